@@ -1,0 +1,12 @@
+#!/usr/bin/env bash
+# Builds the benchmarks in Release and runs the named ones (all when none is named).
+# Prints one line per figure: <name>.<figure>: <value> <unit>
+set -euo pipefail
+cd "$(dirname "$0")"
+# shellcheck source=scripts/deps.sh
+. scripts/deps.sh
+cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}"
+export SDL_VIDEODRIVER=offscreen
+export ALSOFT_DRIVERS=null
+dotnet build bench/Cindervale.Bench/Cindervale.Bench.csproj -c Release -nologo -v q -clp:ErrorsOnly
+exec dotnet bench/Cindervale.Bench/bin/Release/net10.0/Cindervale.Bench.dll "$@"

@@ -1,0 +1,19 @@
+#!/usr/bin/env bash
+# Installs what the game needs, builds it and starts it. Arguments go to the game,
+# e.g. ./play.sh --gallery engine
+set -euo pipefail
+cd "$(dirname "$0")"
+# shellcheck source=scripts/deps.sh
+. scripts/deps.sh
+packages=("${CINDERVALE_RUNTIME_PACKAGES[@]}")
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && [ "${SDL_VIDEODRIVER:-}" != "offscreen" ]; then
+  packages+=("${CINDERVALE_WINDOW_PACKAGES[@]}")
+fi
+cindervale_install_packages "${packages[@]}"
+
+dotnet build src/Desktop/Cindervale.Desktop.csproj -c Release -nologo -v q -clp:ErrorsOnly
+exe=src/Desktop/bin/Release/net10.0/Cindervale.dll
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && [ "${SDL_VIDEODRIVER:-}" != "offscreen" ]; then
+  exec xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$exe" "$@"
+fi
+exec dotnet "$exe" "$@"
