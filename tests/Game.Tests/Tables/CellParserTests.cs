@@ -85,19 +85,10 @@ public class CellParserTests
     [InlineData("AllAffixes.AddConust", "a,b,Add,AB,1,2,0")]
     [InlineData("UWR.uwr", @"C:\path")]
     [InlineData("UWR.uwr", @"trailing\")]
+    [InlineData("UWR.uwr", @"a\,b")]
     public void UntypeableCellsAreErrors(string column, string cell)
     {
         Assert.NotNull(CellParser.TryParse(Resolve(column), cell, out _));
-    }
-
-    [Theory]
-    [InlineData("plain")]
-    [InlineData("a,b;c\\d\ne\tf")]
-    [InlineData("")]
-    public void EscapeAndUnescapeRoundTrip(string text)
-    {
-        Assert.Null(CellParser.TryUnescape(CellParser.Escape(text, separators: true), out var back));
-        Assert.Equal(text, back);
     }
 
     private static ColumnSchema Resolve(string column)

@@ -20,7 +20,7 @@ public static class CellParser
         switch (column.Kind)
         {
             case ColumnKind.Scalar:
-                return TryParseScalar(cell, column.ScalarType, out value);
+                return TryParseScalar(cell, column.ScalarType, out value, separatorEscapes: false);
             case ColumnKind.ScalarList:
                 return TryParseScalarList(cell, column.ScalarType, out value);
             case ColumnKind.Record:
@@ -30,12 +30,15 @@ public static class CellParser
         }
     }
 
-    /// <summary>Types one scalar: a whole cell, a list element or a record member.</summary>
-    public static string? TryParseScalar(string text, CellType type, out object value)
+    /// <summary>
+    /// Types one scalar: a whole cell, or (with <paramref name="separatorEscapes"/>) a list element
+    /// or record member, where "\," and "\;" stand for the separators.
+    /// </summary>
+    public static string? TryParseScalar(string text, CellType type, out object value, bool separatorEscapes = true)
     {
         if (type == CellType.String)
         {
-            var error = TryUnescape(text, out var s);
+            var error = TryUnescape(text, out var s, separatorEscapes);
             value = s;
             return error;
         }
@@ -168,8 +171,11 @@ public static class CellParser
         return parts;
     }
 
-    /// <summary>Resolves "\n", "\t", "\\", "\," and "\;". Any other escape is an error.</summary>
-    public static string? TryUnescape(string text, out string value)
+    /// <summary>
+    /// Resolves "\n", "\t", "\\" and, with <paramref name="separatorEscapes"/>, "\," and "\;".
+    /// Any other escape is an error, so every text has exactly one written form.
+    /// </summary>
+    public static string? TryUnescape(string text, out string value, bool separatorEscapes = true)
     {
         if (text.IndexOf('\\') < 0)
         {
@@ -196,8 +202,9 @@ public static class CellParser
                 case 'n': sb.Append('\n'); break;
                 case 't': sb.Append('\t'); break;
                 case '\\':
-                case ',':
-                case ';':
+                    sb.Append(next);
+                    break;
+                case ',' or ';' when separatorEscapes:
                     sb.Append(next);
                     break;
                 default:
@@ -207,25 +214,6 @@ public static class CellParser
         }
         value = sb.ToString();
         return null;
-    }
-
-    /// <summary>Writes a text so that <see cref="TryUnescape"/> gives it back, escaping separators too.</summary>
-    public static string Escape(string text, bool separators)
-    {
-        var sb = new StringBuilder(text.Length + 8);
-        foreach (var ch in text)
-        {
-            switch (ch)
-            {
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\t': sb.Append("\\t"); break;
-                case '\r': break;
-                case ',' or ';' when separators: sb.Append('\\').Append(ch); break;
-                default: sb.Append(ch); break;
-            }
-        }
-        return sb.ToString();
     }
 
     private static bool IsInteger(ReadOnlySpan<char> t)

@@ -10,4 +10,8 @@ internal static class TableLog
     public static void Info(string text)
     {
     }
+
+    public static void Warning(string text)
+    {
+    }
 }
