@@ -1,3 +1,4 @@
+using Cindervale.Engine;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.JiNengData;
@@ -6,7 +7,7 @@ using NPCData = Cindervale.Game.Tables.NPCData;
 
 namespace Cindervale.Game.Tests.Tables;
 
-public class TableStoreTests
+public class TableStoreTests : WorldLogTest
 {
     private static InlineSheetSource TwoSheets(params string[] expRows) => new InlineSheetSource()
         .AddRows<Cindervale2Date_LevelUpNeedEXP_Sheet>("ID NeedEXP NeedEXP_TB", expRows)
@@ -28,6 +29,7 @@ public class TableStoreTests
         var report = excel.Load(TwoSheets("3\t300\t30", "1\t100\t10", "2\t200\t20"));
         Assert.Equal(0, report.ErrorCount);
         Assert.Equal(2, excel.Runtime.SheetCount);
+        Assert.True(LogRecorder.Contains("2 sheets"));
         Assert.Equal(200, excel.GetRow<LevelUpNeedEXP>(2)!.NeedEXP);
         Assert.Equal(0.3f, excel.GetRow<GL>("GL_ZhuangBei")!.C);
         for (var i = 0; i < 100; i++)
@@ -55,6 +57,7 @@ public class TableStoreTests
     [Fact]
     public void ADuplicateKeyLeavesThatSheetAbsentWhileTheOthersLoad()
     {
+        ExpectLog(LogLevel.Error, "Cindervale2Date/LevelUpNeedEXP line 6 column ID");
         var excel = new ExcelDataManager();
         var report = excel.Load(TwoSheets("1\t100\t10", "2\t200\t20", "1\t999\t99"));
         Assert.Null(excel.GetRow<LevelUpNeedEXP>(2));
@@ -140,6 +143,7 @@ public class TableStoreTests
     [MemberData(nameof(BrokenTexts))]
     public void BrokenSheetsAreAbsentAndNamedWithLineAndColumn(string what, string text, int line, string? column)
     {
+        ExpectLog(LogLevel.Error, "Cindervale2Date/LevelUpNeedEXP");
         var excel = new ExcelDataManager();
         var source = new InlineSheetSource()
             .Add<Cindervale2Date_LevelUpNeedEXP_Sheet>(text)
@@ -161,6 +165,7 @@ public class TableStoreTests
         {
             Directory.CreateDirectory(Path.Combine(folder, "QOX"));
             File.WriteAllText(Path.Combine(folder, "QOX", "GL.tsv"), "ID\tC\nstring\tfloat\n\nGL_JinBi\t0.5\n");
+            ExpectLog(LogLevel.Error, ".tsv is missing", 22);
             var excel = new ExcelDataManager();
             var report = excel.Load(new FolderSheetSource(folder));
             Assert.Equal(22, excel.BrokenSheets.Count);

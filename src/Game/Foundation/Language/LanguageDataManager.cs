@@ -1,3 +1,5 @@
+using Cindervale.Engine;
+
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
@@ -13,22 +15,19 @@ public sealed class LanguageDataManager
     private static LanguageDataManager? _instance;
 
     private readonly ExcelDataManager _excel;
-    private readonly Func<ILanguageChoiceStore?> _store;
+    private readonly Func<SaveManager> _saves;
     private Language currentLanguage = Language.Chinese;
 
     /// <param name="excel">The data tables holding the text sheets.</param>
-    /// <param name="store">Gives the save store when it is needed (it is created after this manager).</param>
-    public LanguageDataManager(ExcelDataManager excel, Func<ILanguageChoiceStore?> store)
+    /// <param name="saves">Gives the save store when it is needed (it is created after this manager).</param>
+    public LanguageDataManager(ExcelDataManager excel, Func<SaveManager> saves)
     {
         _excel = excel;
-        _store = store;
+        _saves = saves;
     }
 
     /// <summary>The single instance of the game, created on first use (the service locator keeps it as <c>m_Language</c>).</summary>
-    public static LanguageDataManager Instance => _instance ??= new LanguageDataManager(ExcelDataManager.Instance, () => DefaultStore);
-
-    /// <summary>The store the game's instance saves the choice in; set once the save store exists.</summary>
-    public static ILanguageChoiceStore? DefaultStore { get; set; }
+    public static LanguageDataManager Instance => _instance ??= new LanguageDataManager(ExcelDataManager.Instance, () => SaveManager.Instance);
 
     public Language CurrentLanguage => currentLanguage;
 
@@ -59,7 +58,7 @@ public sealed class LanguageDataManager
         }
         if (string.IsNullOrEmpty(key))
         {
-            TableLog.Info(MissingKeyLine);
+            Log.Info(MissingKeyLine);
             return "";
         }
         return _excel.GetRow<TRow>(key)?.GetText(language) ?? "";
@@ -73,18 +72,12 @@ public sealed class LanguageDataManager
     {
         if (!Enum.IsDefined(language))
         {
-            TableLog.Warning($"language {(int)language} does not exist; keeping {currentLanguage}");
+            Log.Warning($"language {(int)language} does not exist; keeping {currentLanguage}");
             return;
         }
         currentLanguage = language;
         LanguageChanged?.Invoke(language);
-        var store = _store();
-        if (store == null)
-        {
-            TableLog.Warning("no save store: the language choice is not kept");
-            return;
-        }
-        store.SaveInt(SaveKey, (int)language);
+        _saves().Save(SaveKey, (int)language);
     }
 
     /// <summary>
@@ -93,15 +86,15 @@ public sealed class LanguageDataManager
     /// </summary>
     public void Load()
     {
-        var store = _store();
-        if (store == null || !store.IsCunZai(SaveKey))
+        var saves = _saves();
+        if (!saves.IsCunZai(SaveKey))
         {
             return;
         }
-        var value = store.LoadInt(SaveKey);
+        var value = saves.Load<int>(SaveKey);
         currentLanguage = Enum.IsDefined((Language)value) ? (Language)value : Language.Chinese;
     }
 
     /// <summary>Whether a language choice has been saved on this device.</summary>
-    public bool IsCunZai() => _store()?.IsCunZai(SaveKey) ?? false;
+    public bool IsCunZai() => _saves().IsCunZai(SaveKey);
 }

@@ -1,3 +1,5 @@
+using Cindervale.Engine;
+
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
@@ -27,8 +29,8 @@ public sealed class ExcelDataManager
     /// <summary>What the last load found.</summary>
     public TableReport? LastReport { get; private set; }
 
-    /// <summary>Loads every sheet from the tables folder of the content root.</summary>
-    public TableReport Load() => Load(new FolderSheetSource(TablePaths.DefaultTablesFolder()));
+    /// <summary>Loads every sheet from the tables folder of the current world's content root.</summary>
+    public TableReport Load() => Load(new FolderSheetSource(TablePaths.TablesFolder(World.Current?.Resources.ContentRoot)));
 
     /// <summary>
     /// Empties the store and loads every sheet the source has. Each error goes to the log as one
@@ -40,9 +42,16 @@ public sealed class ExcelDataManager
         Runtime.Load(source, report);
         foreach (var message in report.Messages)
         {
-            TableLog.Write(message);
+            if (message.Severity == TableSeverity.Error)
+            {
+                Log.Error(message.ToString());
+            }
+            else
+            {
+                Log.Warning(message.ToString());
+            }
         }
-        TableLog.Info($"data tables loaded: {Runtime.SheetCount} sheets");
+        Log.Info($"data tables loaded: {Runtime.SheetCount} sheets");
         LastReport = report;
         return report;
     }

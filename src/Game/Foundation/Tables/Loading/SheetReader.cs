@@ -41,7 +41,10 @@ internal static class SheetReader
         }
 
         CheckNames(schema, Cells(lines[0]), Error);
-        CheckTypes(schema, Cells(lines[1]), Error);
+        if (errors == 0)
+        {
+            CheckTypes(schema, Cells(lines[1]), Error);
+        }
         if (errors > 0)
         {
             return null;

@@ -5,7 +5,7 @@ public static class TablePaths
 {
     public const string TablesFolderName = "tables";
 
-    /// <summary>The tables folder of the content root.</summary>
-    public static string DefaultTablesFolder() =>
-        System.IO.Path.Combine(AppContext.BaseDirectory, "content", TablesFolderName);
+    /// <summary>The tables folder of a content root; without one, of the content folder beside the executable.</summary>
+    public static string TablesFolder(string? contentRoot) =>
+        System.IO.Path.Combine(contentRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "content"), TablesFolderName);
 }
