@@ -175,6 +175,12 @@ public sealed class SceneManager
         var op = _operation;
         if (op is null || !op.ReportPending)
             return;
+        DeliverReport(op);
+    }
+
+    // Apart from the check above so that the callbacks' closure is only allocated when a report is due.
+    private void DeliverReport(SceneLoadOperation op)
+    {
         op.ReportPending = false;
         switch (op.Stage)
         {
