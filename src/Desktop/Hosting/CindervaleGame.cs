@@ -19,6 +19,7 @@ internal sealed class CindervaleGame : Game
     private WorldPainter? _painter;
     private int _framesTicked;
     private int _framesDrawn;
+    private bool _finished;
 
     public CindervaleGame(HostOptions options)
     {
@@ -62,7 +63,7 @@ internal sealed class CindervaleGame : Game
     protected override void Update(GameTime gameTime)
     {
         // MonoGame runs one extra update before the first draw; fixed-frame runs tick once per drawn frame.
-        if (_session is null || (_options.FixedFrameTime && _framesTicked > _framesDrawn))
+        if (_session is null || _finished || (_options.FixedFrameTime && _framesTicked > _framesDrawn))
             return;
         float dt = _options.FixedFrameTime ? FixedFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
         _session.Tick(dt);
@@ -72,7 +73,7 @@ internal sealed class CindervaleGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_session is null || _target is null || _batch is null || _painter is null || _framesDrawn >= _framesTicked)
+        if (_session is null || _finished || _target is null || _batch is null || _painter is null || _framesDrawn >= _framesTicked)
             return;
         _framesDrawn++;
 
@@ -125,11 +126,14 @@ internal sealed class CindervaleGame : Game
 
     private void FinishFixedRun()
     {
+        // Exit takes effect after this frame; no further frame may overwrite the picture.
+        _finished = true;
         if (_options.ScreenshotPath is string path)
         {
             try
             {
-                Screenshot.Write(_target!, path);
+                if (!Screenshot.Write(_target!, path))
+                    _session!.Info("glFinish was not found; the screenshot may be incomplete");
                 _session!.Info($"screenshot written to {Path.GetFullPath(path)}");
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
