@@ -172,14 +172,12 @@ public sealed class SceneManager
     /// <summary>Phase 5: the progress callback, or the failure callback, of the running load.</summary>
     internal void ReportProgress()
     {
-        var op = _operation;
-        if (op is null || !op.ReportPending)
-            return;
-        DeliverReport(op);
+        if (_operation is { ReportPending: true } op)
+            Report(op);
     }
 
-    // Apart from the check above so that the callbacks' closure is only allocated when a report is due.
-    private void DeliverReport(SceneLoadOperation op)
+    /// <summary>Kept apart from <see cref="ReportProgress"/> so the callbacks' closure is only made when there is news.</summary>
+    private void Report(SceneLoadOperation op)
     {
         op.ReportPending = false;
         switch (op.Stage)
