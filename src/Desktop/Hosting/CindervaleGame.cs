@@ -7,7 +7,7 @@ namespace Cindervale.Desktop.Hosting;
 /// The MonoGame game: ticks the world each update, draws it into a render target of the logical size,
 /// and scales that picture into the window with letterbox bars.
 /// </summary>
-internal sealed class CindervaleGame : Game
+internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
 {
     private const float FixedFrameSeconds = 1f / 60f;
 
