@@ -1,0 +1,31 @@
+using Cindervale.Engine.Platform;
+
+namespace Cindervale.Engine;
+
+/// <summary>
+/// The host's services for a world. A headless world fills every missing one with a test double; a hosted
+/// world must be given all of them.
+/// </summary>
+public sealed record WorldServices
+{
+    /// <summary>Font metrics for text layout; <see cref="FixedAdvanceMeasurer"/> when headless.</summary>
+    public ITextMeasurer? TextMeasurer { get; init; }
+
+    /// <summary>The engine preferences; <see cref="MemoryPrefs"/> when headless.</summary>
+    public IPrefs? Prefs { get; init; }
+
+    /// <summary>Machine services; <see cref="FakeAppServices"/> when headless.</summary>
+    public IAppServices? App { get; init; }
+
+    /// <summary>The web client; <see cref="FakeWebClient"/> when headless.</summary>
+    public IWebClient? Web { get; init; }
+
+    /// <summary>Where the world's log lines go; a <see cref="LogRecorder"/> when headless.</summary>
+    public ILogSink? LogSink { get; init; }
+
+    /// <summary>The logical render width in pixels.</summary>
+    public int ScreenWidth { get; init; } = 1920;
+
+    /// <summary>The logical render height in pixels.</summary>
+    public int ScreenHeight { get; init; } = 1080;
+}

@@ -1,0 +1,121 @@
+using System.Text;
+
+namespace Cindervale.Engine.Platform;
+
+/// <summary>
+/// The real web client over <see cref="HttpClient"/>. Each request runs on its own task; its outcome
+/// waits until the main thread polls, so the game sees it at a fixed point of the frame.
+/// </summary>
+public sealed class HttpWebClient : IWebClient, IDisposable
+{
+    private readonly HttpClient _http;
+    private readonly WebRequestQueue _queue = new();
+    private TimeSpan _timeout = TimeSpan.FromSeconds(30);
+
+    public HttpWebClient()
+        : this(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(30) })
+    {
+    }
+
+    internal HttpWebClient(HttpMessageHandler handler)
+    {
+        // Our own per-request time-out governs, so the client's is off.
+        _http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
+
+    public TimeSpan Timeout
+    {
+        get => _timeout;
+        set
+        {
+            if (value <= TimeSpan.Zero && value != System.Threading.Timeout.InfiniteTimeSpan)
+                throw new ArgumentOutOfRangeException(nameof(value), "the time-out must be positive");
+            _timeout = value;
+        }
+    }
+
+    public WebRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null) =>
+        Start("GET", url, null, headers);
+
+    public WebRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyDictionary<string, string>? headers = null) =>
+        Start("POST", url, FormEncoding.Encode(fields), headers);
+
+    public void Poll() => _queue.Poll();
+
+    public void AbortAll() => _queue.AbortAll();
+
+    public void Dispose()
+    {
+        AbortAll();
+        _http.Dispose();
+    }
+
+    private WebRequest Start(string method, string url, string? body, IReadOnlyDictionary<string, string>? headers)
+    {
+        var request = _queue.Create(method, url, body, headers);
+        if (!WebRequestQueue.IsWebAddress(url, out var uri))
+        {
+            request.Pending = WebOutcome.ConnectionFailed("not an http or https address");
+            return request;
+        }
+
+        var cancel = new CancellationTokenSource();
+        request.CancelTransfer = () =>
+        {
+            try
+            {
+                cancel.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // The transfer has already ended.
+            }
+        };
+        TimeSpan timeout = _timeout;
+        _ = Task.Run(() => RunAsync(request, uri!, cancel, timeout));
+        return request;
+    }
+
+    private async Task RunAsync(WebRequest request, Uri uri, CancellationTokenSource cancel, TimeSpan timeout)
+    {
+        try
+        {
+            using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
+            if (request.Body is not null)
+            {
+                message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body));
+                message.Content.Headers.TryAddWithoutValidation("Content-Type", FormEncoding.ContentType);
+            }
+
+            foreach (var (name, value) in request.RequestHeaders)
+            {
+                if (!message.Headers.TryAddWithoutValidation(name, value))
+                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+
+            if (timeout != System.Threading.Timeout.InfiniteTimeSpan)
+                cancel.CancelAfter(timeout);
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
+            byte[] bytes = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            var responseHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+                responseHeaders[name] = string.Join(", ", values);
+            request.Pending = WebOutcome.Response((int)response.StatusCode, bytes, responseHeaders, response.ReasonPhrase);
+        }
+        catch (OperationCanceledException)
+        {
+            request.Pending = WebOutcome.ConnectionFailed(request.AbortRequested
+                ? "aborted"
+                : $"timed out after {timeout.TotalSeconds:0.###} s");
+        }
+        catch (Exception ex)
+        {
+            // DNS failures, refused connections, malformed headers: all are connection errors to the game.
+            request.Pending = WebOutcome.ConnectionFailed(ex.Message);
+        }
+        finally
+        {
+            cancel.Dispose();
+        }
+    }
+}
