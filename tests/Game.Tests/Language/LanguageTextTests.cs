@@ -68,9 +68,13 @@ public class LanguageTextTests : WorldLogTest
         var seen = new List<(GameLanguage, string, bool)>();
         texts.LanguageChanged += l => seen.Add((l, texts.GetLanguageText("Text_QueDing"), saves.IsCunZai(LanguageDataManager.SaveKey)));
 
+        texts.LanguageChanged += _ => throw new InvalidOperationException("a broken label");
+        texts.LanguageChanged += l => seen.Add((l, "after the broken one", false));
+        ExpectLog(LogLevel.Error, "a broken label");
+
         texts.SetCurrentLanguageValue(GameLanguage.English);
 
-        Assert.Equal([(GameLanguage.English, "OK", false)], seen);
+        Assert.Equal([(GameLanguage.English, "OK", false), (GameLanguage.English, "after the broken one", false)], seen);
         Assert.True(texts.IsCunZai());
         Assert.Equal(2, saves.Load<int>(LanguageDataManager.SaveKey));
     }
