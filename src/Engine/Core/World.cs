@@ -52,6 +52,9 @@ public sealed partial class World : IDisposable
         Scenes = new SceneManager(this);
 
         // Subsystems that run in fixed phases register here, in the order they run within a phase.
+        CreateTweens();
+        CreateRendering(services);
+        CreateAudio(services);
     }
 
     /// <summary>The world current on this thread: the one being ticked, else the one created last.</summary>

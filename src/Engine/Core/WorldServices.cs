@@ -1,4 +1,6 @@
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
+using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Engine;
 
@@ -19,6 +21,12 @@ public sealed record WorldServices
 
     /// <summary>The web client; <see cref="FakeWebClient"/> when headless.</summary>
     public IWebClient? Web { get; init; }
+
+    /// <summary>The sound output; a recording <see cref="NullAudioBackend"/> when headless.</summary>
+    public IAudioBackend? Audio { get; init; }
+
+    /// <summary>The host's drawing; none when headless, where frames are built on demand.</summary>
+    public IRenderer? Renderer { get; init; }
 
     /// <summary>Where the world's log lines go; a <see cref="LogRecorder"/> when headless.</summary>
     public ILogSink? LogSink { get; init; }
