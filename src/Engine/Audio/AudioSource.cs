@@ -135,7 +135,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>The audio phase: the net change of this frame goes to the backend; false once nothing is left to watch.</summary>
-    internal bool Push(IAudioBackend backend, float dt, bool everythingChanged)
+    internal bool Push(IAudioBackend backend, float dt, bool masterVolumeChanged)
     {
         if (!IsActiveAndEnabled)
             Stop();
@@ -195,7 +195,7 @@ public sealed class AudioSource : Behaviour
 
         _voicesPaused = paused;
 
-        if (_volumeChanged || everythingChanged)
+        if (_volumeChanged || masterVolumeChanged)
         {
             _volumeChanged = false;
             if (_voice != 0 && !startedMain)

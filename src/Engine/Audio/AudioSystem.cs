@@ -10,7 +10,7 @@ public sealed class AudioSystem
     private readonly BehaviourList _sources = new();
     private float _masterVolume = 1f;
     private bool _paused;
-    private bool _everythingChanged;
+    private bool _masterVolumeChanged;
 
     internal AudioSystem(World world, IAudioBackend backend)
     {
@@ -33,7 +33,7 @@ public sealed class AudioSystem
             if (clamped == _masterVolume)
                 return;
             _masterVolume = clamped;
-            _everythingChanged = true;
+            _masterVolumeChanged = true;
         }
     }
 
@@ -43,21 +43,18 @@ public sealed class AudioSystem
     /// <summary>Pauses or resumes every voice; sources keep their own play and pause state.</summary>
     public void PauseAll(bool paused)
     {
-        if (paused == _paused)
-            return;
         _paused = paused;
-        _everythingChanged = true;
     }
 
-    /// <summary>A source with something to tell the backend, or voices to watch.</summary>
+    /// <summary>A source with something to tell the backend, or voices to watch; such sources are pushed every frame.</summary>
     internal void Register(AudioSource source) => _sources.Add(source);
 
     /// <summary>The audio phase: each registered source pushes its changes, then forgets whatever has ended.</summary>
     internal void Push()
     {
         float dt = _world.Time.UnscaledDeltaTime;
-        bool everything = _everythingChanged;
-        _everythingChanged = false;
+        bool masterVolumeChanged = _masterVolumeChanged;
+        _masterVolumeChanged = false;
         var sources = _sources.Snapshot();
         foreach (var behaviour in sources)
         {
@@ -65,7 +62,7 @@ public sealed class AudioSystem
             bool keep;
             try
             {
-                keep = source.Push(Backend, dt, everything);
+                keep = source.Push(Backend, dt, masterVolumeChanged);
             }
             catch (Exception e)
             {

@@ -11,6 +11,7 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
     private readonly List<Camera> _cameras = [];
     private readonly List<IOverlayDrawable> _overlays = [];
     private readonly List<SortingGroup> _groupChain = [];
+    private readonly DrawOrder _drawOrder = new();
     private DrawEntry[] _entries = new DrawEntry[64];
     private SortKey[] _keys = new SortKey[128];
     private int[] _order = new int[64];
@@ -125,7 +126,7 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         }
 
         var order = _order.AsSpan(0, count);
-        order.Sort(new DrawOrder(_entries, _keys, camera.SortByY));
+        _drawOrder.Sort(order, _entries, _keys, camera.SortByY);
         foreach (int i in order)
             _entries[i].Drawable.Draw(view.World, visible);
     }

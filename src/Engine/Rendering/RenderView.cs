@@ -71,9 +71,11 @@ public sealed class RenderView
         _lights.Add(light);
         if (light.Kind != LightKind.Global)
             return;
-        var contribution = light.Color * light.Intensity;
-        contribution.a = 1f;
-        GlobalLight = HasGlobalLight ? GlobalLight + contribution : contribution;
+        var sum = light.Color * light.Intensity;
+        if (HasGlobalLight)
+            sum += GlobalLight;
+        sum.a = 1f;
+        GlobalLight = sum;
         HasGlobalLight = true;
     }
 }
