@@ -22,12 +22,15 @@ public readonly struct DrawCommand
     public long SourceId { get; init; }
 
     /// <summary>
-    /// Quad and triangles: the sprite whose texture is sampled, or null for a solid fill. A quad samples
-    /// <see cref="Source"/> of the sprite's texture.
+    /// Quad and triangles: the image sampled (a PNG by path, or a placeholder's stand-in size), or null for a
+    /// solid fill when <see cref="RenderTexture"/> is null too.
     /// </summary>
+    public Texture? Texture { get; init; }
+
+    /// <summary>Quad and triangles from a sprite: the sprite, so a placeholder can be drawn as its captioned frame.</summary>
     public Sprite? Sprite { get; init; }
 
-    /// <summary>Quad: a camera's render texture to sample instead of a sprite.</summary>
+    /// <summary>Quad: a camera's render texture to sample instead of <see cref="Texture"/>.</summary>
     public RenderTexture? RenderTexture { get; init; }
 
     /// <summary>Quad: the rectangle sampled, in texture pixels, origin at the texture's top-left corner.</summary>
@@ -52,8 +55,8 @@ public readonly struct DrawCommand
     /// <summary>Text: the characters, already laid out on one line.</summary>
     public string? Text { get; init; }
 
-    /// <summary>Text: the font size in pixels.</summary>
-    public int FontSize { get; init; }
+    /// <summary>Text: the font size in the run's own units (logical pixels for screen canvases at scale 1).</summary>
+    public float FontSize { get; init; }
 
     /// <summary>PushClip: the clip rectangle in the list's space (axis-aligned).</summary>
     public Rect Clip { get; init; }

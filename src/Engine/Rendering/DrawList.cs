@@ -28,14 +28,28 @@ public sealed class DrawList
 
     /// <summary>A quad showing part of a sprite's texture (a nine-slice piece, a cropped fill), in texture pixels.</summary>
     public void AddQuad(Sprite? sprite, Rect source, Affine2D transform, Color color, long sourceId = 0) =>
-        _commands.Add(new DrawCommand(DrawCommandKind.Quad, sourceId) { Sprite = sprite, Source = source, Transform = transform, Color = color });
+        _commands.Add(new DrawCommand(DrawCommandKind.Quad, sourceId) { Texture = sprite?.Texture, Sprite = sprite, Source = source, Transform = transform, Color = color });
+
+    /// <summary>A quad showing part of a texture without a sprite (a raw image), in texture pixels.</summary>
+    public void AddQuad(Texture texture, Rect source, Affine2D transform, Color color, long sourceId = 0)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        _commands.Add(new DrawCommand(DrawCommandKind.Quad, sourceId) { Texture = texture, Source = source, Transform = transform, Color = color });
+    }
 
     /// <summary>A quad showing part of a camera's render texture, in its pixels.</summary>
-    public void AddRenderTexture(RenderTexture texture, Rect source, Affine2D transform, Color color, long sourceId = 0)
+    public void AddQuad(RenderTexture texture, Rect source, Affine2D transform, Color color, long sourceId = 0)
     {
         ArgumentNullException.ThrowIfNull(texture);
         _commands.Add(new DrawCommand(DrawCommandKind.Quad, sourceId) { RenderTexture = texture, Source = source, Transform = transform, Color = color });
     }
+
+    /// <summary>
+    /// The map of the unit square onto a parallelogram given by three corners, for quads whose corners are
+    /// known (laid-out UI rectangles): (0, 0) to bottom-left, (1, 0) to bottom-right, (0, 1) to top-left.
+    /// </summary>
+    public static Affine2D Corners(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topLeft) =>
+        new(bottomRight.x - bottomLeft.x, bottomRight.y - bottomLeft.y, topLeft.x - bottomLeft.x, topLeft.y - bottomLeft.y, bottomLeft.x, bottomLeft.y);
 
     /// <summary>Triangles (three vertices each) sampling the sprite's texture, or solid without one.</summary>
     public void AddTriangles(Sprite? sprite, ReadOnlySpan<DrawVertex> vertices, Color color, long sourceId = 0)
@@ -48,6 +62,7 @@ public sealed class DrawList
             _vertices.Add(v);
         _commands.Add(new DrawCommand(DrawCommandKind.Triangles, sourceId)
         {
+            Texture = sprite?.Texture,
             Sprite = sprite,
             VertexStart = start,
             VertexCount = count,
@@ -56,7 +71,7 @@ public sealed class DrawList
     }
 
     /// <summary>A laid-out run of text; transform maps the run's space (top-left of its line box, y up) onto the list.</summary>
-    public void AddText(string text, int fontSize, Color color, Affine2D transform, long sourceId = 0)
+    public void AddText(string text, float fontSize, Color color, Affine2D transform, long sourceId = 0)
     {
         ArgumentNullException.ThrowIfNull(text);
         _commands.Add(new DrawCommand(DrawCommandKind.Text, sourceId) { Text = text, FontSize = fontSize, Color = color, Transform = transform });

@@ -5,8 +5,10 @@ namespace Cindervale.Engine.Rendering;
 /// then id: views with a <see cref="RenderView.Target"/> draw into their texture first, the others into the
 /// logical target in that order. <see cref="UI"/>, the screen-space canvases in logical pixels, goes on top
 /// of everything. The engine reuses one frame object, so a frame is valid until the next is built.
+/// Screen layers registered as overlays (see <see cref="IOverlayDrawable"/>) fill <see cref="UI"/>; the UI
+/// toolkit may instead keep its own layer lists in a partial part of this class.
 /// </summary>
-public sealed class RenderFrame
+public sealed partial class RenderFrame
 {
     private readonly List<RenderView> _views = [];
     private readonly List<RenderView> _spare = [];
