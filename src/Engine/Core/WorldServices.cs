@@ -1,3 +1,4 @@
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Platform;
 
 namespace Cindervale.Engine;
@@ -8,6 +9,9 @@ namespace Cindervale.Engine;
 /// </summary>
 public sealed record WorldServices
 {
+    /// <summary>The input the host latches each frame; <see cref="ScriptedInput"/> when headless.</summary>
+    public IInput? Input { get; init; }
+
     /// <summary>Font metrics for text layout; <see cref="FixedAdvanceMeasurer"/> when headless.</summary>
     public ITextMeasurer? TextMeasurer { get; init; }
 
