@@ -1,7 +1,9 @@
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Resources;
 using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine;
 
@@ -66,6 +68,12 @@ public abstract class Component
 
     /// <summary>The world's scenes.</summary>
     public SceneManager SceneManager => World.Scenes;
+
+    /// <summary>The world's input for this frame (<c>Input.GetAxisRaw("Horizontal")</c>).</summary>
+    public IInput Input => World.Input;
+
+    /// <summary>The world's UI event system (<c>EventSystem.GetJoystick("Joy_01")</c>).</summary>
+    public EventSystem EventSystem => World.EventSystem;
 
     /// <summary>The gameplay random stream: every roll that changes the game.</summary>
     public IRandom Random => World.GameplayRandom;

@@ -1,4 +1,5 @@
 using Cindervale.Engine.Audio;
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Platform;
 using Cindervale.Engine.Rendering;
 
@@ -10,6 +11,9 @@ namespace Cindervale.Engine;
 /// </summary>
 public sealed record WorldServices
 {
+    /// <summary>The input the host latches each frame; <see cref="ScriptedInput"/> when headless.</summary>
+    public IInput? Input { get; init; }
+
     /// <summary>Font metrics for text layout; <see cref="FixedAdvanceMeasurer"/> when headless.</summary>
     public ITextMeasurer? TextMeasurer { get; init; }
 
