@@ -282,6 +282,20 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_setter_that_throws_is_logged_and_its_tween_dies_while_the_others_go_on()
+    {
+        var figure = NewTransform();
+        var broken = World.Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 0.5f);
+        figure.DoMove(Vector3.one, 0.1f);
+        ExpectLog(LogLevel.Error, "bad setter");
+
+        World.RunFor(0.2f);
+
+        Assert.False(broken.IsActive);
+        Assert.Equal(Vector3.one, figure.Position);
+    }
+
+    [Fact]
     public void A_restarted_camera_zoom_goes_on_from_where_the_last_stopped()
     {
         var camera = World.CreateGameObject("Camera").AddComponent<Camera>();
