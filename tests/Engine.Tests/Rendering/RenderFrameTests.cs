@@ -117,7 +117,7 @@ public class RenderFrameTests : EngineTest
         hosted.Step();
 
         Assert.Equal([(1, 1), (2, 1)], renderer.Frames);
-        Assert.Throws<ArgumentException>(() => new World(WorldOptions.ForTests() with { Headless = false }, services with { Renderer = null }));
+        Assert.Throws<ArgumentException>(() => new World(WorldOptions.ForTests() with { Headless = false }, services with { Audio = null }));
     }
 
     [Fact]
