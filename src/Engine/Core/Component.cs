@@ -1,5 +1,6 @@
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Resources;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
@@ -79,6 +80,9 @@ public abstract class Component
 
     /// <summary>The visual random stream: rolls that only change looks.</summary>
     public IRandom VisualRandom => World.VisualRandom;
+
+    /// <summary>The logical render size.</summary>
+    public Screen Screen => World.Screen;
 
     protected GameObject Instantiate(GameObjectTemplate template, Transform? parent = null) =>
         World.Instantiate(template, parent);

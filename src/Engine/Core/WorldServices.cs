@@ -1,5 +1,7 @@
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Platform;
+using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Engine;
 
@@ -9,7 +11,10 @@ namespace Cindervale.Engine;
 /// </summary>
 public sealed record WorldServices
 {
-    /// <summary>The input the host latches each frame; <see cref="ScriptedInput"/> when headless.</summary>
+    /// <summary>
+    /// The input the host feeds (a <see cref="QueuedInput"/>), latched by the world at the start of each frame;
+    /// <see cref="ScriptedInput"/> when headless, an idle queue when a host gives none.
+    /// </summary>
     public IInput? Input { get; init; }
 
     /// <summary>Font metrics for text layout; <see cref="FixedAdvanceMeasurer"/> when headless.</summary>
@@ -23,6 +28,12 @@ public sealed record WorldServices
 
     /// <summary>The web client; <see cref="FakeWebClient"/> when headless.</summary>
     public IWebClient? Web { get; init; }
+
+    /// <summary>The sound output; a recording <see cref="NullAudioBackend"/> when headless.</summary>
+    public IAudioBackend? Audio { get; init; }
+
+    /// <summary>The host's drawing; none when headless, where frames are built on demand.</summary>
+    public IRenderer? Renderer { get; init; }
 
     /// <summary>Where the world's log lines go; a <see cref="LogRecorder"/> when headless.</summary>
     public ILogSink? LogSink { get; init; }

@@ -1,4 +1,5 @@
 using Cindervale.Engine.Mathematics;
+using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Engine.UI;
 
@@ -9,10 +10,12 @@ namespace Cindervale.Engine.UI;
 /// that factor, y up, origin bottom-left. Root canvases draw and hit-test by <see cref="SortingOrder"/>
 /// (then id); a nested canvas with <see cref="OverrideSorting"/> is a layer of its own.
 /// </summary>
-public sealed class Canvas : Behaviour
+public sealed class Canvas : Behaviour, IOverlayDrawable, IWorldDrawable
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
+
+    private SortingLayerSlot _sortingLayer = new();
 
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
@@ -23,7 +26,11 @@ public sealed class Canvas : Behaviour
     public bool OverrideSorting { get; set; }
 
     /// <summary>For a world-space canvas: its place among the world's sorting layers.</summary>
-    public string SortingLayerName { get; set; } = "Default";
+    public string SortingLayerName
+    {
+        get => _sortingLayer.Name;
+        set => _sortingLayer.Name = value;
+    }
 
     public RectTransform? RectTransform => GameObject.RectTransform;
 
@@ -70,8 +77,11 @@ public sealed class Canvas : Behaviour
 
     internal bool IsOverlay => RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
 
-    /// <summary>This layer's draw list, reused from frame to frame.</summary>
-    internal UIDrawList? DrawList { get; set; }
+    Behaviour IOverlayDrawable.Component => this;
+
+    Behaviour IWorldDrawable.Component => this;
+
+    int IWorldDrawable.SortingLayerIndex => _sortingLayer.Index;
 
     internal override string? DumpState => string.Create(
         System.Globalization.CultureInfo.InvariantCulture,
@@ -86,10 +96,30 @@ public sealed class Canvas : Behaviour
     internal override void OnEngineEnabled()
     {
         World.EventSystem.Canvases.Add(this);
+        World.Rendering.AddOverlay(this);
+        World.Rendering.AddWorldDrawable(this);
         Drive();
     }
 
-    internal override void OnEngineDisabling() => World.EventSystem.Canvases.Remove(this);
+    internal override void OnEngineDisabling()
+    {
+        World.EventSystem.Canvases.Remove(this);
+        World.Rendering.RemoveOverlay(this);
+        World.Rendering.RemoveWorldDrawable(this);
+    }
+
+    /// <summary>An overlay layer (a screen-space root, or a nested canvas with its own sorting) draws its subtree.</summary>
+    void IOverlayDrawable.Draw(DrawList list)
+    {
+        if (IsLayer && IsOverlay)
+            World.UI.Painter.Paint(this, list);
+    }
+
+    /// <summary>Only a world-space root canvas draws among the sprites; its nested canvases draw inside it.</summary>
+    bool IWorldDrawable.IsVisible(in Rect view) =>
+        RenderMode == RenderMode.WorldSpace && IsRootCanvas && RectTransform is { } rt && view.Overlaps(UIHierarchy.ScreenBounds(rt));
+
+    void IWorldDrawable.Draw(DrawList list, in Rect view) => World.UI.Painter.Paint(this, list);
 
     /// <summary>Sizes and places a screen-space root canvas over the screen; other canvases are left alone.</summary>
     internal void Drive()
