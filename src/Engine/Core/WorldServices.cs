@@ -32,7 +32,7 @@ public sealed record WorldServices
     /// <summary>The sound output; a recording <see cref="NullAudioBackend"/> when headless.</summary>
     public IAudioBackend? Audio { get; init; }
 
-    /// <summary>The host's drawing; none when headless, where frames are built on demand.</summary>
+    /// <summary>The host's drawing, called in the render phase of hosted frames; without one (always when headless) frames are only built on demand.</summary>
     public IRenderer? Renderer { get; init; }
 
     /// <summary>Where the world's log lines go; a <see cref="LogRecorder"/> when headless.</summary>

@@ -1,3 +1,5 @@
+using Cindervale.Engine.UI;
+
 namespace Cindervale.Engine.Rendering;
 
 /// <summary>
@@ -16,7 +18,7 @@ public sealed class Animator : Behaviour
     private AnimatorState? _state;
     private float _time;
     private bool _freshEntry;
-    private ISpriteFrameTarget? _target;
+    private Component? _target;
 
     /// <summary>Setting a controller resets the animator to its default state.</summary>
     public AnimatorController? Controller
@@ -241,13 +243,18 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Writes the current frame to the object's sprite renderer, or else its UI image.</summary>
     private void ShowFrame()
     {
         if (_state?.Clip is not { } clip)
             return;
-        if (_target is not Component { IsAlive: true })
-            _target = GameObject.GetComponent<ISpriteFrameTarget>();
-        _target?.ShowFrame(clip.FrameAt(_time));
+        if (_target is not { IsAlive: true })
+            _target = (Component?)GameObject.GetComponent<SpriteRenderer>() ?? GameObject.GetComponent<Image>();
+        var frame = clip.FrameAt(_time);
+        if (_target is SpriteRenderer renderer)
+            renderer.Sprite = frame;
+        else if (_target is Image image)
+            image.Sprite = frame;
     }
 
     private void Record(AnimatorOperation operation, string parameter, object? value)

@@ -3,8 +3,10 @@ using Cindervale.Engine.Mathematics;
 namespace Cindervale.Engine.Rendering;
 
 /// <summary>
-/// One entry of a <see cref="DrawList"/>. Which fields matter depends on <see cref="Kind"/>; colours are
-/// straight (not premultiplied) alpha.
+/// One entry of a <see cref="DrawList"/>. Which fields matter depends on <see cref="Kind"/>. Positions are
+/// in the list's space (origin bottom-left, y up); texture rectangles and points are in texture pixels
+/// with the origin at the image's top-left corner, as <see cref="Sprite.Rect"/> is. Colours are straight
+/// (not premultiplied) alpha and final: tints and group alphas are already applied.
 /// </summary>
 public readonly struct DrawCommand
 {
@@ -18,28 +20,24 @@ public readonly struct DrawCommand
 
     public DrawCommandKind Kind { get; init; }
 
-    /// <summary>The component that produced the command (renderer, particle system, graphic), for tests and diagnostics.</summary>
+    /// <summary>The component that produced the command (renderer, particle system, canvas graphic), for tests and diagnostics.</summary>
     public long SourceId { get; init; }
 
     /// <summary>
-    /// Quad and triangles: the image sampled (a PNG by path, or a placeholder's stand-in size), or null for a
-    /// solid fill when <see cref="RenderTexture"/> is null too.
+    /// Quad and triangles: the image sampled: a PNG by path, a <see cref="RenderTexture"/> (a camera's
+    /// target), or a placeholder's stand-in (null path). Null for a solid fill.
     /// </summary>
     public Texture? Texture { get; init; }
 
     /// <summary>Quad and triangles from a sprite: the sprite, so a placeholder can be drawn as its captioned frame.</summary>
     public Sprite? Sprite { get; init; }
 
-    /// <summary>Quad: a camera's render texture to sample instead of <see cref="Texture"/>.</summary>
-    public RenderTexture? RenderTexture { get; init; }
-
-    /// <summary>Quad: the rectangle sampled, in texture pixels, origin at the texture's top-left corner.</summary>
+    /// <summary>Quad: the texture rectangle shown; its top-left goes to the quad's top-left corner.</summary>
     public Rect Source { get; init; }
 
     /// <summary>
-    /// Quad: maps the unit square onto the list's space. Corner (0, 0) shows the bottom-left of
-    /// <see cref="Source"/>, (1, 1) its top-right; flips and mirrors are folded in. Text: maps the run's own
-    /// space (origin at the top-left of its line box, x right, y up, one unit per font pixel) onto the list's space.
+    /// Quad: maps the unit square onto the list's space; (0, 0) is the bottom-left corner, (1, 0) the
+    /// bottom-right, (0, 1) the top-left. Flips and mirrors are folded in.
     /// </summary>
     public Affine2D Transform { get; init; }
 
@@ -52,16 +50,25 @@ public readonly struct DrawCommand
     /// <summary>Triangles: how many vertices (a multiple of three).</summary>
     public int VertexCount { get; init; }
 
-    /// <summary>Text: the characters, already laid out on one line.</summary>
+    /// <summary>Text: the characters of one laid-out run.</summary>
     public string? Text { get; init; }
 
-    /// <summary>Text: the font size in the run's own units (logical pixels for screen canvases at scale 1).</summary>
+    /// <summary>Text: the font size in the list's units (canvas scale applied).</summary>
     public float FontSize { get; init; }
 
-    /// <summary>PushClip: the clip rectangle in the list's space (axis-aligned).</summary>
+    /// <summary>Text: the left edge and the top of the run's line box.</summary>
+    public Vector2 Position { get; init; }
+
+    /// <summary>Text: the y of the baseline (the line's top minus the ascent).</summary>
+    public float Baseline { get; init; }
+
+    /// <summary>Whether a clip is in force for this command; always true for a push.</summary>
+    public bool HasClip { get; init; }
+
+    /// <summary>The clip in force, intersected with every enclosing one (for a push: the new clip; for a pop: the restored one).</summary>
     public Rect Clip { get; init; }
 
-    /// <summary>The four corners of a quad in the list's space: bottom-left, bottom-right, top-left, top-right.</summary>
+    /// <summary>The four corners of a quad: bottom-left, bottom-right, top-left, top-right.</summary>
     public void GetCorners(out Vector2 bottomLeft, out Vector2 bottomRight, out Vector2 topLeft, out Vector2 topRight)
     {
         var m = Transform;

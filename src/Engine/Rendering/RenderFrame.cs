@@ -5,10 +5,8 @@ namespace Cindervale.Engine.Rendering;
 /// then id: views with a <see cref="RenderView.Target"/> draw into their texture first, the others into the
 /// logical target in that order. <see cref="UI"/>, the screen-space canvases in logical pixels, goes on top
 /// of everything. The engine reuses one frame object, so a frame is valid until the next is built.
-/// Screen layers registered as overlays (see <see cref="IOverlayDrawable"/>) fill <see cref="UI"/>; the UI
-/// toolkit may instead keep its own layer lists in a partial part of this class.
 /// </summary>
-public sealed partial class RenderFrame
+public sealed class RenderFrame
 {
     private readonly List<RenderView> _views = [];
     private readonly List<RenderView> _spare = [];
@@ -31,7 +29,10 @@ public sealed partial class RenderFrame
     /// <summary>The view of <see cref="Camera.Main"/>, or null when there is none.</summary>
     public RenderView? Main { get; private set; }
 
-    /// <summary>Screen-space UI in logical pixels (origin bottom-left, y up), drawn over every view.</summary>
+    /// <summary>
+    /// The screen-space canvas layers in logical pixels (origin bottom-left, y up), in their drawing order
+    /// (sorting order, then id), drawn over every view.
+    /// </summary>
     public DrawList UI { get; } = new();
 
     /// <summary>The view of a camera, or null when it did not draw this frame.</summary>

@@ -1,17 +1,20 @@
+using Cindervale.Engine.UI;
+
 namespace Cindervale.Engine.Rendering;
 
 /// <summary>
-/// Builds the world's <see cref="RenderFrame"/>: per camera (by depth, then id) the visible world drawables in
-/// draw order and the lights it sees, then the screen-space overlays by sorting order. Buffers are kept
-/// between frames, so a steady scene builds without allocating.
+/// Builds the world's <see cref="RenderFrame"/>: per camera (by depth, then id) the visible world drawables
+/// (sprites, particles, world-space canvases) in draw order and the lights it sees, then the screen-space
+/// canvas layers in their order. Buffers are kept between frames, so a steady scene builds without allocating.
 /// </summary>
 internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
 {
     private readonly RenderFrame _frame = new();
     private readonly List<Camera> _cameras = [];
-    private readonly List<IOverlayDrawable> _overlays = [];
+    private readonly List<WorldCanvasDrawable> _canvases = [];
     private readonly List<SortingGroup> _groupChain = [];
     private readonly DrawOrder _drawOrder = new();
+    private IReadOnlyList<UIDrawList> _uiLists = [];
     private DrawEntry[] _entries = new DrawEntry[64];
     private SortKey[] _keys = new SortKey[128];
     private int[] _order = new int[64];
@@ -21,6 +24,7 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
     public RenderFrame Build()
     {
         _frame.Begin(world.Time.FrameCount, world.Screen.Width, world.Screen.Height);
+        _uiLists = world.UI.BuildDrawLists();
         Collect();
         SortCameras();
         var main = system.MainCamera;
@@ -34,6 +38,7 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         DrawOverlays();
         Array.Clear(_entries, 0, _entryCount);
         _cameras.Clear();
+        _uiLists = [];
         return _frame;
     }
 
@@ -44,27 +49,42 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         _keyCount = 0;
         var drawables = system.WorldDrawables.Snapshot();
         bool groups = system.SortingGroups.Count > 0;
-        if (_entries.Length < drawables.Length)
-            _entries = new DrawEntry[Math.Max(drawables.Length, _entries.Length * 2)];
         foreach (var behaviour in drawables)
         {
-            if (!behaviour.IsAlive)
-                continue;
-            var drawable = (IWorldDrawable)behaviour;
-            int start = _keyCount;
-            if (groups)
-                AddGroupKeys(behaviour.Transform);
-            AddKey(new SortKey(drawable.SortingLayerIndex, drawable.SortingOrder, behaviour.Transform.Position.y, behaviour.Id));
-            _entries[_entryCount++] = new DrawEntry
-            {
-                Drawable = drawable,
-                ObjectLayer = behaviour.GameObject.Layer,
-                KeyStart = start,
-                KeyCount = _keyCount - start,
-            };
+            if (behaviour.IsAlive)
+                AddEntry((IWorldDrawable)behaviour, behaviour, groups);
         }
 
         system.WorldDrawables.ReleaseSnapshot(drawables.Length);
+        int canvases = 0;
+        for (int i = 0; i < _uiLists.Count; i++)
+        {
+            var list = _uiLists[i];
+            if (!list.IsWorldSpace)
+                continue;
+            if (canvases == _canvases.Count)
+                _canvases.Add(new WorldCanvasDrawable());
+            var drawable = _canvases[canvases++];
+            drawable.Bind(list);
+            AddEntry(drawable, list.Canvas, groups);
+        }
+    }
+
+    private void AddEntry(IWorldDrawable drawable, Behaviour behaviour, bool groups)
+    {
+        if (_entryCount == _entries.Length)
+            Array.Resize(ref _entries, _entries.Length * 2);
+        int start = _keyCount;
+        if (groups)
+            AddGroupKeys(behaviour.Transform);
+        AddKey(new SortKey(drawable.SortingLayerIndex, drawable.SortingOrder, behaviour.Transform.Position.y, behaviour.Id));
+        _entries[_entryCount++] = new DrawEntry
+        {
+            Drawable = drawable,
+            ObjectLayer = behaviour.GameObject.Layer,
+            KeyStart = start,
+            KeyCount = _keyCount - start,
+        };
     }
 
     /// <summary>The enabled sorting groups on the object and its ancestors, outermost first.</summary>
@@ -143,35 +163,13 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         system.Lights.ReleaseSnapshot(lights.Length);
     }
 
+    /// <summary>Screen-space canvas layers, in their drawing order, over every view.</summary>
     private void DrawOverlays()
     {
-        var overlays = system.Overlays.Snapshot();
-        foreach (var behaviour in overlays)
+        for (int i = 0; i < _uiLists.Count; i++)
         {
-            if (!behaviour.IsAlive)
-                continue;
-            var overlay = (IOverlayDrawable)behaviour;
-            int at = _overlays.Count;
-            while (at > 0 && _overlays[at - 1].SortingOrder > overlay.SortingOrder)
-                at--;
-            _overlays.Insert(at, overlay);
+            if (!_uiLists[i].IsWorldSpace)
+                UIDrawConversion.Append(_frame.UI, _uiLists[i]);
         }
-
-        system.Overlays.ReleaseSnapshot(overlays.Length);
-        foreach (var overlay in _overlays)
-        {
-            try
-            {
-                overlay.Draw(_frame.UI);
-            }
-            catch (Exception e)
-            {
-                world.ReportFault(overlay.Component, "drawing", e);
-            }
-
-            _frame.UI.CloseOpenClips();
-        }
-
-        _overlays.Clear();
     }
 }

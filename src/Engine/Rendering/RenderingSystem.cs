@@ -1,7 +1,7 @@
 namespace Cindervale.Engine.Rendering;
 
 /// <summary>
-/// The world's rendering data: the live cameras, lights, world drawables, overlays, animators and particle
+/// The world's rendering data: the live cameras, lights, world drawables, animators and particle
 /// systems (each in id order), the animation phase, and the render phase that hands the built frame to the
 /// host's renderer.
 /// </summary>
@@ -26,8 +26,6 @@ internal sealed class RenderingSystem : WorldSystem
     public BehaviourList SortingGroups { get; } = new();
 
     public BehaviourList WorldDrawables { get; } = new();
-
-    public BehaviourList Overlays { get; } = new();
 
     public BehaviourList Animators { get; } = new();
 
@@ -65,10 +63,6 @@ internal sealed class RenderingSystem : WorldSystem
     public void AddWorldDrawable(IWorldDrawable drawable) => WorldDrawables.Add(drawable.Component);
 
     public void RemoveWorldDrawable(IWorldDrawable drawable) => WorldDrawables.Remove(drawable.Component);
-
-    public void AddOverlay(IOverlayDrawable overlay) => Overlays.Add(overlay.Component);
-
-    public void RemoveOverlay(IOverlayDrawable overlay) => Overlays.Remove(overlay.Component);
 
     public void AddParticles(ParticleSystem particles)
     {

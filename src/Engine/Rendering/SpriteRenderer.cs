@@ -6,7 +6,7 @@ namespace Cindervale.Engine.Rendering;
 /// Draws a sprite at its transform, tinted, optionally flipped, in the world pass by sorting layer, order,
 /// world y (higher behind) and id. A null sprite draws nothing. A y rotation of 180° mirrors it.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour, IWorldDrawable, ISpriteFrameTarget
+public sealed class SpriteRenderer : Behaviour, IWorldDrawable
 {
     private SortingLayerSlot _layer = new();
 
@@ -54,8 +54,6 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable, ISpriteFrameTarg
         if (Sprite is { } sprite)
             list.AddQuad(sprite, QuadTransform(Transform, sprite, FlipX, FlipY), Color, Id);
     }
-
-    void ISpriteFrameTarget.ShowFrame(Sprite? frame) => Sprite = frame;
 
     internal override void OnEngineEnabled() => RenderingSystem.Of(World).AddWorldDrawable(this);
 

@@ -27,8 +27,6 @@ public sealed partial class World
     private void CreateRendering(WorldServices services)
     {
         Screen = new Screen(services.ScreenWidth, services.ScreenHeight);
-        if (services.Renderer is null && !Headless)
-            throw MissingService(nameof(services.Renderer));
         Rendering = AddSystem(new RenderingSystem(this, services.Renderer));
     }
 }

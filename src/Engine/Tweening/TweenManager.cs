@@ -22,9 +22,6 @@ public sealed class TweenManager
         return target.World.Tweens;
     }
 
-    /// <summary>Free-standing tweens still running (sequence children are counted with their sequence).</summary>
-    public int RunningCount => _running.Count + _startedDuringPass.Count;
-
     /// <summary>A new, empty sequence; it starts with the next tween phase.</summary>
     public Sequence Sequence() => Register(new Sequence(this));
 
@@ -77,7 +74,7 @@ public sealed class TweenManager
             for (int i = 0; i < _running.Count; i++)
             {
                 var tween = _running[i];
-                bool done = tween.Parent != null || tween.Step(tween.IsUnscaled ? unscaledDt : scaledDt);
+                bool done = tween.Parent != null || StepSafely(tween, tween.IsUnscaled ? unscaledDt : scaledDt);
                 if (!done)
                     _running[kept++] = tween;
             }
@@ -93,6 +90,21 @@ public sealed class TweenManager
     }
 
     internal long NextId() => ++_lastId;
+
+    /// <summary>Advances one tween; a getter or setter that throws is logged and its tween killed.</summary>
+    private bool StepSafely(Tween tween, float dt)
+    {
+        try
+        {
+            return tween.Step(dt);
+        }
+        catch (Exception e)
+        {
+            _world.ReportFault(null, "tween", e);
+            tween.MarkKilledSilently();
+            return true;
+        }
+    }
 
     /// <summary>A sequence child takes its channel when the timeline first reaches it.</summary>
     internal void OnTweenBegins(Tween tween)

@@ -18,5 +18,5 @@ internal static class TweenTargets
     /// UI and audio targets run on unscaled time, so panels, dialogs and music fades keep moving at time
     /// scale 0; everything in the world runs on scaled time.
     /// </summary>
-    public static bool DefaultsToUnscaled(object? target) => target is AudioSource or RectTransform;
+    public static bool DefaultsToUnscaled(object? target) => target is AudioSource or RectTransform or Graphic or CanvasGroup;
 }

@@ -1,4 +1,5 @@
 using Cindervale.Engine.Rendering;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.Rendering;
 
@@ -205,6 +206,21 @@ public class AnimatorTests : EngineTest
         animator.Speed = 0.5f;
         World.RunFor(16f / 64f);
         Assert.Same(frames[2], renderer.Sprite);
+    }
+
+    [Fact]
+    public void Without_a_sprite_renderer_frames_go_to_the_ui_image()
+    {
+        var frames = new[] { RenderTestScene.Sprite("a"), RenderTestScene.Sprite("b") };
+        var c = new AnimatorController();
+        c.AddState("Blink", new AnimationClip(frames, frameRate: 8f));
+        var go = World.CreateUIObject("Icon");
+        var image = go.AddComponent<Image>();
+        go.AddComponent<Animator>().Controller = c;
+
+        World.RunFor(8f / 64f);
+
+        Assert.Same(frames[1], image.Sprite);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.Rendering;
 
@@ -150,13 +151,21 @@ public class DrawOrderTests : EngineTest
             World.AddSprite("S" + i, i % 40 * 20f - 400f, i / 40 * 20f, parent, Figures, order: i % 3);
         }
 
+        var screen = World.CreateUIObject("HUD").AddComponent<Canvas>();
+        World.CreateUIObject("Bar", screen.Transform).AddComponent<Image>();
+        var bar = World.CreateUIObject("HealthBar").AddComponent<Canvas>();
+        bar.RenderMode = RenderMode.WorldSpace;
+        World.CreateUIObject("Fill", bar.Transform).AddComponent<Image>();
+        World.UI.LayoutRunner.RunAll();
+
         World.BuildRenderFrame();
         World.BuildRenderFrame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         var frame = World.BuildRenderFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(200, frame.Main!.World.Count);
+        Assert.Equal(201, frame.Main!.World.Count);
+        Assert.Equal(1, frame.UI.Count);
         Assert.Equal(0, allocated);
     }
 

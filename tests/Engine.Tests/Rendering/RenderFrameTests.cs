@@ -1,28 +1,11 @@
 using Cindervale.Engine.Audio;
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Platform;
 using Cindervale.Engine.Rendering;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.Rendering;
-
-/// <summary>A screen layer that draws a solid quad and leaves a clip open, as a canvas stand-in.</summary>
-internal sealed class TestOverlay : Behaviour, IOverlayDrawable
-{
-    public int SortingOrder { get; set; }
-
-    Behaviour IOverlayDrawable.Component => this;
-
-    void IOverlayDrawable.Draw(DrawList list)
-    {
-        list.PushClip(new Rect(0f, 0f, 100f, 100f), Id);
-        list.AddQuad(null, new Affine2D(10f, 0f, 0f, 10f, 5f, 5f), Color.red, Id);
-        list.AddText("金币 x3", 24, Color.white, Affine2D.Identity, Id);
-    }
-
-    internal override void OnEngineEnabled() => RenderingSystem.Of(World).AddOverlay(this);
-
-    internal override void OnEngineDisabling() => RenderingSystem.Of(World).RemoveOverlay(this);
-}
 
 internal sealed class RecordingRenderer : IRenderer
 {
@@ -33,30 +16,75 @@ internal sealed class RecordingRenderer : IRenderer
 
 public class RenderFrameTests : EngineTest
 {
-    [Fact]
-    public void Screen_layers_draw_over_the_views_by_sorting_order_with_their_clips_closed()
+    private Canvas NewCanvas(string name, int sortingOrder)
     {
-        var top = World.CreateGameObject("Top").AddComponent<TestOverlay>();
-        top.SortingOrder = 5;
-        var bottom = World.CreateGameObject("Bottom").AddComponent<TestOverlay>();
-        bottom.SortingOrder = 1;
+        var canvas = World.CreateUIObject(name).AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        return canvas;
+    }
+
+    private RectTransform NewRect(Transform parent, string name, float width, float height)
+    {
+        var rt = World.CreateUIObject(name, parent).RectTransform!;
+        rt.SizeDelta = new Vector2(width, height);
+        return rt;
+    }
+
+    [Fact]
+    public void Screen_canvases_draw_over_the_views_in_sorting_order_with_final_colours_and_clips()
+    {
+        var top = NewCanvas("Top", 5);
+        var bottom = NewCanvas("Bottom", 1);
+        var masked = NewRect(bottom.Transform, "Masked", 200f, 100f);
+        masked.GameObject.AddComponent<RectMask2D>();
+        var bar = NewRect(masked, "Bar", 400f, 50f).GameObject.AddComponent<Image>();
+        bar.Color = new Color(1f, 0f, 0f, 0.5f);
+        bar.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var label = NewRect(top.Transform, "Label", 300f, 40f).GameObject.AddComponent<Text>();
+        label.Content = "金币 x3";
+        World.UI.LayoutRunner.RunAll();
 
         var ui = World.BuildRenderFrame().UI;
 
-        Assert.Equal(
-            [
-                (DrawCommandKind.PushClip, bottom.Id), (DrawCommandKind.Quad, bottom.Id), (DrawCommandKind.Text, bottom.Id), (DrawCommandKind.PopClip, 0L),
-                (DrawCommandKind.PushClip, top.Id), (DrawCommandKind.Quad, top.Id), (DrawCommandKind.Text, top.Id), (DrawCommandKind.PopClip, 0L),
-            ],
-            ui.Commands.ToArray().Select(c => (c.Kind, c.SourceId)));
-        Assert.Equal("金币 x3", ui.Commands[2].Text);
+        var kinds = ui.Commands.ToArray().Select(c => (c.Kind, c.SourceId)).ToArray();
+        Assert.Equal([(DrawCommandKind.PushClip, bottom.Id), (DrawCommandKind.Quad, bottom.Id), (DrawCommandKind.PopClip, bottom.Id), (DrawCommandKind.Text, top.Id)], kinds);
+        var quad = ui.Commands[1];
+        Assert.True(quad.HasClip);
+        Assert.Equal(new Rect(860f, 490f, 200f, 100f), quad.Clip);
+        Assert.Equal(0.25f, quad.Color.a);
+        quad.GetCorners(out var bottomLeft, out _, out _, out var topRight);
+        Assert.Equal(new Vector2(760f, 515f), bottomLeft);
+        Assert.Equal(new Vector2(1160f, 565f), topRight);
+        Assert.Equal("金币 x3", ui.Commands[3].Text);
+    }
+
+    [Fact]
+    public void A_world_space_canvas_sorts_among_the_sprites_by_its_layer_order_and_y()
+    {
+        World.AddMainCamera();
+        World.AddSprite("Behind", 0f, 100f);
+        var canvas = NewCanvas("HealthBar", 0);
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.RectTransform!.SizeDelta = new Vector2(40f, 6f);
+        canvas.Transform.Position = new Vector3(0f, 50f, 0f);
+        NewRect(canvas.Transform, "Fill", 40f, 6f).GameObject.AddComponent<Image>();
+        World.AddSprite("Front", 0f, 0f);
+        World.UI.LayoutRunner.RunAll();
+
+        var frame = World.BuildRenderFrame();
+
+        Assert.Equal(["Behind", "HealthBar", "Front"], World.DrawnNames());
+        Assert.Equal(0, frame.UI.Count);
+        frame.Main!.World.Commands[1].GetCorners(out var bottomLeft, out _, out _, out var topRight);
+        Assert.Equal(new Vector2(-20f, 47f), bottomLeft);
+        Assert.Equal(new Vector2(20f, 53f), topRight);
     }
 
     [Fact]
     public void Triangles_keep_their_vertices_in_the_list()
     {
         var list = new DrawList();
-        DrawVertex[] fan = [new(new Vector2(0f, 0f), new Vector2(0.5f, 0.5f)), new(new Vector2(10f, 0f), new Vector2(1f, 0.5f)), new(new Vector2(0f, 10f), new Vector2(0.5f, 0f)), new(default, default)];
+        DrawVertex[] fan = [new(new Vector2(0f, 0f), new Vector2(16f, 16f)), new(new Vector2(10f, 0f), new Vector2(32f, 16f)), new(new Vector2(0f, 10f), new Vector2(16f, 0f)), new(default, default)];
 
         list.AddTriangles(null, fan, Color.white, 7);
 
@@ -73,6 +101,7 @@ public class RenderFrameTests : EngineTest
         var services = new WorldServices
         {
             LogSink = sink,
+            Input = new ScriptedInput(),
             TextMeasurer = new FixedAdvanceMeasurer(),
             Prefs = new MemoryPrefs(),
             App = new FakeAppServices(sink),
@@ -88,7 +117,7 @@ public class RenderFrameTests : EngineTest
         hosted.Step();
 
         Assert.Equal([(1, 1), (2, 1)], renderer.Frames);
-        Assert.Throws<ArgumentException>(() => new World(WorldOptions.ForTests() with { Headless = false }, services with { Renderer = null }));
+        Assert.Throws<ArgumentException>(() => new World(WorldOptions.ForTests() with { Headless = false }, services with { Audio = null }));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Cindervale.Engine.Audio;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Tweening;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.Tweening;
 
@@ -108,20 +109,54 @@ public class TweenTests : EngineTest
     {
         var scaled = NewTransform("Scaled");
         var unscaled = NewTransform("Unscaled");
-        var panel = World.CreateUIObject("Panel").Transform;
         var music = World.CreateGameObject("Music").AddComponent<AudioSource>();
         World.Time.TimeScale = 0f;
 
         scaled.DoMove(new Vector3(10f, 0f, 0f), 0.2f);
         unscaled.DoMove(new Vector3(10f, 0f, 0f), 0.2f).SetUpdate(true);
-        panel.DoLocalMove(new Vector3(10f, 0f, 0f), 0.2f);
         music.DoVolume(0f, 0.2f);
         World.RunFor(0.5f);
 
         Assert.Equal(0f, scaled.Position.x);
         Assert.Equal(10f, unscaled.Position.x);
-        Assert.Equal(10f, panel.LocalPosition.x);
         Assert.Equal(0f, music.Volume);
+    }
+
+    [Fact]
+    public void Panel_tweens_default_to_unscaled_time()
+    {
+        var panel = World.CreateUIObject("Panel");
+        var rect = panel.RectTransform!;
+        var image = panel.AddComponent<Image>();
+        var group = panel.AddComponent<CanvasGroup>();
+        var tip = World.CreateUIObject("Tip").RectTransform!;
+        World.Time.TimeScale = 0f;
+
+        rect.DoAnchorPos(new Vector2(0f, 300f), 0.2f);
+        rect.DoSizeDelta(new Vector2(500f, 80f), 0.2f);
+        image.DoColor(Color.red, 0.2f);
+        group.DoFade(0f, 0.2f);
+        tip.DoLocalMove(new Vector3(5f, 5f, 0f), 0.2f);
+        World.RunFor(0.5f);
+
+        Assert.Equal(new Vector2(0f, 300f), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(500f, 80f), rect.SizeDelta);
+        Assert.Equal(Color.red, image.Color);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(new Vector3(5f, 5f, 0f), tip.LocalPosition);
+    }
+
+    [Fact]
+    public void A_fade_tweens_the_alpha_alone()
+    {
+        var sprite = World.CreateGameObject("Arrow").AddComponent<SpriteRenderer>();
+        sprite.Color = new Color(0.2f, 0.4f, 0.6f, 0f);
+        sprite.DoFade(1f, 0.5f);
+        World.RunFor(0.25f);
+        sprite.Color = new Color(1f, 1f, 1f, sprite.Color.a);
+        World.RunFor(0.25f);
+
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), sprite.Color);
     }
 
     [Fact]
@@ -244,6 +279,20 @@ public class TweenTests : EngineTest
         World.RunFor(0.2f);
 
         Assert.Equal(4f, value);
+    }
+
+    [Fact]
+    public void A_setter_that_throws_is_logged_and_its_tween_dies_while_the_others_go_on()
+    {
+        var figure = NewTransform();
+        var broken = World.Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 0.5f);
+        figure.DoMove(Vector3.one, 0.1f);
+        ExpectLog(LogLevel.Error, "bad setter");
+
+        World.RunFor(0.2f);
+
+        Assert.False(broken.IsActive);
+        Assert.Equal(Vector3.one, figure.Position);
     }
 
     [Fact]
