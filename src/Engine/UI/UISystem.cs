@@ -4,11 +4,12 @@ namespace Cindervale.Engine.UI;
 
 /// <summary>
 /// The UI's place in the frame: the input latch in phase 1, routing in phase 7 and layout in phase 12.
-/// Canvases draw themselves into the render frame as overlays and world drawables.
+/// The draw lists are built on demand for the render frame.
 /// </summary>
 internal sealed class UISystem : WorldSystem
 {
     private readonly IInput _rawInput;
+    private readonly UIDrawListBuilder _drawLists;
 
     public UISystem(World world, EventSystem events, IInput rawInput)
         : base(world)
@@ -16,14 +17,12 @@ internal sealed class UISystem : WorldSystem
         Events = events;
         _rawInput = rawInput;
         LayoutRunner = new LayoutRunner(events);
+        _drawLists = new UIDrawListBuilder(events);
     }
 
     public EventSystem Events { get; }
 
     public LayoutRunner LayoutRunner { get; }
-
-    /// <summary>Draws canvas layers into the render frame's lists.</summary>
-    public CanvasPainter Painter { get; } = new();
 
     public override void BeginFrame()
     {
@@ -34,4 +33,7 @@ internal sealed class UISystem : WorldSystem
     public override void RouteInput() => Events.Process();
 
     public override void Layout() => LayoutRunner.RunAll();
+
+    /// <summary>One draw list per canvas layer: overlay layers in drawing order, then world-space canvases.</summary>
+    public IReadOnlyList<UIDrawList> BuildDrawLists() => _drawLists.Build();
 }

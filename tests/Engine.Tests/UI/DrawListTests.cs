@@ -17,23 +17,64 @@ public class DrawListTests : UITest
         var main = NewCanvas("Main", sortingOrder: 0);
         var back = NewCanvas("Back", sortingOrder: -1);
         var parent = NewImage("Parent", main.Transform, 400f, 400f);
-        var first = NewImage("First", parent.Transform, 10f, 10f);
+        NewImage("First", parent.Transform, 10f, 10f);
         var popup = NewImage("Popup", parent.Transform, 10f, 10f);
         var popupCanvas = popup.GameObject.AddComponent<Canvas>();
         popupCanvas.OverrideSorting = true;
         popupCanvas.SortingOrder = 5;
-        var last = NewImage("Last", parent.Transform, 10f, 10f);
-        var backImage = NewImage("BackImage", back.Transform, 10f, 10f);
+        NewImage("Last", parent.Transform, 10f, 10f);
+        NewImage("BackImage", back.Transform, 10f, 10f);
+        var world = World.CreateUIObject("HealthBar").AddComponent<Canvas>();
+        world.RenderMode = RenderMode.WorldSpace;
+        NewImage("Bar", world.Transform, 1f, 1f);
+
+        var lists = Build();
+
+        Assert.Equal([back, main, popupCanvas], lists.Where(l => !l.IsWorldSpace).Select(l => l.Canvas));
+        Assert.Equal([world], lists.Where(l => l.IsWorldSpace).Select(l => l.Canvas));
+        var mainList = lists.Single(l => l.Canvas == main);
+        Assert.Equal(3, mainList.Items.Count);
+        Assert.Equal([400f, 10f, 10f], mainList.Items.Select(i => i.TopRight.x - i.TopLeft.x));
+        Assert.Single(lists.Single(l => l.Canvas == popupCanvas).Items);
+    }
+
+    [Fact]
+    public void TheRenderFrameCarriesOverlaysOverTheViewsAndWorldCanvasesAmongSprites()
+    {
+        var main = NewCanvas("Main", sortingOrder: 3);
+        var back = NewCanvas("Back", sortingOrder: -1);
+        NewImage("Top", main.Transform, 10f, 10f).Color = Color.blue;
+        NewImage("Bottom", back.Transform, 10f, 10f).Color = Color.green;
         var worldCanvas = World.CreateUIObject("HealthBar").AddComponent<Canvas>();
         worldCanvas.RenderMode = RenderMode.WorldSpace;
-        var bar = NewImage("Bar", worldCanvas.Transform, 1f, 1f);
+        worldCanvas.RectTransform!.SizeDelta = new Vector2(2f, 1f);
+        NewImage("Bar", worldCanvas.Transform, 2f, 1f).Color = Color.red;
         var camera = World.CreateGameObject("Camera").AddComponent<Camera>();
         camera.Tag = Camera.MainCameraTag;
+        Layout();
 
-        var frame = BuildFrame();
+        var frame = World.BuildRenderFrame();
 
-        Assert.Equal([backImage.Id, parent.Id, first.Id, last.Id, popup.Id], frame.UI.Commands.ToArray().Select(c => c.SourceId));
-        Assert.Equal([bar.Id], frame.Main!.World.Commands.ToArray().Select(c => c.SourceId));
+        Assert.Equal([Color.green, Color.blue], frame.UI.Commands.ToArray().Select(c => c.Color));
+        var bar = frame.Main!.World.Commands.ToArray().Single();
+        bar.GetCorners(out var bottomLeft, out _, out _, out var topRight);
+        Assert.Equal(Color.red, bar.Color);
+        Assert.Equal(new Vector2(-1f, -0.5f), bottomLeft);
+        Assert.Equal(new Vector2(1f, 0.5f), topRight);
+    }
+
+    [Fact]
+    public void ARawImageShowsARenderTextureByItsUvRect()
+    {
+        var map = NewRect("MiniMap", NewCanvas().Transform, 200f, 200f).GameObject.AddComponent<RawImage>();
+        map.Texture = new RenderTexture(256, 128);
+        map.UvRect = new Rect(0.5f, 0f, 0.5f, 0.5f);
+
+        var item = Build().Single().Items.Single();
+
+        Assert.Equal(UIDrawKind.RenderTextureQuad, item.Kind);
+        Assert.Same(map.Texture, item.Texture);
+        Assert.Equal(new Rect(128f, 64f, 128f, 64f), item.Source);
     }
 
     [Fact]
@@ -43,15 +84,17 @@ public class DrawListTests : UITest
         image.Sprite = Frame;
         image.Type = ImageType.Sliced;
 
-        var quads = UICommands();
+        var items = Build().Single().Items;
 
-        Assert.Equal(9, quads.Length);
-        Assert.All(quads, q => Assert.Same(Frame, q.Sprite));
-        Assert.Equal((new Vector2(910f, 510f), new Vector2(920f, 520f)), Corners(quads[0]));
-        Assert.Equal(new Rect(0f, 20f, 10f, 10f), quads[0].Source);
-        Assert.Equal((new Vector2(920f, 520f), new Vector2(1000f, 560f)), Corners(quads[4]));
-        Assert.Equal(new Rect(10f, 10f, 10f, 10f), quads[4].Source);
-        Assert.Equal(new Rect(20f, 0f, 10f, 10f), quads[8].Source);
+        Assert.Equal(9, items.Count);
+        Assert.All(items, i => Assert.Same(Frame.Texture, i.Texture));
+        Assert.Equal(new Vector2(910f, 510f), items[0].BottomLeft);
+        Assert.Equal(new Vector2(920f, 520f), items[0].TopRight);
+        Assert.Equal(new Rect(0f, 20f, 10f, 10f), items[0].Source);
+        Assert.Equal(new Vector2(920f, 520f), items[4].BottomLeft);
+        Assert.Equal(new Vector2(1000f, 560f), items[4].TopRight);
+        Assert.Equal(new Rect(10f, 10f, 10f, 10f), items[4].Source);
+        Assert.Equal(new Rect(20f, 0f, 10f, 10f), items[8].Source);
     }
 
     [Theory]
@@ -69,39 +112,35 @@ public class DrawListTests : UITest
         image.FillOrigin = origin;
         image.FillAmount = amount;
 
-        var quad = UICommands().Single();
+        var item = Build().Single().Items.Single();
 
-        Assert.Equal(DrawCommandKind.Quad, quad.Kind);
-        Assert.Equal((new Vector2(x0, y0), new Vector2(x1, y1)), Corners(quad));
-        Assert.Equal(new Rect(sx, sy, sw, sh), quad.Source);
+        Assert.Equal(UIDrawKind.Quad, item.Kind);
+        Assert.Equal(new Vector2(x0, y0), item.BottomLeft);
+        Assert.Equal(new Vector2(x1, y1), item.TopRight);
+        Assert.Equal(new Rect(sx, sy, sw, sh), item.Source);
     }
 
     [Fact]
     public void RadialFillIsAFanOfTrianglesFromTheCentre()
     {
         var veil = NewImage("ZheZhao", NewCanvas().Transform, 100f, 60f);
-        veil.Sprite = Frame;
         veil.Type = ImageType.Filled;
         veil.FillMethod = FillMethod.Radial360;
         veil.FillOrigin = 2;
         veil.FillAmount = 0.25f;
 
-        Layout();
-        var list = World.BuildRenderFrame().UI;
-        var triangles = list.Commands[0];
+        var list = Build().Single();
+        var item = list.Items.Single();
 
-        Assert.Equal(1, list.Count);
-        Assert.Equal(DrawCommandKind.Triangles, triangles.Kind);
-        var vertices = list.Vertices.Slice(triangles.VertexStart, triangles.VertexCount).ToArray();
+        Assert.Equal(UIDrawKind.Triangles, item.Kind);
+        var points = list.Vertices.Skip(item.FirstVertex).Take(item.VertexCount).Select(v => v.Position).ToArray();
         // From the top clockwise a quarter turn: centre, top middle, top-right corner, right middle.
         Assert.Equal(
             new[] { new Vector2(960f, 540f), new Vector2(960f, 570f), new Vector2(1010f, 570f), new Vector2(960f, 540f), new Vector2(1010f, 570f), new Vector2(1010f, 540f) },
-            vertices.Select(v => new Vector2(MathF.Round(v.Position.x, 3), MathF.Round(v.Position.y, 3))));
-        Assert.Equal(new Vector2(0.5f, 0f), vertices[1].Uv);
-        Assert.Equal(new Vector2(1f, 0.5f), vertices[5].Uv);
+            points.Select(p => new Vector2(MathF.Round(p.x, 3), MathF.Round(p.y, 3))));
 
         veil.FillAmount = 0f;
-        Assert.Empty(UICommands());
+        Assert.Empty(Build().Single().Items);
     }
 
     [Fact]
@@ -109,29 +148,16 @@ public class DrawListTests : UITest
     {
         var image = NewImage("Icon", NewCanvas().Transform, 50f, 50f);
         image.Color = new Color(1f, 0f, 0f, 1f);
-        var quad = UICommands().Single();
-        Assert.Null(quad.Texture);
-        Assert.Equal(image.Color, quad.Color);
+        var item = Build().Single().Items.Single();
+        Assert.Null(item.Texture);
+        Assert.Equal(image.Color, item.Color);
 
         image.HideWhenNoSprite = true;
-        Assert.Empty(UICommands());
+        Assert.Empty(Build().Single().Items);
     }
 
     [Fact]
-    public void ARawImageShowsARenderTextureByItsUvRect()
-    {
-        var map = NewRect("MiniMap", NewCanvas().Transform, 200f, 200f).GameObject.AddComponent<RawImage>();
-        map.RenderTexture = new RenderTexture(256, 128);
-        map.UvRect = new Rect(0.5f, 0f, 0.5f, 0.5f);
-
-        var quad = UICommands().Single();
-
-        Assert.Same(map.RenderTexture, quad.RenderTexture);
-        Assert.Equal(new Rect(128f, 64f, 128f, 64f), quad.Source);
-    }
-
-    [Fact]
-    public void GroupsMultiplyAlphaMasksPushClipsAndCheckmarksHide()
+    public void GroupsMultiplyAlphaMasksClipByIntersectionAndCheckmarksHide()
     {
         var canvas = NewCanvas();
         var outer = NewImage("Outer", canvas.Transform, 100f, 100f);
@@ -145,18 +171,22 @@ public class DrawListTests : UITest
         var check = NewImage("Check", toggle.Transform, 10f, 10f);
         toggle.Checkmark = check;
 
-        var commands = UICommands();
+        var items = Build().Single().Items;
 
         Assert.Equal(
-            [DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.Text, DrawCommandKind.PopClip, DrawCommandKind.PopClip, DrawCommandKind.Quad],
-            commands.Select(c => c.Kind));
-        Assert.Equal(new Rect(910f, 490f, 100f, 100f), commands[0].Clip);
-        Assert.Equal(new Rect(975f, 515f, 50f, 50f), commands[2].Clip);
-        Assert.Equal(0.5f, commands[1].Color.a);
-        Assert.Equal(0.4f, commands[4].Color.a, 5);
+            [UIDrawKind.PushClip, UIDrawKind.Quad, UIDrawKind.PushClip, UIDrawKind.Quad, UIDrawKind.Text, UIDrawKind.PopClip, UIDrawKind.PopClip, UIDrawKind.Quad],
+            items.Select(i => i.Kind));
+        Assert.Equal(Rect.MinMaxRect(910f, 490f, 1010f, 590f), items[0].Clip);
+        Assert.Equal(Rect.MinMaxRect(975f, 515f, 1010f, 565f), items[2].Clip);
+        Assert.Equal(items[2].Clip, items[4].Clip);
+        Assert.Equal(0.5f, items[1].Color.a);
+        Assert.Equal(0.4f, items[4].Color.a, 5);
+        Assert.Equal(items[0].Clip, items[5].Clip);
+        Assert.False(items[6].HasClip);
+        Assert.False(items[7].HasClip);
 
         toggle.IsOn = true;
-        Assert.Contains(UICommands(), c => c.SourceId == check.Id);
+        Assert.Equal(2, Build().Single().Items.Count(i => i.Kind == UIDrawKind.Quad && !i.HasClip));
     }
 
     [Fact]
@@ -164,9 +194,9 @@ public class DrawListTests : UITest
     {
         var button = NewButton("Button", NewCanvas().Transform);
         Driver.PointerDown(button);
-        Assert.Equal(Selectable.PressedColor, UICommands().Single().Color);
+        Assert.Equal(Selectable.PressedColor, Build().Single().Items.Single().Color);
         Driver.PointerUp();
-        Assert.Equal(Selectable.NormalColor, UICommands().Single().Color);
+        Assert.Equal(Selectable.NormalColor, Build().Single().Items.Single().Color);
     }
 
     [Fact]
@@ -190,7 +220,7 @@ public class DrawListTests : UITest
         for (int i = 0; i < 3; i++)
         {
             World.Step();
-            World.BuildRenderFrame();
+            World.UI.BuildDrawLists();
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -198,15 +228,15 @@ public class DrawListTests : UITest
         {
             World.EventSystem.Process();
             World.UI.LayoutRunner.RunAll();
-            World.BuildRenderFrame();
+            World.UI.BuildDrawLists();
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private RenderFrame BuildFrame()
+    private IReadOnlyList<UIDrawList> Build()
     {
         Layout();
-        return World.BuildRenderFrame();
+        return World.UI.BuildDrawLists();
     }
 }

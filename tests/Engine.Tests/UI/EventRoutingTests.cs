@@ -64,7 +64,7 @@ public class EventRoutingTests : UITest
 
         Assert.Equal(0, belowClicks);
         Assert.Equal(0, greyedClicks);
-        var quad = UICommands().Single(c => c.SourceId == greyed.GetComponent<Image>()!.Id);
+        var quad = World.UI.BuildDrawLists().Single(l => l.Canvas == dialog).Items[0];
         Assert.Equal(Selectable.DisabledColor, quad.Color);
     }
 

@@ -1,5 +1,4 @@
 using Cindervale.Engine.Input;
-using Cindervale.Engine.Rendering;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.UI;
@@ -160,7 +159,7 @@ public class InputFieldTests : UITest
         World.Time.TimeScale = 0f;
         Driver.Click(_field);
         Assert.True(_field.CaretVisible);
-        Assert.Contains(UICommands(), c => c.Kind == DrawCommandKind.Quad && c.SourceId == _shown.Id && Corners(c).TopRight.x - Corners(c).BottomLeft.x == 2f);
+        Assert.Contains(Items(), i => i.Kind == UIDrawKind.Quad && i.Texture is null && i.TopRight.x - i.TopLeft.x == 2f);
 
         Driver.Advance(0.5f);
         Assert.False(_field.CaretVisible);
@@ -172,5 +171,11 @@ public class InputFieldTests : UITest
     {
         World.EventSystem.SendKey(new KeyEvent(key, KeyEventKind.Down, true, false));
         World.EventSystem.SendKey(new KeyEvent(key, KeyEventKind.Up, true, false));
+    }
+
+    private IEnumerable<UIDrawItem> Items()
+    {
+        Layout();
+        return World.UI.BuildDrawLists().SelectMany(l => l.Items);
     }
 }

@@ -1,5 +1,4 @@
 using Cindervale.Engine.Mathematics;
-using Cindervale.Engine.Rendering;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.UI;
@@ -96,8 +95,8 @@ public class TextLayoutTests : UITest
         Assert.Equal(40f, text.PreferredWidth);
         var runs = TextRuns();
         // The text's rect is 1000 wide and centred on the 1920-wide screen: its left edge is at 460.
-        Assert.Equal(460f, runs[0].Transform.Tx);
-        Assert.Equal(480f, runs[1].Transform.Tx);
+        Assert.Equal(460f, runs[0].Position.x);
+        Assert.Equal(480f, runs[1].Position.x);
     }
 
     [Theory]
@@ -114,8 +113,9 @@ public class TextLayoutTests : UITest
         var runs = TextRuns();
 
         // The first line "你好" is 40 wide; the block is 50 high; the rect spans x 400..600, y 480..600.
-        Assert.Equal(left, runs[0].Transform.Tx);
-        Assert.Equal(top, runs[0].Transform.Ty);
+        Assert.Equal(left, runs[0].Position.x);
+        Assert.Equal(top, runs[0].Position.y);
+        Assert.Equal(top - 20f, runs[0].Baseline);
         Assert.Equal(20f, runs[0].FontSize);
     }
 
@@ -133,5 +133,9 @@ public class TextLayoutTests : UITest
         Assert.Equal(["一", "二", "三"], TextRuns().Select(r => r.Text));
     }
 
-    private List<DrawCommand> TextRuns() => UICommands().Where(c => c.Kind == DrawCommandKind.Text).ToList();
+    private List<UIDrawItem> TextRuns()
+    {
+        Layout();
+        return World.UI.BuildDrawLists().SelectMany(l => l.Items).Where(i => i.Kind == UIDrawKind.Text).ToList();
+    }
 }

@@ -1,6 +1,5 @@
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
-using Cindervale.Engine.Rendering;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.UI;
@@ -91,20 +90,6 @@ public abstract class UITest : EngineTest
 
     /// <summary>Runs the layout phase now.</summary>
     protected void Layout() => World.UI.LayoutRunner.RunAll();
-
-    /// <summary>Lays out, builds the render frame and returns its screen-space UI commands.</summary>
-    protected DrawCommand[] UICommands()
-    {
-        Layout();
-        return World.BuildRenderFrame().UI.Commands.ToArray();
-    }
-
-    /// <summary>A quad's bottom-left and top-right corners.</summary>
-    protected static (Vector2 BottomLeft, Vector2 TopRight) Corners(DrawCommand quad)
-    {
-        quad.GetCorners(out var bottomLeft, out _, out _, out var topRight);
-        return (bottomLeft, topRight);
-    }
 
     /// <summary>The screen centre of a rectangle.</summary>
     protected static Vector2 Centre(RectTransform rt) => UIHierarchy.ScreenBounds(rt).Center;

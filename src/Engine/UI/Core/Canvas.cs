@@ -1,5 +1,4 @@
 using Cindervale.Engine.Mathematics;
-using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Engine.UI;
 
@@ -10,14 +9,37 @@ namespace Cindervale.Engine.UI;
 /// that factor, y up, origin bottom-left. Root canvases draw and hit-test by <see cref="SortingOrder"/>
 /// (then id); a nested canvas with <see cref="OverrideSorting"/> is a layer of its own.
 /// </summary>
-public sealed class Canvas : Behaviour, IOverlayDrawable, IWorldDrawable
+public sealed class Canvas : Behaviour
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    private SortingLayerSlot _sortingLayer = new();
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private DrivenValues? _beforeDrive;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    /// <summary>
+    /// Screen overlay or world space. Switching a canvas that was fitted to the screen to world space gives its
+    /// rectangle back the values it had before, so <c>AddComponent&lt;Canvas&gt;()</c> then world space is harmless.
+    /// </summary>
+    public RenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            if (_renderMode == value)
+                return;
+            _renderMode = value;
+            if (value == RenderMode.WorldSpace && _beforeDrive is { } before && GameObject.RectTransform is { } rt)
+            {
+                before.Restore(rt);
+                _beforeDrive = null;
+            }
+            else if (IsAlive && GameObject.ActiveInHierarchy)
+            {
+                Drive();
+            }
+        }
+    }
 
     /// <summary>Draw and hit-test order among layers: higher is on top.</summary>
     public int SortingOrder { get; set; }
@@ -26,11 +48,7 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, IWorldDrawable
     public bool OverrideSorting { get; set; }
 
     /// <summary>For a world-space canvas: its place among the world's sorting layers.</summary>
-    public string SortingLayerName
-    {
-        get => _sortingLayer.Name;
-        set => _sortingLayer.Name = value;
-    }
+    public string SortingLayerName { get; set; } = "Default";
 
     public RectTransform? RectTransform => GameObject.RectTransform;
 
@@ -77,11 +95,8 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, IWorldDrawable
 
     internal bool IsOverlay => RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
 
-    Behaviour IOverlayDrawable.Component => this;
-
-    Behaviour IWorldDrawable.Component => this;
-
-    int IWorldDrawable.SortingLayerIndex => _sortingLayer.Index;
+    /// <summary>This layer's draw list, reused from frame to frame.</summary>
+    internal UIDrawList? DrawList { get; set; }
 
     internal override string? DumpState => string.Create(
         System.Globalization.CultureInfo.InvariantCulture,
@@ -96,30 +111,10 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, IWorldDrawable
     internal override void OnEngineEnabled()
     {
         World.EventSystem.Canvases.Add(this);
-        World.Rendering.AddOverlay(this);
-        World.Rendering.AddWorldDrawable(this);
         Drive();
     }
 
-    internal override void OnEngineDisabling()
-    {
-        World.EventSystem.Canvases.Remove(this);
-        World.Rendering.RemoveOverlay(this);
-        World.Rendering.RemoveWorldDrawable(this);
-    }
-
-    /// <summary>An overlay layer (a screen-space root, or a nested canvas with its own sorting) draws its subtree.</summary>
-    void IOverlayDrawable.Draw(DrawList list)
-    {
-        if (IsLayer && IsOverlay)
-            World.UI.Painter.Paint(this, list);
-    }
-
-    /// <summary>Only a world-space root canvas draws among the sprites; its nested canvases draw inside it.</summary>
-    bool IWorldDrawable.IsVisible(in Rect view) =>
-        RenderMode == RenderMode.WorldSpace && IsRootCanvas && RectTransform is { } rt && view.Overlaps(UIHierarchy.ScreenBounds(rt));
-
-    void IWorldDrawable.Draw(DrawList list, in Rect view) => World.UI.Painter.Paint(this, list);
+    internal override void OnEngineDisabling() => World.EventSystem.Canvases.Remove(this);
 
     /// <summary>Sizes and places a screen-space root canvas over the screen; other canvases are left alone.</summary>
     internal void Drive()
@@ -129,6 +124,7 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, IWorldDrawable
         float scale = ScreenScale(World);
         if (!(scale > 0f))
             return;
+        _beforeDrive ??= DrivenValues.Of(rt);
         var size = new Vector2(World.ScreenWidth / scale, World.ScreenHeight / scale);
         if (rt.AnchorMin != Vector2.zero || rt.AnchorMax != Vector2.zero)
         {
@@ -150,5 +146,23 @@ public sealed class Canvas : Behaviour, IOverlayDrawable, IWorldDrawable
         var position = rt.Position;
         if (position.x != centre.x || position.y != centre.y)
             rt.Position = new Vector3(centre.x, centre.y, position.z);
+    }
+
+    /// <summary>The rectangle's own values before the canvas first fitted it to the screen.</summary>
+    private sealed record DrivenValues(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector3 LocalPosition, Vector3 LocalScale, Vector3 LocalEuler)
+    {
+        public static DrivenValues Of(RectTransform rt) =>
+            new(rt.AnchorMin, rt.AnchorMax, rt.Pivot, rt.SizeDelta, rt.LocalPosition, rt.LocalScale, rt.LocalEulerAngles);
+
+        public void Restore(RectTransform rt)
+        {
+            rt.AnchorMin = AnchorMin;
+            rt.AnchorMax = AnchorMax;
+            rt.Pivot = Pivot;
+            rt.SizeDelta = SizeDelta;
+            rt.LocalScale = LocalScale;
+            rt.LocalEulerAngles = LocalEuler;
+            rt.LocalPosition = LocalPosition;
+        }
     }
 }

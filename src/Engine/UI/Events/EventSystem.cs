@@ -102,6 +102,13 @@ public sealed class EventSystem
         return null;
     }
 
+    /// <summary>The overlay and world-space layers in drawing order: by sorting order, then id.</summary>
+    internal List<Canvas> SortedLayers()
+    {
+        BuildLayers();
+        return _layers;
+    }
+
     internal bool IsKeyConsumed(Key key) => key == _consumedKey && _consumedFrame == _world.Time.FrameCount;
 
     /// <summary>Phase 7: the frame's latched input becomes UI events.</summary>

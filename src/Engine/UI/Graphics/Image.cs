@@ -8,7 +8,7 @@ namespace Cindervale.Engine.UI;
 /// Draws a sprite: stretched, nine-sliced, or filled horizontally, vertically or radially (bars, cool-down
 /// veils, buff timers). Without a sprite it draws a tinted rectangle, or nothing with <see cref="HideWhenNoSprite"/>.
 /// </summary>
-public sealed class Image : Graphic, ISpriteFrameTarget
+public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
@@ -46,8 +46,6 @@ public sealed class Image : Graphic, ISpriteFrameTarget
         rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.Rect.height);
     }
 
-    void ISpriteFrameTarget.ShowFrame(Sprite? frame) => Sprite = frame;
-
     internal override string? DumpState
     {
         get
@@ -65,6 +63,7 @@ public sealed class Image : Graphic, ISpriteFrameTarget
         var color = builder.Final(this, Color);
         if (color.a <= 0f)
             return;
+        var texture = Sprite?.Texture;
         var source = Sprite?.Rect ?? default;
         var rect = rt.Rect;
         switch (Type)
@@ -76,7 +75,7 @@ public sealed class Image : Graphic, ISpriteFrameTarget
                 AddFilled(builder, Fit(rect, rt.Pivot), source, color);
                 break;
             default:
-                builder.Quad(this, Sprite, source, Fit(rect, rt.Pivot), color);
+                builder.Quad(this, texture, Sprite, source, Fit(rect, rt.Pivot), color);
                 break;
         }
     }
@@ -125,7 +124,7 @@ public sealed class Image : Graphic, ISpriteFrameTarget
             {
                 var dest = Rect.MinMaxRect(xs[i], ys[j], xs[i + 1], ys[j + 1]);
                 var src = Rect.MinMaxRect(sxs[i], tys[j + 1], sxs[i + 1], tys[j]);
-                builder.Quad(this, Sprite, src, dest, color);
+                builder.Quad(this, Sprite!.Texture, Sprite, src, dest, color);
             }
         }
     }
@@ -135,30 +134,31 @@ public sealed class Image : Graphic, ISpriteFrameTarget
         float f = _fillAmount;
         if (f <= 0f)
             return;
+        var texture = Sprite?.Texture;
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
                 if (FillOrigin == 1)
-                    builder.Quad(this, Sprite, new Rect(s.XMax - s.width * f, s.y, s.width * f, s.height), new Rect(r.XMax - r.width * f, r.y, r.width * f, r.height), color);
+                    builder.Quad(this, texture, Sprite, new Rect(s.XMax - s.width * f, s.y, s.width * f, s.height), new Rect(r.XMax - r.width * f, r.y, r.width * f, r.height), color);
                 else
-                    builder.Quad(this, Sprite, new Rect(s.x, s.y, s.width * f, s.height), new Rect(r.x, r.y, r.width * f, r.height), color);
+                    builder.Quad(this, texture, Sprite, new Rect(s.x, s.y, s.width * f, s.height), new Rect(r.x, r.y, r.width * f, r.height), color);
                 break;
             case FillMethod.Vertical:
                 if (FillOrigin == 1)
-                    builder.Quad(this, Sprite, new Rect(s.x, s.y, s.width, s.height * f), new Rect(r.x, r.YMax - r.height * f, r.width, r.height * f), color);
+                    builder.Quad(this, texture, Sprite, new Rect(s.x, s.y, s.width, s.height * f), new Rect(r.x, r.YMax - r.height * f, r.width, r.height * f), color);
                 else
-                    builder.Quad(this, Sprite, new Rect(s.x, s.YMax - s.height * f, s.width, s.height * f), new Rect(r.x, r.y, r.width, r.height * f), color);
+                    builder.Quad(this, texture, Sprite, new Rect(s.x, s.YMax - s.height * f, s.width, s.height * f), new Rect(r.x, r.y, r.width, r.height * f), color);
                 break;
             default:
                 if (f >= 1f)
                 {
-                    builder.Quad(this, Sprite, s, r, color);
+                    builder.Quad(this, texture, Sprite, s, r, color);
                     break;
                 }
 
                 Span<Vector2> points = stackalloc Vector2[8];
                 int n = RadialFill.Build(r, FillOrigin, FillClockwise, f, points);
-                builder.Fan(this, Sprite, points[..n], r, s, color);
+                builder.Fan(this, texture, Sprite, points[..n], r, s, color);
                 break;
         }
     }

@@ -124,7 +124,7 @@ public sealed class Text : Graphic
                 runColor = builder.Final(this, new Color(own.r, own.g, own.b, own.a * Color.a));
             }
 
-            builder.Text(this, run.Text, FontSize, run.X, run.Top, runColor);
+            builder.Text(this, run.Text, FontSize, run.X, run.Top, run.Baseline, runColor);
         }
     }
 
@@ -132,10 +132,12 @@ public sealed class Text : Graphic
     internal void Layout()
     {
         BreakLines();
+        var measurer = World.TextMeasurer;
         _generator.Place(
             RectTransform?.Rect ?? default,
             Alignment,
-            World.TextMeasurer.LineHeight(FontSize),
+            measurer.LineHeight(FontSize),
+            measurer.Ascent(FontSize),
             LineSpacing,
             VerticalOverflow == VerticalWrapMode.Truncate);
     }

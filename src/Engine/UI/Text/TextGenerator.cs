@@ -38,7 +38,7 @@ internal sealed class TextGenerator
     private int _placedVersion = -1;
     private Rect _placedRect;
     private TextAnchor _placedAlignment;
-    private float _placedLineHeight, _placedSpacing;
+    private float _placedLineHeight, _placedAscent, _placedSpacing;
     private bool _placedTruncate;
 
     /// <summary>The text without its tags.</summary>
@@ -186,15 +186,16 @@ internal sealed class TextGenerator
         lineCount == 0 ? 0f : lineHeight + (lineCount - 1) * lineHeight * lineSpacing;
 
     /// <summary>Places the broken lines in the rectangle (local units, y up) and splits them into coloured runs.</summary>
-    public void Place(Rect rect, TextAnchor alignment, float lineHeight, float lineSpacing, bool truncate)
+    public void Place(Rect rect, TextAnchor alignment, float lineHeight, float ascent, float lineSpacing, bool truncate)
     {
         if (_placedVersion == _breakVersion && _placedRect.Equals(rect) && _placedAlignment == alignment
-            && _placedLineHeight == lineHeight && _placedSpacing == lineSpacing && _placedTruncate == truncate)
+            && _placedLineHeight == lineHeight && _placedAscent == ascent && _placedSpacing == lineSpacing && _placedTruncate == truncate)
             return;
         _placedVersion = _breakVersion;
         _placedRect = rect;
         _placedAlignment = alignment;
         _placedLineHeight = lineHeight;
+        _placedAscent = ascent;
         _placedSpacing = lineSpacing;
         _placedTruncate = truncate;
         _runs.Clear();
@@ -239,6 +240,7 @@ internal sealed class TextGenerator
                         _colorIndex[runStart],
                         x + _prefix[runStart] - _prefix[line.Start],
                         lineTop,
+                        lineTop - ascent,
                         _prefix[g] - _prefix[runStart]));
                 }
 
