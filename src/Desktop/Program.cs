@@ -1,3 +1,4 @@
+using Cindervale.Desktop.Gallery;
 using Cindervale.Desktop.Hosting;
 
 namespace Cindervale.Desktop;
@@ -10,6 +11,12 @@ public static class Program
         if (options is null)
         {
             Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        if (options.Gallery is string gallery && !GalleryScenes.Exists(gallery))
+        {
+            Console.Error.WriteLine($"unknown gallery scene \"{gallery}\" (known: {string.Join(", ", GalleryScenes.Names)})\n{HostOptions.Usage}");
             return 2;
         }
 
