@@ -65,45 +65,54 @@ internal sealed class DrawListPainter
         var bottomRight = TargetSpace.Map(toTarget, br);
         var topLeft = TargetSpace.Map(toTarget, tl);
         var topRight = TargetSpace.Map(toTarget, tr);
-        var texture = Resolve(command, out float width, out float height, out var tint, out var label);
+        var region = Resolve(command, out float width, out float height, out var tint, out var label);
         var source = command.Source;
-        float u0 = 0f, v0 = 0f, u1 = 1f, v1 = 1f;
+        Microsoft.Xna.Framework.Vector2 uv0, uv1;
         if (width > 0f && height > 0f && source.width > 0f && source.height > 0f)
         {
-            u0 = source.x / width;
-            v0 = source.y / height;
-            u1 = (source.x + source.width) / width;
-            v1 = (source.y + source.height) / height;
+            uv0 = Uv(region, source.x, source.y, width, height);
+            uv1 = Uv(region, source.x + source.width, source.y + source.height, width, height);
+        }
+        else
+        {
+            uv0 = uv1 = Solid(region);
         }
 
-        _batch.Quad(texture, bottomLeft, bottomRight, topLeft, topRight, u0, v0, u1, v1, Colors.Premultiplied(tint));
+        _batch.Quad(region.Texture, bottomLeft, bottomRight, topLeft, topRight, uv0.X, uv0.Y, uv1.X, uv1.Y, Colors.Premultiplied(tint));
         if (label is not null && command.Sprite is { } sprite && source == sprite.Rect)
             PaintLabel(label, (bottomLeft + topRight) / 2f, XnaVector2.Distance(bottomLeft, topLeft), command.Color.a);
     }
 
     private void PaintTriangles(in DrawCommand command, ReadOnlySpan<DrawVertex> vertices, in Affine2D toTarget)
     {
-        var texture = Resolve(command, out float width, out float height, out var tint, out _);
+        var region = Resolve(command, out float width, out float height, out var tint, out _);
         var color = Colors.Premultiplied(tint);
         int end = Math.Min(command.VertexStart + command.VertexCount, vertices.Length);
         for (int i = command.VertexStart; i + 2 < end; i += 3)
         {
-            _batch.Triangle(texture, Vertex(vertices[i], toTarget, width, height, color), Vertex(vertices[i + 1], toTarget, width, height, color), Vertex(vertices[i + 2], toTarget, width, height, color));
+            _batch.Triangle(region.Texture, Vertex(vertices[i], toTarget, region, width, height, color), Vertex(vertices[i + 1], toTarget, region, width, height, color), Vertex(vertices[i + 2], toTarget, region, width, height, color));
         }
     }
 
-    private static VertexPositionColorTexture Vertex(in DrawVertex v, in Affine2D toTarget, float width, float height, XnaColor color)
+    private static VertexPositionColorTexture Vertex(in DrawVertex v, in Affine2D toTarget, in TextureRegion region, float width, float height, XnaColor color)
     {
         var p = TargetSpace.Map(toTarget, v.Position);
-        var uv = width > 0f && height > 0f ? new XnaVector2(v.TexturePoint.x / width, v.TexturePoint.y / height) : XnaVector2.Zero;
+        var uv = width > 0f && height > 0f ? Uv(region, v.TexturePoint.x, v.TexturePoint.y, width, height) : Solid(region);
         return new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(p, 0f), color, uv);
     }
+
+    /// <summary>A point of the engine's texture (its own pixels, origin top-left) in the region's texture coordinates.</summary>
+    private static XnaVector2 Uv(in TextureRegion region, float x, float y, float width, float height) =>
+        region.Uv(x * region.Width / width, y * region.Height / height);
+
+    /// <summary>The middle of the region, for fills that show no picture.</summary>
+    private static XnaVector2 Solid(in TextureRegion region) => region.Uv(region.Width / 2f, region.Height / 2f);
 
     /// <summary>
     /// The texture to sample and the size its texture points are measured in; for a placeholder its
     /// shape's mask, tinted with its colour, and its label.
     /// </summary>
-    private Texture2D Resolve(in DrawCommand command, out float width, out float height, out Engine.Mathematics.Color tint, out string? label)
+    private TextureRegion Resolve(in DrawCommand command, out float width, out float height, out Engine.Mathematics.Color tint, out string? label)
     {
         tint = command.Color;
         label = null;
@@ -120,13 +129,13 @@ internal sealed class DrawListPainter
         if (command.Texture is not { } texture)
         {
             width = height = 0f;
-            return _batch.White;
+            return _textures.White;
         }
 
         if (_textures.For(texture) is { } picture)
         {
-            width = picture.Width;
-            height = picture.Height;
+            width = texture.Width > 0 ? texture.Width : picture.Width;
+            height = texture.Height > 0 ? texture.Height : picture.Height;
             return picture;
         }
 

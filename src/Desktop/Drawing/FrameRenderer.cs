@@ -18,14 +18,16 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
     private readonly TextureCache _textures;
     private readonly DrawListPainter _painter;
     private readonly LightLayer _lights;
+    private readonly TargetBinder _binder;
 
-    public FrameRenderer(GraphicsDevice device, HostFonts fonts, ILogSink log, int width, int height)
+    public FrameRenderer(GraphicsDevice device, TextureAtlas atlas, HostFonts fonts, ILogSink log, int width, int height)
     {
         _device = device;
+        _binder = new TargetBinder(device);
         _batch = new QuadBatch(device);
-        _textures = new TextureCache(device, log);
+        _textures = new TextureCache(device, atlas, log);
         _painter = new DrawListPainter(_batch, _textures, new TextPainter(fonts, _batch));
-        _lights = new LightLayer(device, _batch);
+        _lights = new LightLayer(device, _binder, _batch, _textures);
         Target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 
@@ -43,15 +45,18 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
     public void Render(RenderFrame frame)
     {
         _batch.ResetStatistics();
-        foreach (var view in frame.Views)
+        // Indexed loops: the views are an interface list, whose enumerator would be allocated every frame.
+        var views = frame.Views;
+        for (int i = 0; i < views.Count; i++)
         {
-            if (view.Target is not null)
-                DrawView(view, _textures.TargetFor(view.Target));
+            if (views[i].Target is { } texture)
+                DrawView(views[i], _textures.TargetFor(texture));
         }
 
         bool cleared = false;
-        foreach (var view in frame.Views)
+        for (int i = 0; i < views.Count; i++)
         {
+            var view = views[i];
             if (view.Target is not null)
                 continue;
 
@@ -64,11 +69,11 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
 
         if (!cleared)
             ClearTarget(XnaColor.Black);
-        _device.SetRenderTarget(Target);
+        _binder.Bind(Target);
         _batch.Begin(Target.Width, Target.Height);
         _painter.Paint(frame.UI, Affine2D.Identity);
         _batch.Flush();
-        _device.SetRenderTarget(null);
+        _binder.Unbind();
         LastDrawCalls = _batch.DrawCalls;
         FramesDrawn++;
     }
@@ -86,7 +91,7 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
         bool lit = LightLayer.Needed(view);
         if (lit)
             _lights.Prepare(view);
-        _device.SetRenderTarget(target);
+        _binder.Bind(target);
         switch (view.ClearMode)
         {
             case CameraClearMode.SolidColor:
@@ -98,6 +103,7 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
         }
 
         _batch.Begin(target.Width, target.Height);
+        _batch.SetSmoothSampling(MathF.Abs(TargetSpace.VerticalScale(view.WorldToTarget) - 1f) > 0.01f);
         _painter.Paint(view.World, view.WorldToTarget);
         if (lit)
             _lights.Apply(view);
@@ -106,7 +112,7 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
 
     private void ClearTarget(XnaColor color)
     {
-        _device.SetRenderTarget(Target);
+        _binder.Bind(Target);
         _device.Clear(color);
     }
 }

@@ -39,13 +39,17 @@ internal sealed class LightLayer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
-    private readonly Texture2D?[] _gradients = new Texture2D?[RatioSteps + 1];
+    private readonly TextureRegion?[] _gradients = new TextureRegion?[RatioSteps + 1];
+    private readonly TextureCache _textures;
+    private readonly TargetBinder _binder;
     private RenderTarget2D? _map;
 
-    public LightLayer(GraphicsDevice device, QuadBatch batch)
+    public LightLayer(GraphicsDevice device, TargetBinder binder, QuadBatch batch, TextureCache textures)
     {
         _device = device;
+        _binder = binder;
         _batch = batch;
+        _textures = textures;
     }
 
     /// <summary>True when the view has anything for this layer to do.</summary>
@@ -53,9 +57,10 @@ internal sealed class LightLayer : IDisposable
     {
         if (view.HasGlobalLight)
             return true;
-        foreach (var light in view.Lights)
+        var lights = view.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
-            if (light.Kind == LightKind.Point && light.Intensity > 0f)
+            if (lights[i].Kind == LightKind.Point && lights[i].Intensity > 0f)
                 return true;
         }
 
@@ -69,11 +74,16 @@ internal sealed class LightLayer : IDisposable
             return;
         if (_map is null || _map.Width != view.Width || _map.Height != view.Height)
         {
-            _map?.Dispose();
+            if (_map is not null)
+            {
+                _binder.Forget(_map);
+                _map.Dispose();
+            }
+
             _map = new RenderTarget2D(_device, view.Width, view.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
 
-        _device.SetRenderTarget(_map);
+        _binder.Bind(_map);
         _device.Clear(Colors.Opaque(view.GlobalLight));
         _batch.Begin(view.Width, view.Height);
         DrawPointLights(view);
@@ -99,33 +109,40 @@ internal sealed class LightLayer : IDisposable
     public void Dispose()
     {
         _map?.Dispose();
-        foreach (var g in _gradients)
-            g?.Dispose();
     }
 
     private void DrawPointLights(RenderView view)
     {
         _batch.SetBlend(Add);
+        bool smooth = _batch.SmoothSampling;
+        _batch.SetSmoothSampling(true);
         var m = view.WorldToTarget;
         float scale = TargetSpace.VerticalScale(m);
-        foreach (var light in view.Lights)
+        var lights = view.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light.Kind != LightKind.Point || light.OuterRadius <= 0f || light.Intensity <= 0f)
                 continue;
             var c = TargetSpace.Map(m, light.Position);
             float r = light.OuterRadius * scale;
             float ratio = Math.Clamp(light.InnerRadius / light.OuterRadius, 0f, 1f);
-            _batch.Quad(Gradient(ratio), c + new XnaVector2(-r, -r), c + new XnaVector2(r, -r), c + new XnaVector2(-r, r), c + new XnaVector2(r, r), 0f, 0f, 1f, 1f, Colors.Additive(light.Color, light.Intensity));
+            var g = Gradient(ratio);
+            var uv0 = g.Uv(0f, 0f);
+            var uv1 = g.Uv(g.Width, g.Height);
+            _batch.Quad(g.Texture, c + new XnaVector2(-r, -r), c + new XnaVector2(r, -r), c + new XnaVector2(-r, r), c + new XnaVector2(r, r), uv0.X, uv0.Y, uv1.X, uv1.Y, Colors.Additive(light.Color, light.Intensity));
         }
+
+        _batch.SetSmoothSampling(smooth);
     }
 
     /// <summary>Full strength inside the inner radius, then a smooth fall to nothing at the edge.</summary>
-    private Texture2D Gradient(float innerRatio)
+    private TextureRegion Gradient(float innerRatio)
     {
         int step = (int)MathF.Round(innerRatio * RatioSteps);
-        ref var texture = ref _gradients[step];
-        if (texture is not null)
-            return texture;
+        ref var known = ref _gradients[step];
+        if (known is { } region)
+            return region;
         float inner = (float)step / RatioSteps;
         var pixels = new XnaColor[GradientSize * GradientSize];
         for (int y = 0; y < GradientSize; y++)
@@ -142,8 +159,7 @@ internal sealed class LightLayer : IDisposable
             }
         }
 
-        texture = new Texture2D(_device, GradientSize, GradientSize);
-        texture.SetData(pixels);
-        return texture;
+        known = _textures.Place(pixels, GradientSize, GradientSize);
+        return known.Value;
     }
 }

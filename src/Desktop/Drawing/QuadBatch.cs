@@ -25,6 +25,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private int _indexCount;
     private Texture2D? _texture;
     private BlendState _blend = BlendState.AlphaBlend;
+    private SamplerState _sampler = SamplerState.PointClamp;
     private bool _scissor;
     private Rectangle _scissorRect;
     private int _width;
@@ -36,14 +37,9 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         GraphicsDevice = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        White = new Texture2D(device, 1, 1);
-        White.SetData([XnaColor.White]);
     }
 
     public GraphicsDevice GraphicsDevice { get; }
-
-    /// <summary>A white pixel, for solid fills.</summary>
-    public Texture2D White { get; }
 
     /// <summary>Draw calls sent since the last <see cref="ResetStatistics"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -63,6 +59,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0f, width, 0f, height, 0f, 1f);
         _scissor = false;
         _blend = BlendState.AlphaBlend;
+        _sampler = SamplerState.PointClamp;
         _texture = null;
     }
 
@@ -74,6 +71,22 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             return;
         Flush();
         _blend = blend;
+    }
+
+    /// <summary>
+    /// Texel lookup: nearest by default, since sprites and glyphs are mostly drawn at their own size and
+    /// software GL spends much of a frame on filtering; smooth for a camera that scales the world and for
+    /// pictures stretched far (light gradients).
+    /// </summary>
+    public bool SmoothSampling => ReferenceEquals(_sampler, SamplerState.LinearClamp);
+
+    public void SetSmoothSampling(bool smooth)
+    {
+        var sampler = smooth ? SamplerState.LinearClamp : SamplerState.PointClamp;
+        if (ReferenceEquals(sampler, _sampler))
+            return;
+        Flush();
+        _sampler = sampler;
     }
 
     /// <summary>Clips what follows to a rectangle of target pixels (origin bottom-left), or lifts the clip.</summary>
@@ -152,7 +165,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         device.RasterizerState = _scissor ? s_scissored : s_plain;
         if (_scissor)
             device.ScissorRectangle = _scissorRect;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = _sampler;
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
@@ -164,7 +177,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Dispose()
     {
         _effect.Dispose();
-        White.Dispose();
     }
 
     private VertexPositionColorTexture Place(in VertexPositionColorTexture glyph) =>

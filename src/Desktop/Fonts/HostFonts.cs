@@ -1,6 +1,8 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Cindervale.Desktop.Fonts;
 
@@ -12,11 +14,21 @@ internal sealed class HostFonts : IDisposable
 {
     private readonly Dictionary<int, DynamicSpriteFont> _sizes = [];
 
-    public HostFonts(FontFiles files)
+    /// <param name="files">The faces, in lookup order.</param>
+    /// <param name="page">A texture the glyphs share with other pictures (so text and images draw in one call), or null for pages of its own.</param>
+    /// <param name="taken">The part of <paramref name="page"/> the glyphs must leave alone.</param>
+    public HostFonts(FontFiles files, Texture2D? page = null, Rectangle taken = default)
     {
         Files = files;
         var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
-        System = new FontSystem(new FontSystemSettings { FontLoader = loader, PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 })
+        var settings = new FontSystemSettings { FontLoader = loader, PremultiplyAlpha = true, TextureWidth = page?.Width ?? 1024, TextureHeight = page?.Height ?? 1024 };
+        if (page is not null)
+        {
+            settings.ExistingTexture = page;
+            settings.ExistingTextureUsedSpace = taken;
+        }
+
+        System = new FontSystem(settings)
         {
             UseKernings = false,
         };

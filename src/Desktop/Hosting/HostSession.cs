@@ -55,9 +55,10 @@ internal sealed class HostSession : IDisposable
             var log = new FanOutLogSink(console, file);
             Log.FallbackSink = log;
             parts = new HostParts { Log = log, File = file, Saves = saves, Web = new HttpWebClient() };
-            parts.Fonts = StartFonts(settings, log);
+            parts.Atlas = new TextureAtlas(device);
+            parts.Fonts = StartFonts(settings, parts.Atlas, log);
             parts.Audio = StartAudio(log);
-            parts.Renderer = new FrameRenderer(device, parts.Fonts, log, options.LogicalWidth, options.LogicalHeight);
+            parts.Renderer = new FrameRenderer(device, parts.Atlas, parts.Fonts, log, options.LogicalWidth, options.LogicalHeight);
             parts.Input = new DesktopInput(new SdlClipboard());
 
             var prefs = new FilePrefs(data, log);
@@ -131,7 +132,7 @@ internal sealed class HostSession : IDisposable
         _parts.Dispose();
     }
 
-    private static HostFonts StartFonts(GameSettingsFile settings, ILogSink log)
+    private static HostFonts StartFonts(GameSettingsFile settings, TextureAtlas atlas, ILogSink log)
     {
         FontFiles files;
         try
@@ -146,7 +147,7 @@ internal sealed class HostSession : IDisposable
         foreach (string problem in files.Problems)
             log.Write(new LogEntry(LogLevel.Error, problem, 0));
         log.Write(new LogEntry(LogLevel.Info, $"fonts: {string.Join(", ", files.Names)}", 0));
-        return new HostFonts(files);
+        return new HostFonts(files, atlas.Texture, TextureAtlas.ImageArea);
     }
 
     private static IAudioBackend StartAudio(ILogSink log)
@@ -183,6 +184,8 @@ internal sealed class HostSession : IDisposable
 
         public required HttpWebClient Web { get; init; }
 
+        public TextureAtlas? Atlas { get; set; }
+
         public HostFonts? Fonts { get; set; }
 
         public IAudioBackend? Audio { get; set; }
@@ -196,6 +199,7 @@ internal sealed class HostSession : IDisposable
             (Audio as IDisposable)?.Dispose();
             Renderer?.Dispose();
             Fonts?.Dispose();
+            Atlas?.Dispose();
             Web.Dispose();
             Saves.Dispose();
             File.Dispose();
