@@ -13,7 +13,17 @@ internal static class HostProcess
     }
 
     /// <summary>Runs the host with its data and settings under <paramref name="home"/>; <paramref name="environment"/> overrides variables.</summary>
-    public static Outcome Run(string home, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static Outcome Run(string home, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        Run(home, environment, null, args);
+
+    /// <summary>
+    /// As <see cref="Run(string, string[])"/>; <paramref name="whenStarted"/> is called with the process id once
+    /// the host has written a line containing <paramref name="startedLine"/> (to stop a run that has no end).
+    /// </summary>
+    public static Outcome RunUntil(string home, string startedLine, Action<int> whenStarted, params string[] args) =>
+        Run(home, null, (startedLine, whenStarted), args);
+
+    private static Outcome Run(string home, IReadOnlyDictionary<string, string>? environment, (string Line, Action<int> Act)? started, string[] args)
     {
         string host = Path.Combine(AppContext.BaseDirectory, "Cindervale.dll");
         var start = new ProcessStartInfo("dotnet")
@@ -38,7 +48,7 @@ internal static class HostProcess
             start.Environment[name] = value;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the host");
-        var output = process.StandardOutput.ReadToEndAsync();
+        var output = started is { } watch ? ReadWatching(process, watch.Line, () => watch.Act(process.Id)) : process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
@@ -49,7 +59,24 @@ internal static class HostProcess
         return new Outcome(process.ExitCode, output.Result, errors.Result);
     }
 
-    public static Outcome Run(string home, params string[] args) => Run(home, null, args);
+    public static Outcome Run(string home, params string[] args) => Run(home, null, null, args);
+
+    private static async Task<string> ReadWatching(Process process, string line, Action act)
+    {
+        var all = new System.Text.StringBuilder();
+        bool seen = false;
+        while (await process.StandardOutput.ReadLineAsync() is { } next)
+        {
+            all.AppendLine(next);
+            if (!seen && next.Contains(line, StringComparison.Ordinal))
+            {
+                seen = true;
+                act();
+            }
+        }
+
+        return all.ToString();
+    }
 
     /// <summary>The folder the host keeps its saves in for a home given to <see cref="Run(string, string[])"/>.</summary>
     public static string DataFolder(string home) => Path.Combine(home, "data", "cindervale");

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Cindervale.Desktop.Gallery;
 using Cindervale.Game.Foundation;
 using StbImageSharp;
@@ -75,6 +77,14 @@ public sealed class HostSmokeTests : IDisposable
         // The store the quit notification wrote opens again with the value in it.
         var store = new SaveManager(HostProcess.DataFolder(_home), new KeyFileSaveSecret(), new SaveFileSystem(), new SinkLog(new Engine.LogRecorder()));
         Assert.Equal(1, store.Load<int>(AppEventsGallery.QuitKey));
+    }
+
+    [Fact]
+    public void ATerminateSignalClosesTheWindowTheNormalWaySoTheGameSaves()
+    {
+        var run = HostProcess.RunUntil(_home, "seed ", pid => Process.Start("kill", ["-TERM", pid.ToString(CultureInfo.InvariantCulture)])!.WaitForExit(), "--gallery", "app-events");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(AppEventsGallery.QuitLine, run.All);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     private int _framesTicked;
     private int _framesDrawn;
     private bool _finished;
+    private volatile bool _closeRequested;
 
     public CindervaleGame(HostOptions options)
     {
@@ -51,6 +52,9 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     /// <summary>Called once the session is up, before the first frame.</summary>
     public Action<HostSession>? Started { get; init; }
 
+    /// <summary>Asks the loop to close from any thread (a signal); the quit path then runs on the game's thread.</summary>
+    public void RequestClose() => _closeRequested = true;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -74,6 +78,13 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_closeRequested)
+        {
+            _closeRequested = false;
+            Exit();
+            return;
+        }
+
         // MonoGame runs one extra update before the first draw; fixed-frame runs tick once per drawn frame.
         if (_session is null || _finished || (_options.FixedFrameTime && _framesTicked > _framesDrawn))
             return;
