@@ -2,6 +2,17 @@
 // subsystem names another's types directly, as the game's design does.
 global using Cindervale.Game.Foundation;
 global using Cindervale.Game.Rules;
+// Data-table row types, one namespace per workbook. The NPCData workbook is reached through its
+// name (NPCData.NPC, NPCData.ChuanSongData), because its row type NPC shares the NPC component's name.
+global using Cindervale.Game.Tables.Affixes;
+global using Cindervale.Game.Tables.Cindervale2Date;
+global using Cindervale.Game.Tables.ItemsWorkbook;
+global using Cindervale.Game.Tables.JiNengData;
+global using Cindervale.Game.Tables.LanguageData;
+global using Cindervale.Game.Tables.MapData;
+global using Cindervale.Game.Tables.QOX;
+global using Cindervale.Game.Tables.QuestWorkbook;
+global using NPCData = Cindervale.Game.Tables.NPCData;
 
 namespace Cindervale.Game.Foundation { }
 namespace Cindervale.Game.Rules { }

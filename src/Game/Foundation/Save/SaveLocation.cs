@@ -1,0 +1,27 @@
+namespace Cindervale.Game.Foundation;
+
+/// <summary>Where the game keeps its files on this machine, and the settings that move them.</summary>
+public static class SaveLocation
+{
+    /// <summary>Overrides the data folder (environment <c>CINDERVALE_SAVE_DATADIR</c>).</summary>
+    public const string DataDirSetting = "save.dataDir";
+
+    /// <summary>The store password (environment <c>CINDERVALE_SAVE_PASSWORD</c>); without it the install's key file is used.</summary>
+    public const string PasswordSetting = "save.password";
+
+    /// <summary>
+    /// The data folder: the <c>save.dataDir</c> setting, else <c>$XDG_DATA_HOME/cindervale</c> when that
+    /// is set and absolute, else <c>~/.local/share/cindervale</c>.
+    /// </summary>
+    public static string DataFolder(GameSettingsFile settings, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        string? configured = settings.Get(DataDirSetting);
+        if (!string.IsNullOrEmpty(configured))
+            return System.IO.Path.GetFullPath(configured);
+        string? data = environment("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(data) || !System.IO.Path.IsPathRooted(data))
+            data = System.IO.Path.Combine(GameSettingsFile.HomeFolder(environment), ".local", "share");
+        return System.IO.Path.Combine(data, "cindervale");
+    }
+}

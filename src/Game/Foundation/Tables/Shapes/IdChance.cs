@@ -1,0 +1,9 @@
+namespace Cindervale.Game.Foundation;
+
+/// <summary>An item id with a chance `g` from 0 to 1 (map loot lists).</summary>
+public class IdChance
+{
+    public int id;
+    public float g;
+}
+#pragma warning restore CS0649

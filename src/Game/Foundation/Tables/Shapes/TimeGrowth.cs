@@ -1,0 +1,9 @@
+namespace Cindervale.Game.Foundation;
+
+/// <summary>A time `c` that grows by `up` per skill level.</summary>
+public class TimeGrowth
+{
+    public float c;
+    public float up;
+}
+#pragma warning restore CS0649

@@ -1,0 +1,122 @@
+namespace Cindervale.Game.Foundation;
+
+/// <summary>
+/// The in-memory store of every loaded sheet: rows by integer or text key, and whole sheets in file
+/// order. A broken sheet is absent: its lookups give null and its listing is empty. Lookups
+/// allocate nothing.
+/// </summary>
+public sealed class TableRuntime
+{
+    // Integer-keyed and text-keyed sheets, each under its row type.
+    private readonly Dictionary<Type, ISheetTable> _intSheets = new();
+    private readonly Dictionary<Type, ISheetTable> _stringSheets = new();
+    private List<BrokenSheet> _broken = new();
+
+    /// <summary>The number of sheets stored (integer and text keyed together).</summary>
+    public int SheetCount => _intSheets.Count + _stringSheets.Count;
+
+    /// <summary>The sheets the last load could not read, with their errors.</summary>
+    public IReadOnlyList<BrokenSheet> BrokenSheets => _broken;
+
+    /// <summary>
+    /// Empties the store and reads every sheet the source has. Errors go into the report; a broken
+    /// sheet stays absent while the others load.
+    /// </summary>
+    public void Load(ISheetSource source, TableReport report)
+    {
+        _intSheets.Clear();
+        _stringSheets.Clear();
+        _broken = new List<BrokenSheet>();
+        foreach (var info in SheetCatalog.All)
+        {
+            var before = report.Messages.Count;
+            var sheet = ReadSheet(info, source, report, out var supplied);
+            if (sheet != null)
+            {
+                var table = info.Index(sheet);
+                (info.Schema.KeyType == CellType.Int ? _intSheets : _stringSheets)[info.RowType] = table;
+                continue;
+            }
+            if (supplied)
+            {
+                var errors = report.Messages.Skip(before).Where(m => m.Severity == TableSeverity.Error).ToList();
+                var broken = new BrokenSheet(info.Workbook, info.Sheet, errors);
+                _broken.Add(broken);
+                report.AddBroken(broken);
+            }
+        }
+    }
+
+    private static TableSheet? ReadSheet(SheetInfo info, ISheetSource source, TableReport report, out bool supplied)
+    {
+        supplied = true;
+        TextReader? reader;
+        SheetOpenResult opened;
+        try
+        {
+            opened = source.TryOpen(info.Workbook, info.Sheet, out reader);
+        }
+        catch (IOException e)
+        {
+            report.Error(info.Workbook, info.Sheet, 0, null, "the file cannot be read: " + e.Message);
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            report.Error(info.Workbook, info.Sheet, 0, null, "the file cannot be read: " + e.Message);
+            return null;
+        }
+        switch (opened)
+        {
+            case SheetOpenResult.NotSupplied:
+                supplied = false;
+                return null;
+            case SheetOpenResult.Missing:
+                report.Error(info.Workbook, info.Sheet, 0, null, $"the file {info.Workbook}/{info.Sheet}.tsv is missing");
+                return null;
+        }
+        using (reader)
+        {
+            var sheet = SheetReader.Read(info, reader!, report);
+            sheet?.OnAfterLoad();
+            return sheet;
+        }
+    }
+
+    /// <summary>The row of an integer-keyed sheet under that key, or null.</summary>
+    public T? GetRow<T>(int key) where T : class, ITableRow =>
+        _intSheets.TryGetValue(typeof(T), out var table) && ((SheetTable<T>)table).ByInt!.TryGetValue(key, out var row)
+            ? row
+            : null;
+
+    /// <summary>The row of a text-keyed sheet under that key, or null.</summary>
+    public T? GetRow<T>(string? key) where T : class, ITableRow =>
+        key != null && _stringSheets.TryGetValue(typeof(T), out var table) && ((SheetTable<T>)table).ByString!.TryGetValue(key, out var row)
+            ? row
+            : null;
+
+    /// <summary>A new list of every row of the sheet in file order; empty when the sheet is absent.</summary>
+    public List<T> GetRows<T>() where T : class, ITableRow
+    {
+        if (_intSheets.TryGetValue(typeof(T), out var table) || _stringSheets.TryGetValue(typeof(T), out table))
+        {
+            return new List<T>(((SheetTable<T>)table).Rows);
+        }
+        return new List<T>();
+    }
+
+    /// <summary>Whether the sheet of that row type is loaded.</summary>
+    public bool HasSheet<T>() where T : class, ITableRow => HasSheet(typeof(T));
+
+    public bool HasSheet(Type rowType) => _intSheets.ContainsKey(rowType) || _stringSheets.ContainsKey(rowType);
+
+    /// <summary>The rows of a loaded sheet as objects, in file order (for checks and tools); empty when absent.</summary>
+    public IReadOnlyList<ITableRow> RowsOf(SheetInfo info)
+    {
+        if (_intSheets.TryGetValue(info.RowType, out var table) || _stringSheets.TryGetValue(info.RowType, out table))
+        {
+            return table.AllRows();
+        }
+        return [];
+    }
+}

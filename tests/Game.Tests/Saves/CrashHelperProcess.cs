@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Cindervale.Game.Tests.Saves;
+
+/// <summary>Starts the crash-test child program built beside the tests, with its output read line by line.</summary>
+public sealed class CrashHelperProcess : IDisposable
+{
+    readonly Process process;
+
+    CrashHelperProcess(Process process) => this.process = process;
+
+    public static CrashHelperProcess Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cindervale.SaveCrashHelper.dll"));
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        Process process = Process.Start(start) ?? throw new InvalidOperationException("the crash helper did not start");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return new CrashHelperProcess(process);
+    }
+
+    /// <summary>The next line of output, or none at the end.</summary>
+    public string? ReadLine() => process.StandardOutput.ReadLine();
+
+    /// <summary>SIGKILL on Unix: the child gets no chance to finish anything.</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            Kill();
+        process.Dispose();
+    }
+}

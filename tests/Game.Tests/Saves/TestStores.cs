@@ -1,0 +1,26 @@
+using Cindervale.Engine;
+using Cindervale.Game.Foundation;
+
+namespace Cindervale.Game.Tests.Saves;
+
+/// <summary>Opens save stores for tests: an explicit password, a cheap key derivation, a recorder for the log.</summary>
+public static class TestStores
+{
+    public const string Password = "test-password-1";
+
+    /// <summary>The key derivation cost of test stores; the file format is the same as the game's.</summary>
+    public const int Iterations = 1000;
+
+    public static SaveManager Open(string folder, LogRecorder? log = null, ISaveFileSystem? files = null, string password = Password)
+        => new(folder, new FixedSaveSecret(password), files ?? new SaveFileSystem(), new SinkLog(log ?? new LogRecorder()), Iterations);
+
+    /// <summary>Decrypts a store file written with the test password and gives its plaintext document.</summary>
+    public static string ReadPlaintext(string file, string password = Password)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        Assert.True(SaveFileFormat.TryReadHeader(bytes, out SaveFileHeader header));
+        byte[] key = SaveFileFormat.DeriveKey(password, header.Salt, (int)header.Iterations);
+        Assert.True(SaveFileFormat.TryDecrypt(bytes, key, out byte[] plaintext));
+        return System.Text.Encoding.UTF8.GetString(plaintext);
+    }
+}

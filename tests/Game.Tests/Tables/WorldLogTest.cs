@@ -1,0 +1,35 @@
+using Cindervale.Engine;
+
+namespace Cindervale.Game.Tests.Tables;
+
+/// <summary>
+/// A headless world per test, so the game's log lines land in a recorder; the test fails when it
+/// leaves an error line it did not expect or expected one that never came.
+/// </summary>
+public abstract class WorldLogTest : IDisposable
+{
+    protected WorldLogTest() => World = new World(WorldOptions.ForTests());
+
+    protected World World { get; }
+
+    protected LogRecorder LogRecorder => World.LogRecorder!;
+
+    /// <summary>Marks <paramref name="count"/> lines of that level containing the fragment as expected.</summary>
+    protected void ExpectLog(LogLevel level, string fragment, int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            LogRecorder.Expect(level, fragment);
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        var unexpected = LogRecorder.UnexpectedErrors;
+        var unmet = LogRecorder.UnmetExpectations;
+        World.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.True(unexpected.Count == 0, "Unexpected error lines:\n" + string.Join("\n", unexpected));
+        Assert.True(unmet.Count == 0, "Expected lines that never came:\n" + string.Join("\n", unmet));
+    }
+}
