@@ -2,6 +2,8 @@
 // subsystem names another's types directly, as the game's design does.
 global using Cindervale.Game.Foundation;
 global using Cindervale.Game.Rules;
+global using Cindervale.Game.Online;
+global using Cindervale.Game.UI;
 // Data-table row types, one namespace per workbook. The NPCData workbook is reached through its
 // name (NPCData.NPC, NPCData.ChuanSongData), because its row type NPC shares the NPC component's name.
 global using Cindervale.Game.Tables.Affixes;
@@ -16,3 +18,5 @@ global using NPCData = Cindervale.Game.Tables.NPCData;
 
 namespace Cindervale.Game.Foundation { }
 namespace Cindervale.Game.Rules { }
+namespace Cindervale.Game.Online { }
+namespace Cindervale.Game.UI { }

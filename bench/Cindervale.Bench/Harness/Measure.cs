@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Cindervale.Bench.Harness;
 
-/// <summary>Timing, allocation and statistics helpers for benchmarks.</summary>
+/// <summary>Timing, allocation and statistics functions for benchmarks.</summary>
 public static class Measure
 {
     /// <summary>Bytes allocated on this thread while the action ran.</summary>

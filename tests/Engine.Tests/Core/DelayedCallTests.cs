@@ -19,6 +19,12 @@ public sealed class DelayedCallTests : EngineTest
         }
 
         private void Fail() => throw new InvalidOperationException("bad call");
+
+        private int Counted()
+        {
+            Calls.Add($"counted@{World.Time.FrameCount}");
+            return Calls.Count;
+        }
     }
 
     public sealed class Boss : Monster
@@ -44,6 +50,15 @@ public sealed class DelayedCallTests : EngineTest
         boss.Invoke("Tick", 0f);
         World.Step();
         Assert.Equal(["tick@1"], boss.Calls);
+    }
+
+    [Fact]
+    public void AMethodWithAResultCanBeInvokedToo()
+    {
+        var m = Add<Monster>();
+        m.Invoke("Counted", 0f);
+        World.Step();
+        Assert.Equal(["counted@1"], m.Calls);
     }
 
     [Fact]

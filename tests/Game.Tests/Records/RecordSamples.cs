@@ -33,7 +33,7 @@ public static class RecordSamples
         R_Def = 13,
         NJ = 27,
         R_K = 64,
-        XQ_Itms = [new ItemsData { ID = 600001, SL = 1, XYD = 1 }],
+        XQ_Itms = [SmallItem(600001)],
         Aff_JB = [Affix(1)],
         Aff_ZS = [Affix(2)],
         Aff_Q = [Affix(3)],
@@ -50,19 +50,22 @@ public static class RecordSamples
         R_FZ = 88,
     };
 
+    /// <summary>An item with only its id, count and owner set, where a nested item is not what is being pinned.</summary>
+    public static ItemsData SmallItem(int id) => new() { ID = id, SL = 1, GSID = 1 };
+
     public static TongJiDate Counter() => new() { ID = 100, C = 1L << 40 };
 
     public static GuaiWuCard Card() => new() { ID = 10023, C = 7 };
 
     public static ChengJiuDate Achievement() => new(5) { IsLQ = true };
 
-    public static QuestData Quest() => new() { ID = 1203, JD = [3, 0, 1], JLItems = [new ItemsData { ID = 999, SL = 500 }] };
+    public static QuestData Quest() => new() { ID = 1203, JD = [3, 0, 1], JLItems = [SmallItem(999)] };
 
     public static MapDate Map() => new() { JiShaCounst = 17, YaoShi_Y = 2, YaoShi_J = 1, ChongZhiTime = 1_767_196_859_000, TongGuanCounst = 3 };
 
     public static DataXinXi Slot() => new() { DID = 3, PName = "勇者", PZYID = 2, PLV = 37, PXX = XingXiang(), CJTime = 1_767_000_000 };
 
-    public static CangKu Chest() => new() { ID = 2, Itms = [Item(), null!, new ItemsData { ID = 1001, SL = 20 }] };
+    public static CangKu Chest() => new() { ID = 2, Itms = [SmallItem(1001), null!, SmallItem(1002)] };
 
     public static TongBanDate Companion() => new()
     {
@@ -76,7 +79,7 @@ public static class RecordSamples
         HP = 880,
         JNID = [401, 402],
         JNLV = [3, 1],
-        ZB_TK = Item(),
+        ZB_TK = SmallItem(100101),
         ZB_YF = null,
         ZB_SP = null,
         ZB_ST = null,
@@ -87,8 +90,8 @@ public static class RecordSamples
         ZB_JZ_L = null,
         ZB_JZ_R = null,
         ZB_ZQ = null,
-        ZB_HZ = new ItemsData { ID = 303001 },
-        YD_Items = [new ItemsData { ID = 1001, SL = 5 }],
+        ZB_HZ = SmallItem(303001),
+        YD_Items = [SmallItem(1001)],
     };
 
     public static PlayerDate Player() => new()
@@ -121,23 +124,23 @@ public static class RecordSamples
         XDCL02 = [1],
         XDCL03 = [],
         XDJNID = 1,
-        ZB_TK = Item(),
+        ZB_TK = SmallItem(100102),
         ZB_SP = null,
-        ZB_YF = new ItemsData { ID = 101001 },
+        ZB_YF = SmallItem(101001),
         ZB_ST = null,
         ZB_JZ_L = null,
         ZB_JZ_R = null,
         ZB_XZ = null,
-        ZB_YD = new ItemsData { ID = 105001 },
+        ZB_YD = SmallItem(105001),
         ZB_S_L = null,
         ZB_S_R = null,
         ZB_CW = null,
         ZB_ZQ = null,
-        ZQ_Items = [new ItemsData { ID = 301001 }],
-        YD_Items = [new ItemsData { ID = 1001, SL = 3 }, null!],
-        BB_Items = [new ItemsData { ID = 2001, SL = 12 }],
+        ZQ_Items = [SmallItem(301001)],
+        YD_Items = [SmallItem(1001), null!],
+        BB_Items = [SmallItem(2001)],
         CK_Items = [],
-        TB = Companion(),
+        TB = new TongBanDate { ID = 4, LV = 21, Nam = "YBName_12" },
         Quest_DQ_00 = [Quest()],
         Quest_DQ_01 = [],
         Quest_DQ_02 = null,
@@ -166,11 +169,11 @@ public static class RecordSamples
     {
         Game = Account(),
         CangKu01 = new CangKu { ID = 1 },
-        CangKu02 = Chest(),
+        CangKu02 = new CangKu { ID = 2, Itms = [null!] },
         CangKu03 = null,
         CangKu04 = new CangKu { ID = 4, Itms = [] },
         CangKu05 = new CangKu { ID = 5 },
-        Players = [Player()],
+        Players = [new PlayerDate { Nam = "勇者", PLV = 37 }],
     };
 
     public static JiNengDianFangAnClass SkillPlan() => new()

@@ -32,7 +32,7 @@ public class SaveCrashTests
             int killAfter = rounds == MaxRounds ? remaining + 1 : random.Next(1, Math.Min(remaining, 2 * TotalSaves / MaxRounds) + 1);
             int lastPrinted = stored;
 
-            using (var child = CrashHelperProcess.Start("saves", folder.Path, TestStores.Password, remaining.ToString(CultureInfo.InvariantCulture)))
+            using (var child = CrashChildProcess.Start("saves", folder.Path, TestStores.Password, remaining.ToString(CultureInfo.InvariantCulture)))
             {
                 Assert.Equal("ready " + (stored + 1), child.ReadLine());
                 for (int seen = 0; seen < killAfter && lastPrinted < TotalSaves; seen++)
@@ -68,7 +68,7 @@ public class SaveCrashTests
     public void ASecondInstanceIsRefusedUntilTheFirstIsKilled()
     {
         using var folder = new TempFolder();
-        using (var first = CrashHelperProcess.Start("lock", folder.Path))
+        using (var first = CrashChildProcess.Start("lock", folder.Path))
         {
             Assert.Equal("locked", first.ReadLine());
             Assert.Null(SaveLock.TryAcquire(folder.Path));
@@ -77,7 +77,7 @@ public class SaveCrashTests
 
         using SaveLock? second = SaveLock.TryAcquire(folder.Path);
         Assert.NotNull(second);
-        using var third = CrashHelperProcess.Start("lock", folder.Path);
+        using var third = CrashChildProcess.Start("lock", folder.Path);
         Assert.Equal("busy", third.ReadLine());
     }
 

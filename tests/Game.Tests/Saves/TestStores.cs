@@ -23,4 +23,11 @@ public static class TestStores
         Assert.True(SaveFileFormat.TryDecrypt(bytes, key, out byte[] plaintext));
         return System.Text.Encoding.UTF8.GetString(plaintext);
     }
+
+    /// <summary>The keys of a store file written with the test password, in file order.</summary>
+    public static string[] StoredKeys(string file)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(ReadPlaintext(file));
+        return document.RootElement.GetProperty("entries").EnumerateObject().Select(p => p.Name).ToArray();
+    }
 }

@@ -13,7 +13,7 @@ public static class SaveDocument
     public const int Format = 1;
 
     /// <summary>Writes the document for the entries into <paramref name="buffer"/> (which the caller clears after use).</summary>
-    public static void Write(IEnumerable<KeyValuePair<string, SaveEntry>> entries, ArrayBufferWriter<byte> buffer)
+    public static void Write(IEnumerable<KeyValuePair<string, SaveEntry>> entries, IBufferWriter<byte> buffer)
     {
         using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = SaveJson.Encoder, SkipValidation = true });
         writer.WriteStartObject();
@@ -30,6 +30,15 @@ public static class SaveDocument
         writer.WriteEndObject();
         writer.WriteEndObject();
         writer.Flush();
+    }
+
+    /// <summary>A little more than the document of these entries takes, unless its keys need escaping.</summary>
+    public static int EstimateSize(IReadOnlyDictionary<string, SaveEntry> entries)
+    {
+        int size = 64;
+        foreach (var (key, entry) in entries)
+            size += key.Length * 3 + entry.Tag.Length + entry.Json.Length + 24;
+        return size;
     }
 
     /// <summary>

@@ -40,20 +40,26 @@ public static class SaveFileFormat
     public static byte[] Encrypt(ReadOnlySpan<byte> plaintext, ReadOnlySpan<byte> salt, int iterations, byte[] key)
     {
         var file = new byte[HeaderSize + plaintext.Length];
+        plaintext.CopyTo(file.AsSpan(HeaderSize));
+        EncryptInPlace(file, salt, iterations, key);
+        return file;
+    }
+
+    /// <summary>
+    /// Turns a buffer holding <see cref="HeaderSize"/> free bytes and then the plaintext into the whole
+    /// file: writes the header with a fresh random nonce and encrypts the plaintext where it lies.
+    /// </summary>
+    public static void EncryptInPlace(Span<byte> file, ReadOnlySpan<byte> salt, int iterations, byte[] key)
+    {
         Magic.CopyTo(file);
         file[FormatOffset] = FileFormat;
         file[KeyDerivationOffset] = KeyDerivationPbkdf2Sha256;
-        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(IterationsOffset, 4), (uint)iterations);
-        salt.CopyTo(file.AsSpan(SaltOffset, SaltSize));
-        RandomNumberGenerator.Fill(file.AsSpan(NonceOffset, NonceSize));
+        BinaryPrimitives.WriteUInt32BigEndian(file.Slice(IterationsOffset, 4), (uint)iterations);
+        salt.CopyTo(file.Slice(SaltOffset, SaltSize));
+        RandomNumberGenerator.Fill(file.Slice(NonceOffset, NonceSize));
+        Span<byte> body = file[HeaderSize..];
         using var aes = new AesGcm(key, TagSize);
-        aes.Encrypt(
-            file.AsSpan(NonceOffset, NonceSize),
-            plaintext,
-            file.AsSpan(HeaderSize),
-            file.AsSpan(TagOffset, TagSize),
-            file.AsSpan(0, AssociatedDataSize));
-        return file;
+        aes.Encrypt(file.Slice(NonceOffset, NonceSize), body, body, file.Slice(TagOffset, TagSize), file[..AssociatedDataSize]);
     }
 
     /// <summary>Reads the header fields; false when the bytes cannot be a store file of any version.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
@@ -49,7 +48,7 @@ public sealed class SaveManager
 
     /// <summary>The game's store in the data folder of the settings, with the configured password or the install's key file.</summary>
     public SaveManager()
-        : this(new SinkLog(new Cindervale.Engine.ConsoleLogSink()))
+        : this(new EngineLog())
     {
     }
 
@@ -332,13 +331,13 @@ public sealed class SaveManager
     /// <summary>Writes the content through the temporary file and the atomic replace; memory is the caller's to update.</summary>
     bool WriteFile(SortedDictionary<string, SaveEntry> content, string what)
     {
-        var buffer = new ArrayBufferWriter<byte>(4096);
+        var buffer = new SaveBuffer(SaveFileFormat.HeaderSize, SaveDocument.EstimateSize(content));
         try
         {
             SaveDocument.Write(content, buffer);
             EnsureKey();
-            byte[] file = SaveFileFormat.Encrypt(buffer.WrittenSpan, salt, iterations, key!);
-            files.WriteAllDurable(tmpPath, file);
+            SaveFileFormat.EncryptInPlace(buffer.All, salt, iterations, key!);
+            files.WriteAllDurable(tmpPath, buffer.All);
             if (files.FileExists(datPath))
                 files.Replace(tmpPath, datPath, bakPath);
             else
@@ -360,7 +359,7 @@ public sealed class SaveManager
         }
         finally
         {
-            buffer.Clear(); // zeroes the plaintext
+            buffer.Dispose(); // clears what is left of the plaintext
         }
     }
 

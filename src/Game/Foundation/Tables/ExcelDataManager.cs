@@ -46,7 +46,7 @@ public sealed class ExcelDataManager
             {
                 Log.Error(message.ToString());
             }
-            else
+            else if (message.Severity == TableSeverity.Warning)
             {
                 Log.Warning(message.ToString());
             }

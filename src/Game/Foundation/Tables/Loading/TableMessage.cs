@@ -7,7 +7,7 @@ public sealed record TableMessage(TableSeverity Severity, string Workbook, strin
     {
         var where = Line > 0 ? $" line {Line}" : "";
         var column = Column != null ? $" column {Column}" : "";
-        var kind = Severity == TableSeverity.Error ? "error" : "warning";
+        var kind = Severity switch { TableSeverity.Error => "error", TableSeverity.Warning => "warning", _ => "note" };
         return $"table {kind}: {Workbook}/{Sheet}{where}{column}: {Text}";
     }
 }

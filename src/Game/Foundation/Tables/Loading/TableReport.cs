@@ -22,6 +22,9 @@ public sealed class TableReport
     public void Warning(string workbook, string sheet, int line, string? column, string text) =>
         _messages.Add(new TableMessage(TableSeverity.Warning, workbook, sheet, line, column, text));
 
+    public void Note(string workbook, string sheet, string text) =>
+        _messages.Add(new TableMessage(TableSeverity.Note, workbook, sheet, 0, null, text));
+
     internal void AddBroken(BrokenSheet sheet) => _broken.Add(sheet);
 
     public override string ToString() => string.Join("\n", _messages);

@@ -3,13 +3,13 @@ using System.Diagnostics;
 namespace Cindervale.Game.Tests.Saves;
 
 /// <summary>Starts the crash-test child program built beside the tests, with its output read line by line.</summary>
-public sealed class CrashHelperProcess : IDisposable
+public sealed class CrashChildProcess : IDisposable
 {
     readonly Process process;
 
-    CrashHelperProcess(Process process) => this.process = process;
+    CrashChildProcess(Process process) => this.process = process;
 
-    public static CrashHelperProcess Start(params string[] arguments)
+    public static CrashChildProcess Start(params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -17,13 +17,13 @@ public sealed class CrashHelperProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cindervale.SaveCrashHelper.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cindervale.SaveCrashChild.dll"));
         foreach (string argument in arguments)
             start.ArgumentList.Add(argument);
-        Process process = Process.Start(start) ?? throw new InvalidOperationException("the crash helper did not start");
+        Process process = Process.Start(start) ?? throw new InvalidOperationException("the crash-test child did not start");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
-        return new CrashHelperProcess(process);
+        return new CrashChildProcess(process);
     }
 
     /// <summary>The next line of output, or none at the end.</summary>

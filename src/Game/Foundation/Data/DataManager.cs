@@ -1,0 +1,479 @@
+using System.Globalization;
+
+namespace Cindervale.Game.Foundation;
+
+/// <summary>
+/// The save model: holds the logged-in account's live records (the account record, the five shared
+/// chests, the current character and every slot's character), builds the account-bound storage keys,
+/// loads, creates, saves and deletes the records in the save store, applies records that arrive from
+/// the cloud, and runs the account's daily reset. Main thread only.
+/// </summary>
+public sealed class DataManager
+{
+    /// <summary>The device-wide key of the last account name.</summary>
+    public const string ZhangHaoKey = "ZOVA@01ZH";
+
+    /// <summary>A character's skill-plan map is stored under this text and the character's name.</summary>
+    public const string JiNengFangAnKey = "PlayerJiNengFangAnKey";
+
+    /// <summary>Shown when a slot past the end of the list is asked for.</summary>
+    public const string MissingSlotTip = "数据不存在！";
+
+    const string KeyText = "ZOVA@01";
+    const string WholeSaveSuffix = "New";
+    public const int ChestCount = 5;
+
+    /// <summary>Added to the next day boundary, so the daily reset happens at 00:00:59 in UTC+8.</summary>
+    const long ResetDelay = 59_000;
+
+    static DataManager? instance;
+
+    readonly Func<SaveManager> saves;
+    readonly IDataManagerHost host;
+    readonly ILog log;
+
+    GameManagerDate gameAllDate = new();
+    readonly List<PlayerDate> allPlayerDates = [];
+    GameDate? gameDate;
+    CangKu? cangKuDate01;
+    CangKu? cangKuDate02;
+    CangKu? cangKuDate03;
+    CangKu? cangKuDate04;
+    CangKu? cangKuDate05;
+    PlayerDate? playerDate;
+    string dataKey = "";
+    string zhangHao = "";
+    string miMa = "";
+    int dataIndex;
+    bool isSaving;
+
+    /// <summary>The game's save model on the game's store, clock and tips. Reads nothing at construction.</summary>
+    public DataManager()
+        : this(() => SaveManager.Instance, new GameDataManagerHost(), new EngineLog())
+    {
+    }
+
+    /// <param name="saves">Gives the save store when it is first needed (it is created after this model).</param>
+    /// <param name="host">The server clock, the hero's counters and the tips.</param>
+    /// <param name="log">Where failures are written.</param>
+    public DataManager(Func<SaveManager> saves, IDataManagerHost host, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(saves);
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(log);
+        this.saves = saves;
+        this.host = host;
+        this.log = log;
+    }
+
+    /// <summary>The single instance of the game, created on first use (the service locator keeps it as <c>m_Data</c>).</summary>
+    public static DataManager Instance => instance ??= new DataManager();
+
+    /// <summary>The text every account key prefix ends with.</summary>
+    public string KEY => KeyText;
+
+    /// <summary>The whole-save aggregate the last whole save wrote.</summary>
+    public GameManagerDate GameAllDate => gameAllDate;
+
+    /// <summary>The account record; none before login.</summary>
+    public GameDate? GameDate => gameDate;
+
+    public CangKu? CangKuDate01 => cangKuDate01;
+    public CangKu? CangKuDate02 => cangKuDate02;
+    public CangKu? CangKuDate03 => cangKuDate03;
+    public CangKu? CangKuDate04 => cangKuDate04;
+    public CangKu? CangKuDate05 => cangKuDate05;
+
+    /// <summary>The current character; none before a slot is entered.</summary>
+    public PlayerDate? PlayerDate => playerDate;
+
+    /// <summary>The index of the current slot in the account record's slot list.</summary>
+    public int DataIndex => dataIndex;
+
+    /// <summary>The records of every slot of the account, as last loaded.</summary>
+    public IReadOnlyList<PlayerDate> AllPlayerDates => allPlayerDates;
+
+    /// <summary>True while a whole save runs.</summary>
+    public bool IsSaving => isSaving;
+
+    SaveManager Store => saves();
+
+    /// <summary>The chest of number 1 to 5, or none.</summary>
+    public CangKu? GetCangKu(int n) => n is >= 1 and <= ChestCount ? Chest(n) : null;
+
+    /// <summary>The account key prefix followed by "CK01" to "CK05".</summary>
+    public string CangKuKey(int n) => dataKey + "CK" + n.ToString("00", CultureInfo.InvariantCulture);
+
+    /// <summary>The account key prefix followed by the character id in plain decimal.</summary>
+    public string PlayerKey(int did) => dataKey + did.ToString(CultureInfo.InvariantCulture);
+
+    // --- account -------------------------------------------------------------------------------
+
+    /// <summary>
+    /// After a successful login: remembers the account and, for this run only, the password (an empty
+    /// one becomes the account name; it is never stored); stores the account name for the device; sets
+    /// the account key prefix.
+    /// </summary>
+    public bool SetZhangHao(string account, string password)
+    {
+        zhangHao = account ?? "";
+        miMa = string.IsNullOrEmpty(password) ? zhangHao : password;
+        dataKey = zhangHao + KeyText;
+        return Store.Save(ZhangHaoKey, zhangHao);
+    }
+
+    /// <summary>After a registration: remembers the account name and stores it for the device; the prefix stays.</summary>
+    public bool SetZH(string account)
+    {
+        zhangHao = account ?? "";
+        return Store.Save(ZhangHaoKey, zhangHao);
+    }
+
+    /// <summary>The remembered account name, else the one stored on the device, else "".</summary>
+    public string GetZhangHao()
+    {
+        if (zhangHao.Length == 0 && Store.IsCunZai(ZhangHaoKey))
+            zhangHao = Store.Load<string>(ZhangHaoKey) ?? "";
+        return zhangHao;
+    }
+
+    /// <summary>The password typed at this run's login.</summary>
+    public string GetMiMa() => miMa;
+
+    /// <summary>True when the logged-in account has a record on this device.</summary>
+    public bool BenDiDataIsCunZai() => dataKey.Length > 0 && Store.IsCunZai(dataKey);
+
+    // --- account record and chests -------------------------------------------------------------
+
+    /// <summary>Reads the account record, or starts a new empty one.</summary>
+    public void LoadGameDate()
+        => gameDate = (dataKey.Length > 0 && Store.IsCunZai(dataKey) ? Store.Load<GameDate>(dataKey) : null) ?? new GameDate();
+
+    /// <summary>Writes the account record under the account key prefix.</summary>
+    public bool SaveGameData()
+    {
+        if (!LoggedIn(nameof(SaveGameData)) || gameDate is null)
+            return false;
+        return Store.Save(dataKey, gameDate);
+    }
+
+    /// <summary>
+    /// Puts the account record from a cloud text in place (not written). An empty text changes
+    /// nothing; a text that gives no record leaves the local record untouched and answers false.
+    /// </summary>
+    public bool SetGameDate(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+            return true;
+        if (!SaveJson.TryFromText(json, out GameDate? record))
+        {
+            log.Error("云端账号数据无法读取，本地数据保持不变。");
+            return false;
+        }
+        gameDate = record;
+        return true;
+    }
+
+    /// <summary>Reads the five chests; a missing one becomes a new empty chest with its number.</summary>
+    public void LoadCangKuData()
+    {
+        for (int n = 1; n <= ChestCount; n++)
+        {
+            string key = CangKuKey(n);
+            Chest(n) = (Store.IsCunZai(key) ? Store.Load<CangKu>(key) : null) ?? new CangKu { ID = n };
+        }
+    }
+
+    /// <summary>
+    /// Puts chest n (1 to 5) from a cloud text in place (not written). Any other n does nothing; a
+    /// text that gives no record leaves the local chest untouched and answers false.
+    /// </summary>
+    public bool SetCangKuDate(int n, string? json)
+    {
+        if (n is < 1 or > ChestCount)
+            return false;
+        if (!SaveJson.TryFromText(json, out CangKu? record))
+        {
+            log.Error($"云端仓库{n}数据无法读取，本地数据保持不变。");
+            return false;
+        }
+        Chest(n) = record;
+        return true;
+    }
+
+    /// <summary>Writes each chest that has a record, in order 1 to 5.</summary>
+    public bool SaveCangKuData()
+    {
+        if (!LoggedIn(nameof(SaveCangKuData)))
+            return false;
+        bool all = true;
+        for (int n = 1; n <= ChestCount; n++)
+        {
+            if (Chest(n) is { } chest)
+                all &= Store.Save(CangKuKey(n), chest);
+        }
+        return all;
+    }
+
+    // --- characters ----------------------------------------------------------------------------
+
+    /// <summary>The slot summary of the current slot, or none.</summary>
+    public DataXinXi? GetPlayerData() => Slot(dataIndex);
+
+    /// <summary>
+    /// Enters slot i: loads its character, or creates, saves and takes a new level-1 character with
+    /// the slot's name and profession. A slot past the end shows "数据不存在！" and keeps the current
+    /// character. The list of every slot's character is rebuilt in both cases.
+    /// </summary>
+    public void LoadPlayerDate(int index)
+    {
+        if (Slot(index) is not { } slot)
+        {
+            host.ShowErrorTip(MissingSlotTip);
+        }
+        else
+        {
+            dataIndex = index;
+            string key = PlayerKey(slot.DID);
+            if (!Store.IsCunZai(key))
+            {
+                playerDate = NewCharacter(slot);
+                SavePlayerDate();
+            }
+            else if (Store.Load<PlayerDate>(key) is { } stored)
+            {
+                playerDate = stored;
+                playerDate.Nam = slot.PName;
+            }
+            else
+            {
+                // An entry that cannot be read is not overwritten here; the store has logged it.
+                playerDate = NewCharacter(slot);
+            }
+        }
+
+        allPlayerDates.Clear();
+        foreach (DataXinXi each in gameDate?.DIDs ?? [])
+        {
+            string key = PlayerKey(each.DID);
+            PlayerDate? stored = Store.IsCunZai(key) ? Store.Load<PlayerDate>(key) : null;
+            if (stored is null)
+            {
+                allPlayerDates.Add(new PlayerDate());
+                continue;
+            }
+            stored.Nam = each.PName;
+            allPlayerDates.Add(stored);
+        }
+    }
+
+    /// <summary>
+    /// Applies a cloud character to slot i and writes it. An empty text enters the slot from the
+    /// store instead. A text that gives no record, or a slot past the end, changes nothing and
+    /// answers false: a local character is never replaced by an empty one.
+    /// </summary>
+    public bool SetPlayerData(int index, string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            LoadPlayerDate(index);
+            return true;
+        }
+        if (Slot(index) is null)
+        {
+            log.Error($"角色位置{index}不存在，云端角色数据未使用。");
+            return false;
+        }
+        if (!SaveJson.TryFromText(json, out PlayerDate? record))
+        {
+            log.Error($"云端角色数据无法读取，角色位置{index}的本地数据保持不变。");
+            return false;
+        }
+        dataIndex = index;
+        playerDate = record;
+        return SavePlayerDate();
+    }
+
+    /// <summary>A character's record read from the store, or none when its key is missing.</summary>
+    public PlayerDate? GetPlayerDate(int did)
+    {
+        string key = PlayerKey(did);
+        return Store.IsCunZai(key) ? Store.Load<PlayerDate>(key) : null;
+    }
+
+    /// <summary>True when that character's key exists.</summary>
+    public bool playDataIsCunZai(int did) => Store.IsCunZai(PlayerKey(did));
+
+    /// <summary>Writes the current character under the prefix and the current slot's id.</summary>
+    public bool SavePlayerDate()
+    {
+        if (!LoggedIn(nameof(SavePlayerDate)) || playerDate is null)
+            return false;
+        if (GetPlayerData() is not { } slot)
+        {
+            log.Error($"当前角色位置{dataIndex}不存在，角色数据未保存。");
+            return false;
+        }
+        return Store.Save(PlayerKey(slot.DID), playerDate);
+    }
+
+    /// <summary>
+    /// Adds a new character's slot (its summary already has id <c>PDID</c> + 1 and its creation time):
+    /// counts the id, appends the slot and writes the account record.
+    /// </summary>
+    public bool ChuangJianNewPlayer(DataXinXi summary)
+    {
+        ArgumentNullException.ThrowIfNull(summary);
+        if (!LoggedIn(nameof(ChuangJianNewPlayer)) || gameDate is null)
+            return false;
+        gameDate.PDID += 1;
+        gameDate.DIDs = [.. gameDate.DIDs ?? [], summary];
+        return SaveGameData();
+    }
+
+    /// <summary>
+    /// Removes a character's record and, in the same write, its skill plans and its eleven settings,
+    /// so a later character of the same name starts fresh. The caller has already removed the slot.
+    /// </summary>
+    public bool DeleteData(int did)
+    {
+        if (!LoggedIn(nameof(DeleteData)))
+            return false;
+        SaveManager store = Store;
+        string key = PlayerKey(did);
+        string? name = store.IsCunZai(key) ? store.Load<PlayerDate>(key)?.Nam : null;
+        using SaveGroup group = store.BeginGroup();
+        bool done = store.DeleteData(key);
+        if (!string.IsNullOrEmpty(name))
+        {
+            done &= store.DeleteData(JiNengFangAnKey + name);
+            foreach (string setting in PlayerSheZhi.PerCharacterKeys)
+                done &= store.DeleteData(setting + name);
+        }
+        return done && group.Commit();
+    }
+
+    /// <summary>The creation time of the current slot (seconds since 1970), or 0.</summary>
+    public long GetPlayerChuangJianTime() => GetPlayerData()?.CJTime ?? 0;
+
+    // --- whole save ----------------------------------------------------------------------------
+
+    /// <summary>
+    /// The whole save: the aggregate, the account record, the current character and the five chests,
+    /// written together in one write. Does nothing while one runs. A failed write shows the save-failed
+    /// tip and answers false; the saving flag is cleared whatever happens, so later saves still run.
+    /// </summary>
+    public bool ZhiJieSaveGame()
+    {
+        if (isSaving)
+            return false;
+        isSaving = true;
+        try
+        {
+            if (!LoggedIn(nameof(ZhiJieSaveGame)))
+                return false;
+            bool written;
+            using (SaveGroup group = Store.BeginGroup())
+            {
+                bool staged = SaveGame();
+                staged &= SaveGameData();
+                if (playerDate is not null)
+                    staged &= SavePlayerDate();
+                staged &= SaveCangKuData();
+                // A part that could not be staged drops the whole group, so nothing lands half done.
+                written = staged && group.Commit();
+            }
+            if (!written)
+                host.ShowSaveFailed();
+            return written;
+        }
+        finally
+        {
+            isSaving = false;
+        }
+    }
+
+    /// <summary>Writes the aggregate: the account record, the five chests and every slot's character.</summary>
+    public bool SaveGame()
+    {
+        if (!LoggedIn(nameof(SaveGame)))
+            return false;
+        gameAllDate ??= new GameManagerDate();
+        gameAllDate.Game = gameDate;
+        gameAllDate.CangKu01 = cangKuDate01;
+        gameAllDate.CangKu02 = cangKuDate02;
+        gameAllDate.CangKu03 = cangKuDate03;
+        gameAllDate.CangKu04 = cangKuDate04;
+        gameAllDate.CangKu05 = cangKuDate05;
+        gameAllDate.Players = allPlayerDates.Count > 0 ? [.. allPlayerDates] : null;
+        return Store.Save(dataKey + WholeSaveSuffix, gameAllDate);
+    }
+
+    /// <summary>Reads the aggregate, or starts an empty one.</summary>
+    public void LoadGame()
+    {
+        string key = dataKey + WholeSaveSuffix;
+        gameAllDate = (dataKey.Length > 0 && Store.IsCunZai(key) ? Store.Load<GameManagerDate>(key) : null) ?? new GameManagerDate();
+    }
+
+    // --- daily reset ---------------------------------------------------------------------------
+
+    /// <summary>
+    /// The daily reset: false while the server time is unknown. Once the server time has reached the
+    /// account's reset time, the daily counters are cleared, the reset time moves to the next day
+    /// boundary plus 59 s, the character counts one reset and the account record is written.
+    /// </summary>
+    public bool PanDuanChongZhiTime()
+    {
+        long now = host.ServerTime;
+        if (now < 0)
+            return false;
+        if (gameDate is { } account && now >= account.RST)
+        {
+            account.RST = host.ChongZhiTime() + ResetDelay;
+            account.CS_BS = 0;
+            account.CS_FB = 0;
+            host.CountDailyReset();
+            SaveGameData();
+        }
+        return true;
+    }
+
+    /// <summary>Counts one summoned boss beaten today and writes the account record.</summary>
+    public bool AddCS_BS()
+    {
+        if (gameDate is null)
+            return false;
+        gameDate.CS_BS += 1;
+        return SaveGameData();
+    }
+
+    ref CangKu? Chest(int n)
+    {
+        switch (n)
+        {
+            case 1: return ref cangKuDate01;
+            case 2: return ref cangKuDate02;
+            case 3: return ref cangKuDate03;
+            case 4: return ref cangKuDate04;
+            case 5: return ref cangKuDate05;
+            default: throw new ArgumentOutOfRangeException(nameof(n));
+        }
+    }
+
+    DataXinXi? Slot(int index)
+    {
+        DataXinXi[]? slots = gameDate?.DIDs;
+        return slots is not null && index >= 0 && index < slots.Length ? slots[index] : null;
+    }
+
+    static PlayerDate NewCharacter(DataXinXi slot) => new() { PLV = 1, Nam = slot.PName, ZYID = slot.PZYID };
+
+    bool LoggedIn(string operation)
+    {
+        if (dataKey.Length > 0)
+            return true;
+        log.Warning($"{operation}: no account is logged in; nothing was written.");
+        return false;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Cindervale.Game.Foundation;
+
+/// <summary>
+/// The strict check of the shipped tables: the loader's errors, the required rows, the names of
+/// enumeration members, the text keys the source and the tables use, and (as warnings) the
+/// content rules. Run by `cindervale-tools tables check` and by a test over content/tables.
+/// </summary>
+public static class TableCheck
+{
+    /// <param name="tables">The sheets to check.</param>
+    /// <param name="sourceFolder">The game's source, scanned for the text keys it uses; null to skip the scan.</param>
+    public static TableReport Run(ISheetSource tables, string? sourceFolder)
+    {
+        var report = new TableReport();
+        var runtime = new TableRuntime();
+        runtime.Load(tables, report);
+        RequiredRows.Check(runtime, report);
+        EnumCells.Check(runtime, report);
+        ContentRules.Check(runtime, report);
+        TextKeyCheck.Check(runtime, report, sourceFolder != null ? SourceScanner.ScanFolder(sourceFolder) : null);
+        return report;
+    }
+}
