@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cindervale.Engine;
 
 namespace Cindervale.Game.Online;
@@ -33,6 +34,13 @@ public class TimeGetter : Behaviour
         if (t < 0)
             return NoTimeChongZhiTime;
         return t - (t - MidnightUtc8) % Day + Day;
+    }
+
+    /// <summary>A moment as year/month/day hour:minute:second in the device's time zone, plain decimals.</summary>
+    public string ZhuanHuanRiQi(long milliseconds)
+    {
+        var local = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(milliseconds), World.App.LocalTimeZone);
+        return string.Create(CultureInfo.InvariantCulture, $"{local.Year}/{local.Month}/{local.Day} {local.Hour}:{local.Minute}:{local.Second}");
     }
 
     protected override void Awake() => instance = this;

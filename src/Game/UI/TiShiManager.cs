@@ -16,5 +16,10 @@ public class TiShiManager : Behaviour
     {
     }
 
+    /// <summary>Shows a short info tip with the given text (already looked up from its key).</summary>
+    public virtual void SetTiShi(string text)
+    {
+    }
+
     protected override void Awake() => Instens = this;
 }

@@ -13,6 +13,22 @@ namespace Cindervale.Game.Tests.Rules.Fixtures;
 internal sealed class RuleTables
 {
     private readonly InlineSheetSource source = new();
+    private readonly List<string> itemRows = [];
+    private readonly List<string> affixRows = [];
+
+    /// <summary>One item row written as "Column=value" pairs separated by spaces, e.g. "ID=1 LeiXing=9 NaiJiu=30".</summary>
+    public RuleTables Item(string cells)
+    {
+        itemRows.Add(cells);
+        return this;
+    }
+
+    /// <summary>One affix row written as "Column=value" pairs separated by spaces.</summary>
+    public RuleTables Affix(string cells)
+    {
+        affixRows.Add(cells);
+        return this;
+    }
 
     public RuleTables Affixes(string columns, params string[] rows)
     {
@@ -58,11 +74,24 @@ internal sealed class RuleTables
 
     public TableRuntime Build()
     {
+        if (itemRows.Count > 0)
+            AddPairs<ItemsData_Items_Sheet>(itemRows);
+        if (affixRows.Count > 0)
+            AddPairs<Affixes_AllAffixes_Sheet>(affixRows);
         var runtime = new TableRuntime();
         var report = new TableReport();
         runtime.Load(source, report);
         if (report.ErrorCount > 0)
             throw new InvalidOperationException("fixture sheets do not load:\n" + string.Join("\n", report.Errors));
         return runtime;
+    }
+
+    private void AddPairs<TSheet>(List<string> rows) where TSheet : ISheetName
+    {
+        var parsed = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1])).ToList();
+        var columns = parsed.SelectMany(r => r.Keys).Distinct().ToList();
+        var lines = parsed.Select(r => string.Join("\t", columns.Select(c => r.GetValueOrDefault(c, "")))).ToArray();
+        source.AddRows<TSheet>(string.Join(" ", columns), lines);
     }
 }
