@@ -90,7 +90,8 @@ public sealed partial class ItemClass
         // durability, so it is composed once the durability is known.
         RebuildTotals(false);
         int naiJiuMax = NaiJiuMax;
-        itemsData.NJ = owner == ItemGuiShu.NPC ? naiJiuMax : rules.Random.Range(naiJiuMax / 3, naiJiuMax);
+        if (naiJiuMax > 0)
+            itemsData.NJ = owner == ItemGuiShu.NPC ? naiJiuMax : rules.Random.Range(naiJiuMax / 3, naiJiuMax);
         Describe(false);
     }
 
