@@ -1,10 +1,11 @@
+using System.Globalization;
 using Cindervale.Engine;
 
 namespace Cindervale.Game.Online;
 
 /// <summary>
 /// The server clock (a scene singleton): milliseconds since 1970-01-01 UTC, or -1 while no time is
-/// known. Only what the save model reads is declared here; fetching and advancing the time belong
+/// known. Only what the save and hero models read is declared here; fetching and advancing the time belong
 /// to the online services.
 /// </summary>
 public class TimeGetter : Behaviour
@@ -33,6 +34,25 @@ public class TimeGetter : Behaviour
         if (t < 0)
             return NoTimeChongZhiTime;
         return t - (t - MidnightUtc8) % Day + Day;
+    }
+
+    /// <summary>
+    /// A duration as two-digit numbers, each followed by its unit text: seconds alone below a minute, then
+    /// minutes and seconds, hours, minutes and seconds, and from a day on days, hours, minutes and seconds.
+    /// </summary>
+    public string JiSuanTime(long seconds)
+    {
+        seconds = Math.Max(0, seconds);
+        var texts = LanguageDataManager.Instance;
+        string Part(long value, string key) => value.ToString("00", CultureInfo.InvariantCulture) + texts.GetLanguageText(key);
+        string text = Part(seconds % 60, "Text_Miao");
+        if (seconds >= 60)
+            text = Part(seconds / 60 % 60, "Text_Fen") + text;
+        if (seconds >= 3600)
+            text = Part(seconds / 3600 % 24, "Text_Shi") + text;
+        if (seconds >= 86400)
+            text = Part(seconds / 86400, "Text_Tian") + text;
+        return text;
     }
 
     protected override void Awake() => instance = this;
