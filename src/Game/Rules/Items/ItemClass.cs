@@ -28,6 +28,7 @@ public sealed partial class ItemClass
     private string itemName = "";
     private string ciZhuiName = "";
     private List<string>? miaoShu;
+    private IItemWearer? linesPendingFor;
     private readonly OrderedDictionary<ChengZhangLeiXing, float> chengZhangDic = new();
     private readonly OrderedDictionary<AffixesLeiXing, MagicClass> magicDic = new();
     private string itemSprite = "";
@@ -158,8 +159,15 @@ public sealed partial class ItemClass
     /// <summary>The affix part of the item's name (prefix and suffix, base affix or rune word).</summary>
     public string CiZhuiName => ciZhuiName;
 
-    /// <summary>The description lines, rich text.</summary>
-    public List<string>? MiaoShu => miaoShu;
+    /// <summary>The description lines, rich text, as of the last rebuild.</summary>
+    public List<string>? MiaoShu
+    {
+        get
+        {
+            ComposePendingLines();
+            return miaoShu;
+        }
+    }
 
     public OrderedDictionary<ChengZhangLeiXing, float> ChengZhangDic => chengZhangDic;
 
@@ -245,8 +253,6 @@ public sealed partial class ItemClass
         ciZhuiName = ComposeCiZhuiName(hatched);
         itemColor = ItemQualityColors.Of(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
     }
-
-    private void Describe(bool isTongBan) => GetMiaoShu(Wearer(isTongBan));
 
     private List<AffixesClass>? BuildGroup(List<AffixeData>? saved)
     {

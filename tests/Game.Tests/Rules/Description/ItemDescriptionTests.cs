@@ -197,6 +197,22 @@ public class ItemDescriptionTests
     }
 
     [Fact]
+    public void An_item_rebuilt_for_the_companion_is_judged_and_described_against_the_companion()
+    {
+        var rules = RuleWorld.Make(Sheet(), hero: new TestHero { ZhiYe = 3, Vit = 50 });
+        rules.Companion = new TestHero { ZhiYe = 3, Vit = 10 };
+        var item = new ItemClass(rules, Record(40));
+        Assert.False(item.IsNoUse);
+
+        item.SetItem(isTongBan: true);
+        Assert.True(item.IsNoUse);
+        Assert.Equal("<color=#ff0000>Item_SX_NeedVit: 20</color>", item.MiaoShu![^1]);
+
+        item.SetItem();
+        Assert.Equal("Item_SX_NeedVit: 20", item.MiaoShu![^1]);
+    }
+
+    [Fact]
     public void A_class_exclusive_item_of_another_class_is_red_and_unusable()
     {
         var item = Describe(Record(40), new TestHero { ZhiYe = 1 });
