@@ -91,6 +91,20 @@ public class CompanionEquipmentTests
     }
 
     [Fact]
+    public void Taking_off_the_mount_hands_its_bag_to_the_hero()
+    {
+        var f = CompanionFixture.Hire(shape: r => r.ZB_ZQ = CompanionFixture.Saved(Mount));
+        var tag = new ItemClass(f.Items, CompanionFixture.Saved(Potion));
+        f.TongBan.AddMaPai(tag);
+
+        f.TongBan.RemoveZhuangBei(f.TongBan.GetZhuangBei(ZhuangBeiBuWei.ZuoQi)!);
+
+        Assert.Equal([tag], f.Hero.Bag);
+        Assert.Empty(f.TongBan.ZuoQiItemList);
+        Assert.Equal((null, 0), (f.Record.ZB_ZQ, f.Record.XX!.ZQID));
+    }
+
+    [Fact]
     public void Taking_off_an_item_the_companion_does_not_wear_changes_nothing()
     {
         var potion = CompanionFixture.Saved(Potion, 3);

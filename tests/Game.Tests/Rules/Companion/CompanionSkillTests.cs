@@ -47,10 +47,12 @@ public class CompanionSkillTests
     }
 
     [Fact]
-    public void An_index_outside_the_recruit_row_is_logged_and_skipped()
+    public void An_index_outside_the_recruit_row_is_logged_and_skipped_and_a_repeated_one_counts_once()
     {
-        var f = CompanionFixture.Hire(level: 3, skills: [0, 4, -1]);
-        Assert.Equal([Bash], f.TongBan.AllJiNengDic.Keys);
+        var f = CompanionFixture.Hire(level: 3, skills: [0, 4, 1, -1, 0, 1]);
+        Assert.Equal([Bash, Toughness], f.TongBan.AllJiNengDic.Keys);
+        Assert.Equal([(Bash, 1)], f.Carried());
+        Assert.Equal(15f, f.TongBan.GetJiNengMagic(JiNengXiaoGuo.TakeHPMax)!.Conust_BD);
         Assert.Equal(2, f.Log.Errors.Count);
     }
 
