@@ -102,6 +102,18 @@ public sealed partial class PlayerManager : IQuestHero
     }
 
     /// <summary>
+    /// Puts an item into the bag only when the bag can take all of it (onto its stacks and into free
+    /// cells): false, with nothing moved or dropped, when it cannot.
+    /// </summary>
+    public bool FangRuBeiBao(ItemClass item) => BeiBaoFangDeXia(item) && AddBeiBaoItem(item, false);
+
+    /// <summary>True when the bag can take all of the item: onto its stacks and into free cells.</summary>
+    public bool BeiBaoFangDeXia(ItemClass item) =>
+        item.ItemID is KaPianID or JingYanID or JinBiID or YinYaoShiID or JinYaoShiID
+        || beiBaoList.Contains(item)
+        || ItemStacks.CellsNeeded(beiBaoList, item) <= GetBeiBaoShengYuGe();
+
+    /// <summary>
     /// Takes from the bag. Gold (999) comes from the purse. A piling item with a count gives from itself,
     /// then from the other stacks of its id in bag order; emptied stacks leave the bag and lie in the world.
     /// A count of 0, or an item that does not pile, takes the item out whole.

@@ -40,7 +40,7 @@ public sealed partial class PlayerManager
     {
         if (inventory.Hero.IsDead)
             return -5;
-        var target = isTongBan ? TongBanMoXing : this;
+        PlayerShuXingClass? target = isTongBan ? TongBanMoXing : this;
         if (target == null)
             return -2;
         return item.ItemLeiXing switch

@@ -13,7 +13,7 @@ public sealed partial class PlayerManager
     /// </summary>
     public int FangRuItem(ItemClass item, bool isTongBan)
     {
-        var fighter = isTongBan ? TongBanMoXing : this;
+        PlayerShuXingClass? fighter = isTongBan ? TongBanMoXing : this;
         int result = fighter == null ? -3 : FangRuYaoDai(fighter, item, isTongBan ? 1 : GetZhuangBei(ZhuangBeiBuWei.YaoDai)?.GeZiShu ?? 0);
         TongBuPlayerData_YaoDai();
         TongBanMoXing?.TongBuPlayerData_YaoDai();
@@ -34,10 +34,9 @@ public sealed partial class PlayerManager
             return -1;
         if (maPaiItems.Contains(item))
         {
-            if (!BeiBaoFangDeXia(item))
+            if (!FangRuBeiBao(item))
                 return 2;
             RemoveMaPai(item);
-            AddBeiBaoItem(item, false);
         }
         else
         {
@@ -81,24 +80,18 @@ public sealed partial class PlayerManager
         Rules.Notices.SetNaiJiuTiShi();
     }
 
-    /// <summary>True when the bag can take all of the item: onto its stacks and into free cells.</summary>
-    public bool BeiBaoFangDeXia(ItemClass item) =>
-        item.ItemID is KaPianID or JingYanID or JinBiID or YinYaoShiID or JinYaoShiID
-        || beiBaoList.Contains(item)
-        || ItemStacks.CellsNeeded(beiBaoList, item) <= GetBeiBaoShengYuGe();
-
-    /// <summary>The companion's model while a companion is hired, else none.</summary>
-    private PlayerShuXingClass? TongBanMoXing => TongBanShuJu == null ? null : inventory.TongBan;
+    /// <summary>The companion's model while a companion is hired and the model is bound to it, else none.</summary>
+    private TongBanManager? TongBanMoXing =>
+        TongBanShuJu is { } hired && inventory.TongBan is { } model && ReferenceEquals(model.TongBanDate, hired) ? model : null;
 
     private int FangRuYaoDai(PlayerShuXingClass fighter, ItemClass item, int capacity)
     {
         var belt = fighter.YaoDaiItemList;
         if (belt.Contains(item))
         {
-            if (!BeiBaoFangDeXia(item))
+            if (!FangRuBeiBao(item))
                 return 1;
             fighter.YiChuYaoDaiItem(item);
-            AddBeiBaoItem(item, false);
             return 0;
         }
 

@@ -8,7 +8,7 @@ namespace Cindervale.Game.Rules;
 public sealed class InventoryWorld
 {
     /// <summary>The neighbours of the running game: tips and the HUD's auto-battle switch so far.</summary>
-    internal static InventoryWorld ForGame() => new() { Screens = new TipInventoryScreens() };
+    internal static InventoryWorld ForGame() => new() { Screens = new TipInventoryScreens(), TongBan = TongBanManager.Instance };
 
     public IInventoryMap Map { get; set; } = new NoInventoryMap();
 
@@ -20,6 +20,6 @@ public sealed class InventoryWorld
     /// <summary>The companion's creature.</summary>
     public IFighterBody Companion { get; set; } = new NoFighterBody();
 
-    /// <summary>The companion's model, which items are used on for the companion; none until it is set.</summary>
-    public PlayerShuXingClass? TongBan { get; set; }
+    /// <summary>The companion's model: items are used on it for the companion, and a hire binds it.</summary>
+    public TongBanManager? TongBan { get; set; }
 }

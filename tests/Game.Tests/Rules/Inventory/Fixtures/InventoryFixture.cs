@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Rules.Fixtures;
 using Cindervale.Game.Tests.Rules.Hero.Fixtures;
 
 namespace Cindervale.Game.Tests.Rules.Inventory.Fixtures;
@@ -62,19 +63,23 @@ internal sealed class InventoryFixture : IDisposable
         return sheets;
     }
 
-    /// <summary>The row's durability, the durability of a sample item in perfect repair.</summary>
+    /// <summary>The row's durability (0 for a row a test added), the durability of a sample item in perfect repair.</summary>
     public static int Full(int id)
     {
-        var row = Rows.First(r => r.StartsWith("ID=" + id.ToString(CultureInfo.InvariantCulture) + " ", StringComparison.Ordinal));
-        var cell = row.Split(' ').FirstOrDefault(c => c.StartsWith("NaiJiu=", StringComparison.Ordinal));
+        var row = Rows.FirstOrDefault(r => r.StartsWith("ID=" + id.ToString(CultureInfo.InvariantCulture) + " ", StringComparison.Ordinal));
+        var cell = row?.Split(' ').FirstOrDefault(c => c.StartsWith("NaiJiu=", StringComparison.Ordinal));
         return cell == null ? 0 : int.Parse(cell["NaiJiu=".Length..], CultureInfo.InvariantCulture);
     }
 
     private InventoryFixture(HeroFixture hero)
     {
         HeroFixture = hero;
+        hero.Items.Notices = Notices;
         Attach();
     }
+
+    /// <summary>What the item rules pushed: info tips, bag redraws and durability refreshes.</summary>
+    public TestNotices Notices { get; } = new();
 
     public HeroFixture HeroFixture { get; }
 
@@ -137,6 +142,21 @@ internal sealed class InventoryFixture : IDisposable
         return item;
     }
 
+    /// <summary>
+    /// Hires a companion of a warrior's class at the level (the record shaped first), its model bound in
+    /// this hero's world, and answers the model.
+    /// </summary>
+    public TongBanManager Hire(int level = 5, Action<TongBanDate>? shape = null)
+    {
+        var model = new TongBanManager(new TongBanWorld(() => Items, () => HeroFixture.Skills, Hero) { Log = new SinkLog(HeroFixture.Log) });
+        companion = model;
+        Attach();
+        var record = new TongBanDate { ID = 1, ZYID = 1, Nam = "阿安", LV = level, HP = 1, JNID = [], XX = new XingXiangClass() };
+        shape?.Invoke(record);
+        Assert.True(Hero.SetTongBan(record));
+        return model;
+    }
+
     public InventoryFixture Reload()
     {
         HeroFixture.Reload();
@@ -144,7 +164,9 @@ internal sealed class InventoryFixture : IDisposable
         return this;
     }
 
-    private void Attach() => Hero.Inventory = Recorder.World();
+    private TongBanManager? companion;
+
+    private void Attach() => Hero.Inventory = Recorder.World(companion);
 
     public void Dispose() => HeroFixture.Dispose();
 }

@@ -45,7 +45,7 @@ internal sealed class RecordingInventory : IInventoryMap, IInventoryScreens
 
     public void PlayUISE(string name) => Calls.Add("sound " + name);
 
-    public InventoryWorld World(PlayerShuXingClass? companion = null) =>
+    public InventoryWorld World(TongBanManager? companion = null) =>
         new() { Map = this, Screens = this, Hero = Hero, Companion = Companion, TongBan = companion };
 
     public bool Has(string call) => Calls.Contains(call);
