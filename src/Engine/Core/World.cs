@@ -52,6 +52,7 @@ public sealed partial class World : IDisposable
         Scenes = new SceneManager(this);
 
         // Subsystems that run in fixed phases register here, in the order they run within a phase.
+        CreatePhysics();
     }
 
     /// <summary>The world current on this thread: the one being ticked, else the one created last.</summary>
