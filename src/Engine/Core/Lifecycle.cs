@@ -60,7 +60,8 @@ internal sealed class Lifecycle
     {
         if (b._enabled)
         {
-            if (b.GameObject._activeInHierarchy && !b._live)
+            // Not awoken yet: the running activation round enables it after its Awake.
+            if (b.GameObject._activeInHierarchy && !b._live && b._awoken)
                 BecomeLive(b);
         }
         else if (b._live)

@@ -100,6 +100,8 @@ public sealed partial class World
             Forget(b);
         }
 
+        foreach (var system in _systems)
+            system.ComponentDestroyed(component);
         _destroyQueue.Add(component);
     }
 

@@ -39,6 +39,9 @@ internal abstract class WorldSystem
     /// <summary>At once, when an object and its subtree are destroyed (tweens are killed here).</summary>
     public virtual void ObjectDestroyed(GameObject gameObject) { }
 
+    /// <summary>At once, when a single component is destroyed.</summary>
+    public virtual void ComponentDestroyed(Component component) { }
+
     /// <summary>Inside <see cref="World.Dispose"/>: release what the system holds; no hooks run.</summary>
     public virtual void Dispose() { }
 }

@@ -172,9 +172,13 @@ public sealed class SceneManager
     /// <summary>Phase 5: the progress callback, or the failure callback, of the running load.</summary>
     internal void ReportProgress()
     {
-        var op = _operation;
-        if (op is null || !op.ReportPending)
-            return;
+        if (_operation is { ReportPending: true } op)
+            Report(op);
+    }
+
+    /// <summary>Kept apart from <see cref="ReportProgress"/> so the callbacks' closure is only made when there is news.</summary>
+    private void Report(SceneLoadOperation op)
+    {
         op.ReportPending = false;
         switch (op.Stage)
         {

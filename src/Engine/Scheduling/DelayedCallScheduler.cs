@@ -41,7 +41,7 @@ internal sealed class DelayedCallScheduler
         {
             Owner = owner,
             Name = methodName,
-            Method = method.CreateDelegate<Action>(owner),
+            Method = method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => method.Invoke(owner, null),
             Interval = interval,
             Repeating = repeating,
             Order = ++_nextOrder,
@@ -118,7 +118,7 @@ internal sealed class DelayedCallScheduler
             }
             catch (Exception e)
             {
-                _world.ReportFault(call.Owner, $"delayed call \"{call.Name}\"", e);
+                _world.ReportFault(call.Owner, $"delayed call \"{call.Name}\"", e is TargetInvocationException { InnerException: { } inner } ? inner : e);
             }
         }
 
@@ -158,7 +158,7 @@ internal sealed class DelayedCallScheduler
         {
             foreach (var m in t.GetMethods(flags))
             {
-                if (m.Name == name && m.GetParameters().Length == 0 && !m.IsGenericMethodDefinition && m.ReturnType == typeof(void))
+                if (m.Name == name && m.GetParameters().Length == 0 && !m.IsGenericMethodDefinition)
                 {
                     found = m;
                     break;

@@ -223,6 +223,20 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void EnablingASiblingFromAnAwakeWaitsForTheSiblingsOwnAwake()
+    {
+        var go = World.CreateGameObject("G", active: false);
+        var first = go.AddComponent<Probe>();
+        var second = go.AddComponent<OtherProbe>();
+        second.Enabled = false;
+        first.OnAwakeDo = _ => second.Enabled = true;
+
+        go.SetActive(true);
+
+        Assert.Equal(["G.Awake", "G.Awake", "G.OnEnable", "G.OnEnable"], Take());
+    }
+
+    [Fact]
     public void AReparentUnderAnInactiveParentRunsTheDeactivationHooks()
     {
         var hidden = World.CreateGameObject("Hidden", active: false);

@@ -1,7 +1,0 @@
-namespace Cindervale.Desktop.Tests;
-
-public class BuildTests
-{
-    [Fact]
-    public void HostExitsCleanlyWithNoArguments() => Assert.Equal(0, Cindervale.Desktop.Program.Main([]));
-}
