@@ -8,5 +8,9 @@ cd "$(dirname "$0")"
 cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}"
 export SDL_VIDEODRIVER=offscreen
 export ALSOFT_DRIVERS=null
-dotnet build bench/Cindervale.Bench/Cindervale.Bench.csproj -c Release -nologo -v q -clp:ErrorsOnly
+# The build's own summary would mix with the figures: show it only when the build fails.
+if ! build_log=$(dotnet build bench/Cindervale.Bench/Cindervale.Bench.csproj -c Release -nologo -v q -clp:ErrorsOnly 2>&1); then
+  echo "$build_log" >&2
+  exit 1
+fi
 exec dotnet bench/Cindervale.Bench/bin/Release/net10.0/Cindervale.Bench.dll "$@"

@@ -1,6 +1,34 @@
+using Cindervale.Desktop.Hosting;
+
 namespace Cindervale.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = HostOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames is null)
+            options = options with { Frames = 1 };
+
+        try
+        {
+            using var game = new CindervaleGame(options);
+            game.Run();
+            if (game.Failure is not null)
+                Console.Error.WriteLine($"Cindervale: {game.Failure}");
+            return game.ExitCode;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // No display, no OpenGL, a missing native library: say so plainly instead of a stack dump.
+            Console.Error.WriteLine($"Cindervale could not start: {ex.GetType().Name}: {ex.Message}");
+            return 1;
+        }
+    }
 }

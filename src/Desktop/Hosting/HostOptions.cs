@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Cindervale.Desktop.Hosting;
+
+/// <summary>The host's command line.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWindowWidth = 1280;
+    public const int DefaultWindowHeight = 720;
+
+    /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame's logical picture to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>True when the seed came from the command line.</summary>
+    public bool SeedGiven { get; init; }
+
+    /// <summary>The content folder; null uses the one next to the program.</summary>
+    public string? ContentFolder { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    /// <summary>Screenshot and fixed-frame runs tick with a fixed 1/60 s so their pictures repeat exactly.</summary>
+    public bool FixedFrameTime => Frames is not null || ScreenshotPath is not null;
+
+    public const string Usage =
+        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH]";
+
+    /// <summary>Parses the arguments; on a mistake returns null with a message for the user.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new HostOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
+            switch (name)
+            {
+                case "--frames" when TryPositive(value, out int frames):
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed):
+                    options = options with { Seed = seed, SeedGiven = true };
+                    break;
+                case "--content" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { ContentFolder = value };
+                    break;
+                case "--window" when TrySize(value, out int w, out int h):
+                    options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                case "--frames" or "--screenshot" or "--seed" or "--content" or "--window":
+                    error = $"{name} needs a valid value (got \"{value}\")\n{Usage}";
+                    return null;
+                default:
+                    error = $"unknown argument \"{name}\"\n{Usage}";
+                    return null;
+            }
+
+            i++;
+        }
+
+        return options;
+    }
+
+    private static bool TryPositive(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TrySize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = (text ?? "").Split('x');
+        return parts.Length == 2 && TryPositive(parts[0], out width) && TryPositive(parts[1], out height)
+            && width <= 16384 && height <= 16384;
+    }
+}

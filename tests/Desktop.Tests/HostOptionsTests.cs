@@ -1,0 +1,54 @@
+using Cindervale.Desktop.Hosting;
+
+namespace Cindervale.Desktop.Tests;
+
+public class HostOptionsTests
+{
+    [Fact]
+    public void ReadsEverySwitch()
+    {
+        var options = HostOptions.Parse(["--frames", "10", "--screenshot", "out dir/a.png", "--seed", "-3", "--content", "/c", "--window", "1920x1080"], out string? error);
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal((10, "out dir/a.png", -3, true, "/c", 1920, 1080), (options.Frames, options.ScreenshotPath, options.Seed, options.SeedGiven, options.ContentFolder, options.WindowWidth, options.WindowHeight));
+        Assert.True(options.FixedFrameTime);
+    }
+
+    [Fact]
+    public void DefaultsToAnOrdinaryWindowedRun()
+    {
+        var options = HostOptions.Parse([], out _)!;
+        Assert.Equal((null, null, false, 1280, 720), (options.Frames, options.ScreenshotPath, options.SeedGiven, options.WindowWidth, options.WindowHeight));
+        Assert.False(options.FixedFrameTime);
+        Assert.True(HostOptions.Parse(["--screenshot", "a.png"], out _)!.FixedFrameTime);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--screenshot")]
+    [InlineData("--window", "1280")]
+    [InlineData("--window", "0x720")]
+    [InlineData("--bogus")]
+    [InlineData("extra")]
+    public void RefusesBadArgumentsWithTheUsage(params string[] args)
+    {
+        Assert.Null(HostOptions.Parse(args, out string? error));
+        Assert.Contains("usage:", error);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720, 0, 0, 1280, 720)]
+    [InlineData(1920, 1080, 1920, 1080, 0, 0, 1920, 1080)]
+    [InlineData(1920, 1080, 1000, 1000, 0, 219, 1000, 562)]   // bars above and below (562.5 rounds to even)
+    [InlineData(1920, 1080, 2000, 720, 360, 0, 1280, 720)]    // bars left and right
+    [InlineData(1920, 1080, 0, 0, 0, 0, 0, 0)]                // minimised
+    public void LetterboxKeepsTheAspectAndCentres(int lw, int lh, int ww, int wh, int x, int y, int w, int h)
+    {
+        var box = Letterbox.Fit(lw, lh, ww, wh);
+        Assert.Equal((x, y, w, h), (box.X, box.Y, box.Width, box.Height));
+    }
+}
