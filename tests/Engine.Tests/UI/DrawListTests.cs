@@ -144,6 +144,24 @@ public class DrawListTests : UITest
     }
 
     [Fact]
+    public void PreservedAspectFitsTheSpriteByThePivotAndNativeSizeIsItsPixelSize()
+    {
+        var wide = new Sprite("Wide", new Texture("wide.png", 60, 30), new Rect(0f, 0f, 60f, 30f));
+        var image = NewImage("Icon", NewCanvas().Transform, 100f, 100f);
+        image.Sprite = wide;
+        image.PreserveAspect = true;
+        image.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+
+        var item = Build().Single().Items.Single();
+        // The rect spans y 540..640 above its bottom pivot; the 2:1 sprite keeps the full width and sits at the bottom.
+        Assert.Equal(new Vector2(910f, 540f), item.BottomLeft);
+        Assert.Equal(new Vector2(1010f, 590f), item.TopRight);
+
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(60f, 30f), image.RectTransform.Rect.Size);
+    }
+
+    [Fact]
     public void AnImageWithoutSpriteIsATintedRectangleOrNothing()
     {
         var image = NewImage("Icon", NewCanvas().Transform, 50f, 50f);

@@ -69,6 +69,28 @@ public class EventRoutingTests : UITest
     }
 
     [Fact]
+    public void AGroupThatStopsRaycastsLetsThePointerThroughAndWorldCanvasesAreNeverHit()
+    {
+        var canvas = NewCanvas();
+        var below = NewButton("Below", canvas.Transform);
+        var fading = NewCanvas("Fading", sortingOrder: 5);
+        NewImage("Veil", fading.Transform, 1920f, 1080f);
+        var group = fading.GameObject.AddComponent<CanvasGroup>();
+        var world = NewCanvas("Bubble", sortingOrder: 50);
+        world.RenderMode = RenderMode.WorldSpace;
+        var bubble = NewImage("Speech", world.Transform, 5000f, 5000f);
+        int clicks = 0;
+        below.OnClick.AddListener(() => clicks++);
+
+        Assert.Contains("covered by Fading/Veil", Assert.Throws<UITestException>(() => Driver.Click(below)).Reason);
+        group.BlocksRaycasts = false;
+        Driver.Click(below);
+
+        Assert.Equal(1, clicks);
+        Assert.NotEqual(bubble.GameObject, World.EventSystem.RaycastAt(new Vector2(960f, 540f)));
+    }
+
+    [Fact]
     public void AClickNeedsTheReleaseOverThePressedButtonAndCaptureSendsItsUpAndExit()
     {
         var canvas = NewCanvas();
