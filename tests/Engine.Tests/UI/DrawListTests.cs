@@ -139,6 +139,15 @@ public class DrawListTests : UITest
             new[] { new Vector2(960f, 540f), new Vector2(960f, 570f), new Vector2(1010f, 570f), new Vector2(960f, 540f), new Vector2(1010f, 570f), new Vector2(1010f, 540f) },
             points.Select(p => new Vector2(MathF.Round(p.x, 3), MathF.Round(p.y, 3))));
 
+        veil.FillClockwise = false;
+        veil.FillOrigin = 0;
+        list = Build().Single();
+        item = list.Items.Single();
+        // From the bottom counter-clockwise: bottom middle, bottom-right corner, right middle.
+        Assert.Equal(
+            new[] { new Vector2(960f, 510f), new Vector2(1010f, 510f), new Vector2(1010f, 540f) },
+            list.Vertices.Skip(item.FirstVertex).Take(item.VertexCount).Where((_, i) => i % 3 != 0).Distinct().Select(v => new Vector2(MathF.Round(v.Position.x, 3), MathF.Round(v.Position.y, 3))));
+
         veil.FillAmount = 0f;
         Assert.Empty(Build().Single().Items);
     }

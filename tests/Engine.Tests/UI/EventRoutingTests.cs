@@ -40,6 +40,8 @@ public class EventRoutingTests : UITest
         mask.GameObject.AddComponent<RectMask2D>();
         var hiddenRow = NewButton("Row", mask, 100f, 40f, 0f, 300f);
         Assert.Contains("fully clipped", Assert.Throws<UITestException>(() => Driver.Click(hiddenRow)).Reason);
+        Layout();
+        Assert.Null(World.EventSystem.RaycastAt(Centre(hiddenRow.GameObject.RectTransform!)));
 
         Assert.Equal(0, clicks);
         Driver.Click(button);
