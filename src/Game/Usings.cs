@@ -4,6 +4,7 @@ global using Cindervale.Game.Foundation;
 global using Cindervale.Game.Rules;
 global using Cindervale.Game.Online;
 global using Cindervale.Game.UI;
+global using Cindervale.Game.World;
 // Data-table row types, one namespace per workbook. The NPCData workbook is reached through its
 // name (NPCData.NPC, NPCData.ChuanSongData), because its row type NPC shares the NPC component's name.
 global using Cindervale.Game.Tables.Affixes;
@@ -20,3 +21,4 @@ namespace Cindervale.Game.Foundation { }
 namespace Cindervale.Game.Rules { }
 namespace Cindervale.Game.Online { }
 namespace Cindervale.Game.UI { }
+namespace Cindervale.Game.World { }
