@@ -2,6 +2,7 @@
 // subsystem names another's types directly, as the game's design does.
 global using Cindervale.Game.Foundation;
 global using Cindervale.Game.Rules;
+global using Cindervale.Game.Combat;
 global using Cindervale.Game.Online;
 global using Cindervale.Game.UI;
 global using Cindervale.Game.World;
@@ -19,6 +20,7 @@ global using NPCData = Cindervale.Game.Tables.NPCData;
 
 namespace Cindervale.Game.Foundation { }
 namespace Cindervale.Game.Rules { }
+namespace Cindervale.Game.Combat { }
 namespace Cindervale.Game.Online { }
 namespace Cindervale.Game.UI { }
 namespace Cindervale.Game.World { }
