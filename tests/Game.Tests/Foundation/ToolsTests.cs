@@ -182,6 +182,25 @@ public sealed class ToolsTests : WorldLogTest
         Assert.Null(Hash.Base64Decode("//79"));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 100f, 1, true)]
+    [InlineData(1f, 0f, 30f, 1, false)]
+    [InlineData(-1f, 0f, 100f, 1, false)]
+    [InlineData(1f, 0f, 100f, 2, false)]
+    public void TheRayTestFindsTheFirstColliderOfTheMaskWithinTheDistance(float dx, float dy, float distance, int mask, bool hit)
+    {
+        GameObject wall = World.CreateGameObject("ZuDang");
+        wall.Transform.Position = new Vector3(50f, 0f, 0f);
+        wall.AddComponent<Cindervale.Engine.Physics.CircleCollider2D>().Radius = 10f;
+        World.Step();
+
+        var result = JianCeSheXian.Raycast(Vector2.zero, new Vector2(dx, dy), distance, mask);
+
+        Assert.Equal(hit, (bool)result);
+        if (hit)
+            Assert.Equal(40f, result.Distance, 0.001f);
+    }
+
     static int[] Numbers(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 }
