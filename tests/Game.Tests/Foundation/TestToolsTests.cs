@@ -127,4 +127,40 @@ public sealed class TestToolsTests : WorldLogTest
         Assert.All(new[] { 3, 16, 17, 18, 19 }, i => Assert.EndsWith("不读取", shown[i]));
         Assert.DoesNotContain(shown, s => s.Contains(World.App.DeviceUniqueId, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(500f, 69f)]
+    [InlineData(30f, 30f)]
+    public void TheWalkerFollowsItsPathThenWalksBackToItsStart(float juLiMax, float farthest)
+    {
+        var map = Engine.Navigation.AsciiMap.Parse(["##########", "#S......T#", "##########"]);
+        map.Build(World);
+        GameObject target = World.CreateGameObject("Target");
+        target.Transform.Position = map.Marker('T');
+        GameObject walkerObject = World.CreateGameObject("Walker");
+        walkerObject.Transform.Position = map.Marker('S');
+        Transform picture = World.CreateGameObject("Sprite", walkerObject.Transform).Transform;
+        var walker = walkerObject.AddComponent<AITest>();
+        walker.DuiXiangGO = target;
+        walker.sprite = picture;
+        walker.juLiMax = juLiMax;
+        float reached = 0f;
+
+        walker.AIXunLuStart();
+        World.RunUntil(() =>
+        {
+            reached = Math.Max(reached, walkerObject.Transform.Position.x - map.Marker('S').x);
+            return walker.IsFanHui;
+        }, 400);
+        Assert.InRange(reached, farthest - 2f, farthest + 2f);
+        Assert.True(LogRecorder.Contains("返回"));
+        World.RunFor(0.2f);
+        Assert.Equal(180f, picture.LocalEulerAngles.y, 0.01f);
+        World.RunUntil(() => !walker.HasPath, 400);
+
+        Assert.True(LogRecorder.Contains("到达终点"));
+        Assert.InRange(Vector2.Distance(walkerObject.Transform.Position, map.Marker('S')), 0f, 3f);
+        walker.AIXunLuOver();
+        Assert.True(LogRecorder.Contains("结束"));
+    }
 }
