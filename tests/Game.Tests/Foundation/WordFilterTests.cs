@@ -102,19 +102,33 @@ public sealed class WordFilterTests : WorldLogTest
     }
 
     [Fact]
-    public void TheShippedWordListCompilesWithoutAnEmptyPatternAndFiltersItsSamples()
+    public void WithoutAListSetOnTheSceneObjectTheShippedOneIsReadAndItHasNoEmptyPattern()
     {
         World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
         TextAsset list = World.Resources.Load<TextAsset>(MinGanCiManager.WordListPath)!;
         string[] pieces = MinGanCiManager.FirstText(list).Split('|');
 
-        MinGanCiManager filter = Filter(list.Text);
+        MinGanCiManager filter = World.CreateGameObject("MinGanCi").AddComponent<MinGanCiManager>();
 
+        Assert.Same(list, filter.txt);
         Assert.NotEmpty(pieces);
         Assert.DoesNotContain("", pieces);
         Assert.Equal(pieces.Length, filter.regexList.Count);
         Assert.True(filter.PanDuanHeFa("官方客服"));
         Assert.False(filter.PanDuanHeFa("勇者"));
+    }
+
+    [Fact]
+    public void AMissingWordListLeavesOnlyTheCharacterTestWithAnErrorLine()
+    {
+        World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "no such content");
+        ExpectLog(LogLevel.Error, "the word list text/MinGanCi is missing");
+
+        MinGanCiManager filter = World.CreateGameObject("MinGanCi").AddComponent<MinGanCiManager>();
+
+        Assert.Empty(filter.regexList);
+        Assert.True(filter.PanDuanHeFa("勇 者"));
+        Assert.False(filter.PanDuanHeFa("官方客服"));
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public class MinGanCiManager : Behaviour
     /// <summary>The registered word filter, or none.</summary>
     public static MinGanCiManager? Instance { get; set; }
 
-    /// <summary>The word-list text resource, set on the scene object.</summary>
+    /// <summary>The word-list text resource, set on the scene object; the shipped list when none is set.</summary>
     public TextAsset? txt;
 
     /// <summary>The compiled patterns, in the order of the list.</summary>
@@ -38,9 +38,10 @@ public class MinGanCiManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        txt ??= Resources.Load<TextAsset>(WordListPath);
         if (txt is null)
         {
-            Log.Error("Word filter: no word list is set; names are tested for their characters only.");
+            Log.Error($"Word filter: the word list {WordListPath} is missing; names are tested for their characters only.");
             return;
         }
         Check(FirstText(txt));
