@@ -106,14 +106,14 @@ public sealed class WordFilterTests : WorldLogTest
     {
         World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
         TextAsset list = World.Resources.Load<TextAsset>(MinGanCiManager.WordListPath)!;
-        string[] pieces = MinGanCiManager.FirstText(list).Split('|');
+        string[] entries = MinGanCiManager.FirstText(list).Split('|');
 
         MinGanCiManager filter = World.CreateGameObject("MinGanCi").AddComponent<MinGanCiManager>();
 
         Assert.Same(list, filter.txt);
-        Assert.NotEmpty(pieces);
-        Assert.DoesNotContain("", pieces);
-        Assert.Equal(pieces.Length, filter.regexList.Count);
+        Assert.NotEmpty(entries);
+        Assert.DoesNotContain("", entries);
+        Assert.Equal(entries.Length, filter.regexList.Count);
         Assert.True(filter.PanDuanHeFa("官方客服"));
         Assert.False(filter.PanDuanHeFa("勇者"));
     }

@@ -6,10 +6,12 @@ namespace Cindervale.Game.Foundation;
 /// <summary>What the two sound managers share: their sources, their object's place and clips by path.</summary>
 internal static class AudioSources
 {
-    /// <summary>Adds a source to the manager's object and keeps the object in the scene that outlives every map.</summary>
+    /// <summary>
+    /// Adds a source to the manager's object. The managers live in the first scene, the persistent one, so
+    /// their sources outlive every map.
+    /// </summary>
     public static AudioSource Add(Behaviour manager, bool loop)
     {
-        KeepAcrossMaps(manager.GameObject);
         var source = manager.GameObject.AddComponent<AudioSource>();
         source.Loop = loop;
         return source;
@@ -22,12 +24,4 @@ internal static class AudioSources
     /// <summary>The clip at the resource path; a missing file gives a silent clip with one warning.</summary>
     public static AudioClip Clip(Component owner, string path) =>
         owner.Resources.Load<AudioClip>(path) ?? new AudioClip(path, null, 0f, isPlaceholder: true);
-
-    static void KeepAcrossMaps(GameObject gameObject)
-    {
-        GameObject root = gameObject.Transform.Root.GameObject;
-        var scenes = gameObject.World.Scenes;
-        if (root.Scene != scenes.PersistentScene)
-            scenes.MoveGameObjectToScene(root, scenes.PersistentScene);
-    }
 }

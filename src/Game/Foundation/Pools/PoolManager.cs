@@ -27,12 +27,7 @@ public sealed class PoolManager
     public GameObject Spawn(string key, GameObjectTemplate template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        GameObject? waiting = Take(key);
-        if (waiting is not null)
-            return waiting;
-        Engine.World world = Engine.World.Current ?? throw new InvalidOperationException("A pool spawn needs a current world.");
-        Watch(world);
-        return world.Instantiate(template);
+        return Take(key) ?? CurrentWorld().Instantiate(template);
     }
 
     /// <summary>
@@ -42,15 +37,8 @@ public sealed class PoolManager
     /// </summary>
     public GameObject? Spawn(string key, string resourcePath)
     {
-        Engine.World world = Engine.World.Current ?? throw new InvalidOperationException("A pool spawn needs a current world.");
-        GameObjectTemplate? template = world.Resources.Load<GameObjectTemplate>(resourcePath);
-        GameObject? waiting = Take(key);
-        if (waiting is not null)
-            return waiting;
-        if (template is null)
-            return null;
-        Watch(world);
-        return world.Instantiate(template);
+        GameObjectTemplate? template = CurrentWorld().Resources.Load<GameObjectTemplate>(resourcePath);
+        return template is null ? Take(key) : Spawn(key, template);
     }
 
     /// <summary>Returns an object to the key's pool, making the pool when the key has none yet.</summary>
@@ -68,6 +56,9 @@ public sealed class PoolManager
         if (poolDic.Remove(key, out PoolStack? pool))
             pool.Clear();
     }
+
+    static Engine.World CurrentWorld() =>
+        Engine.World.Current ?? throw new InvalidOperationException("A pool spawn needs a current world.");
 
     PoolStack Pool(string key)
     {

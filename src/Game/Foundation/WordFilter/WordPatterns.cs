@@ -4,8 +4,8 @@ using Cindervale.Engine;
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
-/// Compiles a "|"-separated word list into patterns and tests texts against them. Empty pieces are
-/// dropped (an empty pattern would match every text), a piece that is not a valid pattern is skipped
+/// Compiles a "|"-separated word list into patterns and tests texts against them. Empty entries are
+/// dropped (an empty pattern would match every text), an entry that is not a valid pattern is skipped
 /// with an error line, and every pattern runs with a time-out so a costly pattern cannot stall a frame;
 /// a test that runs out of time counts as a match, so a name is refused rather than let through.
 /// </summary>
@@ -19,17 +19,17 @@ internal static class WordPatterns
         var list = new List<Regex>();
         if (string.IsNullOrEmpty(patternText))
             return list;
-        foreach (string piece in patternText.Split('|'))
+        foreach (string entry in patternText.Split('|'))
         {
-            if (piece.Length == 0)
+            if (entry.Length == 0)
                 continue;
             try
             {
-                list.Add(new Regex(piece, RegexOptions.None, MatchTimeout));
+                list.Add(new Regex(entry, RegexOptions.None, MatchTimeout));
             }
             catch (ArgumentException e)
             {
-                Log.Error($"Word list: the pattern \"{piece}\" is not valid and is skipped ({e.Message}).");
+                Log.Error($"Word list: the pattern \"{entry}\" is not valid and is skipped ({e.Message}).");
             }
         }
         return list;
