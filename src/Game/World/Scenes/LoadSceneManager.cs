@@ -1,6 +1,6 @@
 using Cindervale.Engine;
 
-namespace Cindervale.Game.World;
+namespace Cindervale.Game.GameWorld;
 
 /// <summary>
 /// The scene loader, a component of the first scene. Only its registration is declared here, for the
