@@ -86,11 +86,12 @@ public sealed partial class ItemClass
             itemsData.R_FZ = rules.Roll100();
         ShengChengCiTiao();
 
-        // The durability needs the totals (some affixes raise the maximum); the description needs the
-        // durability, so it is composed once the durability is known.
+        // The durability needs the totals (some affixes raise the maximum), and usability and description
+        // need the durability, so they are decided once it is known.
         RebuildTotals(false);
         int naiJiuMax = NaiJiuMax;
-        itemsData.NJ = owner == ItemGuiShu.NPC ? naiJiuMax : rules.Random.Range(naiJiuMax / 3, naiJiuMax);
+        if (naiJiuMax > 0)
+            itemsData.NJ = owner == ItemGuiShu.NPC ? naiJiuMax : rules.Random.Range(naiJiuMax / 3, naiJiuMax);
         Describe(false);
     }
 
@@ -251,7 +252,7 @@ public sealed partial class ItemClass
         itemAffixes_JiBen = BuildGroup(itemsData.Aff_JB);
         RebuildSocketAffixes(hatched);
         ciZhuiName = ComposeCiZhuiName(hatched);
-        itemColor = ItemQualityColors.Of(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
+        itemColor = GetColor.GetItemQuaColor(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
     }
 
     private List<AffixesClass>? BuildGroup(List<AffixeData>? saved)

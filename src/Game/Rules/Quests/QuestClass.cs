@@ -117,6 +117,10 @@ public sealed class QuestClass
     /// <summary>Whether every target has its count (a quest without targets has).</summary>
     internal bool IsAllDaCheng()
     {
+        if (IsInert)
+        {
+            return false;
+        }
         var jd = JD;
         for (var i = 0; i < QuestNeiRong.Length; i++)
         {
@@ -125,7 +129,7 @@ public sealed class QuestClass
                 return false;
             }
         }
-        return !IsInert;
+        return true;
     }
 
     /// <summary>

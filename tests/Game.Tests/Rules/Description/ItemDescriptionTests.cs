@@ -28,6 +28,7 @@ public class ItemDescriptionTests
         .Item("ID=41 LeiXing=9 BangDingIDs=sample")
         .Item("ID=42 LeiXing=1000 GuoQiTime=5000")
         .Item("ID=600 LeiXing=600 XiangQianIDs=801;802;803;804")
+        .Item("ID=12 LeiXing=101 TaoZhuangID=5")
         .Sets("ID AllTaoZhuangItemIds AllTaoZhuangCaiTiaos", "1\t11;12;13\t2,950;3,951");
 
     private static AffixeData Saved(int id) => new() { ID = id, LV = 1, R_Add = [0], R_Up = [0] };
@@ -120,6 +121,12 @@ public class ItemDescriptionTests
         Assert.Equal("<color=#ff0000>+4 AffLeiXingName_320(2Text_Jian)</color>", lines[2]);
         Assert.Equal(3, lines.Count(l => l.StartsWith("<color=#ff0000>ItemName_", StringComparison.Ordinal)));
         Assert.DoesNotContain("<color=#4169e0>+4 AffLeiXingName_320</color>", lines);
+    }
+
+    [Fact]
+    public void A_set_piece_whose_set_row_is_missing_shows_only_the_set_name()
+    {
+        Assert.Equal(["", "<color=#ecce94>[TaoZhuangName_5]</color>"], Describe(Record(12)).MiaoShu!);
     }
 
     [Fact]

@@ -111,15 +111,23 @@ public class QuestRecordTests
     }
 
     [Fact]
-    public void An_inert_quest_counts_nothing_and_is_never_reached()
+    public void An_inert_quest_counts_nothing_is_never_reached_and_leaves_its_record_as_it_was()
     {
-        var log = QuestWorld.Quests(null, Rows);
+        var lostRecord = new QuestData { ID = 78 };
+        var record = new PlayerDate { Quest_DQ_00 = [lostRecord] };
+        var log = QuestWorld.Quests(new TestQuestHero { PlayerDate = record }, Rows);
         var lost = new QuestClass(log.Rules, new QuestData { ID = 77, JD = [0] });
         Assert.True(lost.IsInert);
         Assert.False(lost.AddJinDu(QuestEnum.JiSha, 301, 1));
         Assert.False(lost.GengXinJinDuMiaoShu());
         Assert.Equal([0], lost.Data.JD!);
         Assert.Equal(QuestZhuangTai.BukeJie, log.GetQuestZhuangTai(lost));
+
+        Assert.False(log.WanChengRenWu(78));
+        Assert.Equal(1, log.JiaoFuRenWu(78));
+        Assert.False(log.IsRenWu(QuestEnum.JiSha, 301));
+        Assert.Null(lostRecord.JD);
+        Assert.Null(lostRecord.JLItems);
     }
 
     [Fact]
