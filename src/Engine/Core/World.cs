@@ -32,7 +32,8 @@ public sealed partial class World : IDisposable
         Options = options;
         services ??= new WorldServices();
         _logSink = services.LogSink ?? (options.Headless ? new LogRecorder() : throw MissingService(nameof(services.LogSink)));
-        var rawInput = services.Input ?? (options.Headless ? new ScriptedInput() : throw MissingService(nameof(services.Input)));
+        // A host that does not feed input yet gets an idle queue rather than a start-up failure.
+        var rawInput = services.Input ?? (options.Headless ? new ScriptedInput() : new QueuedInput());
         TextMeasurer = services.TextMeasurer ?? (options.Headless ? new FixedAdvanceMeasurer() : throw MissingService(nameof(services.TextMeasurer)));
         Prefs = services.Prefs ?? (options.Headless ? new MemoryPrefs() : throw MissingService(nameof(services.Prefs)));
         App = services.App ?? (options.Headless ? new FakeAppServices(_logSink) : throw MissingService(nameof(services.App)));
@@ -55,6 +56,7 @@ public sealed partial class World : IDisposable
         Scenes = new SceneManager(this);
 
         // Subsystems that run in fixed phases register here, in the order they run within a phase.
+        CreatePhysics();
         EventSystem = new EventSystem(this, rawInput);
         Input = new KeyboardCaptureInput(rawInput, EventSystem);
         UI = AddSystem(new UISystem(this, EventSystem, rawInput));

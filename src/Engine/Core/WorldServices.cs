@@ -11,7 +11,10 @@ namespace Cindervale.Engine;
 /// </summary>
 public sealed record WorldServices
 {
-    /// <summary>The input the host latches each frame; <see cref="ScriptedInput"/> when headless.</summary>
+    /// <summary>
+    /// The input the host feeds (a <see cref="QueuedInput"/>), latched by the world at the start of each frame;
+    /// <see cref="ScriptedInput"/> when headless, an idle queue when a host gives none.
+    /// </summary>
     public IInput? Input { get; init; }
 
     /// <summary>Font metrics for text layout; <see cref="FixedAdvanceMeasurer"/> when headless.</summary>

@@ -51,6 +51,34 @@ public abstract class UITest : EngineTest
         return text;
     }
 
+/// <summary>A 400 × 40 slider with a fill and a handle, centred at (x, 0) of its parent.</summary>
+    protected Slider NewSlider(Transform parent, float x)
+    {
+        var track = NewImage("Slider", parent, 400f, 40f, x);
+        var fill = World.CreateUIObject("Fill", track.Transform).RectTransform!;
+        fill.SizeDelta = Vector2.zero;
+        fill.GameObject.AddComponent<Image>().RaycastTarget = false;
+        var handle = World.CreateUIObject("Handle", track.Transform).RectTransform!;
+        handle.SizeDelta = new Vector2(20f, 0f);
+        handle.GameObject.AddComponent<Image>().RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        return slider;
+    }
+
+    /// <summary>A 200 × 40 dropdown with a caption, centred at (x, 0) of its parent.</summary>
+    protected Dropdown NewDropdown(Transform parent, float x, params string[] options)
+    {
+        var image = NewImage("Dropdown", parent, 200f, 40f, x);
+        var caption = NewText("Label", image.Transform, string.Empty, 180f, 40f);
+        caption.RaycastTarget = false;
+        var dropdown = image.GameObject.AddComponent<Dropdown>();
+        dropdown.CaptionText = caption;
+        dropdown.AddOptions(options);
+        return dropdown;
+    }
+
     /// <summary>Stretches a rectangle over its parent.</summary>
     protected static void Stretch(RectTransform rt)
     {

@@ -14,7 +14,32 @@ public sealed class Canvas : Behaviour
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private DrivenValues? _beforeDrive;
+
+    /// <summary>
+    /// Screen overlay or world space. Switching a canvas that was fitted to the screen to world space gives its
+    /// rectangle back the values it had before, so <c>AddComponent&lt;Canvas&gt;()</c> then world space is harmless.
+    /// </summary>
+    public RenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            if (_renderMode == value)
+                return;
+            _renderMode = value;
+            if (value == RenderMode.WorldSpace && _beforeDrive is { } before && GameObject.RectTransform is { } rt)
+            {
+                before.Restore(rt);
+                _beforeDrive = null;
+            }
+            else if (IsAlive && GameObject.ActiveInHierarchy)
+            {
+                Drive();
+            }
+        }
+    }
 
     /// <summary>Draw and hit-test order among layers: higher is on top.</summary>
     public int SortingOrder { get; set; }
@@ -99,6 +124,7 @@ public sealed class Canvas : Behaviour
         float scale = ScreenScale(World);
         if (!(scale > 0f))
             return;
+        _beforeDrive ??= DrivenValues.Of(rt);
         var size = new Vector2(World.ScreenWidth / scale, World.ScreenHeight / scale);
         if (rt.AnchorMin != Vector2.zero || rt.AnchorMax != Vector2.zero)
         {
@@ -120,5 +146,23 @@ public sealed class Canvas : Behaviour
         var position = rt.Position;
         if (position.x != centre.x || position.y != centre.y)
             rt.Position = new Vector3(centre.x, centre.y, position.z);
+    }
+
+    /// <summary>The rectangle's own values before the canvas first fitted it to the screen.</summary>
+    private sealed record DrivenValues(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector3 LocalPosition, Vector3 LocalScale, Vector3 LocalEuler)
+    {
+        public static DrivenValues Of(RectTransform rt) =>
+            new(rt.AnchorMin, rt.AnchorMax, rt.Pivot, rt.SizeDelta, rt.LocalPosition, rt.LocalScale, rt.LocalEulerAngles);
+
+        public void Restore(RectTransform rt)
+        {
+            rt.AnchorMin = AnchorMin;
+            rt.AnchorMax = AnchorMax;
+            rt.Pivot = Pivot;
+            rt.SizeDelta = SizeDelta;
+            rt.LocalScale = LocalScale;
+            rt.LocalEulerAngles = LocalEuler;
+            rt.LocalPosition = LocalPosition;
+        }
     }
 }

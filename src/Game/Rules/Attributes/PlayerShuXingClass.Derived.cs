@@ -20,10 +20,10 @@ public partial class PlayerShuXingClass
         {
             var row = playerEData;
             long flat = MagicValue(AffixesLeiXing.AddHP) + (row?.HP ?? 0)
-                + (long)((row?.LevelUpAddHP ?? 0f) * (Level - 1))
-                + (long)((row?.VitalityUpAddHP ?? 0f) * (Vit - (row?.Vitality ?? 0)));
+                + Percent.Trunc(row?.LevelUpAddHP ?? 0f, Level - 1)
+                + Percent.Trunc(row?.VitalityUpAddHP ?? 0f, Vit - (row?.Vitality ?? 0));
             float percent = MagicPerLevel(AffixesLeiXing.TakeHP_Level) + JiNengValue(JiNengXiaoGuo.TakeHPMax);
-            return (long)((1f + BuffQiangDu(BuffEnum.HPMaxUp) / 100f) * ((1f + percent / 100f) * flat));
+            return Percent.Trunc(1f + BuffQiangDu(BuffEnum.HPMaxUp) / 100f, 1f + percent / 100f, flat);
         }
     }
 
@@ -34,10 +34,10 @@ public partial class PlayerShuXingClass
         {
             var row = playerEData;
             long flat = MagicValue(AffixesLeiXing.AddMana) + MagicPerLevel(AffixesLeiXing.AddMana_Level) + (row?.MP ?? 0)
-                + (long)((row?.LevelUpAddMP ?? 0f) * (Level - 1))
-                + (long)((row?.EnergyUpAddMP ?? 0f) * (Ene - (row?.Energy ?? 0)));
+                + Percent.Trunc(row?.LevelUpAddMP ?? 0f, Level - 1)
+                + Percent.Trunc(row?.EnergyUpAddMP ?? 0f, Ene - (row?.Energy ?? 0));
             float factor = 1f + MagicPerLevel(AffixesLeiXing.TakeMana_Level) / 100f;
-            return (long)((1f + BuffQiangDu(BuffEnum.MPMaxUp) / 100f) * (factor * flat));
+            return Percent.Trunc(1f + BuffQiangDu(BuffEnum.MPMaxUp) / 100f, factor, flat);
         }
     }
 
@@ -53,7 +53,7 @@ public partial class PlayerShuXingClass
             float percent = MagicValue(AffixesLeiXing.TakeDefense) + MagicPerLevel(AffixesLeiXing.TakeDefense_Level)
                 + JiNengValue(JiNengXiaoGuo.TakeDefense) - MagicValue(AffixesLeiXing.RtakeDefense);
             float buffs = 1f + (BuffQiangDu(BuffEnum.DefenseUp) - BuffQiangDu(BuffEnum.DefenseDown)) / 100f;
-            return (int)((1f + percent / 100f) * flat * buffs);
+            return (int)Percent.Trunc(buffs, 1f + percent / 100f, flat);
         }
     }
 
@@ -172,5 +172,5 @@ public partial class PlayerShuXingClass
     private int ElementMax(int jiChu, AffixesLeiXing max) => Math.Min(95, jiChu + MagicValue(max));
 
     private int ElementRes(int max, AffixesLeiXing own) =>
-        Math.Min(max, MagicValue(AffixesLeiXing.TakeAllResistances) + MagicValue(own) + (int)JiNengValue(JiNengXiaoGuo.TakeAllResistances));
+        Math.Min(max, MagicValue(AffixesLeiXing.TakeAllResistances) + MagicValue(own) + (int)Percent.Trunc(JiNengValue(JiNengXiaoGuo.TakeAllResistances)));
 }

@@ -49,8 +49,8 @@ public partial class PlayerShuXingClass
 
         float e = 1f + a / 100f + percent / 100f;
         var w = item.Damage;
-        result.Damage_Min = (long)(buffs * (e * (all + minPerLevel + min + Scaled(a, w.min))));
-        result.Damage_Max = (long)(buffs * (e * (all + maxPerLevel + max + Scaled(a, w.max))));
+        result.Damage_Min = Percent.Trunc(buffs, e, all + minPerLevel + min + Scaled(a, w.min));
+        result.Damage_Max = Percent.Trunc(buffs, e, all + maxPerLevel + max + Scaled(a, w.max));
         return result;
     }
 
@@ -102,7 +102,7 @@ public partial class PlayerShuXingClass
             passives = JiNengValue(JiNengXiaoGuo.TakeAttackRating) + JiNengValue(RatingPassive(item.ItemLeiXing));
         int baseRating = MagicValue(AffixesLeiXing.AddAttackRating) - 35 + Dex * 5 + (playerEData?.AR_YinZi ?? 0);
         float buffs = 1f + (BuffQiangDu(BuffEnum.AttackRatingUp) - BuffQiangDu(BuffEnum.AttackRatingDown)) / 100f;
-        return (int)((1f + (passives + MagicValue(AffixesLeiXing.TakeAttackRating)) / 100f) * baseRating * buffs);
+        return (int)Percent.Trunc(buffs, 1f + (passives + MagicValue(AffixesLeiXing.TakeAttackRating)) / 100f, baseRating);
     }
 
     /// <summary>True when both hands hold a weapon (the creature alternates hands).</summary>

@@ -192,7 +192,7 @@ public partial class PlayerShuXingClass
 
     /// <summary>A mount's capacity from its load and the two capacity effect values.</summary>
     private static int FuZhong(int take, int add, ItemClass mount) =>
-        (int)((1f + take / 100f) * (add + mount.ZaiZhong));
+        (int)Percent.Trunc(1f + take / 100f, add + mount.ZaiZhong);
 
     /// <summary>An effect's value: both numbers summed, 0 without one.</summary>
     private static int Value(MagicClass? magic) => magic == null ? 0 : magic.AddConust + magic.UpConust;

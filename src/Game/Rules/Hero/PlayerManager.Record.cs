@@ -101,9 +101,10 @@ public sealed partial class PlayerManager
         if (playerDate == null || playerDate.PLV >= LevelMax)
             return false;
         playerDate.PEXP = SaturatingAdd(playerDate.PEXP, amount);
-        long need = EXPMax;
-        if (playerDate.PEXP < need)
+        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(playerDate.PLV);
+        if (row == null || playerDate.PEXP < row.NeedEXP)
             return false;
+        long need = row.NeedEXP;
         playerDate.PEXP = playerDate.PLV == LevelMax - 1 ? 0 : playerDate.PEXP - need;
         playerDate.PLV += 1;
         SetLevel(playerDate.PLV);
@@ -131,8 +132,11 @@ public sealed partial class PlayerManager
             if (damage == null)
                 continue;
             hands++;
-            float average = (damage.Damage_Min + damage.Damage_Max) / 2;
-            sum += (long)(average / GetDamageSpeed(second) + GetPlayerAttackRating(second));
+            long average = (damage.Damage_Min + damage.Damage_Max) / 2;
+            float interval = GetDamageSpeed(second);
+            // Taken exactly, like the other combat values: 150 every 0.6 s is 250 a second.
+            decimal perSecond = interval == 0f ? 0m : average / (decimal)interval;
+            sum += (long)(perSecond + GetPlayerAttackRating(second));
         }
 
         return hands == 0 ? 0 : sum / hands;

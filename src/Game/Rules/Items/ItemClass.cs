@@ -252,7 +252,7 @@ public sealed partial class ItemClass
         itemAffixes_JiBen = BuildGroup(itemsData.Aff_JB);
         RebuildSocketAffixes(hatched);
         ciZhuiName = ComposeCiZhuiName(hatched);
-        itemColor = ItemQualityColors.Of(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
+        itemColor = GetColor.GetItemQuaColor(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
     }
 
     private List<AffixesClass>? BuildGroup(List<AffixeData>? saved)

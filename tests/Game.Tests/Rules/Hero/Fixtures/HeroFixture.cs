@@ -89,7 +89,7 @@ internal sealed class HeroFixture : IDisposable
         R_DmgMN = 100,
         R_DmgMX = 100,
         R_Def = 100,
-        Aff_GJ = affixes.Length == 0 ? null : [.. affixes.Select(a => new AffixeData { ID = a, LV = 1, R_Add = [0, 0, 0], R_Up = [0, 0, 0] })],
+        Aff_GJ = affixes.Length == 0 ? null : [.. affixes.Select(a => new AffixeData { ID = a, LV = 1, R_Add = [.. new int[8]], R_Up = [.. new int[8]] })],
     };
 
     public ItemClass Item(int id, int durability = 0, params int[] affixes) => new(Items, Saved(id, durability, affixes));

@@ -7,9 +7,16 @@ internal sealed class RecordingHeroCreature : IHeroCreature
 {
     public List<string> Calls { get; } = [];
 
+    /// <summary>Runs when the hero is re-initialised, to look at the model as the creature then reads it.</summary>
+    public Action? OnInit { get; set; }
+
     public void GetPlayerDate() => Calls.Add("numbers");
 
-    public void Init() => Calls.Add("init");
+    public void Init()
+    {
+        Calls.Add("init");
+        OnInit?.Invoke();
+    }
 
     public void GetTongBan(bool fuHuo) => Calls.Add($"companion {fuHuo}");
 
