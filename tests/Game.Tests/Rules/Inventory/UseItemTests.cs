@@ -176,6 +176,7 @@ public class UseItemTests
             r.PLV = 20;
             r.BB_Items = [Saved(NeedsLevel10, 2), Saved(HongYao, 2)];
         }, Sheets());
+        Assert.Equal(-2, f.Hero.UseItem(f.Bag(1), 0, true)); // no companion yet
         var companion = f.Hire(level: 5);
         companion.TongBanDate!.HP = 3;
         long heroHp = f.Record.PHP = 1;
@@ -185,7 +186,7 @@ public class UseItemTests
 
         Assert.Equal(53, companion.TongBanDate.HP);
         Assert.Equal(heroHp, f.Record.PHP);
-        Assert.Equal(["hp", "mp", "hp", "mp"], f.Recorder.Companion.Calls);
+        Assert.Equal(["hp", "mp", "hp", "mp", "hp", "mp"], f.Recorder.Companion.Calls);
         Assert.Empty(f.Recorder.Hero.Calls);
 
         companion.TongBanDate.HP = 0;
