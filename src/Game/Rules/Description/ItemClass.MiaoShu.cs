@@ -16,6 +16,7 @@ public sealed partial class ItemClass
         var row = itemsEData;
         if (row == null)
             return;
+        miaoShuStale = false;
         isNoUse = IsNoUseFor(wearer);
         bool hatched = IsHatched;
         bool pet = row.LeiXing == (int)ItemLeiXing.ChongWu;

@@ -33,6 +33,8 @@ public sealed partial class ItemClass
     private string itemSprite = "";
     private Color itemColor = Color.white;
     private bool isNoUse;
+    private bool miaoShuStale;
+    private bool miaoShuTongBan;
     private List<ItemEffect>? itemXiaoGuo;
 
     /// <summary>A new item of the game's rules.</summary>
@@ -153,13 +155,27 @@ public sealed partial class ItemClass
 
     public List<AffixesClass>? ItemAffixes_JiBen => itemAffixes_JiBen;
 
-    public string ItemName => itemName;
+    public string ItemName
+    {
+        get
+        {
+            ComposeIfStale();
+            return itemName;
+        }
+    }
 
     /// <summary>The affix part of the item's name (prefix and suffix, base affix or rune word).</summary>
     public string CiZhuiName => ciZhuiName;
 
     /// <summary>The description lines, rich text.</summary>
-    public List<string>? MiaoShu => miaoShu;
+    public List<string>? MiaoShu
+    {
+        get
+        {
+            ComposeIfStale();
+            return miaoShu;
+        }
+    }
 
     public OrderedDictionary<ChengZhangLeiXing, float> ChengZhangDic => chengZhangDic;
 
@@ -167,7 +183,14 @@ public sealed partial class ItemClass
     public OrderedDictionary<AffixesLeiXing, MagicClass> MagicDic => magicDic;
 
     /// <summary>The icon's resource path.</summary>
-    public string ItemSprite => itemSprite;
+    public string ItemSprite
+    {
+        get
+        {
+            ComposeIfStale();
+            return itemSprite;
+        }
+    }
 
     public Color ItemColor => itemColor;
 
@@ -246,7 +269,22 @@ public sealed partial class ItemClass
         itemColor = ItemQualityColors.Of(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
     }
 
-    private void Describe(bool isTongBan) => GetMiaoShu(Wearer(isTongBan));
+    /// <summary>
+    /// Decides usability for the wearer now; the name, icon and description lines follow when they are
+    /// first read, so rebuilding a fighter's totals (twice over every worn item) composes no text.
+    /// </summary>
+    private void Describe(bool isTongBan)
+    {
+        isNoUse = IsNoUseFor(Wearer(isTongBan));
+        miaoShuTongBan = isTongBan;
+        miaoShuStale = true;
+    }
+
+    private void ComposeIfStale()
+    {
+        if (miaoShuStale)
+            GetMiaoShu(Wearer(miaoShuTongBan));
+    }
 
     private List<AffixesClass>? BuildGroup(List<AffixeData>? saved)
     {
