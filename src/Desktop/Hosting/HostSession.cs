@@ -1,4 +1,6 @@
 using Cindervale.Engine;
+using Cindervale.Engine.Audio;
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Platform;
 
 namespace Cindervale.Desktop.Hosting;
@@ -53,7 +55,18 @@ internal sealed class HostSession : IDisposable
         var web = new HttpWebClient();
         var world = new World(
             new WorldOptions { Seed = options.Seed },
-            new WorldServices { LogSink = log, Prefs = prefs, App = app, Web = web, TextMeasurer = new FixedAdvanceMeasurer() });
+            new WorldServices
+            {
+                LogSink = log,
+                Prefs = prefs,
+                App = app,
+                Web = web,
+                TextMeasurer = new FixedAdvanceMeasurer(),
+
+                // No keyboard, mouse or sound reaches the world yet: an idle input and the silent backend.
+                Input = new ScriptedInput(),
+                Audio = new NullAudioBackend(recording: false),
+            });
         world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
         log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {userData}", 0));
         return new HostSession(world, log, file, web, audio);

@@ -6,7 +6,7 @@ namespace Cindervale.Engine;
 /// A 2D affine map: x' = A·x + C·y + Tx, y' = B·x + D·y + Ty. Transforms compose these; z is carried
 /// beside them as a plain sum.
 /// </summary>
-internal readonly struct Affine2D
+public readonly struct Affine2D
 {
     public readonly float A, B, C, D, Tx, Ty;
 

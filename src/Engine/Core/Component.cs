@@ -1,6 +1,10 @@
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
+using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Physics;
 using Cindervale.Engine.Resources;
 using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine;
 
@@ -60,17 +64,29 @@ public abstract class Component
     /// <summary>The world's clock.</summary>
     public WorldTime Time => World.Time;
 
+    /// <summary>The world's physics: ray casts, overlap tests, the layer matrix.</summary>
+    public Physics2D Physics2D => World.Physics2D;
+
     /// <summary>The world's resource store.</summary>
     public ResourceStore Resources => World.Resources;
 
     /// <summary>The world's scenes.</summary>
     public SceneManager SceneManager => World.Scenes;
 
+    /// <summary>The world's input for this frame (<c>Input.GetAxisRaw("Horizontal")</c>).</summary>
+    public IInput Input => World.Input;
+
+    /// <summary>The world's UI event system (<c>EventSystem.GetJoystick("Joy_01")</c>).</summary>
+    public EventSystem EventSystem => World.EventSystem;
+
     /// <summary>The gameplay random stream: every roll that changes the game.</summary>
     public IRandom Random => World.GameplayRandom;
 
     /// <summary>The visual random stream: rolls that only change looks.</summary>
     public IRandom VisualRandom => World.VisualRandom;
+
+    /// <summary>The logical render size.</summary>
+    public Screen Screen => World.Screen;
 
     protected GameObject Instantiate(GameObjectTemplate template, Transform? parent = null) =>
         World.Instantiate(template, parent);

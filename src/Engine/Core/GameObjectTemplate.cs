@@ -6,13 +6,14 @@ namespace Cindervale.Engine;
 /// </summary>
 public sealed class GameObjectTemplate
 {
-    public GameObjectTemplate(string path, Action<GameObject> build, bool active = true)
+    public GameObjectTemplate(string path, Action<GameObject> build, bool active = true, bool ui = false)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(build);
         Path = path;
         Build = build;
         Active = active;
+        IsUI = ui;
         int slash = path.LastIndexOf('/');
         Name = slash >= 0 ? path[(slash + 1)..] : path;
     }
@@ -27,6 +28,9 @@ public sealed class GameObjectTemplate
     public bool Active { get; }
 
     public Action<GameObject> Build { get; }
+
+    /// <summary>Whether the root is a UI object (its transform a <see cref="UI.RectTransform"/>).</summary>
+    public bool IsUI { get; }
 
     public override string ToString() => Path;
 }

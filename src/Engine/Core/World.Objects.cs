@@ -172,6 +172,7 @@ public sealed partial class World
         }
 
         t.MarkDirty();
+        t.ParentChanged();
         if (worldPositionStays)
         {
             var parentScale = parent?.LossyScale ?? Vector3.one;
@@ -246,7 +247,7 @@ public sealed partial class World
     private GameObject InstantiateCore(GameObjectTemplate template, Vector3? position, Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var root = CreateGameObject(template.Name, null, active: false);
+        var root = template.IsUI ? CreateUIObject(template.Name, null, active: false) : CreateGameObject(template.Name, null, active: false);
         try
         {
             template.Build(root);

@@ -1,6 +1,8 @@
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Platform;
 using Cindervale.Engine.Resources;
 using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine;
 
@@ -30,6 +32,8 @@ public sealed partial class World : IDisposable
         Options = options;
         services ??= new WorldServices();
         _logSink = services.LogSink ?? (options.Headless ? new LogRecorder() : throw MissingService(nameof(services.LogSink)));
+        // A host that does not feed input yet gets an idle queue rather than a start-up failure.
+        var rawInput = services.Input ?? (options.Headless ? new ScriptedInput() : new QueuedInput());
         TextMeasurer = services.TextMeasurer ?? (options.Headless ? new FixedAdvanceMeasurer() : throw MissingService(nameof(services.TextMeasurer)));
         Prefs = services.Prefs ?? (options.Headless ? new MemoryPrefs() : throw MissingService(nameof(services.Prefs)));
         App = services.App ?? (options.Headless ? new FakeAppServices(_logSink) : throw MissingService(nameof(services.App)));
@@ -52,6 +56,13 @@ public sealed partial class World : IDisposable
         Scenes = new SceneManager(this);
 
         // Subsystems that run in fixed phases register here, in the order they run within a phase.
+        CreatePhysics();
+        EventSystem = new EventSystem(this, rawInput);
+        Input = new KeyboardCaptureInput(rawInput, EventSystem);
+        UI = AddSystem(new UISystem(this, EventSystem, rawInput));
+        CreateTweens();
+        CreateRendering(services);
+        CreateAudio(services);
     }
 
     /// <summary>The world current on this thread: the one being ticked, else the one created last.</summary>
@@ -69,6 +80,12 @@ public sealed partial class World : IDisposable
     public WorldTime Time { get; }
 
     public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>The frame's input as game code sees it: no keys or axes while a text field holds the keyboard.</summary>
+    public IInput Input { get; }
+
+    /// <summary>UI routing: hit tests, capture, keyboard focus, joysticks.</summary>
+    public EventSystem EventSystem { get; }
 
     /// <summary>The engine preferences, saved at the end of any frame that changed them, and at quit.</summary>
     public IPrefs Prefs { get; }
@@ -106,6 +123,9 @@ public sealed partial class World : IDisposable
     }
 
     internal HookScanner HookScanner { get; }
+
+    /// <summary>The UI's frame phases and its draw lists.</summary>
+    internal UISystem UI { get; }
 
     internal Lifecycle Lifecycle { get; }
 

@@ -30,10 +30,13 @@ public sealed class ResourceStore
     /// <summary>Registered templates, in registration order.</summary>
     public IReadOnlyList<GameObjectTemplate> Templates => _templateOrder;
 
-    /// <summary>Registers a template factory under a resource path (a second registration replaces the first).</summary>
-    public GameObjectTemplate RegisterTemplate(string path, Action<GameObject> build, bool active = true)
+    /// <summary>
+    /// Registers a template factory under a resource path (a second registration replaces the first); with
+    /// <paramref name="ui"/> the root is a UI object.
+    /// </summary>
+    public GameObjectTemplate RegisterTemplate(string path, Action<GameObject> build, bool active = true, bool ui = false)
     {
-        var template = new GameObjectTemplate(path, build, active);
+        var template = new GameObjectTemplate(path, build, active, ui);
         if (_templates.Remove(path, out var old))
         {
             _templateOrder.Remove(old);

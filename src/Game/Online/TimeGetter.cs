@@ -5,7 +5,7 @@ namespace Cindervale.Game.Online;
 
 /// <summary>
 /// The server clock (a scene singleton): milliseconds since 1970-01-01 UTC, or -1 while no time is
-/// known. Only what the save and hero models read is declared here; fetching and advancing the time belong
+/// known. Only what the save model reads is declared here; fetching and advancing the time belong
 /// to the online services.
 /// </summary>
 public class TimeGetter : Behaviour
@@ -15,6 +15,10 @@ public class TimeGetter : Behaviour
 
     const long Day = 86_400_000;
     const long MidnightUtc8 = 57_600_000;
+
+    // A day inside either end of the calendar, so the zone shift stays inside it too.
+    const long MinMilliseconds = -62_135_596_800_000 + Day;
+    const long MaxMilliseconds = 253_402_300_799_999 - Day;
 
     static TimeGetter? instance;
 
@@ -36,23 +40,40 @@ public class TimeGetter : Behaviour
         return t - (t - MidnightUtc8) % Day + Day;
     }
 
+    /// <summary>The language texts of the unit words; the game's own unless a test gives others.</summary>
+    public LanguageDataManager? Texts { get; set; }
+
     /// <summary>
-    /// A duration as two-digit numbers, each followed by its unit text: seconds alone below a minute, then
-    /// minutes and seconds, hours, minutes and seconds, and from a day on days, hours, minutes and seconds.
+    /// A moment (milliseconds since 1970-01-01 UTC) in the device's time zone, as
+    /// year/month/day hour:minute:second without leading zeros.
+    /// </summary>
+    public string ZhuanHuanRiQi(long milliseconds)
+    {
+        var zone = IsAlive ? World.App.LocalTimeZone : TimeZoneInfo.Local;
+        // Clamped to the dates the calendar can hold, so no stored time can make it throw.
+        milliseconds = Math.Clamp(milliseconds, MinMilliseconds, MaxMilliseconds);
+        var t = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(milliseconds), zone);
+        return string.Create(CultureInfo.InvariantCulture, $"{t.Year}/{t.Month}/{t.Day} {t.Hour}:{t.Minute}:{t.Second}");
+    }
+
+    /// <summary>
+    /// A duration in seconds as two-digit numbers, each followed by its unit text: seconds alone
+    /// below a minute, then minutes, hours and days as the duration grows.
     /// </summary>
     public string JiSuanTime(long seconds)
     {
-        seconds = Math.Max(0, seconds);
-        var texts = LanguageDataManager.Instance;
+        var texts = Texts ?? LanguageDataManager.Instance;
         string Part(long value, string key) => value.ToString("00", CultureInfo.InvariantCulture) + texts.GetLanguageText(key);
-        string text = Part(seconds % 60, "Text_Miao");
-        if (seconds >= 60)
-            text = Part(seconds / 60 % 60, "Text_Fen") + text;
-        if (seconds >= 3600)
-            text = Part(seconds / 3600 % 24, "Text_Shi") + text;
-        if (seconds >= 86400)
-            text = Part(seconds / 86400, "Text_Tian") + text;
-        return text;
+        var s = Part(seconds % 60, "Text_Miao");
+        if (seconds < 60)
+            return s;
+        var m = Part(seconds / 60 % 60, "Text_Fen") + s;
+        if (seconds < 3600)
+            return m;
+        var h = Part(seconds / 3600 % 24, "Text_Shi") + m;
+        if (seconds < 86400)
+            return h;
+        return Part(seconds / 86400, "Text_Tian") + h;
     }
 
     protected override void Awake() => instance = this;

@@ -11,8 +11,23 @@ public class TiShiManager : Behaviour
     /// <summary>The registered tip manager, or none.</summary>
     public static TiShiManager? Instens;
 
+    /// <summary>Shows a short animated info tip with the given text.</summary>
+    public virtual void SetTiShi(string text)
+    {
+    }
+
     /// <summary>Shows an error tip with the given text (already looked up from its key).</summary>
     public virtual void SetCuoWuTiShi(string text)
+    {
+    }
+
+    /// <summary>Shows the text panel with a title and a body.</summary>
+    public virtual void SetWenBenTiShi(string title, string text)
+    {
+    }
+
+    /// <summary>Shows a quest progress banner with the given text.</summary>
+    public virtual void SetRenWuTiShi(string text)
     {
     }
 

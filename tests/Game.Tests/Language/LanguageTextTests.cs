@@ -68,11 +68,56 @@ public class LanguageTextTests : WorldLogTest
         var seen = new List<(GameLanguage, string, bool)>();
         texts.LanguageChanged += l => seen.Add((l, texts.GetLanguageText("Text_QueDing"), saves.IsCunZai(LanguageDataManager.SaveKey)));
 
+        texts.LanguageChanged += _ => throw new InvalidOperationException("a broken label");
+        texts.LanguageChanged += l => seen.Add((l, "after the broken one", false));
+        ExpectLog(LogLevel.Error, "a broken label");
+
         texts.SetCurrentLanguageValue(GameLanguage.English);
 
-        Assert.Equal([(GameLanguage.English, "OK", false)], seen);
+        Assert.Equal([(GameLanguage.English, "OK", false), (GameLanguage.English, "after the broken one", false)], seen);
         Assert.True(texts.IsCunZai());
         Assert.Equal(2, saves.Load<int>(LanguageDataManager.SaveKey));
+    }
+
+    // What a key-bound label does: subscribe for its whole life, redraw on every change.
+    private sealed class BoundLabel : Behaviour
+    {
+        public LanguageDataManager? Texts;
+        public string Shown = "";
+
+        public void Bind(LanguageDataManager texts)
+        {
+            Texts = texts;
+            texts.LanguageChanged += Refresh;
+        }
+
+        private void Refresh(GameLanguage _) => Shown = Texts!.GetLanguageText("Text_QueDing");
+
+        protected override void OnDestroy() => Texts!.LanguageChanged -= Refresh;
+    }
+
+    [Fact]
+    public void ALanguageChangeReachesDisabledAndInactiveBoundTexts()
+    {
+        var texts = Manager();
+        var shown = World.CreateGameObject("shown").AddComponent<BoundLabel>();
+        var disabled = World.CreateGameObject("disabled").AddComponent<BoundLabel>();
+        var hidden = World.CreateGameObject("hidden").AddComponent<BoundLabel>();
+        foreach (var label in new[] { shown, disabled, hidden })
+        {
+            label.Bind(texts);
+        }
+        disabled.Enabled = false;
+        hidden.GameObject.SetActive(false);
+
+        texts.SetCurrentLanguageValue(GameLanguage.English);
+
+        Assert.All(new[] { shown, disabled, hidden }, l => Assert.Equal("OK", l.Shown));
+        World.Destroy(shown.GameObject);
+        World.Step();
+        texts.SetCurrentLanguageValue(GameLanguage.Japanese);
+        Assert.Equal("OK", shown.Shown);
+        Assert.Equal("決定", disabled.Shown);
     }
 
     [Fact]

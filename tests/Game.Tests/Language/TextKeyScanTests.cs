@@ -46,6 +46,7 @@ public class TextKeyScanTests
     [InlineData("""GetLanguageText($"Bar_{id}");""", "Bar_")]
     [InlineData("""GetLanguageText("JNName_" + id);""", "JNName_")] // a skill family looked up in the general sheet
     [InlineData("""var key = "TS_New_" + id;""", "TS_New_")]
+    [InlineData("""Tip(GetLanguageText("TS_" + code));""", "TS_")]
     public void AComposedPrefixNoFamilyDeclaresFailsTheCheck(string code, string prefix)
     {
         var (_, errors) = Scan(code);

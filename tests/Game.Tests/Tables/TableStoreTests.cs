@@ -137,6 +137,7 @@ public class TableStoreTests : WorldLogTest
         { "empty key", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n\t2\t3\n", 4, "ID" },
         { "cell past the last column", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n1\t2\t3\t4\n", 4, null },
         { "no header rows", "ID\tNeedEXP\tNeedEXP_TB\n", 0, null },
+        { "no description row", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n", 0, null },
     };
 
     [Theory]

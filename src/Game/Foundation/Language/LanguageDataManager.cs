@@ -76,7 +76,18 @@ public sealed class LanguageDataManager
             return;
         }
         currentLanguage = language;
-        LanguageChanged?.Invoke(language);
+        // A failing text must not keep the others from refreshing or the choice from being saved.
+        foreach (var refresh in LanguageChanged?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<Language>)refresh)(language);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
         _saves().Save(SaveKey, (int)language);
     }
 

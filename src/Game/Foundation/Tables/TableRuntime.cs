@@ -50,36 +50,28 @@ public sealed class TableRuntime
     private static TableSheet? ReadSheet(SheetInfo info, ISheetSource source, TableReport report, out bool supplied)
     {
         supplied = true;
-        TextReader? reader;
-        SheetOpenResult opened;
         try
         {
-            opened = source.TryOpen(info.Workbook, info.Sheet, out reader);
+            switch (source.TryOpen(info.Workbook, info.Sheet, out var reader))
+            {
+                case SheetOpenResult.NotSupplied:
+                    supplied = false;
+                    return null;
+                case SheetOpenResult.Missing:
+                    report.Error(info.Workbook, info.Sheet, 0, null, $"the file {info.Workbook}/{info.Sheet}.tsv is missing");
+                    return null;
+            }
+            using (reader)
+            {
+                var sheet = SheetReader.Read(info, reader!, report);
+                sheet?.OnAfterLoad();
+                return sheet;
+            }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             report.Error(info.Workbook, info.Sheet, 0, null, "the file cannot be read: " + e.Message);
             return null;
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            report.Error(info.Workbook, info.Sheet, 0, null, "the file cannot be read: " + e.Message);
-            return null;
-        }
-        switch (opened)
-        {
-            case SheetOpenResult.NotSupplied:
-                supplied = false;
-                return null;
-            case SheetOpenResult.Missing:
-                report.Error(info.Workbook, info.Sheet, 0, null, $"the file {info.Workbook}/{info.Sheet}.tsv is missing");
-                return null;
-        }
-        using (reader)
-        {
-            var sheet = SheetReader.Read(info, reader!, report);
-            sheet?.OnAfterLoad();
-            return sheet;
         }
     }
 

@@ -13,18 +13,50 @@ public sealed partial class ItemClass
     /// </summary>
     public void GetMiaoShu(IItemWearer wearer)
     {
-        var row = itemsEData;
-        if (row == null)
+        if (itemsEData == null)
             return;
-        miaoShuStale = false;
         isNoUse = IsNoUseFor(wearer);
-        bool hatched = IsHatched;
-        bool pet = row.LeiXing == (int)ItemLeiXing.ChongWu;
-        string suffix = pet && hatched ? "_1" : "";
+        ComposeNameAndIcon();
+        linesPendingFor = null;
+        ComposeLines(wearer);
+    }
+
+    /// <summary>
+    /// The description step of a rebuild: usability, name and icon at once; the lines when they are first
+    /// read, since most loot is picked up or sold without anyone reading its description.
+    /// </summary>
+    private void Describe(bool isTongBan)
+    {
+        var wearer = Wearer(isTongBan);
+        isNoUse = IsNoUseFor(wearer);
+        ComposeNameAndIcon();
+        linesPendingFor = wearer;
+    }
+
+    /// <summary>Composes the lines a rebuild left for later, against that rebuild's wearer.</summary>
+    private void ComposePendingLines()
+    {
+        var wearer = linesPendingFor;
+        if (wearer == null)
+            return;
+        linesPendingFor = null;
+        ComposeLines(wearer);
+    }
+
+    private void ComposeNameAndIcon()
+    {
+        var row = itemsEData!;
+        string suffix = row.LeiXing == (int)ItemLeiXing.ChongWu && IsHatched ? "_1" : "";
         string id = Inv.S(row.ID);
         itemName = rules.T("ItemName_" + id + suffix);
         itemSprite = "ItemIcons/ItemIcon_" + id + suffix;
+    }
 
+    private void ComposeLines(IItemWearer wearer)
+    {
+        var row = itemsEData!;
+        bool hatched = IsHatched;
+        bool pet = row.LeiXing == (int)ItemLeiXing.ChongWu;
         var lines = new List<string>();
         AddPetLines(lines, row, hatched);
         AddDamageLines(lines, row, wearer);

@@ -5,7 +5,7 @@ namespace Cindervale.Game.Rules;
 /// <summary>The gameplay stream of the world current at each draw, so a seed reproduces every loot roll.</summary>
 internal sealed class WorldGameplayRandom : IRandom
 {
-    private static IRandom Stream => (World.Current ?? throw new InvalidOperationException("no world is current")).GameplayRandom;
+    private static IRandom Stream => (Engine.World.Current ?? throw new InvalidOperationException("no world is current")).GameplayRandom;
 
     public int Range(int minInclusive, int maxExclusive) => Stream.Range(minInclusive, maxExclusive);
 

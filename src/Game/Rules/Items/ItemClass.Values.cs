@@ -309,7 +309,7 @@ public sealed partial class ItemClass
         get
         {
             string enhanced = itemsData.QH > 0 ? "+" + Inv.S(itemsData.QH) + " " : "";
-            string name = string.IsNullOrEmpty(itemsData.ZDNam) ? ciZhuiName + ItemName : itemsData.ZDNam;
+            string name = string.IsNullOrEmpty(itemsData.ZDNam) ? ciZhuiName + itemName : itemsData.ZDNam;
             return enhanced + name;
         }
     }

@@ -28,13 +28,12 @@ public sealed partial class ItemClass
     private string itemName = "";
     private string ciZhuiName = "";
     private List<string>? miaoShu;
+    private IItemWearer? linesPendingFor;
     private readonly OrderedDictionary<ChengZhangLeiXing, float> chengZhangDic = new();
     private readonly OrderedDictionary<AffixesLeiXing, MagicClass> magicDic = new();
     private string itemSprite = "";
     private Color itemColor = Color.white;
     private bool isNoUse;
-    private bool miaoShuStale;
-    private bool miaoShuTongBan;
     private List<ItemEffect>? itemXiaoGuo;
 
     /// <summary>A new item of the game's rules.</summary>
@@ -87,11 +86,12 @@ public sealed partial class ItemClass
             itemsData.R_FZ = rules.Roll100();
         ShengChengCiTiao();
 
-        // The durability needs the totals (some affixes raise the maximum); the description needs the
-        // durability, so it is composed once the durability is known.
+        // The durability needs the totals (some affixes raise the maximum), and usability and description
+        // need the durability, so they are decided once it is known.
         RebuildTotals(false);
         int naiJiuMax = NaiJiuMax;
-        itemsData.NJ = owner == ItemGuiShu.NPC ? naiJiuMax : rules.Random.Range(naiJiuMax / 3, naiJiuMax);
+        if (naiJiuMax > 0)
+            itemsData.NJ = owner == ItemGuiShu.NPC ? naiJiuMax : rules.Random.Range(naiJiuMax / 3, naiJiuMax);
         Describe(false);
     }
 
@@ -155,24 +155,17 @@ public sealed partial class ItemClass
 
     public List<AffixesClass>? ItemAffixes_JiBen => itemAffixes_JiBen;
 
-    public string ItemName
-    {
-        get
-        {
-            ComposeIfStale();
-            return itemName;
-        }
-    }
+    public string ItemName => itemName;
 
     /// <summary>The affix part of the item's name (prefix and suffix, base affix or rune word).</summary>
     public string CiZhuiName => ciZhuiName;
 
-    /// <summary>The description lines, rich text.</summary>
+    /// <summary>The description lines, rich text, as of the last rebuild.</summary>
     public List<string>? MiaoShu
     {
         get
         {
-            ComposeIfStale();
+            ComposePendingLines();
             return miaoShu;
         }
     }
@@ -183,14 +176,7 @@ public sealed partial class ItemClass
     public OrderedDictionary<AffixesLeiXing, MagicClass> MagicDic => magicDic;
 
     /// <summary>The icon's resource path.</summary>
-    public string ItemSprite
-    {
-        get
-        {
-            ComposeIfStale();
-            return itemSprite;
-        }
-    }
+    public string ItemSprite => itemSprite;
 
     public Color ItemColor => itemColor;
 
@@ -266,24 +252,7 @@ public sealed partial class ItemClass
         itemAffixes_JiBen = BuildGroup(itemsData.Aff_JB);
         RebuildSocketAffixes(hatched);
         ciZhuiName = ComposeCiZhuiName(hatched);
-        itemColor = ItemQualityColors.Of(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
-    }
-
-    /// <summary>
-    /// Decides usability for the wearer now; the name, icon and description lines follow when they are
-    /// first read, so rebuilding a fighter's totals (twice over every worn item) composes no text.
-    /// </summary>
-    private void Describe(bool isTongBan)
-    {
-        isNoUse = IsNoUseFor(Wearer(isTongBan));
-        miaoShuTongBan = isTongBan;
-        miaoShuStale = true;
-    }
-
-    private void ComposeIfStale()
-    {
-        if (miaoShuStale)
-            GetMiaoShu(Wearer(miaoShuTongBan));
+        itemColor = GetColor.GetItemQuaColor(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)itemsData.XYD);
     }
 
     private List<AffixesClass>? BuildGroup(List<AffixeData>? saved)

@@ -28,6 +28,7 @@ public class ItemDescriptionTests
         .Item("ID=41 LeiXing=9 BangDingIDs=sample")
         .Item("ID=42 LeiXing=1000 GuoQiTime=5000")
         .Item("ID=600 LeiXing=600 XiangQianIDs=801;802;803;804")
+        .Item("ID=12 LeiXing=101 TaoZhuangID=5")
         .Sets("ID AllTaoZhuangItemIds AllTaoZhuangCaiTiaos", "1\t11;12;13\t2,950;3,951");
 
     private static AffixeData Saved(int id) => new() { ID = id, LV = 1, R_Add = [0], R_Up = [0] };
@@ -123,6 +124,12 @@ public class ItemDescriptionTests
     }
 
     [Fact]
+    public void A_set_piece_whose_set_row_is_missing_shows_only_the_set_name()
+    {
+        Assert.Equal(["", "<color=#ecce94>[TaoZhuangName_5]</color>"], Describe(Record(12)).MiaoShu!);
+    }
+
+    [Fact]
     public void Consumables_show_their_kind_their_effects_and_a_gift_boxs_contents()
     {
         Assert.Equal(["TX_XiaoHaoPin", "ItemXGName_1: 50", "ItemXGName_2: 10 ~ 20"], Describe(Record(20)).MiaoShu!);
@@ -194,6 +201,22 @@ public class ItemDescriptionTests
             red ? "<color=#ff0000>Item_SX_NeedVit: 20</color>" : "Item_SX_NeedVit: 20",
         ], item.MiaoShu!);
         Assert.Equal(red, item.IsNoUse);
+    }
+
+    [Fact]
+    public void An_item_rebuilt_for_the_companion_is_judged_and_described_against_the_companion()
+    {
+        var rules = RuleWorld.Make(Sheet(), hero: new TestHero { ZhiYe = 3, Vit = 50 });
+        rules.Companion = new TestHero { ZhiYe = 3, Vit = 10 };
+        var item = new ItemClass(rules, Record(40));
+        Assert.False(item.IsNoUse);
+
+        item.SetItem(isTongBan: true);
+        Assert.True(item.IsNoUse);
+        Assert.Equal("<color=#ff0000>Item_SX_NeedVit: 20</color>", item.MiaoShu![^1]);
+
+        item.SetItem();
+        Assert.Equal("Item_SX_NeedVit: 20", item.MiaoShu![^1]);
     }
 
     [Fact]

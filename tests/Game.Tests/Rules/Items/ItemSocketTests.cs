@@ -40,6 +40,7 @@ public class ItemSocketTests
         .Item("ID=701 LeiXing=700 XiangQianIDs=801;802;803;804")
         .Item("ID=702 LeiXing=700 XiangQianIDs=801;802;803;804")
         .Item("ID=703 LeiXing=700 XiangQianIDs=801;802;803;804")
+        .Item("ID=602 LeiXing=600 XiangQianIDs=801;802")
         .RuneWords("ID LeiXingID CiTiaoID", "701#702#703\t9;5\t900", "701\t9\t900");
 
     private static ItemClass New(ItemRules rules, int id, ItemQuality quality) => new(rules, id, quality, ItemGuiShu.Player, 1);
@@ -218,6 +219,16 @@ public class ItemSocketTests
         Assert.Equal(kind, listed.Magics[0].AffLeiXing);
         Assert.NotNull(item.GetMagic(kind));
         Assert.Equal("Text_XiangQianBaoWu", item.CiZhuiName);
+    }
+
+    [Fact]
+    public void A_gem_that_offers_no_affix_for_the_items_socket_kind_adds_nothing()
+    {
+        var rules = RuleWorld.Make(Sheet());
+        var helmet = Socketed(rules, 3, 100, socketed: [new ItemsData { ID = 602, SL = 1 }]);
+        Assert.Empty(helmet.ItemAffixes_XiangQianWu!);
+        Assert.Empty(helmet.MagicDic);
+        Assert.NotNull(Socketed(rules, 1, 100, socketed: [new ItemsData { ID = 602, SL = 1 }]).GetMagic(AffixesLeiXing.AddDamage));
     }
 
     [Fact]

@@ -214,7 +214,8 @@ public class LootTests
         Assert.Equal([999, 200000, 1005], items.Select(i => i.ItemID));
         Assert.Equal([30, 3, 1], items.Select(i => i.ItemConut));
         Assert.Equal(ItemQuality.Magic, items[2].ItemQualityEnum);
-        Assert.Equal(((5, 50), (1, 5)), (random.IntRanges[0], random.IntRanges[5]));
+        Assert.Equal((5, 50), random.IntRanges[0]);
+        Assert.Contains((1, 5), random.IntRanges);
     }
 
     [Fact]

@@ -83,9 +83,9 @@ public static class TextKeyCheck
             {
                 continue;
             }
-            if (literal.ContinuesComposition || KeyPrefixes.Contains(literal.Text))
+            if (literal.ContinuesComposition)
             {
-                continue; // the tail of a composed key, or the family marker itself
+                continue; // the tail of a composed key
             }
             var target = sheet ?? TextSheet.TextData;
             if (literal.StartsComposition)
@@ -96,6 +96,10 @@ public static class TextKeyCheck
                         $"the composed key prefix \"{literal.Text}\" at {where} is not declared in TextKeyFamilies, so its keys cannot be checked");
                 }
                 continue;
+            }
+            if (KeyPrefixes.Contains(literal.Text))
+            {
+                continue; // the family marker itself, as a constant
             }
             if (TextKeyFamilies.Find(literal.Text, target) != null)
             {

@@ -34,7 +34,9 @@ internal static class SheetReader
             text = text.Substring(1);
         }
         var lines = text.Split('\n');
-        if (lines.Length < 3 || (lines.Length == 3 && lines[2].Length == 0 && !text.EndsWith('\n')))
+        // A final line break ends the last row; it does not start another one.
+        var count = text.EndsWith('\n') ? lines.Length - 1 : lines.Length;
+        if (count < 3)
         {
             Error(0, null, "the three header rows (names, types, descriptions) are missing");
             return null;

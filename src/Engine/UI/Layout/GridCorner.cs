@@ -1,0 +1,10 @@
+namespace Cindervale.Engine.UI;
+
+/// <summary>The corner a grid starts filling from.</summary>
+public enum GridCorner
+{
+    UpperLeft,
+    UpperRight,
+    LowerLeft,
+    LowerRight,
+}
