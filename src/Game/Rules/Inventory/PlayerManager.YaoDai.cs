@@ -54,29 +54,38 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>
-    /// Takes a worn item off; a belt empties its potions into the bag and a mount its mount bag. The totals
-    /// and skills are rebuilt, the equipment written back and the durability warning redrawn.
+    /// Takes a worn item off; a belt empties its potions into the bag and a mount its mount bag, and the
+    /// totals and skills are rebuilt and the equipment written back once more, since the mount bag counts in
+    /// the totals. The durability warning is redrawn. An item that is not worn changes nothing.
     /// </summary>
     public override void RemoveZhuangBei(ItemClass item)
     {
-        bool worn = IsWorn(item);
+        if (!IsWorn(item))
+            return;
         base.RemoveZhuangBei(item);
-        if (worn && item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
+        bool emptied = false;
+        if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
         {
             foreach (var potion in yaoDaiItems.ToArray())
                 AddBeiBaoItem(potion, false);
             ClearYaoDaiItem();
+            emptied = true;
         }
 
-        if (worn && item.ItemLeiXing == ItemLeiXing.ZuoQi && maPaiItems.Count > 0)
+        if (item.ItemLeiXing == ItemLeiXing.ZuoQi && maPaiItems.Count > 0)
         {
             foreach (var gear in maPaiItems.ToArray())
                 AddBeiBaoItem(gear, false);
             ClearMaPai();
+            emptied = true;
         }
 
-        ChongJianZongZhi();
-        TongBuPlayerData_ZhuangBei();
+        if (emptied)
+        {
+            ChongJianZongZhi();
+            TongBuPlayerData_ZhuangBei();
+        }
+
         Rules.Notices.SetNaiJiuTiShi();
     }
 

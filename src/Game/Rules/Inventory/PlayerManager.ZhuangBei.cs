@@ -28,12 +28,17 @@ public sealed partial class PlayerManager
     /// </summary>
     private int ChuanYaoDai(PlayerShuXingClass target, ItemClass item, bool isTongBan)
     {
-        int result = ChuanYaoDaiBuXie(target, item, isTongBan);
-        target.TongBuPlayerData_YaoDai();
-        return result;
+        try
+        {
+            return HuanYaoDai(target, item, isTongBan);
+        }
+        finally
+        {
+            target.TongBuPlayerData_YaoDai();
+        }
     }
 
-    private int ChuanYaoDaiBuXie(PlayerShuXingClass target, ItemClass item, bool isTongBan)
+    private int HuanYaoDai(PlayerShuXingClass target, ItemClass item, bool isTongBan)
     {
         var worn = target.GetZhuangBei(ZhuangBeiBuWei.YaoDai);
         var belt = target.YaoDaiItemList;
