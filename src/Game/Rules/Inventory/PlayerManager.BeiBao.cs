@@ -183,14 +183,7 @@ public sealed partial class PlayerManager : IQuestHero
         var random = Rules.Random;
         for (int t = 0; t < times; t++)
         {
-            var chosen = new Items.LiHeItemsClass[Math.Min(random.Range(min, max + 1), entries.Length)];
-            // Selection sampling from the end: every subset is equally likely and keeps the row's order.
-            for (int i = entries.Length - 1, n = chosen.Length; i >= 0 && n > 0; i--)
-            {
-                if (random.Range(0, i + 1) < n)
-                    chosen[--n] = entries[i];
-            }
-
+            var chosen = JiSuanTools.GetRandomChilds(entries, random.Range(min, max + 1), random);
             foreach (var entry in chosen)
             {
                 int count = random.Range(entry.min, entry.max + 1);
