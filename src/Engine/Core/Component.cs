@@ -1,6 +1,7 @@
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Physics;
 using Cindervale.Engine.Resources;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
@@ -62,6 +63,9 @@ public abstract class Component
 
     /// <summary>The world's clock.</summary>
     public WorldTime Time => World.Time;
+
+    /// <summary>The world's physics: ray casts, overlap tests, the layer matrix.</summary>
+    public Physics2D Physics2D => World.Physics2D;
 
     /// <summary>The world's resource store.</summary>
     public ResourceStore Resources => World.Resources;

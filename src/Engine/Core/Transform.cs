@@ -224,6 +224,11 @@ public class Transform : Component
 
     internal List<Transform>? Siblings() => _parent is not null ? _parent._children : GameObject._scene?._roots;
 
+    /// <summary>Engine seam: runs right after this transform moved under another parent (UI rectangles drop cached sizes).</summary>
+    internal virtual void ParentChanged()
+    {
+    }
+
     /// <summary>Marks this subtree's cached world values stale. A stale node's descendants are always stale.</summary>
     internal void MarkDirty()
     {

@@ -172,6 +172,7 @@ public sealed partial class World
         }
 
         t.MarkDirty();
+        t.ParentChanged();
         if (worldPositionStays)
         {
             var parentScale = parent?.LossyScale ?? Vector3.one;

@@ -56,6 +56,7 @@ public sealed partial class World : IDisposable
         Scenes = new SceneManager(this);
 
         // Subsystems that run in fixed phases register here, in the order they run within a phase.
+        CreatePhysics();
         EventSystem = new EventSystem(this, rawInput);
         Input = new KeyboardCaptureInput(rawInput, EventSystem);
         UI = AddSystem(new UISystem(this, EventSystem, rawInput));

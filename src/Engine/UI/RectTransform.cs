@@ -29,6 +29,10 @@ public class RectTransform : Transform
     /// <summary>The local position as this transform last wrote it; any other value was written from outside.</summary>
     private Vector2 _writtenLocal;
 
+    /// <summary>The size as last computed, valid while the world's rectangle version is <see cref="_sizeVersion"/>.</summary>
+    private Vector2 _size;
+    private int _sizeVersion = -1;
+
     internal RectTransform()
     {
     }
@@ -41,6 +45,7 @@ public class RectTransform : Transform
         {
             Sync();
             _anchorMin = value;
+            SizesChanged();
             WriteLocal();
         }
     }
@@ -53,6 +58,7 @@ public class RectTransform : Transform
         {
             Sync();
             _anchorMax = value;
+            SizesChanged();
             WriteLocal();
         }
     }
@@ -88,7 +94,11 @@ public class RectTransform : Transform
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => _sizeDelta = value;
+        set
+        {
+            _sizeDelta = value;
+            SizesChanged();
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor. Setting it keeps <see cref="OffsetMax"/>.</summary>
@@ -103,6 +113,7 @@ public class RectTransform : Transform
         {
             var max = OffsetMax;
             _sizeDelta = max - value;
+            SizesChanged();
             _anchoredPosition = value + Vector2.Scale(_sizeDelta, _pivot);
             WriteLocal();
         }
@@ -120,13 +131,28 @@ public class RectTransform : Transform
         {
             var min = OffsetMin;
             _sizeDelta = value - min;
+            SizesChanged();
             _anchoredPosition = min + Vector2.Scale(_sizeDelta, _pivot);
             WriteLocal();
         }
     }
 
     /// <summary>The rectangle's size: the distance between the anchors in the parent's rectangle plus the size delta.</summary>
-    public Vector2 Size => Vector2.Scale(_anchorMax - _anchorMin, ParentSize()) + _sizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            // Sizes depend on the parent chain only; they are cached until any rectangle's size or parent changes.
+            int version = RectVersion;
+            if (_sizeVersion != version)
+            {
+                _size = Vector2.Scale(_anchorMax - _anchorMin, ParentSize()) + _sizeDelta;
+                _sizeVersion = version;
+            }
+
+            return _size;
+        }
+    }
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
     public Rect Rect
@@ -162,6 +188,7 @@ public class RectTransform : Transform
             _sizeDelta.x = size - anchorSpan * parent;
         else
             _sizeDelta.y = size - anchorSpan * parent;
+        SizesChanged();
     }
 
     /// <summary>A screen point (logical pixels, y up) in this rectangle's local space, relative to the pivot.</summary>
@@ -232,6 +259,17 @@ public class RectTransform : Transform
     }
 
     private Vector2 ParentSize() => _parent is RectTransform p ? p.Size : Vector2.zero;
+
+    internal override void ParentChanged() => SizesChanged();
+
+    /// <summary>The world's count of size changes; -2 before the object is attached, so nothing is cached then.</summary>
+    private int RectVersion => _gameObject is { } go ? go.World.UI.RectVersion : -2;
+
+    private void SizesChanged()
+    {
+        if (_gameObject is { } go)
+            go.World.UI.RectVersion++;
+    }
 
     /// <summary>The pivot point for a zero anchored position, in the parent's local space.</summary>
     private Vector2 AnchorReference()

@@ -22,6 +22,9 @@ internal sealed class UISystem : WorldSystem
 
     public EventSystem Events { get; }
 
+    /// <summary>Bumped whenever a rectangle's size inputs or a parent change, so cached sizes are recomputed.</summary>
+    public int RectVersion { get; set; }
+
     public LayoutRunner LayoutRunner { get; }
 
     public override void BeginFrame()

@@ -139,8 +139,35 @@ public class DrawListTests : UITest
             new[] { new Vector2(960f, 540f), new Vector2(960f, 570f), new Vector2(1010f, 570f), new Vector2(960f, 540f), new Vector2(1010f, 570f), new Vector2(1010f, 540f) },
             points.Select(p => new Vector2(MathF.Round(p.x, 3), MathF.Round(p.y, 3))));
 
+        veil.FillClockwise = false;
+        veil.FillOrigin = 0;
+        list = Build().Single();
+        item = list.Items.Single();
+        // From the bottom counter-clockwise: bottom middle, bottom-right corner, right middle.
+        Assert.Equal(
+            new[] { new Vector2(960f, 510f), new Vector2(1010f, 510f), new Vector2(1010f, 540f) },
+            list.Vertices.Skip(item.FirstVertex).Take(item.VertexCount).Where((_, i) => i % 3 != 0).Distinct().Select(v => new Vector2(MathF.Round(v.Position.x, 3), MathF.Round(v.Position.y, 3))));
+
         veil.FillAmount = 0f;
         Assert.Empty(Build().Single().Items);
+    }
+
+    [Fact]
+    public void PreservedAspectFitsTheSpriteByThePivotAndNativeSizeIsItsPixelSize()
+    {
+        var wide = new Sprite("Wide", new Texture("wide.png", 60, 30), new Rect(0f, 0f, 60f, 30f));
+        var image = NewImage("Icon", NewCanvas().Transform, 100f, 100f);
+        image.Sprite = wide;
+        image.PreserveAspect = true;
+        image.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+
+        var item = Build().Single().Items.Single();
+        // The rect spans y 540..640 above its bottom pivot; the 2:1 sprite keeps the full width and sits at the bottom.
+        Assert.Equal(new Vector2(910f, 540f), item.BottomLeft);
+        Assert.Equal(new Vector2(1010f, 590f), item.TopRight);
+
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(60f, 30f), image.RectTransform.Rect.Size);
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public class EventRoutingTests : UITest
         mask.GameObject.AddComponent<RectMask2D>();
         var hiddenRow = NewButton("Row", mask, 100f, 40f, 0f, 300f);
         Assert.Contains("fully clipped", Assert.Throws<UITestException>(() => Driver.Click(hiddenRow)).Reason);
+        Layout();
+        Assert.Null(World.EventSystem.RaycastAt(Centre(hiddenRow.GameObject.RectTransform!)));
 
         Assert.Equal(0, clicks);
         Driver.Click(button);
@@ -66,6 +68,28 @@ public class EventRoutingTests : UITest
         Assert.Equal(0, greyedClicks);
         var quad = World.UI.BuildDrawLists().Single(l => l.Canvas == dialog).Items[0];
         Assert.Equal(Selectable.DisabledColor, quad.Color);
+    }
+
+    [Fact]
+    public void AGroupThatStopsRaycastsLetsThePointerThroughAndWorldCanvasesAreNeverHit()
+    {
+        var canvas = NewCanvas();
+        var below = NewButton("Below", canvas.Transform);
+        var fading = NewCanvas("Fading", sortingOrder: 5);
+        NewImage("Veil", fading.Transform, 1920f, 1080f);
+        var group = fading.GameObject.AddComponent<CanvasGroup>();
+        var world = NewCanvas("Bubble", sortingOrder: 50);
+        world.RenderMode = RenderMode.WorldSpace;
+        var bubble = NewImage("Speech", world.Transform, 5000f, 5000f);
+        int clicks = 0;
+        below.OnClick.AddListener(() => clicks++);
+
+        Assert.Contains("covered by Fading/Veil", Assert.Throws<UITestException>(() => Driver.Click(below)).Reason);
+        group.BlocksRaycasts = false;
+        Driver.Click(below);
+
+        Assert.Equal(1, clicks);
+        Assert.NotEqual(bubble.GameObject, World.EventSystem.RaycastAt(new Vector2(960f, 540f)));
     }
 
     [Fact]

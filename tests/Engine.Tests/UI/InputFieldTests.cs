@@ -45,6 +45,11 @@ public class InputFieldTests : UITest
         World.EventSystem.SendText("好");
         Assert.Equal("bd好", _field.Text);
         Assert.Equal(["abcd", "abd", "bd", "bd好"], _changes);
+
+        _field.SetTextWithoutNotify("quiet");
+        _field.Text = "loud";
+        Assert.Equal(["abcd", "abd", "bd", "bd好", "loud"], _changes);
+        Assert.Equal("loud", _shown.Content);
     }
 
     [Fact]

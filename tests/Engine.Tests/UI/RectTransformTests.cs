@@ -100,6 +100,29 @@ public class RectTransformTests : UITest
     }
 
     [Fact]
+    public void StretchedSizesFollowAnAncestorMovedUnderAnotherParent()
+    {
+        var small = World.CreateUIObject("Small").RectTransform!;
+        small.SizeDelta = new Vector2(400f, 300f);
+        var large = World.CreateUIObject("Large").RectTransform!;
+        large.SizeDelta = new Vector2(800f, 600f);
+        var panel = World.CreateUIObject("Panel", small).RectTransform!;
+        panel.AnchorMin = Vector2.zero;
+        panel.AnchorMax = Vector2.one;
+        panel.SizeDelta = new Vector2(-20f, -20f);
+        var row = World.CreateUIObject("Row", panel).RectTransform!;
+        row.AnchorMin = new Vector2(0f, 1f);
+        row.AnchorMax = Vector2.one;
+        row.SizeDelta = new Vector2(0f, 40f);
+        Assert.Equal(new Vector2(380f, 40f), row.Size);
+
+        panel.SetParent(large, worldPositionStays: false);
+        Assert.Equal(new Vector2(780f, 40f), row.Size);
+        large.SizeDelta = new Vector2(1000f, 600f);
+        Assert.Equal(new Vector2(980f, 40f), row.Size);
+    }
+
+    [Fact]
     public void TheAnchoredPositionSurvivesAParentResize()
     {
         var parent = World.CreateUIObject("Parent").RectTransform!;

@@ -8,9 +8,9 @@ namespace Cindervale.Game.Tests.Tables;
 /// </summary>
 public abstract class WorldLogTest : IDisposable
 {
-    protected WorldLogTest() => World = new World(WorldOptions.ForTests());
+    protected WorldLogTest() => World = new Engine.World(WorldOptions.ForTests());
 
-    protected World World { get; }
+    protected Engine.World World { get; }
 
     protected LogRecorder LogRecorder => World.LogRecorder!;
 

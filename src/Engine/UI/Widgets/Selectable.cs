@@ -46,8 +46,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     internal override string? DumpState => IsInteractable() ? "interactable" : "not interactable";
 
-    /// <summary>Runs once when the widget is first active; finds the target graphic on the same object.</summary>
-    protected override void Awake()
+    /// <summary>Without a target graphic set, the graphic on the same object is tinted.</summary>
+    internal override void OnEngineEnabled()
     {
         if (_targetGraphic is null && GetComponent<Graphic>() is { } g)
             TargetGraphic = g;

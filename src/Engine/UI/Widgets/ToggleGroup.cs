@@ -14,6 +14,7 @@ public sealed class ToggleGroup : Behaviour
 
     public bool AnyTogglesOn()
     {
+        _toggles.RemoveAll(t => !t.IsAlive);
         foreach (var t in _toggles)
         {
             if (t.IsOn)
@@ -41,6 +42,7 @@ public sealed class ToggleGroup : Behaviour
     /// <summary>A member turned on: every other member turns off, notified or not as the change was.</summary>
     internal void NotifyToggleOn(Toggle on, bool notify)
     {
+        _toggles.RemoveAll(t => !t.IsAlive);
         foreach (var t in _toggles.ToArray())
         {
             if (t == on || !t.IsOn)

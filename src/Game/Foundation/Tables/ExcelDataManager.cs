@@ -30,7 +30,7 @@ public sealed class ExcelDataManager
     public TableReport? LastReport { get; private set; }
 
     /// <summary>Loads every sheet from the tables folder of the current world's content root.</summary>
-    public TableReport Load() => Load(new FolderSheetSource(TablePaths.TablesFolder(World.Current?.Resources.ContentRoot)));
+    public TableReport Load() => Load(new FolderSheetSource(TablePaths.TablesFolder(Engine.World.Current?.Resources.ContentRoot)));
 
     /// <summary>
     /// Empties the store and loads every sheet the source has. Each error goes to the log as one

@@ -1,18 +1,97 @@
 namespace Cindervale.Game.Rules;
 
 /// <summary>
-/// The hero model. Only what the save model calls is declared here; the model itself (record,
-/// levelling, counters, containers, skills, settings) belongs to the hero rules.
+/// The hero model: one instance for the whole run, bound to the current character by <see cref="Init"/>.
+/// It fills in the hero's side of the attribute model from the character record, and keeps the hero's
+/// levelling, points, gold, counters, announcements, gift keys, the account's monster cards, the
+/// per-character settings, the skill points with their plans and carried pages, and the containers. It
+/// does not own the records: the account record, the chests and the character record are the save
+/// model's very objects, and every change is written into them at once. The halves of the class live in
+/// separate files: the record, the cards, the settings, loading, write-back and skills.
 /// </summary>
-public class PlayerManager
+public sealed partial class PlayerManager : PlayerShuXingClass, IItemHero, IJiNengHero, IPlayerSheZhiEffects
 {
-    static PlayerManager? instance;
+    /// <summary>The store key of the device-wide list of cards not yet looked at.</summary>
+    public const string NewCardTipKey = "NewCardTip";
 
-    /// <summary>The single instance, created on first use.</summary>
+    private static PlayerManager? instance;
+
+    private readonly HeroWorld world;
+    private readonly PlayerSheZhi sheZhi;
+
+    private GameDate? gameDate;
+    private readonly List<string> gongGaoIdList = [];
+    private readonly List<string> liBaoKeyList = [];
+    private CangKu? cangKuDate01;
+    private CangKu? cangKuDate02;
+    private CangKu? cangKuDate03;
+    private CangKu? cangKuDate04;
+    private CangKu? cangKuDate05;
+    private PlayerDate? playerDate;
+
+    /// <summary>Learned skill points: tree 0..2 to the points of its ten skills (the character record's arrays).</summary>
+    private readonly Dictionary<int, int[]> jiNengDianDic = new();
+
+    /// <summary>The three skill-point plans; the whole map is stored under the plan key and the character's name.</summary>
+    public readonly Dictionary<int, JiNengDianFangAnClass> JiNengJiaDianFangAnDic = new();
+
+    private readonly List<ItemClass> beiBaoList = [];
+
+    /// <summary>Storage pages: 0 the character's own, 1 to 5 the account's shared chests.</summary>
+    private readonly Dictionary<int, List<ItemClass>> cangKuDic = new();
+
+    /// <summary>The selected storage page.</summary>
+    public int DangQianCangKuID;
+
+    private readonly Dictionary<int, GuaiWuCard> monsterCardDic = new();
+    private readonly List<int> newCardTipList = [];
+    private readonly OrderedDictionary<GameTongJiLeiXing, long> gameTongJiDic = new();
+    private readonly OrderedDictionary<PlayerTongJiLeiXing, long> playerTongJiDic = new();
+
+    /// <summary>The hero model of the running game.</summary>
+    public PlayerManager()
+        : this(HeroWorld.ForGame())
+    {
+    }
+
+    /// <summary>A hero model in its own world (tests pass theirs).</summary>
+    public PlayerManager(HeroWorld world)
+        : base(() => world.Items)
+    {
+        this.world = world;
+        sheZhi = new PlayerSheZhi(() => world.Store, () => playerDate, this, new WorldLog(world));
+    }
+
+    /// <summary>The single instance, created on first use (the service locator keeps it as <c>m_Player</c>).</summary>
     public static PlayerManager Instance => instance ??= new PlayerManager();
 
-    /// <summary>Adds <paramref name="n"/> to a per-character counter of the current character.</summary>
-    public virtual void AddTongJi_P(PlayerTongJiLeiXing kind, long n)
+    /// <summary>The world this model reads and pushes to.</summary>
+    public HeroWorld World => world;
+
+    /// <summary>The per-character and device settings.</summary>
+    public PlayerSheZhi SheZhi => sheZhi;
+
+    /// <summary>The account record this model is bound to, or none before <see cref="Init"/>.</summary>
+    public GameDate? GameDate => gameDate;
+
+    /// <summary>The character record this model is bound to, or none before <see cref="Init"/>.</summary>
+    public PlayerDate? PlayerDate => playerDate;
+
+    private ILog Log => world.Log;
+
+    /// <summary>True when the bag holds exactly this item.</summary>
+    public bool IsCunZai(ItemClass item) => beiBaoList.Contains(item);
+
+    /// <summary>The gem-find passive total.</summary>
+    public float TakeDiaoLuoBaoShi => JiNengValue(JiNengXiaoGuo.TakeDiaoLuoBaoShi);
+
+    /// <summary>The save model's log, read at each line so a test can replace it after construction.</summary>
+    private sealed class WorldLog(HeroWorld world) : ILog
     {
+        public void Info(string message) => world.Log.Info(message);
+
+        public void Warning(string message) => world.Log.Warning(message);
+
+        public void Error(string message) => world.Log.Error(message);
     }
 }

@@ -1,0 +1,8 @@
+namespace Cindervale.Engine.Navigation;
+
+internal enum PathSearchOutcome
+{
+    Found,
+    NoRoute,
+    TooFar,
+}

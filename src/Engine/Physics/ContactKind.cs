@@ -1,0 +1,8 @@
+namespace Cindervale.Engine.Physics;
+
+internal enum ContactKind
+{
+    Exit,
+    Enter,
+    Stay,
+}

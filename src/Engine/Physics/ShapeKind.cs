@@ -1,0 +1,8 @@
+namespace Cindervale.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Circle,
+    Box,
+    Grid,
+}

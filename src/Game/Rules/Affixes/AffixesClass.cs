@@ -1,0 +1,77 @@
+using Cindervale.Game.Tables.Affixes;
+
+namespace Cindervale.Game.Rules;
+
+/// <summary>
+/// One rolled affix at run time: its row, its saved record (shared, never copied) and the concrete
+/// effects the record's rolls give. Effects are rebuilt from the record and never saved.
+/// </summary>
+public sealed class AffixesClass
+{
+    private static readonly MagicClass[] NoMagics = [];
+
+    private readonly AllAffixes? affExcelData;
+    private readonly AffixeData affixeData;
+    private readonly MagicClass[] magics;
+
+    /// <summary>A new affix of that id and level with fresh rolls; a missing row gives an affix without effects.</summary>
+    public AffixesClass(ItemRules rules, int id, int level)
+    {
+        affExcelData = rules.Tables.GetRow<AllAffixes>(id);
+        int count = affExcelData?.AddConust.Length ?? 0;
+        affixeData = rules.AffixesManager.RollRecord(id, level, count, count);
+        magics = affExcelData == null ? NoMagics : ComputeMagics(rules, affExcelData, affixeData);
+    }
+
+    /// <summary>The affix of a saved record, which it keeps; a row the sheet lacks gives no effects.</summary>
+    public AffixesClass(ItemRules rules, AffixeData data)
+    {
+        affixeData = data;
+        affExcelData = rules.Tables.GetRow<AllAffixes>(data.ID);
+        magics = affExcelData == null ? NoMagics : ComputeMagics(rules, affExcelData, affixeData);
+    }
+
+    /// <summary>The affix's row, or null when the sheet lacks it.</summary>
+    public AllAffixes? AffExcelData => affExcelData;
+
+    public AffixeData AffixeData => affixeData;
+
+    public int AffID => affixeData.ID;
+
+    public MagicClass[] Magics => magics;
+
+    /// <summary>
+    /// One effect per entry of the row that has a first-value roll. A level above 1 adds the growth columns;
+    /// lists shorter than the effect list read their missing entries as zero, and an effect of an unknown
+    /// kind is skipped.
+    /// </summary>
+    private static MagicClass[] ComputeMagics(ItemRules rules, AllAffixes row, AffixeData data)
+    {
+        int count = Math.Min(AffixesManager.EffectCount(row), data.R_Add?.Count ?? 0);
+        if (count == 0)
+            return NoMagics;
+        var result = new List<MagicClass>(count);
+        int level = data.LV;
+        for (int i = 0; i < count; i++)
+        {
+            var add = row.AddConust[i];
+            if (!rules.AffixesManager.TryGetKind(row, add.LeiXing, out var kind))
+                continue;
+            var up = i < row.UpConust.Length ? row.UpConust[i] : null;
+            var growth = i < row.LevelUp.Length ? row.LevelUp[i] : null;
+            int rollAdd = data.R_Add![i];
+            int rollUp = data.R_Up != null && i < data.R_Up.Count ? data.R_Up[i] : 0;
+            float upMin = up?.min ?? 0f;
+            float upMax = up?.max ?? 0f;
+            int first = (int)(add.min + (add.max - add.min) * rollAdd * 0.01f + LevelBonus(growth?.aup ?? 0f, level));
+            int second = (int)(upMin + (upMax - upMin) * rollUp * 0.01f + LevelBonus(growth?.cup ?? 0f, level));
+            float duration = add.time + LevelBonus(growth?.tup ?? 0f, level);
+            result.Add(new MagicClass((ShengWuLei)row.SWLeiXing, kind, add.L01, add.L02, first, second, duration, row.Skill));
+        }
+
+        return result.ToArray();
+    }
+
+    /// <summary>Growth per level above the first; a negative growth column adds nothing.</summary>
+    private static float LevelBonus(float growth, int level) => growth > 0f && level >= 2 ? growth * (level - 1) : 0f;
+}

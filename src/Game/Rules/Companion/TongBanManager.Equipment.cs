@@ -1,0 +1,169 @@
+namespace Cindervale.Game.Rules;
+
+// The companion's worn items, belt and looks: loading them from the record, writing them back, and taking
+// a piece off.
+public sealed partial class TongBanManager
+{
+    /// <summary>
+    /// The slots in loading order with the record field each is kept in; the pet slot has none, since a
+    /// companion never keeps a pet.
+    /// </summary>
+    private static readonly (ZhuangBeiBuWei Slot, Func<TongBanDate, ItemsData?>? Get, Action<TongBanDate, ItemsData?>? Set)[] Slots =
+    [
+        (ZhuangBeiBuWei.Shou_L, r => r.ZB_S_L, (r, v) => r.ZB_S_L = v),
+        (ZhuangBeiBuWei.Shou_R, r => r.ZB_S_R, (r, v) => r.ZB_S_R = v),
+        (ZhuangBeiBuWei.Tou, r => r.ZB_TK, (r, v) => r.ZB_TK = v),
+        (ZhuangBeiBuWei.YiFu, r => r.ZB_YF, (r, v) => r.ZB_YF = v),
+        (ZhuangBeiBuWei.ShouTao, r => r.ZB_ST, (r, v) => r.ZB_ST = v),
+        (ZhuangBeiBuWei.XieZi, r => r.ZB_XZ, (r, v) => r.ZB_XZ = v),
+        (ZhuangBeiBuWei.YaoDai, r => r.ZB_YD, (r, v) => r.ZB_YD = v),
+        (ZhuangBeiBuWei.ShiPin, r => r.ZB_SP, (r, v) => r.ZB_SP = v),
+        (ZhuangBeiBuWei.JieZhi_L, r => r.ZB_JZ_L, (r, v) => r.ZB_JZ_L = v),
+        (ZhuangBeiBuWei.JieZhi_R, r => r.ZB_JZ_R, (r, v) => r.ZB_JZ_R = v),
+        (ZhuangBeiBuWei.ChongWu, null, null),
+        (ZhuangBeiBuWei.ZuoQi, r => r.ZB_ZQ, (r, v) => r.ZB_ZQ = v),
+        (ZhuangBeiBuWei.HuiZhang, r => r.ZB_HZ, (r, v) => r.ZB_HZ = v),
+    ];
+
+    // Saved belt items that the load kept out of play (no count, or not the player's). They stay in the
+    // record: every belt write puts them after the belt's own items, so nothing the load did not
+    // understand is erased.
+    private readonly List<ItemsData> zanCunYaoDai = [];
+
+    /// <summary>
+    /// Writes every worn item into its record field and sets the looks: the helmet, body armour, gloves and
+    /// boots only while the hero shows those parts, the hands and the mount always. The pet slot is never
+    /// written. Then the creature re-reads its numbers and the HUD redraws the companion frame.
+    /// </summary>
+    public override void TongBuPlayerData_ZhuangBei()
+    {
+        var record = tongBanDate;
+        if (record == null)
+            return;
+        foreach (var (slot, _, set) in Slots)
+            set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
+
+        var hero = world.Hero;
+        var looks = record.XX ??= new XingXiangClass();
+        looks.TKID = hero.XianShiTou ? WornID(ZhuangBeiBuWei.Tou) : 0;
+        looks.YFID = hero.XianShiShen ? WornID(ZhuangBeiBuWei.YiFu) : 0;
+        looks.ZSID = WornID(ZhuangBeiBuWei.Shou_L);
+        looks.YSID = WornID(ZhuangBeiBuWei.Shou_R);
+        looks.SBID = hero.XianShiShou ? WornID(ZhuangBeiBuWei.ShouTao) : 0;
+        looks.ZUID = hero.XianShiJiao ? WornID(ZhuangBeiBuWei.XieZi) : 0;
+        looks.ZQID = WornID(ZhuangBeiBuWei.ZuoQi);
+
+        world.Creature.GetPlayerDate();
+        world.Screens.TongBuTongBanUI();
+    }
+
+    /// <summary>The belt into <c>YD_Items</c> (none when empty); the HUD redraws the companion's belt.</summary>
+    public override void TongBuPlayerData_YaoDai()
+    {
+        var record = tongBanDate;
+        if (record == null)
+            return;
+        int count = yaoDaiItems.Count + zanCunYaoDai.Count;
+        if (count == 0)
+        {
+            record.YD_Items = null;
+        }
+        else
+        {
+            var records = new ItemsData[count];
+            for (int i = 0; i < yaoDaiItems.Count; i++)
+                records[i] = yaoDaiItems[i].ItemsData;
+            zanCunYaoDai.CopyTo(records, yaoDaiItems.Count);
+            record.YD_Items = records;
+        }
+
+        world.Screens.TongBuYaoDai_TongBan();
+    }
+
+    /// <summary>
+    /// Takes a worn piece off. Taking off the belt or the mount hands what the belt or the mount bag held
+    /// to the hero's bag; what the bag refuses stays where it was, so nothing is lost. Then the totals, the
+    /// skills and the record are rebuilt. An item that is not worn changes nothing.
+    /// </summary>
+    public override void RemoveZhuangBei(ItemClass item)
+    {
+        if (!IsWorn(item))
+            return;
+        base.RemoveZhuangBei(item);
+        if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
+        {
+            GiveToHero(yaoDaiItems);
+            TongBuPlayerData_YaoDai();
+        }
+
+        if (item.ItemLeiXing == ItemLeiXing.ZuoQi && maPaiItems.Count > 0)
+            GiveToHero(maPaiItems);
+
+        GetAllMagic();
+        GetAllJiNeng();
+        TongBuPlayerData_ZhuangBei();
+    }
+
+    /// <summary>
+    /// Sets one appearance id of the looks: helmet, body armour, either hand, boots or mount; other slots
+    /// change nothing.
+    /// </summary>
+    public void SetTongBanXiangXiang(ZhuangBeiBuWei slot, int itemID)
+    {
+        if (tongBanDate == null)
+            return;
+        var looks = tongBanDate.XX ??= new XingXiangClass();
+        switch (slot)
+        {
+            case ZhuangBeiBuWei.Tou: looks.TKID = itemID; break;
+            case ZhuangBeiBuWei.YiFu: looks.YFID = itemID; break;
+            case ZhuangBeiBuWei.Shou_L: looks.ZSID = itemID; break;
+            case ZhuangBeiBuWei.Shou_R: looks.YSID = itemID; break;
+            case ZhuangBeiBuWei.XieZi: looks.ZUID = itemID; break;
+            case ZhuangBeiBuWei.ZuoQi: looks.ZQID = itemID; break;
+        }
+    }
+
+    /// <summary>
+    /// Loads the belt: a saved item with a count above 0 becomes a runtime item, and goes into the belt when
+    /// its row exists and it is the player's; the others are kept out of play with their records.
+    /// </summary>
+    private void LoadYaoDai(ItemsData[]? records)
+    {
+        foreach (var saved in records ?? [])
+        {
+            if (saved == null || saved.SL <= 0)
+            {
+                if (saved != null)
+                    zanCunYaoDai.Add(saved);
+                continue;
+            }
+
+            var item = new ItemClass(Rules, saved);
+            if (item.IsUnknown || item.GuiShu != ItemGuiShu.Player)
+            {
+                zanCunYaoDai.Add(saved);
+                Log.Warning("同伴药带物品未载入: " + Inv.S(saved.ID));
+                continue;
+            }
+
+            yaoDaiItems.Add(item);
+        }
+    }
+
+    /// <summary>Hands every item of a container to the hero's bag, keeping those the bag refuses.</summary>
+    private void GiveToHero(List<ItemClass> items)
+    {
+        var refused = new List<ItemClass>();
+        foreach (var item in items)
+        {
+            if (!world.Hero.AddBeiBaoItem(item))
+                refused.Add(item);
+        }
+
+        items.Clear();
+        items.AddRange(refused);
+    }
+
+    private int WornID(ZhuangBeiBuWei slot) => GetZhuangBei(slot)?.ItemID ?? 0;
+}

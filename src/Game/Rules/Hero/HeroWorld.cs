@@ -1,0 +1,51 @@
+namespace Cindervale.Game.Rules;
+
+/// <summary>
+/// The world as the hero model sees it: the item and skill rules it builds items and skills under, the
+/// save store and the save model that hold its records, and the creature, screens and clock it pushes to
+/// or reads. The neighbours start as their do-nothing versions; their own code sets them when it starts,
+/// tests set recording ones.
+/// </summary>
+public sealed class HeroWorld
+{
+    private readonly Func<ItemRules> items;
+    private readonly Func<JiNengRules> skills;
+    private readonly Func<SaveManager> store;
+    private readonly Func<DataManager> data;
+
+    /// <param name="items">The item rules; read when first needed.</param>
+    /// <param name="skills">The skill rules; read when first needed.</param>
+    /// <param name="store">The save store; read when first needed.</param>
+    /// <param name="data">The save model holding the live records; read when first needed.</param>
+    public HeroWorld(Func<ItemRules> items, Func<JiNengRules> skills, Func<SaveManager> store, Func<DataManager> data)
+    {
+        this.items = items;
+        this.skills = skills;
+        this.store = store;
+        this.data = data;
+    }
+
+    /// <summary>The world of the running game: its managers are reached only when first used.</summary>
+    internal static HeroWorld ForGame() =>
+        new(() => ItemManager.Instance.Rules, () => JiNengManager.Instance.Rules, () => SaveManager.Instance, () => DataManager.Instance)
+        {
+            Clock = new GameHeroClock(),
+        };
+
+    public ItemRules Items => items();
+
+    public JiNengRules Skills => skills();
+
+    public SaveManager Store => store();
+
+    public DataManager Data => data();
+
+    public IHeroCreature Creature { get; set; } = new NoHeroCreature();
+
+    public IHeroScreens Screens { get; set; } = new NoHeroScreens();
+
+    public IHeroClock Clock { get; set; } = new NoHeroClock();
+
+    /// <summary>Where the model's debug lines and data faults go.</summary>
+    public ILog Log { get; set; } = new EngineLog();
+}

@@ -1,0 +1,234 @@
+namespace Cindervale.Game.Rules;
+
+// Loading the hero from the save model's records: counters, cards, announcements, settings, equipment,
+// belt, mount bag, skill points, bag and the six storage pages.
+public sealed partial class PlayerManager
+{
+    /// <summary>The storage pages: the character's own (0) and the account's five chests.</summary>
+    public const int CangKuPageCount = 6;
+
+    /// <summary>From this many announcement ids on, the oldest ten are let go at load.</summary>
+    private const int GongGaoPruneFrom = 16;
+    private const int GongGaoPruneCount = 10;
+
+    private static readonly (ZhuangBeiBuWei Slot, Func<PlayerDate, ItemsData?> Record)[] LoadOrder =
+    [
+        (ZhuangBeiBuWei.Shou_L, r => r.ZB_S_L),
+        (ZhuangBeiBuWei.Shou_R, r => r.ZB_S_R),
+        (ZhuangBeiBuWei.Tou, r => r.ZB_TK),
+        (ZhuangBeiBuWei.YiFu, r => r.ZB_YF),
+        (ZhuangBeiBuWei.ShouTao, r => r.ZB_ST),
+        (ZhuangBeiBuWei.XieZi, r => r.ZB_XZ),
+        (ZhuangBeiBuWei.YaoDai, r => r.ZB_YD),
+        (ZhuangBeiBuWei.ShiPin, r => r.ZB_SP),
+        (ZhuangBeiBuWei.JieZhi_L, r => r.ZB_JZ_L),
+        (ZhuangBeiBuWei.JieZhi_R, r => r.ZB_JZ_R),
+        (ZhuangBeiBuWei.ChongWu, r => r.ZB_CW),
+        (ZhuangBeiBuWei.ZuoQi, r => r.ZB_ZQ),
+    ];
+
+    /// <summary>What a new character finds in its own storage: one each.</summary>
+    private static readonly int[] FirstCangKuItems = [35000, 2000, 5000, 9000, 32000, 50000];
+
+    /// <summary>What an account finds in its first shared chest: item id and count.</summary>
+    private static readonly (int ID, int Count)[] FirstGongXiangItems =
+    [
+        (90000, 3), (90100, 3), (90200, 3), (90300, 3), (90400, 3), (90500, 3), (90600, 3), (1, 50), (200, 5), (999, 1000), (999, 1000),
+    ];
+
+    // Saved items that a load rule keeps out of play (a count of 0 or less, or the wrong owner). They stay
+    // in their record: every write-back puts them after the container's own items, so a load never
+    // erases what it did not understand.
+    private readonly List<ItemsData> zanCunYaoDai = [];
+    private readonly List<ItemsData> zanCunMaPai = [];
+    private readonly List<ItemsData> zanCunBeiBao = [];
+    private readonly Dictionary<int, List<ItemsData>> zanCunCangKu = new();
+
+    /// <summary>
+    /// Binds the model to the account record, the five chests and the current character of the save model
+    /// and rebuilds everything from them. Answers false, changing nothing, when no account or character is
+    /// loaded.
+    /// </summary>
+    public bool Init()
+    {
+        var data = world.Data;
+        if (data.GameDate is not { } account || data.PlayerDate is not { } record)
+        {
+            Log.Error("没有账号或角色数据，无法载入角色。");
+            return false;
+        }
+
+        Rules.Hero = this;
+        world.Skills.Hero = this;
+        isTongBan = false;
+        ClearForLoad();
+
+        gameDate = account;
+        foreach (var card in account.Card_GW ?? [])
+        {
+            if (card != null)
+                monsterCardDic[card.ID] = card;
+        }
+
+        if (world.Store.IsCunZai(NewCardTipKey) && world.Store.Load<List<int>>(NewCardTipKey) is { } tips)
+        {
+            newCardTipList.Clear();
+            newCardTipList.AddRange(tips);
+        }
+
+        LoadCounters(account.GTJs, gameTongJiDic);
+        LoadGongGao(account.GongGaoIds);
+        liBaoKeyList.AddRange((account.LiBaoKeys ?? []).Where(k => k != null));
+
+        cangKuDate01 = data.CangKuDate01;
+        cangKuDate02 = data.CangKuDate02;
+        cangKuDate03 = data.CangKuDate03;
+        cangKuDate04 = data.CangKuDate04;
+        cangKuDate05 = data.CangKuDate05;
+        playerDate = record;
+        LoadCounters(record.PTJs, playerTongJiDic);
+        sheZhi.Load();
+
+        playerEData = Rules.Tables.GetRow<PlayerData>(record.ZYID);
+        if (playerEData == null)
+            Log.Error("职业数据不存在: " + Inv.S(record.ZYID));
+
+        foreach (var (slot, field) in LoadOrder)
+            SetZhuangBei(slot, field(record), false);
+        LoadContainer(record.ZQ_Items, ItemGuiShu.Player, false, maPaiItems, zanCunMaPai, "坐骑背包");
+        GetAllMagic();
+        LoadContainer(record.YD_Items, ItemGuiShu.Player, true, yaoDaiItems, zanCunYaoDai, "药带");
+
+        record.JND01 = TenPoints(record.JND01);
+        record.JND02 = TenPoints(record.JND02);
+        record.JND03 = TenPoints(record.JND03);
+        jiNengDianDic[0] = record.JND01;
+        jiNengDianDic[1] = record.JND02;
+        jiNengDianDic[2] = record.JND03;
+        GetAllJiNeng();
+        LoadJiNengFangAn();
+
+        LoadContainer(record.BB_Items, ItemGuiShu.Player, true, beiBaoList, zanCunBeiBao, "背包");
+        if (record.CK_Items != null)
+            LoadPage(0, record.CK_Items);
+        else
+            FirstCangKu();
+        if (cangKuDate01?.Itms != null)
+            LoadPage(1, cangKuDate01.Itms);
+        else
+            FirstGongXiang();
+        LoadPage(2, cangKuDate02?.Itms);
+        LoadPage(3, cangKuDate03?.Itms);
+        LoadPage(4, cangKuDate04?.Itms);
+        LoadPage(5, cangKuDate05?.Itms);
+        return true;
+    }
+
+    private void ClearForLoad()
+    {
+        monsterCardDic.Clear();
+        gameTongJiDic.Clear();
+        playerTongJiDic.Clear();
+        gongGaoIdList.Clear();
+        liBaoKeyList.Clear();
+        playerMagicDic.Clear();
+        taoZhuangDic.Clear();
+        zhuangBeiDic.Clear();
+        maPaiItems.Clear();
+        yaoDaiItems.Clear();
+        jiNengDianDic.Clear();
+        beiBaoList.Clear();
+        zanCunMaPai.Clear();
+        zanCunYaoDai.Clear();
+        zanCunBeiBao.Clear();
+        cangKuDic.Clear();
+        zanCunCangKu.Clear();
+        for (int page = 0; page < CangKuPageCount; page++)
+        {
+            cangKuDic[page] = [];
+            zanCunCangKu[page] = [];
+        }
+    }
+
+    private static void LoadCounters<TKind>(TongJiDate[]? records, OrderedDictionary<TKind, long> into) where TKind : struct, Enum
+    {
+        foreach (var record in records ?? [])
+        {
+            if (record != null)
+                into[(TKind)Enum.ToObject(typeof(TKind), record.ID)] = record.C;
+        }
+    }
+
+    /// <summary>Announcements read: a long list lets its oldest ten go, so the next write of the list drops them.</summary>
+    private void LoadGongGao(string[]? ids)
+    {
+        if (ids == null)
+            return;
+        int skip = ids.Length >= GongGaoPruneFrom ? GongGaoPruneCount : 0;
+        for (int i = skip; i < ids.Length; i++)
+        {
+            if (ids[i] != null)
+                gongGaoIdList.Add(ids[i]);
+        }
+    }
+
+    private void LoadPage(int page, ItemsData[]? records) =>
+        LoadContainer(records, ItemGuiShu.Box, true, cangKuDic[page], zanCunCangKu[page], "仓库" + Inv.S(page));
+
+    /// <summary>
+    /// Loads one container's saved items. A record with a count of 0 or less or the wrong owner is kept out
+    /// of play and logged (its record stays); an item whose row the sheet lacks stays in the container,
+    /// inert. An expired item is dropped only when the clock knows the time and it is past.
+    /// </summary>
+    private void LoadContainer(ItemsData[]? records, ItemGuiShu owner, bool dropExpired, List<ItemClass> into, List<ItemsData> held, string name)
+    {
+        if (records == null)
+            return;
+        long now = world.Clock.Time;
+        foreach (var record in records)
+        {
+            if (record == null)
+                continue;
+            if (record.SL <= 0 || record.GSID != (int)owner)
+            {
+                held.Add(record);
+                Log.Warning(name + "物品未载入: " + Inv.S(record.ID));
+                continue;
+            }
+
+            var item = new ItemClass(Rules, record);
+            if (dropExpired && now >= 0 && item.ItemsEData is { GuoQiTime: > 0 } row && row.GuoQiTime < now)
+            {
+                Log.Info(name + "物品已过期: " + Inv.S(record.ID));
+                continue;
+            }
+
+            into.Add(item);
+        }
+    }
+
+    private void FirstCangKu()
+    {
+        var page = cangKuDic[0];
+        foreach (int id in FirstCangKuItems)
+            page.Add(new ItemClass(Rules, id, ItemQuality.Noraml, ItemGuiShu.Box, 1));
+        page[^1].SetFuHua(false);
+    }
+
+    private void FirstGongXiang()
+    {
+        var page = cangKuDic[1];
+        foreach (var (id, count) in FirstGongXiangItems)
+            page.Add(new ItemClass(Rules, id, ItemQuality.Noraml, ItemGuiShu.Box, count));
+    }
+
+    /// <summary>A tree's points as ten entries: a missing tree is ten zeros, a short one keeps its points.</summary>
+    private static int[] TenPoints(int[]? points)
+    {
+        if (points is { Length: >= JiNengShuSize })
+            return points;
+        var padded = new int[JiNengShuSize];
+        points?.CopyTo(padded, 0);
+        return padded;
+    }
+}

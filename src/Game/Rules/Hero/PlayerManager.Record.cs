@@ -1,0 +1,270 @@
+namespace Cindervale.Game.Rules;
+
+// The hero's side of the attribute model read from the character record: level and experience, life and
+// mana, attribute points, gold, counters and the play time.
+public sealed partial class PlayerManager
+{
+    /// <summary>The highest level: no experience is gained at it.</summary>
+    public const int LevelMax = 25;
+
+    /// <summary>The most gold a purse holds.</summary>
+    public const int JinBiMax = 1_000_000;
+
+    /// <summary>The attribute codes the attribute panel spends points with.</summary>
+    public const int StrCode = 101, DexCode = 212, VitCode = 232, EneCode = 323;
+
+    public override string Name => playerDate?.Nam ?? "";
+
+    public override ZhiYe ZhiYe => (ZhiYe)(playerDate?.ZYID ?? (int)ZhiYe.ZhanShi);
+
+    public override int Level => playerDate?.PLV ?? 1;
+
+    public override long EXP => playerDate?.PEXP ?? 0;
+
+    public override long HP => playerDate?.PHP ?? 0;
+
+    public override long MP => playerDate?.PMP ?? 0;
+
+    public int PlayerJinBi => playerDate?.JB ?? 0;
+
+    public string PlayerMapZuoBiao => playerDate?.ZBiaoStr ?? "";
+
+    public int PlayerMapZuoBiaoID => playerDate?.ZBiao ?? 0;
+
+    /// <summary>The camp map last visited, "Map0" when none.</summary>
+    public string GetYingDi() => string.IsNullOrEmpty(playerDate?.YDMap) ? "Map0" : playerDate.YDMap;
+
+    /// <summary>
+    /// The experience the current level needs. A level without a row stops levelling: nothing can reach
+    /// the maximum.
+    /// </summary>
+    public override long EXPMax => Rules.Tables.GetRow<LevelUpNeedEXP>(Level)?.NeedEXP ?? long.MaxValue;
+
+    public override int Str_JiChu => (playerEData?.Strength ?? 0) + (playerDate?.STR ?? 0);
+
+    public override int Dex_JiChu => (playerEData?.Dexterity ?? 0) + (playerDate?.DEX ?? 0);
+
+    public override int Vit_JiChu => (playerEData?.Vitality ?? 0) + (playerDate?.VIT ?? 0);
+
+    public override int Ene_JiChu => (playerEData?.Energy ?? 0) + (playerDate?.ENE ?? 0);
+
+    public override int Def_JiChu => playerEData?.Defense ?? 0;
+
+    /// <summary>The hired companion's record, or none (no record, or one of level 0).</summary>
+    public TongBanDate? TongBanShuJu => playerDate?.TB is { LV: > 0 } companion ? companion : null;
+
+    public override void AddHPData(long amount)
+    {
+        if (playerDate != null)
+            playerDate.PHP = Math.Min(SaturatingAdd(playerDate.PHP, amount), HPMax);
+    }
+
+    public override void RemoveHPData(long amount)
+    {
+        if (playerDate != null)
+            playerDate.PHP = Math.Max(playerDate.PHP - amount, 0);
+    }
+
+    public override void AddMPData(long amount)
+    {
+        if (playerDate != null)
+            playerDate.PMP = Math.Min(SaturatingAdd(playerDate.PMP, amount), MPMax);
+    }
+
+    /// <summary>Spends mana only when enough is there; otherwise nothing changes.</summary>
+    public override void RemoveMPData(long amount)
+    {
+        if (playerDate != null && playerDate.PMP >= amount)
+            playerDate.PMP -= amount;
+    }
+
+    public override bool IsNeedHeHong => (float)HP / HPMax < sheZhi.HeHongFloat;
+
+    public override bool IsNeedHeLan => (float)MP / MPMax < sheZhi.HeLanFloat;
+
+    /// <summary>The refill on revival: full life and mana.</summary>
+    public override void FuHuoData()
+    {
+        if (playerDate == null)
+            return;
+        playerDate.PHP = HPMax;
+        playerDate.PMP = MPMax;
+    }
+
+    /// <summary>
+    /// Adds experience; at most one level is gained per call and what is left over stays for the next
+    /// gain. Reaching the last level empties the experience. A level-up fills life and mana and rebuilds
+    /// the totals first, since items that asked for the new level may have become usable.
+    /// </summary>
+    public override bool AddEXPData(long amount)
+    {
+        if (playerDate == null || playerDate.PLV >= LevelMax)
+            return false;
+        playerDate.PEXP = SaturatingAdd(playerDate.PEXP, amount);
+        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(playerDate.PLV);
+        if (row == null || playerDate.PEXP < row.NeedEXP)
+            return false;
+        long need = row.NeedEXP;
+        playerDate.PEXP = playerDate.PLV == LevelMax - 1 ? 0 : playerDate.PEXP - need;
+        playerDate.PLV += 1;
+        SetLevel(playerDate.PLV);
+        return true;
+    }
+
+    /// <summary>A test control: level 99 with full life and mana.</summary>
+    public void Level99()
+    {
+        if (playerDate != null)
+            SetLevel(99);
+    }
+
+    /// <summary>
+    /// The power rating: for each hand with a damage range, its average damage per second of interval plus
+    /// its attack rating; the hands' values averaged.
+    /// </summary>
+    public long ZL()
+    {
+        long sum = 0;
+        int hands = 0;
+        foreach (bool second in (ReadOnlySpan<bool>)[false, true])
+        {
+            var damage = GetPlayDamage(second);
+            if (damage == null)
+                continue;
+            hands++;
+            long average = (damage.Damage_Min + damage.Damage_Max) / 2;
+            float interval = GetDamageSpeed(second);
+            // Taken exactly, like the other combat values: 150 every 0.6 s is 250 a second.
+            decimal perSecond = interval == 0f ? 0m : average / (decimal)interval;
+            sum += (long)(perSecond + GetPlayerAttackRating(second));
+        }
+
+        return hands == 0 ? 0 : sum / hands;
+    }
+
+    /// <summary>Free attribute points: none at level 1, then five a level beyond the first plus the extra points.</summary>
+    public int ShengYuDian()
+    {
+        var record = playerDate;
+        if (record == null || record.PLV <= 1)
+            return 0;
+        return record.PLV * 5 + record.EWDS - record.STR - record.DEX - record.VIT - record.ENE - 5;
+    }
+
+    /// <summary>
+    /// Spends free points on the attribute of a code (101 strength, 212 dexterity, 232 vitality, 323
+    /// energy); any other code spends nothing but still recomputes. Too few free points, or a negative
+    /// count, change nothing.
+    /// </summary>
+    public void AddShuXingDian(int code, int count)
+    {
+        var record = playerDate;
+        if (record == null || count < 0 || ShengYuDian() < count)
+            return;
+        switch (code)
+        {
+            case StrCode: record.STR += count; break;
+            case DexCode: record.DEX += count; break;
+            case VitCode: record.VIT += count; break;
+            case EneCode: record.ENE += count; break;
+        }
+
+        ChongJianZongZhi();
+        world.Creature.GetPlayerDate();
+    }
+
+    /// <summary>Takes back every spent attribute point; always true.</summary>
+    public bool ChongZhiDianShu()
+    {
+        if (playerDate != null)
+        {
+            playerDate.STR = 0;
+            playerDate.DEX = 0;
+            playerDate.VIT = 0;
+            playerDate.ENE = 0;
+        }
+
+        ChongJianZongZhi();
+        world.Creature.GetPlayerDate();
+        return true;
+    }
+
+    /// <summary>
+    /// Adds gold up to the purse's maximum, worked in 64 bits so it never wraps; the gold counter counts
+    /// the whole amount. A negative amount is refused.
+    /// </summary>
+    public void AddJinBi(int count)
+    {
+        if (playerDate == null || count < 0)
+            return;
+        playerDate.JB = (int)Math.Min((long)playerDate.JB + count, JinBiMax);
+        AddTongJi_P(PlayerTongJiLeiXing.GetJinBi, count);
+    }
+
+    /// <summary>Takes gold, never below 0; a negative amount is refused.</summary>
+    public void RemoveJinBi(int count)
+    {
+        if (playerDate == null || count < 0)
+            return;
+        playerDate.JB = (int)Math.Max((long)playerDate.JB - count, 0);
+    }
+
+    /// <summary>A per-character counter, 0 when absent.</summary>
+    public long GetTongJi_P(PlayerTongJiLeiXing kind) => playerTongJiDic.GetValueOrDefault(kind);
+
+    /// <summary>An account-wide counter, 0 when absent.</summary>
+    public long GetTongJi_G(GameTongJiLeiXing kind) => gameTongJiDic.GetValueOrDefault(kind);
+
+    /// <summary>
+    /// Adds to a per-character counter and rewrites the character's counter list (saved with the next
+    /// save); the daily reset counts here too.
+    /// </summary>
+    public void AddTongJi_P(PlayerTongJiLeiXing kind, long count)
+    {
+        playerTongJiDic[kind] = SaturatingAdd(playerTongJiDic.GetValueOrDefault(kind), count);
+        if (playerDate != null)
+            playerDate.PTJs = ToRecords(playerTongJiDic);
+    }
+
+    /// <summary>Adds to an account-wide counter and rewrites the account's counter list (saved with the next save).</summary>
+    public void AddTongJi_G(GameTongJiLeiXing kind, long count)
+    {
+        gameTongJiDic[kind] = SaturatingAdd(gameTongJiDic.GetValueOrDefault(kind), count);
+        if (gameDate != null)
+            gameDate.GTJs = ToRecords(gameTongJiDic);
+    }
+
+    /// <summary>The play time as the clock writes durations, or "断网！" while the clock knows no time.</summary>
+    public string GetPlayerGameTime() =>
+        world.Clock.Time == -1 ? "断网！" : world.Clock.JiSuanTime(GetTongJi_P(PlayerTongJiLeiXing.PTime));
+
+    private void SetLevel(int level)
+    {
+        playerDate!.PLV = level;
+        if (world.Data.GetPlayerData() is { } slot)
+            slot.PLV = level;
+        ChongJianZongZhi();
+        playerDate.PHP = HPMax;
+        playerDate.PMP = MPMax;
+    }
+
+    private static TongJiDate[]? ToRecords<TKind>(OrderedDictionary<TKind, long> counters) where TKind : struct, Enum
+    {
+        if (counters.Count == 0)
+            return null;
+        var records = new TongJiDate[counters.Count];
+        int i = 0;
+        foreach (var (kind, count) in counters)
+            records[i++] = new TongJiDate { ID = Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture), C = count };
+        return records;
+    }
+
+    private static long SaturatingAdd(long a, long b)
+    {
+        long sum = unchecked(a + b);
+        // Overflow only when both have the same sign and the sum has the other.
+        if (((a ^ sum) & (b ^ sum)) < 0)
+            return a < 0 ? long.MinValue : long.MaxValue;
+        return sum;
+    }
+}

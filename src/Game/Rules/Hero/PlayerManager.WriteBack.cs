@@ -1,0 +1,132 @@
+namespace Cindervale.Game.Rules;
+
+// Writing the runtime containers back into the records. Each replaces its record field whole, in
+// container order, followed by the saved items a load kept out of play; none saves the store.
+public sealed partial class PlayerManager
+{
+    /// <summary>The belt into <c>YD_Items</c> (none when empty); the HUD redraws its belt.</summary>
+    public override void TongBuPlayerData_YaoDai()
+    {
+        if (playerDate == null)
+            return;
+        playerDate.YD_Items = Records(yaoDaiItems, zanCunYaoDai, emptyAsNone: true);
+        world.Screens.TongBuYaoDai();
+    }
+
+    /// <summary>
+    /// The worn items into their slot fields and the item ids into the slot card's looks (the four gear
+    /// parts only while shown); the creature re-reads its numbers. The emblem slot is not saved.
+    /// </summary>
+    public override void TongBuPlayerData_ZhuangBei()
+    {
+        var record = playerDate;
+        if (record == null)
+            return;
+        foreach (var (slot, item) in zhuangBeiDic)
+        {
+            var saved = item?.ItemsData;
+            switch (slot)
+            {
+                case ZhuangBeiBuWei.Tou: record.ZB_TK = saved; break;
+                case ZhuangBeiBuWei.ShiPin: record.ZB_SP = saved; break;
+                case ZhuangBeiBuWei.YiFu: record.ZB_YF = saved; break;
+                case ZhuangBeiBuWei.Shou_L: record.ZB_S_L = saved; break;
+                case ZhuangBeiBuWei.Shou_R: record.ZB_S_R = saved; break;
+                case ZhuangBeiBuWei.JieZhi_L: record.ZB_JZ_L = saved; break;
+                case ZhuangBeiBuWei.JieZhi_R: record.ZB_JZ_R = saved; break;
+                case ZhuangBeiBuWei.ShouTao: record.ZB_ST = saved; break;
+                case ZhuangBeiBuWei.YaoDai: record.ZB_YD = saved; break;
+                case ZhuangBeiBuWei.XieZi: record.ZB_XZ = saved; break;
+                case ZhuangBeiBuWei.ChongWu: record.ZB_CW = saved; break;
+                case ZhuangBeiBuWei.ZuoQi: record.ZB_ZQ = saved; break;
+            }
+        }
+
+        if (world.Data.GetPlayerData() is { } slotCard)
+        {
+            var looks = slotCard.PXX ??= new XingXiangClass();
+            looks.TKID = sheZhi.XianShiTou ? WornID(ZhuangBeiBuWei.Tou) : 0;
+            looks.YFID = sheZhi.XianShiShen ? WornID(ZhuangBeiBuWei.YiFu) : 0;
+            looks.ZSID = WornID(ZhuangBeiBuWei.Shou_L);
+            looks.YSID = WornID(ZhuangBeiBuWei.Shou_R);
+            looks.SBID = sheZhi.XianShiShou ? WornID(ZhuangBeiBuWei.ShouTao) : 0;
+            looks.ZUID = sheZhi.XianShiJiao ? WornID(ZhuangBeiBuWei.XieZi) : 0;
+            looks.CWID = WornID(ZhuangBeiBuWei.ChongWu);
+            looks.ZQID = WornID(ZhuangBeiBuWei.ZuoQi);
+        }
+
+        world.Creature.GetPlayerDate();
+    }
+
+    /// <summary>The bag into <c>BB_Items</c> (an empty array when empty).</summary>
+    public override void TongBuPlayerData_BeiBao()
+    {
+        if (playerDate != null)
+            playerDate.BB_Items = Records(beiBaoList, zanCunBeiBao, emptyAsNone: false);
+    }
+
+    /// <summary>The mount bag into <c>ZQ_Items</c> (none when empty); the creature re-reads its numbers.</summary>
+    public override void TongBuPlayerData_ZuoQi()
+    {
+        if (playerDate == null)
+            return;
+        playerDate.ZQ_Items = Records(maPaiItems, zanCunMaPai, emptyAsNone: true);
+        world.Creature.GetPlayerDate();
+        Log.Info("同步坐骑背包！");
+    }
+
+    /// <summary>Storage page 0 into the character's <c>CK_Items</c>.</summary>
+    public override void TongBuPlayerData_CangKu()
+    {
+        if (playerDate == null)
+            return;
+        playerDate.CK_Items = PageRecords(0);
+        Log.Info("同步仓库！");
+    }
+
+    /// <summary>Storage page 1 into shared chest 1.</summary>
+    public override void TongBuPlayerData_CangKu01()
+    {
+        if (WritePage(1, cangKuDate01))
+            Log.Info("同步共享仓库01");
+    }
+
+    public override void TongBuPlayerData_CangKu02() => WritePage(2, cangKuDate02);
+
+    public override void TongBuPlayerData_CangKu03() => WritePage(3, cangKuDate03);
+
+    public override void TongBuPlayerData_CangKu04() => WritePage(4, cangKuDate04);
+
+    public override void TongBuPlayerData_CangKu05() => WritePage(5, cangKuDate05);
+
+    private int WornID(ZhuangBeiBuWei slot) => GetZhuangBei(slot)?.ItemID ?? 0;
+
+    private bool WritePage(int page, CangKu? chest)
+    {
+        if (chest == null)
+        {
+            // Only a cloud record that could not be read leaves a chest without a record.
+            if (playerDate != null)
+                Log.Error("共享仓库" + Inv.S(page) + "没有数据，未能写入。");
+            return false;
+        }
+
+        chest.Itms = PageRecords(page);
+        return true;
+    }
+
+    private ItemsData[] PageRecords(int page) =>
+        Records(cangKuDic.GetValueOrDefault(page) ?? [], zanCunCangKu.GetValueOrDefault(page) ?? [], emptyAsNone: false)!;
+
+    private static ItemsData[]? Records(List<ItemClass> items, List<ItemsData> held, bool emptyAsNone)
+    {
+        int count = items.Count + held.Count;
+        if (count == 0)
+            return emptyAsNone ? null : [];
+        var records = new ItemsData[count];
+        for (int i = 0; i < items.Count; i++)
+            records[i] = items[i].ItemsData;
+        held.CopyTo(records, items.Count);
+        return records;
+    }
+}

@@ -1,0 +1,321 @@
+using System.Globalization;
+
+namespace Cindervale.Game.Rules;
+
+/// <summary>
+/// The quest log of the current character: the accepted quests (at most 15) with their progress, the
+/// completed quest ids, the state of any quest, and the counting of kills, gatherings and visits. The
+/// character record keeps one pair of lists per mode (<c>ZM</c> 0 to 2); another mode reads and writes
+/// nothing. Saved quests whose row is gone are kept aside, untouched, and written back with the others.
+/// </summary>
+public sealed class QuestDataManager
+{
+    /// <summary>How many quests may be accepted at once.</summary>
+    public const int RenWuMax = 15;
+
+    private static QuestDataManager? instance;
+
+    private readonly Dictionary<int, QuestClass> dangQianRenWuDic = new();
+    private readonly List<int> wanChengRenWuList = new();
+    private readonly List<QuestData> inertRecords = new();
+    private PlayerDate? playerDate;
+
+    public QuestDataManager(QuestRules rules)
+    {
+        Rules = rules;
+    }
+
+    /// <summary>The quest log of the running game, made on first use (the service locator keeps it as <c>m_Quest</c>).</summary>
+    public static QuestDataManager Instance => instance ??= new QuestDataManager(QuestRules.ForGame());
+
+    public QuestRules Rules { get; }
+
+    /// <summary>The accepted quests by id.</summary>
+    public IReadOnlyDictionary<int, QuestClass> DangQianRenWuDic => dangQianRenWuDic;
+
+    /// <summary>The ids of the completed quests.</summary>
+    public IReadOnlyList<int> WanChengRenWuList => wanChengRenWuList;
+
+    /// <summary>Loads the log of the current character from its record; runs at every game load.</summary>
+    public void Init()
+    {
+        dangQianRenWuDic.Clear();
+        wanChengRenWuList.Clear();
+        inertRecords.Clear();
+        playerDate = Rules.Hero.PlayerDate;
+        if (playerDate == null || !IsMode(playerDate.ZM))
+        {
+            return;
+        }
+        foreach (var record in DangQianList(playerDate) ?? [])
+        {
+            if (record == null)
+            {
+                continue;
+            }
+            var quest = new QuestClass(Rules, record);
+            if (quest.IsInert)
+            {
+                inertRecords.Add(record);
+            }
+            else if (!dangQianRenWuDic.TryAdd(quest.ID, quest))
+            {
+                Rules.Log.ErrorOnce($"任务{N(quest.ID)}重复接取，保留存档不计进度");
+                inertRecords.Add(record);
+            }
+        }
+        // The completed ids come first: an accepted quest with a prerequisite is judged against them.
+        wanChengRenWuList.AddRange(WanChengList(playerDate) ?? []);
+        GengXinZhuangTai();
+    }
+
+    /// <summary>
+    /// Accepts a quest: 2 when 15 are already accepted, 1 when one of that id already is, 0 when it is
+    /// now accepted (in progress, written to the record, the HUD preview redrawn).
+    /// </summary>
+    public int AddRenWu(QuestClass quest)
+    {
+        if (dangQianRenWuDic.Count >= RenWuMax)
+        {
+            return 2;
+        }
+        if (dangQianRenWuDic.TryGetValue(quest.ID, out var accepted))
+        {
+            if (!ReferenceEquals(accepted, quest))
+            {
+                quest.SetZhuangTai(QuestZhuangTai.WeiDaCheng);
+            }
+            return 1;
+        }
+        dangQianRenWuDic.Add(quest.ID, quest);
+        quest.SetZhuangTai(QuestZhuangTai.WeiDaCheng);
+        SaveDangQian();
+        Rules.Notices.GengXinRenWuYuLian();
+        return 0;
+    }
+
+    /// <summary>The accepted quest of that id, or null.</summary>
+    public QuestClass? IsJieShou(int id) => dangQianRenWuDic.GetValueOrDefault(id);
+
+    /// <summary>Gives up an accepted quest.</summary>
+    public void RemoveRenWu(int id)
+    {
+        if (dangQianRenWuDic.Remove(id))
+        {
+            SaveDangQian();
+            Rules.Notices.GengXinRenWuYuLian();
+        }
+    }
+
+    /// <summary>
+    /// Completes an accepted quest whose every target is reached: it leaves the log and, unless it is
+    /// repeatable or was completed before, joins the completed list and counts for the hero's statistic.
+    /// False when it is not accepted or not reached. The caller gives the rewards.
+    /// </summary>
+    public bool WanChengRenWu(int id)
+    {
+        if (!dangQianRenWuDic.TryGetValue(id, out var quest) || !quest.IsAllDaCheng())
+        {
+            return false;
+        }
+        RemoveRenWu(id);
+        if (quest.IsChongShua || wanChengRenWuList.Contains(id))
+        {
+            return true;
+        }
+        wanChengRenWuList.Add(id);
+        SaveWanCheng();
+        Rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.RenWu, 1);
+        return true;
+    }
+
+    /// <summary>
+    /// Hands in an accepted quest and pays its rewards into the bag: 1 when it is not accepted or not
+    /// reached, 2 when the bag lacks a cell for every reward item (experience and gold need none),
+    /// 0 when it is completed and paid.
+    /// </summary>
+    public int JiaoFuRenWu(int id)
+    {
+        if (!IsDaCheng(id))
+        {
+            return 1;
+        }
+        var quest = dangQianRenWuDic[id];
+        var cells = quest.JiangLiItems.Count(i => i.ItemID is not (998 or 999));
+        if (Rules.Hero.GetBeiBaoShengYuGe() < cells)
+        {
+            return 2;
+        }
+        WanChengRenWu(id);
+        foreach (var item in quest.JiangLiItems)
+        {
+            if (!Rules.Hero.AddBeiBaoItem(item, false))
+            {
+                Rules.Log.ErrorOnce($"任务{N(id)}的奖励物品{N(item.ItemID)}没有放进背包");
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Whether the quest is completed; id 0 (no quest) always is.</summary>
+    public bool IsWanCheng(int id) => id == 0 || wanChengRenWuList.Contains(id);
+
+    /// <summary>
+    /// Whether the hero may take the quest: its level, its prerequisite quest, and its profession, which
+    /// the sheet numbers one above the hero's profession number (0 for any).
+    /// </summary>
+    public bool IsKeJie(int id)
+    {
+        var row = Rules.Tables.GetRow<Quest>(id);
+        if (row == null)
+        {
+            return false;
+        }
+        var hero = Rules.Hero;
+        return hero.Level >= row.NeedLevel
+            && (row.NeedQID == 0 || IsWanCheng(row.NeedQID))
+            && (row.NeedZhiYeID == 0 || row.NeedZhiYeID == hero.ZhiYe + 1);
+    }
+
+    /// <summary>Whether the quest is accepted and every target is reached (a quest without targets is).</summary>
+    public bool IsDaCheng(int id) => dangQianRenWuDic.TryGetValue(id, out var quest) && quest.IsAllDaCheng();
+
+    /// <summary>
+    /// The quest's state for the current character, stored on the accepted quest when accepted, else on
+    /// the quest given.
+    /// </summary>
+    public QuestZhuangTai GetQuestZhuangTai(QuestClass quest)
+    {
+        QuestZhuangTai zhuangTai;
+        if (!IsKeJie(quest.ID))
+        {
+            zhuangTai = QuestZhuangTai.BukeJie;
+        }
+        else if (wanChengRenWuList.Contains(quest.ID))
+        {
+            zhuangTai = QuestZhuangTai.WanCheng;
+        }
+        else if (!dangQianRenWuDic.ContainsKey(quest.ID))
+        {
+            zhuangTai = QuestZhuangTai.keJie;
+        }
+        else
+        {
+            zhuangTai = IsDaCheng(quest.ID) ? QuestZhuangTai.DaCheng : QuestZhuangTai.WeiDaCheng;
+        }
+        (dangQianRenWuDic.GetValueOrDefault(quest.ID) ?? quest).SetZhuangTai(zhuangTai);
+        return zhuangTai;
+    }
+
+    /// <summary>Recomputes the state of every accepted quest.</summary>
+    public void GengXinZhuangTai()
+    {
+        foreach (var quest in dangQianRenWuDic.Values)
+        {
+            GetQuestZhuangTai(quest);
+        }
+    }
+
+    /// <summary>Whether some accepted quest of that kind still needs that target.</summary>
+    public bool IsRenWu(QuestEnum leiXing, int muBiaoID)
+    {
+        foreach (var quest in dangQianRenWuDic.Values)
+        {
+            if (quest.QuestLeiXing != leiXing)
+            {
+                continue;
+            }
+            var jd = quest.Data.JD;
+            for (var i = 0; i < quest.QuestNeiRong.Length; i++)
+            {
+                if (quest.QuestNeiRong[i].ID == muBiaoID && jd != null && i < jd.Length && jd[i] < quest.QuestNeiRong[i].MuBiaoMax)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The first accepted visit quest with a target of that NPC, or null.</summary>
+    public QuestClass? IsBaiFang(int npcID)
+    {
+        foreach (var quest in dangQianRenWuDic.Values)
+        {
+            if (quest.QuestLeiXing == QuestEnum.BaiFang && quest.QuestNeiRong.Any(t => t.ID == npcID))
+            {
+                return quest;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Counts kills of a monster for the accepted kill quests.</summary>
+    public void AddGuaiWu(int guaiWuID, int count) => AddJinDu(QuestEnum.JiSha, guaiWuID, count);
+
+    /// <summary>Counts gatherings at a node for the accepted gathering quests.</summary>
+    public void AddCaiJi(int caiJiID, int count) => AddJinDu(QuestEnum.CaiJi, caiJiID, count);
+
+    /// <summary>Counts visits of an NPC for the accepted visit quests.</summary>
+    public void AddBaiFang(int npcID, int count) => AddJinDu(QuestEnum.BaiFang, npcID, count);
+
+    private void AddJinDu(QuestEnum leiXing, int muBiaoID, int count)
+    {
+        foreach (var quest in dangQianRenWuDic.Values)
+        {
+            if (quest.QuestLeiXing == leiXing && quest.AddJinDu(leiXing, muBiaoID, count))
+            {
+                Rules.Notices.GengXinNPCZhuangTai();
+            }
+        }
+        Rules.Notices.GengXinRenWuYuLian();
+    }
+
+    private void SaveDangQian()
+    {
+        if (playerDate != null && IsMode(playerDate.ZM))
+        {
+            DangQianList(playerDate) = dangQianRenWuDic.Values.Select(q => q.Data).Concat(inertRecords).ToArray();
+        }
+    }
+
+    private void SaveWanCheng()
+    {
+        if (playerDate != null && IsMode(playerDate.ZM))
+        {
+            WanChengList(playerDate) = wanChengRenWuList.ToArray();
+        }
+    }
+
+    private static bool IsMode(int zm) => zm is >= 0 and <= 2;
+
+    // The mode's list of accepted quests; only called for modes 0 to 2.
+    private static ref QuestData[]? DangQianList(PlayerDate record)
+    {
+        switch (record.ZM)
+        {
+            case 0:
+                return ref record.Quest_DQ_00;
+            case 1:
+                return ref record.Quest_DQ_01;
+            default:
+                return ref record.Quest_DQ_02;
+        }
+    }
+
+    // The mode's list of completed quest ids; only called for modes 0 to 2.
+    private static ref int[]? WanChengList(PlayerDate record)
+    {
+        switch (record.ZM)
+        {
+            case 0:
+                return ref record.Quest_WC_00;
+            case 1:
+                return ref record.Quest_WC_01;
+            default:
+                return ref record.Quest_WC_02;
+        }
+    }
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,165 @@
+using Cindervale.Engine;
+using Cindervale.Engine.Scenes;
+using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Tables;
+
+namespace Cindervale.Game.Tests.Foundation;
+
+/// <summary>Object pools: last in first out, the 200 cap, refused double returns, destroyed entries and keys.</summary>
+public sealed class PoolTests : WorldLogTest
+{
+    const string Key = "GuaiWu";
+    static readonly GameObjectTemplate Monster = new("ChangJing/GuaiWu/Guai", _ => { }, active: false);
+
+    readonly PoolManager pools = new();
+
+    GameObject Spawned() => pools.Spawn(Key, Monster);
+
+    [Fact]
+    public void TheFirstSpawnUnderAKeyMakesItsPoolAndAFreshCopyAndTheLastReturnedComesBackFirst()
+    {
+        GameObject a = Spawned();
+        GameObject b = Spawned();
+
+        Assert.NotSame(a, b);
+        Assert.Equal("Guai", a.Name);
+        Assert.False(a.ActiveSelf);
+        Assert.Equal(0, pools.poolDic[Key].Count);
+
+        pools.AddPool(Key, a);
+        pools.AddPool(Key, b);
+        Assert.Same(b, Spawned());
+        Assert.Same(a, Spawned());
+        Assert.NotSame(a, Spawned());
+    }
+
+    [Fact]
+    public void APoolKeepsTwoHundredAndDestroysWhatIsReturnedBeyond()
+    {
+        GameObject[] copies = Enumerable.Range(0, 201).Select(_ => Spawned()).ToArray();
+        foreach (GameObject copy in copies)
+            pools.AddPool(Key, copy);
+
+        Assert.Equal(200, pools.poolDic[Key].Count);
+        Assert.All(copies[..200], c => Assert.True(c.IsAlive));
+        Assert.False(copies[200].IsAlive);
+        Assert.Same(copies[199], Spawned());
+    }
+
+    [Fact]
+    public void ASecondReturnOfAWaitingObjectIsRefusedSoItIsNeverHandedOutTwice()
+    {
+        GameObject a = Spawned();
+        pools.AddPool(Key, a);
+        ExpectLog(LogLevel.Error, "already waits in its pool");
+
+        pools.AddPool(Key, a);
+
+        Assert.Equal(1, pools.poolDic[Key].Count);
+        Assert.Same(a, Spawned());
+        Assert.NotSame(a, Spawned());
+        // Once handed out, it may come back again.
+        pools.AddPool(Key, a);
+        Assert.True(pools.poolDic[Key].Contains(a));
+    }
+
+    [Fact]
+    public void ReturningUnderAKeyThatWasNeverSpawnedMakesItsPool()
+    {
+        GameObject row = World.CreateGameObject("BeiBaoItem", active: false);
+
+        pools.AddPool("BeiBaoItem", row);
+
+        Assert.Same(row, pools.Spawn("BeiBaoItem", Monster));
+    }
+
+    [Fact]
+    public void AWaitingObjectDestroyedMeanwhileIsReplacedByAFreshCopy()
+    {
+        GameObject a = Spawned();
+        GameObject b = Spawned();
+        pools.AddPool(Key, a);
+        pools.AddPool(Key, b);
+        World.Destroy(b);
+
+        GameObject next = Spawned();
+
+        Assert.NotSame(b, next);
+        Assert.NotSame(a, next);
+        Assert.True(next.IsAlive);
+        // One entry is popped per spawn: the live one below is still there.
+        Assert.Same(a, Spawned());
+    }
+
+    [Fact]
+    public void ObjectsThatDiedWithAnUnloadedMapLeaveTheirPoolsAndFreshCopiesFollow()
+    {
+        World.Scenes.Builder = new EmptyMapBuilder();
+        World.Scenes.LoadSceneAdditive("Map1", _ => { });
+        World.RunUntil(() => World.Scenes.GetScene("Map1") is { IsLoaded: true }, 10);
+        Transform map = World.Scenes.GetScene("Map1")!.Root.Transform;
+        GameObject kept = Spawned();
+        GameObject[] onMap = [Spawned(), Spawned()];
+        pools.AddPool(Key, kept);
+        foreach (GameObject o in onMap)
+        {
+            o.Transform.SetParent(map);
+            pools.AddPool(Key, o);
+        }
+
+        World.Scenes.UnloadScene("Map1");
+        World.Step();
+
+        Assert.Equal(1, pools.poolDic[Key].Count);
+        Assert.Same(kept, Spawned());
+        Assert.DoesNotContain(Spawned(), onMap);
+    }
+
+    [Fact]
+    public void UnSpawnDestroysTheWaitingObjectsAndForgetsTheKey()
+    {
+        pools.UnSpawn("never");
+        GameObject a = Spawned();
+        pools.AddPool(Key, a);
+
+        pools.UnSpawn(Key);
+        World.Step();
+
+        Assert.False(a.IsAlive);
+        Assert.False(pools.poolDic.ContainsKey(Key));
+        Assert.NotSame(a, Spawned());
+        Assert.Equal(0, pools.poolDic[Key].Count);
+    }
+
+    [Fact]
+    public void SpawnByResourcePathLoadsTheTemplateAndAMissingOneGivesNothing()
+    {
+        World.Resources.RegisterTemplate("ChangJing/GuaiWu/ShiTi", _ => { }, active: true);
+
+        GameObject? corpse = pools.Spawn("ShiTi", "ChangJing/GuaiWu/ShiTi");
+        ExpectLog(LogLevel.Error, "ChangJing/GuaiWu/Missing");
+        GameObject? missing = pools.Spawn("Missing", "ChangJing/GuaiWu/Missing");
+
+        Assert.NotNull(corpse);
+        Assert.True(corpse.ActiveSelf);
+        Assert.Null(missing);
+    }
+
+    sealed class EmptyMapBuilder : ISceneBuilder
+    {
+        public bool TryPrepare(SceneBuildContext ctx, out int itemCount, out string? error)
+        {
+            itemCount = 0;
+            error = null;
+            return true;
+        }
+
+        public void BuildItem(SceneBuildContext ctx, int index)
+        {
+        }
+
+        public void Finish(SceneBuildContext ctx)
+        {
+        }
+    }
+}

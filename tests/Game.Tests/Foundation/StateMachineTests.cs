@@ -1,0 +1,100 @@
+using Cindervale.Engine;
+using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Tables;
+
+namespace Cindervale.Game.Tests.Foundation;
+
+/// <summary>The creature state machine: exit and enter order, nested changes and refusals.</summary>
+public sealed class StateMachineTests : WorldLogTest
+{
+    /// <summary>Writes each hook it runs to the shared script; a hook can request further changes.</summary>
+    sealed class ScriptedState(PlayerState id, Component mono, FSMManager machine, List<string> script, Dictionary<string, PlayerState[]> triggers)
+        : FSMState(id, mono, machine)
+    {
+        public override void OnEnter() => Run("enter");
+
+        public override void OnUpdate() => Run("update");
+
+        public override void OnExit() => Run("exit");
+
+        void Run(string hook)
+        {
+            string name = $"{hook} {StateID}";
+            script.Add(name);
+            // Each trigger fires once, so a state that re-enters itself does not loop.
+            if (triggers.Remove(name, out PlayerState[]? changes))
+            {
+                foreach (PlayerState change in changes)
+                    fsmManager.ChangeState(change);
+            }
+        }
+    }
+
+    static readonly PlayerState[] Registered = [PlayerState.idle, PlayerState.run, PlayerState.attack, PlayerState.noMove];
+
+    readonly FSMManager machine = new();
+    readonly List<string> script = [];
+    readonly Dictionary<string, PlayerState[]> triggers = [];
+
+    public StateMachineTests()
+    {
+        Component creature = World.CreateGameObject("Guai").Transform;
+        foreach (PlayerState id in Registered)
+            machine.AddState(new ScriptedState(id, creature, machine, script, triggers));
+    }
+
+    public static TheoryData<string, string, string, PlayerState?> Cases => new()
+    {
+        // operations ("update" or a state to change to), a trigger ("hook state>change,change"), the hooks run, the current state
+        { "update", "", "", null },
+        { "idle", "", "enter idle", PlayerState.idle },
+        { "idle update", "", "enter idle|update idle", PlayerState.idle },
+        { "idle idle", "", "enter idle|exit idle|enter idle", PlayerState.idle },
+        { "idle run", "", "enter idle|exit idle|enter run", PlayerState.run },
+        // The hero's idle finds itself held in place while it enters.
+        { "idle", "enter idle>noMove", "enter idle|exit idle|enter noMove", PlayerState.noMove },
+        // The rest of a step still runs after a nested change, so the last change of the step wins.
+        { "idle update", "update idle>run,attack", "enter idle|update idle|exit idle|enter run|exit run|enter attack", PlayerState.attack },
+        { "idle run", "exit idle>attack", "enter idle|exit idle|exit idle|enter attack|enter run", PlayerState.run },
+        // An id without a state is refused before the current state's exit runs.
+        { "idle jiYun update", "", "enter idle|update idle", PlayerState.idle },
+        { "jiYun update", "", "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ChangesRunExitThenEnterInOrder(string operations, string hookTriggers, string expected, PlayerState? current)
+    {
+        if (hookTriggers.Split('>') is [var hook, var changes])
+            triggers[hook] = changes.Split(',').Select(Enum.Parse<PlayerState>).ToArray();
+        foreach (string op in operations.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (op == "update")
+                machine.Update();
+            else
+            {
+                var id = Enum.Parse<PlayerState>(op);
+                if (!machine.StateDic.ContainsKey(id))
+                    ExpectLog(LogLevel.Error, $"no state is registered under {id}");
+                machine.ChangeState(id);
+            }
+        }
+
+        Assert.Equal(expected.Split('|', StringSplitOptions.RemoveEmptyEntries), script);
+        Assert.Equal(current, machine.DangQianState?.StateID);
+        if (current is { } currentId)
+            Assert.Same(machine.StateDic[currentId], machine.DangQianState);
+    }
+
+    [Fact]
+    public void ASecondStateUnderAnIdAlreadyPresentIsRefusedAndTheFirstStays()
+    {
+        FSMState first = machine.StateDic[PlayerState.idle];
+        ExpectLog(LogLevel.Error, "already registered under idle");
+
+        machine.AddState(new ScriptedState(PlayerState.idle, first.mono, machine, script, triggers));
+
+        Assert.Same(first, machine.StateDic[PlayerState.idle]);
+        Assert.Equal(Registered.Length, machine.StateDic.Count);
+    }
+}

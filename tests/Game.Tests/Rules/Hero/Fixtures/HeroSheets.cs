@@ -1,0 +1,96 @@
+using System.Globalization;
+using Cindervale.Game.Foundation;
+using Cindervale.Game.Rules;
+using Cindervale.Game.Tables.Affixes;
+using Cindervale.Game.Tables.Cindervale2Date;
+using Cindervale.Game.Tables.ItemsWorkbook;
+using Cindervale.Game.Tables.JiNengData;
+
+namespace Cindervale.Game.Tests.Rules.Hero.Fixtures;
+
+/// <summary>
+/// Tiny inline sheets for the hero's rules. Rows are "Column=value" pairs separated by spaces; columns a
+/// row does not name read as their defaults. Four professions and an experience row for every level up to
+/// the last are there unless a test replaces them. A fixture that does not load is a test bug.
+/// </summary>
+internal sealed class HeroSheets
+{
+    /// <summary>The warrior's row: every test number below is worked from it.</summary>
+    public const string WarriorRow = "ID=1 AR_YinZi=5 SY_YinZi=100 Strength=30 Dexterity=20 Vitality=25 Energy=10 Defense=6 HP=55 MP=10 LevelUpAddHP=2 LevelUpAddMP=1 VitalityUpAddHP=3 EnergyUpAddMP=1.5";
+
+    private readonly InlineSheetSource source = new();
+    private readonly List<string> classes = [WarriorRow,
+        "ID=2 AR_YinZi=1 SY_YinZi=120 Strength=10 Dexterity=25 Vitality=10 Energy=35 Defense=2 HP=40 MP=35 LevelUpAddHP=1 LevelUpAddMP=2 VitalityUpAddHP=2 EnergyUpAddMP=2",
+        "ID=3 AR_YinZi=4 SY_YinZi=190 Strength=20 Dexterity=30 Vitality=20 Energy=15 Defense=4 HP=50 MP=15 LevelUpAddHP=2 LevelUpAddMP=1.5 VitalityUpAddHP=3 EnergyUpAddMP=1.5",
+        "ID=4 AR_YinZi=3 SY_YinZi=10 Strength=15 Dexterity=20 Vitality=25 Energy=20 Defense=4 HP=55 MP=20 LevelUpAddHP=1.5 LevelUpAddMP=1.5 VitalityUpAddHP=2 EnergyUpAddMP=2"];
+    private readonly List<string> items = [];
+    private readonly List<string> affixes = [];
+    private readonly List<string> skills = [];
+    private int levelRows = 24;
+
+    public HeroSheets Item(string cells)
+    {
+        items.Add(cells);
+        return this;
+    }
+
+    public HeroSheets Affix(string cells)
+    {
+        affixes.Add(cells);
+        return this;
+    }
+
+    /// <summary>An affix of one effect whose value is exactly <paramref name="value"/>.</summary>
+    public HeroSheets Affix(int id, AffixesLeiXing kind, int value) =>
+        Affix($"ID={id} ZhuiID=9 AddConust={kind},Add,AB,{value},{value},0");
+
+    public HeroSheets Skill(string cells)
+    {
+        skills.Add(cells);
+        return this;
+    }
+
+    /// <summary>A set row: its pieces and its bonuses as "pieces,affix" pairs in order.</summary>
+    public HeroSheets Set(int id, string pieces, string bonuses)
+    {
+        source.AddRows<Affixes_TaoZhuangAffixes_Sheet>("ID AllTaoZhuangItemIds AllTaoZhuangCaiTiaos", $"{id}\t{pieces}\t{bonuses}");
+        return this;
+    }
+
+    /// <summary>Experience rows for levels 1 to <paramref name="last"/> only: level n needs 100 n.</summary>
+    public HeroSheets LevelRows(int last)
+    {
+        levelRows = last;
+        return this;
+    }
+
+    public TableRuntime Build()
+    {
+        AddPairs<Cindervale2Date_PlayerData_Sheet>(classes);
+        AddPairs<Cindervale2Date_LevelUpNeedEXP_Sheet>(Enumerable.Range(1, levelRows)
+            .Select(level => "ID=" + level.ToString(CultureInfo.InvariantCulture) + " NeedEXP=" + (100 * level).ToString(CultureInfo.InvariantCulture)).ToList());
+        if (items.Count > 0)
+            AddPairs<ItemsData_Items_Sheet>(items);
+        if (affixes.Count > 0)
+            AddPairs<Affixes_AllAffixes_Sheet>(affixes);
+        if (skills.Count > 0)
+            AddPairs<JiNengData_JiNeng_Sheet>(skills);
+        var runtime = new TableRuntime();
+        var report = new TableReport();
+        runtime.Load(source, report);
+        if (report.ErrorCount > 0)
+            throw new InvalidOperationException("fixture sheets do not load:\n" + string.Join("\n", report.Errors));
+        return runtime;
+    }
+
+    private void AddPairs<TSheet>(List<string> rows) where TSheet : ISheetName
+    {
+        if (rows.Count == 0)
+            return;
+        var parsed = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1])).ToList();
+        var columns = parsed.SelectMany(r => r.Keys).Distinct().ToList();
+        var lines = parsed.Select(r => string.Join("\t", columns.Select(c => r.GetValueOrDefault(c, "")))).ToArray();
+        source.AddRows<TSheet>(string.Join(" ", columns), lines);
+    }
+}
