@@ -25,6 +25,7 @@ public sealed class HostSmokeTests : IDisposable
             "--seed", "7", "--logical-size", $"{width}x{height}", "--window", $"{width}x{height}");
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("ERROR", run.All);
+        Assert.DoesNotContain("sound", run.All);      // the campfire's loop started on the null device without a word
         Assert.Contains("seed 7", run.All);
 
         var image = Decode(shot);

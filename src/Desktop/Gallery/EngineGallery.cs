@@ -9,7 +9,7 @@ namespace Cindervale.Desktop.Gallery;
 /// <summary>
 /// The `engine` gallery: what the host can draw. On the left the world through the main camera (sprites
 /// with tints, flips, the mirror and sorting, every kind of placeholder, a dark scene lit by a campfire
-/// with its particles, a world-space health bar); on the right a screen canvas with every widget in its
+/// with its particles and its looping crackle, a world-space health bar); on the right a screen canvas with every widget in its
 /// states and a line of text in each of the five languages; top left a minimap camera's render texture.
 /// </summary>
 internal static class EngineGallery
@@ -98,6 +98,11 @@ internal static class EngineGallery
         glow.Intensity = 1.1f;
         glow.InnerRadius = 40f;
         glow.OuterRadius = 260f;
+        var crackle = fire.AddComponent<Engine.Audio.AudioSource>();
+        crackle.Clip = GalleryArt.Sound("Campfire");
+        crackle.Loop = true;
+        crackle.Volume = 0.4f;
+        crackle.Play();
         var sparks = fire.AddComponent<ParticleSystem>();
         sparks.EmissionRate = 40f;
         sparks.StartLifetime = 1.2f;

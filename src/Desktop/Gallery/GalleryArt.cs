@@ -1,10 +1,11 @@
 using System.Buffers.Binary;
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Desktop.Gallery;
 
-/// <summary>The gallery's own small pictures, shipped beside the program in <c>gallery/</c>.</summary>
+/// <summary>The gallery's own small pictures and sound, shipped beside the program in <c>gallery/</c>.</summary>
 internal static class GalleryArt
 {
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "gallery");
@@ -20,4 +21,7 @@ internal static class GalleryArt
         int height = (int)BinaryPrimitives.ReadUInt32BigEndian(header[20..]);
         return new Sprite(name, new Texture(path, width, height), new Rect(0f, 0f, width, height));
     }
+
+    /// <summary>The clip <c>gallery/&lt;name&gt;.wav</c>; its length from the header is not needed for a loop.</summary>
+    public static AudioClip Sound(string name) => new("Gallery/" + name, Path.Combine(Folder, name + ".wav"), 0f);
 }
