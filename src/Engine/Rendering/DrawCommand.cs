@@ -10,12 +10,14 @@ namespace Cindervale.Engine.Rendering;
 /// </summary>
 public readonly struct DrawCommand
 {
-    internal DrawCommand(DrawCommandKind kind, long sourceId)
+    internal DrawCommand(DrawCommandKind kind, long sourceId, bool hasClip, Rect clip)
     {
         Kind = kind;
         SourceId = sourceId;
         Color = Color.white;
         Transform = Affine2D.Identity;
+        HasClip = hasClip;
+        Clip = clip;
     }
 
     public DrawCommandKind Kind { get; init; }
