@@ -22,7 +22,7 @@ public readonly struct DrawCommand
 
     public DrawCommandKind Kind { get; init; }
 
-    /// <summary>The component that produced the command (renderer, particle system, canvas graphic), for tests and diagnostics.</summary>
+    /// <summary>The component that produced the command (renderer, particle system, or the canvas of a UI layer), for tests and diagnostics.</summary>
     public long SourceId { get; init; }
 
     /// <summary>
