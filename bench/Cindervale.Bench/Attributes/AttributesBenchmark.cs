@@ -7,6 +7,7 @@ using Cindervale.Game.Tables.Affixes;
 using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tables.JiNengData;
+using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Bench.Attributes;
 
@@ -175,12 +176,7 @@ public sealed class AttributesBenchmark : Benchmark
             "4\t0\t0,3\tTakeBaoJi,Take\t2,2,1,1,0,0",
             "101\t0\t1,0\tTakeAttackRating,Take\t5,5,2,2,0,0",
             "102\t0\t1,1\tTakeAllResistances,Take\t3,3,1,1,0,0");
-        var runtime = new TableRuntime();
-        var report = new TableReport();
-        runtime.Load(source, report);
-        if (report.ErrorCount > 0)
-            throw new InvalidOperationException("the benchmark sheets do not load:\n" + string.Join("\n", report.Errors));
-        return runtime;
+        return source.LoadOrThrow();
     }
 
     private sealed class QuietHost : IDataManagerHost

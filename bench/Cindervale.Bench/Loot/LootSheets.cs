@@ -4,6 +4,7 @@ using Cindervale.Game.Foundation;
 using Cindervale.Game.Tables.Affixes;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tables.QOX;
+using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Bench.Loot;
 
@@ -34,12 +35,7 @@ internal static class LootSheets
         source.AddRows<QOX_GL_Sheet>("ID C",
             "GL_YaoShui\t0.2", "GL_JinBi\t0.5", "GL_BaoShi\t0.05", "GL_FuWen\t0.02", "GL_ZhuangBei\t0.3",
             "GL_Magic\t0.3", "GL_XiYou\t0.1", "GL_TaoZhuang\t0.05", "GL_AnJin\t0.3");
-        var runtime = new TableRuntime();
-        var report = new TableReport();
-        runtime.Load(source, report);
-        if (report.ErrorCount > 0)
-            throw new InvalidOperationException(string.Join("\n", report.Errors));
-        return runtime;
+        return source.LoadOrThrow();
     }
 
     private static IEnumerable<string> ItemRows()

@@ -3,6 +3,7 @@ using Cindervale.Game.Tables.Affixes;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tables.MapData;
 using Cindervale.Game.Tables.QOX;
+using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Rules.Fixtures;
 
@@ -72,26 +73,8 @@ internal sealed class RuleTables
         return this;
     }
 
-    public TableRuntime Build()
-    {
-        if (itemRows.Count > 0)
-            AddPairs<ItemsData_Items_Sheet>(itemRows);
-        if (affixRows.Count > 0)
-            AddPairs<Affixes_AllAffixes_Sheet>(affixRows);
-        var runtime = new TableRuntime();
-        var report = new TableReport();
-        runtime.Load(source, report);
-        if (report.ErrorCount > 0)
-            throw new InvalidOperationException("fixture sheets do not load:\n" + string.Join("\n", report.Errors));
-        return runtime;
-    }
-
-    private void AddPairs<TSheet>(List<string> rows) where TSheet : ISheetName
-    {
-        var parsed = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1])).ToList();
-        var columns = parsed.SelectMany(r => r.Keys).Distinct().ToList();
-        var lines = parsed.Select(r => string.Join("\t", columns.Select(c => r.GetValueOrDefault(c, "")))).ToArray();
-        source.AddRows<TSheet>(string.Join(" ", columns), lines);
-    }
+    public TableRuntime Build() => source
+        .AddPairs<ItemsData_Items_Sheet>(itemRows)
+        .AddPairs<Affixes_AllAffixes_Sheet>(affixRows)
+        .LoadOrThrow();
 }

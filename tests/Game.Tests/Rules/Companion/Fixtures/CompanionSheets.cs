@@ -5,6 +5,7 @@ using Cindervale.Game.Tables.Affixes;
 using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tables.JiNengData;
+using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Rules.Companion.Fixtures;
 
@@ -61,12 +62,7 @@ internal static class CompanionSheets
             $"{AllSkills1}\t9\t{AffixesLeiXing.AddSkillLevels_All},Add,AB,1,1,0",
             $"{WarriorSkills2}\t9\t{AffixesLeiXing.AddSkillLevels_ZY_1},Add,AB,2,2,0",
             $"{BashSkill3}\t9\t{AffixesLeiXing.AddSkillLevels_ID_201},Add,AB,3,3,0");
-        var runtime = new TableRuntime();
-        var report = new TableReport();
-        runtime.Load(source, report);
-        if (report.ErrorCount > 0)
-            throw new InvalidOperationException("fixture sheets do not load:\n" + string.Join("\n", report.Errors));
-        return runtime;
+        return source.LoadOrThrow();
     }
 
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -5,6 +5,7 @@ using Cindervale.Game.Tables.Affixes;
 using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tables.JiNengData;
+using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Rules.Hero.Fixtures;
 
@@ -64,33 +65,12 @@ internal sealed class HeroSheets
         return this;
     }
 
-    public TableRuntime Build()
-    {
-        AddPairs<Cindervale2Date_PlayerData_Sheet>(classes);
-        AddPairs<Cindervale2Date_LevelUpNeedEXP_Sheet>(Enumerable.Range(1, levelRows)
-            .Select(level => "ID=" + level.ToString(CultureInfo.InvariantCulture) + " NeedEXP=" + (100 * level).ToString(CultureInfo.InvariantCulture)).ToList());
-        if (items.Count > 0)
-            AddPairs<ItemsData_Items_Sheet>(items);
-        if (affixes.Count > 0)
-            AddPairs<Affixes_AllAffixes_Sheet>(affixes);
-        if (skills.Count > 0)
-            AddPairs<JiNengData_JiNeng_Sheet>(skills);
-        var runtime = new TableRuntime();
-        var report = new TableReport();
-        runtime.Load(source, report);
-        if (report.ErrorCount > 0)
-            throw new InvalidOperationException("fixture sheets do not load:\n" + string.Join("\n", report.Errors));
-        return runtime;
-    }
-
-    private void AddPairs<TSheet>(List<string> rows) where TSheet : ISheetName
-    {
-        if (rows.Count == 0)
-            return;
-        var parsed = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1])).ToList();
-        var columns = parsed.SelectMany(r => r.Keys).Distinct().ToList();
-        var lines = parsed.Select(r => string.Join("\t", columns.Select(c => r.GetValueOrDefault(c, "")))).ToArray();
-        source.AddRows<TSheet>(string.Join(" ", columns), lines);
-    }
+    public TableRuntime Build() => source
+        .AddPairs<Cindervale2Date_PlayerData_Sheet>(classes)
+        .AddPairs<Cindervale2Date_LevelUpNeedEXP_Sheet>(Enumerable.Range(1, levelRows)
+            .Select(level => "ID=" + level.ToString(CultureInfo.InvariantCulture) + " NeedEXP=" + (100 * level).ToString(CultureInfo.InvariantCulture)).ToList())
+        .AddPairs<ItemsData_Items_Sheet>(items)
+        .AddPairs<Affixes_AllAffixes_Sheet>(affixes)
+        .AddPairs<JiNengData_JiNeng_Sheet>(skills)
+        .LoadOrThrow();
 }

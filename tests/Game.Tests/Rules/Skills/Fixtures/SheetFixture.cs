@@ -2,6 +2,7 @@ using Cindervale.Game.Foundation;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tables.JiNengData;
 using Cindervale.Game.Tables.QuestWorkbook;
+using Cindervale.Game.Tests.Tables;
 using NPCData = Cindervale.Game.Tables.NPCData;
 
 namespace Cindervale.Game.Tests.Rules.Skills.Fixtures;
@@ -28,15 +29,5 @@ internal sealed class SheetFixture
         return this;
     }
 
-    public TableRuntime Build()
-    {
-        var runtime = new TableRuntime();
-        var report = new TableReport();
-        runtime.Load(source, report);
-        if (report.ErrorCount > 0)
-        {
-            throw new InvalidOperationException("fixture sheets do not load:\n" + string.Join("\n", report.Errors));
-        }
-        return runtime;
-    }
+    public TableRuntime Build() => source.LoadOrThrow();
 }
