@@ -19,7 +19,7 @@ public sealed class CharacterJourneyTests : IDisposable
 {
     private const int HongYao = 1, CaiLiao = 3, JinBi = 999, Jian = 35000, TouKui = 2000, YiFu = 5000, XieZi = 9000, YaoDai = 32000, ChongWuDan = 50000;
 
-    private static readonly TableRuntime Tables = Shipped();
+    private static readonly TableRuntime Tables = ShippedTables.Load();
 
     private readonly SaveModelFixture saves = new();
     private readonly LogRecorder log = new();
@@ -182,15 +182,6 @@ public sealed class CharacterJourneyTests : IDisposable
 
     private static int[] Counts(IEnumerable<ItemsData>? records, int? id = null) =>
         [.. (records ?? []).Where(r => id == null || r.ID == id).Select(r => r.SL)];
-
-    private static TableRuntime Shipped()
-    {
-        var tables = new TableRuntime();
-        var report = new TableReport();
-        tables.Load(new FolderSheetSource(RepositoryPaths.ContentTables), report);
-        Assert.Equal(0, report.ErrorCount);
-        return tables;
-    }
 
     private sealed record Game(ItemRules Items, PlayerManager Hero, TongBanManager TongBan, QuestDataManager Quests);
 }

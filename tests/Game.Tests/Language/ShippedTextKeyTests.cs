@@ -11,10 +11,7 @@ public class ShippedTextKeyTests
         var source = SourceScanner.ScanFolder(RepositoryPaths.GameSource);
         Assert.True(source.Literals.Count > 50, "the scan read almost nothing: is the game source where the test looks?");
 
-        var tables = new TableRuntime();
-        var load = new TableReport();
-        tables.Load(new FolderSheetSource(RepositoryPaths.ContentTables), load);
-        Assert.Equal(0, load.ErrorCount);
+        var tables = ShippedTables.Load();
         var report = new TableReport();
         TextKeyCheck.Check(tables, report, source);
 

@@ -13,7 +13,7 @@ namespace Cindervale.Game.Tests.Rules.Companion;
 /// <summary>The shipped recruits, quests and NPCs make a companion, a quest and a service of every kind.</summary>
 public class ShippedCompanionTests
 {
-    private static readonly TableRuntime Tables = Load();
+    private static readonly TableRuntime Tables = ShippedTables.Load();
 
     public static TheoryData<int> RecruitKinds() => [.. Tables.GetRows<YongBingData>().Select(y => y.ID)];
 
@@ -65,14 +65,5 @@ public class ShippedCompanionTests
         Assert.All(quests.Where(q => q.LeiXing == (int)QuestEnum.BaiFang), q => Assert.NotNull(Tables.GetRow<NPCData.NPC>(q.NeiRong[0].id)));
         Assert.All(npcs.Where(n => n.LeiXing is (int)NPCLeiXing.ZhuBaoShang or (int)NPCLeiXing.ChuShi or (int)NPCLeiXing.DuiHuanYuan && n.JiaGongs[0] != 0),
             n => Assert.All(n.JiaGongs, id => Assert.NotNull(Tables.GetRow<NPCData.JiaGongData>(id))));
-    }
-
-    private static TableRuntime Load()
-    {
-        var runtime = new TableRuntime();
-        var report = new TableReport();
-        runtime.Load(new FolderSheetSource(RepositoryPaths.ContentTables), report);
-        Assert.Equal(0, report.ErrorCount);
-        return runtime;
     }
 }

@@ -11,10 +11,7 @@ public class ShippedLootTests
     [Fact]
     public void Loot_of_every_kind_rolls_and_describes_over_the_shipped_tables_without_a_fault()
     {
-        var tables = new TableRuntime();
-        var report = new TableReport();
-        tables.Load(new FolderSheetSource(RepositoryPaths.ContentTables), report);
-        Assert.Equal(0, report.ErrorCount);
+        var tables = ShippedTables.Load();
         var log = new LogRecorder();
         var rules = new ItemRules(tables, new SeededRandom(5)) { Texts = new KeyTexts(), Hero = new TestHero { Level = 10 }, Log = log };
         rules.AffixesManager.Init();
