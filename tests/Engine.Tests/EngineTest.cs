@@ -17,11 +17,9 @@ public abstract class EngineTest : IDisposable
 
     public virtual void Dispose()
     {
-        var unexpected = LogRecorder.UnexpectedErrors;
-        var unmet = LogRecorder.UnmetExpectations;
+        var failure = LogRecorder.FailureMessage();
         World.Dispose();
         GC.SuppressFinalize(this);
-        Assert.True(unexpected.Count == 0, "Unexpected error lines:\n" + string.Join("\n", unexpected));
-        Assert.True(unmet.Count == 0, "Expected lines that never came:\n" + string.Join("\n", unmet));
+        Assert.True(failure is null, failure);
     }
 }

@@ -53,6 +53,22 @@ public sealed class LogRecorder : ILogSink
         }
     }
 
+    /// <summary>
+    /// What a test left wrong, as one failure message: the error lines no expectation marked, then the
+    /// expectations no line met. Null when there is neither.
+    /// </summary>
+    public string? FailureMessage()
+    {
+        var unexpected = UnexpectedErrors;
+        var unmet = UnmetExpectations;
+        var parts = new List<string>(2);
+        if (unexpected.Count > 0)
+            parts.Add("Unexpected error lines:\n" + string.Join("\n", unexpected));
+        if (unmet.Count > 0)
+            parts.Add("Expected lines that never came:\n" + string.Join("\n", unmet));
+        return parts.Count == 0 ? null : string.Join("\n", parts);
+    }
+
     public void Write(LogEntry entry)
     {
         lock (_lock)

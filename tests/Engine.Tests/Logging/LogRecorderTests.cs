@@ -54,6 +54,19 @@ public class LogRecorderTests
     }
 
     [Fact]
+    public void TheFailureMessageNamesUnexpectedErrorsAndUnmetExpectationsAndIsNullWhenAllIsMet()
+    {
+        var recorder = With((LogLevel.Warning, "slow"), (LogLevel.Error, "boom"));
+        recorder.Expect(LogLevel.Warning, "never");
+        Assert.Equal("Unexpected error lines:\n[2] Error: boom\nExpected lines that never came:\nWarning: never", recorder.FailureMessage());
+
+        recorder.Expect(LogLevel.Error, "boom");
+        Assert.Equal("Expected lines that never came:\nWarning: never", recorder.FailureMessage());
+        recorder.Write(new LogEntry(LogLevel.Warning, "never again", 3));
+        Assert.Null(recorder.FailureMessage());
+    }
+
+    [Fact]
     public void FileSinkWritesOneLinePerEntry()
     {
         string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"cindervale-log-{Guid.NewGuid():N}", "game.log");
