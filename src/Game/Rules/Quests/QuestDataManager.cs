@@ -290,30 +290,24 @@ public sealed class QuestDataManager
     private static bool IsMode(int zm) => zm is >= 0 and <= 2;
 
     // The mode's list of accepted quests; only called for modes 0 to 2.
-    private static ref QuestData[]? DangQianList(PlayerDate record)
-    {
-        switch (record.ZM)
-        {
-            case 0:
-                return ref record.Quest_DQ_00;
-            case 1:
-                return ref record.Quest_DQ_01;
-            default:
-                return ref record.Quest_DQ_02;
-        }
-    }
+    private static ref QuestData[]? DangQianList(PlayerDate record) =>
+        ref OfMode(record.ZM, ref record.Quest_DQ_00, ref record.Quest_DQ_01, ref record.Quest_DQ_02);
 
     // The mode's list of completed quest ids; only called for modes 0 to 2.
-    private static ref int[]? WanChengList(PlayerDate record)
+    private static ref int[]? WanChengList(PlayerDate record) =>
+        ref OfMode(record.ZM, ref record.Quest_WC_00, ref record.Quest_WC_01, ref record.Quest_WC_02);
+
+    // Each mode keeps its own quest lists: the one of mode 0, 1, or else 2.
+    private static ref T OfMode<T>(int zm, ref T mode0, ref T mode1, ref T mode2)
     {
-        switch (record.ZM)
+        switch (zm)
         {
             case 0:
-                return ref record.Quest_WC_00;
+                return ref mode0;
             case 1:
-                return ref record.Quest_WC_01;
+                return ref mode1;
             default:
-                return ref record.Quest_WC_02;
+                return ref mode2;
         }
     }
 
