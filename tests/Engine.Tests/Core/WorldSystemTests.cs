@@ -53,13 +53,27 @@ public sealed class WorldSystemTests : EngineTest
         protected override void OnDestroy() => Order.Add("OnDestroy");
     }
 
-    [Fact]
-    public void SystemsRunAtTheirPhasesAndRenderOnlyWithAHost()
+    // A recording system on the world; what it sees lands in the list returned.
+    private List<string> RecordSystems()
     {
         var order = new List<string>();
         World.AddSystem(new RecordingSystem(World, order));
-        var actor = World.CreateGameObject("Actor").AddComponent<Actor>();
+        return order;
+    }
+
+    // An actor whose hooks land in the list once it is added; the hooks that adding it runs do not.
+    private Actor AddActor(List<string> order, bool active = true)
+    {
+        var actor = World.CreateGameObject("Actor", active: active).AddComponent<Actor>();
         actor.Order = order;
+        return actor;
+    }
+
+    [Fact]
+    public void SystemsRunAtTheirPhasesAndRenderOnlyWithAHost()
+    {
+        var order = RecordSystems();
+        var actor = AddActor(order);
         World.Step();
         order.Clear();
 
@@ -74,10 +88,8 @@ public sealed class WorldSystemTests : EngineTest
     [Fact]
     public void EngineHooksFrameTheBehavioursOwnHooks()
     {
-        var order = new List<string>();
-        World.AddSystem(new RecordingSystem(World, order));
-        var go = World.CreateGameObject("Actor", active: false);
-        go.AddComponent<Actor>().Order = order;
+        var order = RecordSystems();
+        var go = AddActor(order, active: false).GameObject;
 
         go.SetActive(true);
         go.SetActive(false);
@@ -93,10 +105,8 @@ public sealed class WorldSystemTests : EngineTest
     [Fact]
     public void DestroyingAComponentTellsTheSystems()
     {
-        var order = new List<string>();
-        World.AddSystem(new RecordingSystem(World, order));
-        var actor = World.CreateGameObject("Actor").AddComponent<Actor>();
-        actor.Order = order;
+        var order = RecordSystems();
+        var actor = AddActor(order);
         World.Destroy(actor);
         Assert.Equal(["EngineDisabling", "ComponentDestroyed Actor"], order);
     }
