@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tests.Rules.Fixtures;
+using Cindervale.Game.Tests.Rules.Hero.Fixtures;
 using static Cindervale.Game.Tests.Rules.Companion.Fixtures.CompanionSheets;
 
 namespace Cindervale.Game.Tests.Rules.Companion.Fixtures;
@@ -70,19 +71,13 @@ internal sealed class CompanionFixture
     }
 
     /// <summary>A saved item of the player: one of it, with the given affixes at their lowest rolls.</summary>
-    public static ItemsData Saved(int id, int count = 1, ItemGuiShu owner = ItemGuiShu.Player, params int[] affixes) => new()
+    public static ItemsData Saved(int id, int count = 1, ItemGuiShu owner = ItemGuiShu.Player, params int[] affixes)
     {
-        ID = id,
-        ZDNam = "",
-        GSID = (int)owner,
-        XYD = (int)ItemQuality.Noraml,
-        SL = count,
-        NJ = 0,
-        R_DmgMN = 100,
-        R_DmgMX = 100,
-        R_Def = 100,
-        Aff_GJ = affixes.Length == 0 ? null : [.. affixes.Select(a => new AffixeData { ID = a, LV = 1, R_Add = [0, 0, 0], R_Up = [0, 0, 0] })],
-    };
+        var record = HeroFixture.Saved(id, 0, affixes);
+        record.SL = count;
+        record.GSID = (int)owner;
+        return record;
+    }
 
     /// <summary>Puts a new item of that id on the companion (rebuilding and writing back) and answers it.</summary>
     public ItemClass Wear(ZhuangBeiBuWei slot, int id, params int[] affixes)
