@@ -9,11 +9,19 @@ namespace Cindervale.Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
-    /// <summary>Live contacts of this collider (both sides of each pair hold the record).</summary>
-    internal readonly List<Contact> _contacts = [];
+    /// <summary>The first of this collider's live contacts; the rest follow through <see cref="Contact.NextOf"/>.</summary>
+    internal Contact? _firstContact;
 
     /// <summary>True from joining physics until leaving it (disable, deactivation, destruction, Simulated off).</summary>
     internal bool _inPhysics;
+
+    /// <summary>
+    /// The behaviours on this object with a contact hook, in component order, and the component list they were
+    /// read from (its count and last entry: adding a component always changes the last one).
+    /// </summary>
+    internal Behaviour[] _receivers = [];
+    internal int _receiversOfCount = -1;
+    internal Component? _receiversOfLast;
 
     /// <summary>True while the collider sits in the physics registry (it may have left and not yet been swept out).</summary>
     internal bool _listed;

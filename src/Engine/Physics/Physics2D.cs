@@ -82,12 +82,6 @@ public sealed class Physics2D
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = LayerMask.All) =>
         _queries.OverlapPoint(point, layerMask);
 
-    /// <summary>The number of live contacts.</summary>
-    internal int ContactCount => _contacts.Count;
-
-    /// <summary>Whether two colliders are in a live contact right now.</summary>
-    internal bool IsTouching(Collider2D a, Collider2D b) => _contacts.Touching(a, b);
-
     internal void Join(Collider2D collider)
     {
         if (collider._inPhysics)
@@ -156,26 +150,36 @@ public sealed class Physics2D
     internal void Step()
     {
         _step++;
-        SweepRegistry();
         BuildParticipants();
-        MergeBodies();
+        IdOrderedRegistry.Merge(_bodies, _newBodies);
 
         float dt = _world.Time.FixedDeltaTime;
         _mover.Prepare(_parts);
-        var trace = _world.Trace;
-        foreach (var body in _bodies)
+        var digest = default(TraceDigest);
+        digest.Reset();
+        int kept = 0;
+        for (int i = 0; i < _bodies.Count; i++)
         {
+            var body = _bodies[i];
             if (!body.IsAlive)
+            {
+                body._registered = false;
                 continue;
-            _mover.Move(body, dt, _step);
-            var p = body.Transform.Position;
-            trace.Add("body", body._id, BitConverter.SingleToInt32Bits(p.x), BitConverter.SingleToInt32Bits(p.y));
+            }
+            if (kept != i)
+                _bodies[kept] = body;
+            kept++;
+            Vector2 p = _mover.Move(body, dt, _step);
+            digest.Add(body._id, ((long)BitConverter.SingleToInt32Bits(p.x) << 32) | (uint)BitConverter.SingleToInt32Bits(p.y));
         }
+        _bodies.RemoveRange(kept, _bodies.Count - kept);
+        // Every body's id and position, after the moves: one record, however many bodies there are.
+        _world.Trace.Add("bodies", digest.Count, digest.Value);
 
         for (int i = 0; i < _parts.Count; i++)
             _parts.RefreshShape(i);
         _pairFinder.Find(_parts, _ignore, _pairs);
-        _contacts.Update(_parts, _pairs, _step);
+        _contacts.Update(_parts, _pairs);
         _parts.Clear();
     }
 
@@ -189,24 +193,32 @@ public sealed class Physics2D
         return body is null || body.Simulated;
     }
 
-    /// <summary>Drops colliders that left and merges those that joined, keeping the registry in id order.</summary>
-    private void SweepRegistry() =>
-        IdOrderedRegistry.Sweep(_registry, _joining, static c => c._inPhysics, static c => c._listed = false);
-
+    /// <summary>
+    /// Merges the colliders that joined, drops those that left (keeping the registry in id order), and lists
+    /// the step's participants, all in one pass.
+    /// </summary>
     private void BuildParticipants()
     {
+        IdOrderedRegistry.Merge(_registry, _joining);
         _parts.Clear();
-        foreach (var c in _registry)
+        int kept = 0;
+        for (int i = 0; i < _registry.Count; i++)
         {
+            var c = _registry[i];
+            if (!c._inPhysics)
+            {
+                c._listed = false;
+                continue;
+            }
+            if (kept != i)
+                _registry[kept] = c;
+            kept++;
             if (!IsParticipant(c, out var body))
                 continue;
             if (body is not null)
                 Track(body);
             _parts.Add(c, body, _step);
         }
+        _registry.RemoveRange(kept, _registry.Count - kept);
     }
-
-    /// <summary>Drops destroyed bodies and merges newly tracked ones, keeping the list in id order.</summary>
-    private void MergeBodies() =>
-        IdOrderedRegistry.Sweep(_bodies, _newBodies, static b => b.IsAlive, static b => b._registered = false);
 }
