@@ -15,6 +15,8 @@ public sealed class Physics2D
     private readonly List<Rigidbody2D> _bodies = [];
     private readonly List<Rigidbody2D> _newBodies = [];
     private readonly uint[] _ignore = new uint[LayerMask.LayerCount];
+    private readonly List<Collider2D>[] _byLayer = CreateLayerLists();
+    private bool _layersStale;
     private readonly StepParticipants _parts = new();
     private readonly PairFinder _pairFinder = new();
     private readonly BodyMover _mover = new();
@@ -125,15 +127,26 @@ public sealed class Physics2D
         }
     }
 
+    /// <summary>Some object changed its layer: the per-layer lists are read again before the next query.</summary>
+    internal void LayerChanged() => _layersStale = true;
+
     /// <summary>
     /// Colliders that queries see: taking part in physics (not on a body that is switched off), on a layer of
-    /// the mask, and triggers only when queries hit triggers.
+    /// the mask, and triggers only when queries hit triggers. Only the lists of the mask's layers are walked,
+    /// so a ray against the walls never visits the crowd.
     /// </summary>
     internal void CollectQueryable(List<Collider2D> into, int layerMask)
     {
         into.Clear();
-        AddQueryable(_registry, into, layerMask, QueriesHitTriggers);
-        AddQueryable(_joining, into, layerMask, QueriesHitTriggers);
+        if (_layersStale)
+            SortByLayer();
+        bool triggers = QueriesHitTriggers;
+        for (int layer = 0; layer < LayerMask.LayerCount; layer++)
+        {
+            if ((layerMask & (1 << layer)) != 0)
+                AddQueryable(_byLayer[layer], into, layerMask, triggers);
+        }
+        AddQueryable(_joining, into, layerMask, triggers);
     }
 
     private static void AddQueryable(List<Collider2D> from, List<Collider2D> into, int layerMask, bool triggers)
@@ -144,6 +157,27 @@ public sealed class Physics2D
                 && IsParticipant(c, out _))
                 into.Add(c);
         }
+    }
+
+    /// <summary>Files every registered collider under its object's layer.</summary>
+    private void SortByLayer()
+    {
+        _layersStale = false;
+        foreach (var list in _byLayer)
+            list.Clear();
+        foreach (var c in _registry)
+        {
+            if (c._inPhysics && c._gameObject is { } go)
+                _byLayer[go.Layer].Add(c);
+        }
+    }
+
+    private static List<Collider2D>[] CreateLayerLists()
+    {
+        var lists = new List<Collider2D>[LayerMask.LayerCount];
+        for (int i = 0; i < lists.Length; i++)
+            lists[i] = [];
+        return lists;
     }
 
     /// <summary>One physics step: queued moves by body id, then contacts (Exits, Enters, Stays).</summary>
@@ -220,5 +254,6 @@ public sealed class Physics2D
             _parts.Add(c, body, _step);
         }
         _registry.RemoveRange(kept, _registry.Count - kept);
+        SortByLayer();
     }
 }
