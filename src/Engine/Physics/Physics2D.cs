@@ -223,7 +223,7 @@ public sealed class Physics2D
         var go = c._gameObject;
         if (!c._inPhysics || !c._enabled || c._destroyed || go is null || !go._alive || !go._activeInHierarchy)
             return false;
-        body = c.AttachedRigidbody;
+        body = c.FindBody();
         return body is null || body.Simulated;
     }
 
