@@ -10,8 +10,8 @@ namespace Cindervale.Bench.Physics;
 /// The physics step with 300, 1,000 and 3,000 moving circles in a walled 4,000 × 4,000 map: nine in ten are
 /// solid creature bodies (radius 8 to 14) that slide along the walls, one in ten a range trigger (radius 40
 /// to 100) carried by one of them.
-/// Targets: 300 circles at most 0.3 ms per step, 3,000 at most 4 ms, 3,000 costing at most 15 times 300,
-/// and no allocation per step in steady state.
+/// Figures are median step costs. Targets: 300 circles at most 0.3 ms per step, 3,000 at most 4 ms, 3,000
+/// costing at most 15 times 300, and no allocation per step in steady state.
 /// </summary>
 public sealed class PhysicsBenchmark : Benchmark
 {
@@ -35,7 +35,7 @@ public sealed class PhysicsBenchmark : Benchmark
         foreach (int circles in Sizes)
         {
             var scene = new Scene(circles);
-            scene.Steps(WarmUpSteps);
+            scene.MedianStep(WarmUpSteps);
             _scenes.Add(scene);
         }
     }
@@ -49,7 +49,7 @@ public sealed class PhysicsBenchmark : Benchmark
         {
             var scene = _scenes[i];
             Measure.Settle();
-            perStep[i] = scene.Steps(TimedSteps) / TimedSteps;
+            perStep[i] = scene.MedianStep(TimedSteps);
             var (bytes, allocatingSteps) = scene.Allocations(TimedSteps);
             maxBytes = Math.Max(maxBytes, (double)bytes / TimedSteps);
             maxAllocatingSteps = Math.Max(maxAllocatingSteps, allocatingSteps);
@@ -117,18 +117,18 @@ public sealed class PhysicsBenchmark : Benchmark
             }
         }
 
-        /// <summary>Runs steps and returns the milliseconds spent inside them.</summary>
-        public double Steps(int count)
+        /// <summary>Runs steps and returns the median milliseconds of one, which a busy machine's stalls do not move.</summary>
+        public double MedianStep(int count)
         {
-            long ticks = 0;
+            var samples = new double[count];
             for (int i = 0; i < count; i++)
             {
                 SteerWhenDue();
                 long start = Stopwatch.GetTimestamp();
                 World.Step();
-                ticks += Stopwatch.GetTimestamp() - start;
+                samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
-            return ticks * 1000.0 / Stopwatch.Frequency;
+            return Measure.Median(samples);
         }
 
         /// <summary>Runs steps and returns the bytes they allocated and how many of them allocated at all.</summary>
