@@ -13,6 +13,9 @@ cindervale_install_packages "${packages[@]}"
 
 dotnet build src/Desktop/Cindervale.Desktop.csproj -c Release -nologo -v q -clp:ErrorsOnly
 exe=src/Desktop/bin/Release/net10.0/Cindervale.dll
+# The front-end screens are not there yet: with no arguments, show the engine gallery instead of an
+# empty window.
+[ "$#" -eq 0 ] && set -- --gallery engine
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && [ "${SDL_VIDEODRIVER:-}" != "offscreen" ]; then
   exec xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$exe" "$@"
 fi

@@ -1,3 +1,5 @@
+using Cindervale.Desktop.Gallery;
+using System.Runtime.InteropServices;
 using Cindervale.Desktop.Hosting;
 
 namespace Cindervale.Desktop;
@@ -13,12 +15,22 @@ public static class Program
             return 2;
         }
 
+        if (options.Gallery is string gallery && !GalleryScenes.Exists(gallery))
+        {
+            Console.Error.WriteLine($"unknown gallery scene \"{gallery}\" (known: {string.Join(", ", GalleryScenes.Names)})\n{HostOptions.Usage}");
+            return 2;
+        }
+
         if (options.ScreenshotPath is not null && options.Frames is null)
             options = options with { Frames = 1 };
 
         try
         {
             using var game = new CindervaleGame(options);
+
+            // Ctrl+C in a terminal or a polite kill closes the window the normal way, so the game saves first.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Close(context, game));
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Close(context, game));
             game.Run();
             if (game.Failure is not null)
                 Console.Error.WriteLine($"Cindervale: {game.Failure}");
@@ -30,5 +42,11 @@ public static class Program
             Console.Error.WriteLine($"Cindervale could not start: {ex.GetType().Name}: {ex.Message}");
             return 1;
         }
+    }
+
+    private static void Close(PosixSignalContext context, CindervaleGame game)
+    {
+        context.Cancel = true;
+        game.RequestClose();
     }
 }

@@ -7,10 +7,11 @@ public class HostOptionsTests
     [Fact]
     public void ReadsEverySwitch()
     {
-        var options = HostOptions.Parse(["--frames", "10", "--screenshot", "out dir/a.png", "--seed", "-3", "--content", "/c", "--window", "1920x1080"], out string? error);
+        var options = HostOptions.Parse(["--frames", "10", "--screenshot", "out dir/a.png", "--seed", "-3", "--content", "/c", "--window", "1920x1080", "--logical-size", "1280x720", "--gallery", "engine"], out string? error);
         Assert.Null(error);
         Assert.NotNull(options);
         Assert.Equal((10, "out dir/a.png", -3, true, "/c", 1920, 1080), (options.Frames, options.ScreenshotPath, options.Seed, options.SeedGiven, options.ContentFolder, options.WindowWidth, options.WindowHeight));
+        Assert.Equal((1280, 720, "engine"), (options.LogicalWidth, options.LogicalHeight, options.Gallery));
         Assert.True(options.FixedFrameTime);
     }
 
@@ -19,6 +20,7 @@ public class HostOptionsTests
     {
         var options = HostOptions.Parse([], out _)!;
         Assert.Equal((null, null, false, 1280, 720), (options.Frames, options.ScreenshotPath, options.SeedGiven, options.WindowWidth, options.WindowHeight));
+        Assert.Equal((1920, 1080, null), (options.LogicalWidth, options.LogicalHeight, options.Gallery));
         Assert.False(options.FixedFrameTime);
         Assert.True(HostOptions.Parse(["--screenshot", "a.png"], out _)!.FixedFrameTime);
     }
@@ -32,6 +34,9 @@ public class HostOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--window", "1280")]
     [InlineData("--window", "0x720")]
+    [InlineData("--logical-size", "1280")]
+    [InlineData("--gallery")]
+    [InlineData("--gallery", "--frames")]
     [InlineData("--bogus")]
     [InlineData("extra")]
     public void RefusesBadArgumentsWithTheUsage(params string[] args)
@@ -50,5 +55,17 @@ public class HostOptionsTests
     {
         var box = Letterbox.Fit(lw, lh, ww, wh);
         Assert.Equal((x, y, w, h), (box.X, box.Y, box.Width, box.Height));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0f, 0f, 0.75f, 1079.25f)]          // the window's top-left pixel is the picture's top-left
+    [InlineData(1280, 720, 1279f, 719f, 1919.25f, 0.75f)]
+    [InlineData(2000, 720, 360f, 0f, 0.75f, 1079.25f)]        // bars left and right move the origin
+    [InlineData(2000, 720, 10f, 360f, -524.25f, 539.25f)]      // over a bar: outside the picture
+    public void WindowPixelsMapToLogicalPixelsWithYUp(int ww, int wh, float px, float py, float lx, float ly)
+    {
+        var (x, y) = Letterbox.Fit(1920, 1080, ww, wh).ToLogical(px, py, 1080);
+        Assert.Equal(lx, x, 3);
+        Assert.Equal(ly, y, 3);
     }
 }

@@ -1,51 +1,143 @@
+using System.Diagnostics;
+using System.Globalization;
+using Cindervale.Desktop.Gallery;
+using Cindervale.Game.Foundation;
 using StbImageSharp;
 
 namespace Cindervale.Desktop.Tests;
 
+/// <summary>The host run offscreen as a child process, judged by its pictures, its log and its files.</summary>
 public sealed class HostSmokeTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), $"cindervale-shots-{Guid.NewGuid():N}");
+    private readonly string _home = Path.Combine(Path.GetTempPath(), $"cindervale-host-{Guid.NewGuid():N}");
 
-    public HostSmokeTests() => Directory.CreateDirectory(_folder);
+    public HostSmokeTests() => Directory.CreateDirectory(_home);
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => Directory.Delete(_home, recursive: true);
 
-    [Fact]
-    public void TenOffscreenFramesWriteALogicalSizePictureOfMoreThanOneColour()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheEngineGalleryDrawsAtTheLogicalSizeWithEveryLanguageLine(int width, int height)
     {
-        string shot = Path.Combine(_folder, "frame.png");
-        var run = HostProcess.Run(_folder, "--frames", "10", "--screenshot", shot, "--seed", "7");
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        string shot = Path.Combine(_home, $"engine-{width}.png");
+        var run = HostProcess.Run(_home, "--gallery", "engine", "--frames", "20", "--screenshot", shot,
+            "--seed", "7", "--logical-size", $"{width}x{height}", "--window", $"{width}x{height}");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("ERROR", run.All);
+        Assert.DoesNotContain("sound", run.All);      // the campfire's loop started on the null device without a word
+        Assert.Contains("seed 7", run.All);
 
         var image = Decode(shot);
-        Assert.Equal((1920, 1080), (image.Width, image.Height));
-        var colours = new HashSet<int>();
-        for (int i = 0; i < image.Data.Length; i += 4 * 97)
-            colours.Add(BitConverter.ToInt32(image.Data, i));
-        Assert.True(colours.Count > 1, "the picture is a single colour");
-        Assert.Contains("seed 7", run.Output + run.Errors);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        float scale = Math.Min(width / 1920f, height / 1080f);
+        var (x, y, w, pitch) = EngineGallery.LanguageBlock;
+        var lines = EngineGallery.LanguageLines;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            // Each line's box, from the top of the picture; ink is light text on the dark panel.
+            float bottom = y + (lines.Length - 1 - i) * pitch;
+            int top = (int)((1080f - bottom - pitch) * scale);
+            int ink = CountInk(image, (int)(x * scale), top, (int)(w * scale), (int)(pitch * scale));
+            Assert.True(ink > 25 * scale * scale * lines[i].Length, $"line {i} (\"{lines[i]}\") shows only {ink} ink pixels");
+        }
+
+        // The panel between the scroll view and the first line holds no text: the count above tells ink apart.
+        Assert.True(CountInk(image, (int)(1000 * scale), (int)(680 * scale), (int)(400 * scale), (int)(90 * scale)) == 0, "ink where the panel is empty");
+        Assert.True(DistinctColours(image, 0, 0, width / 2, height) > 50, "the world half is nearly flat");
     }
 
     [Fact]
-    public void TheSamePicturesComeFromTheSameSeed()
+    public void TheSameSeedGivesTheSamePicture()
     {
-        string first = Path.Combine(_folder, "a.png");
-        string second = Path.Combine(_folder, "b.png");
-        Assert.Equal(0, HostProcess.Run(_folder, "--frames", "3", "--screenshot", first, "--seed", "11").ExitCode);
-        Assert.Equal(0, HostProcess.Run(_folder, "--frames", "3", "--screenshot", second, "--seed", "11").ExitCode);
-        Assert.Equal(Pixels(first), Pixels(second));
+        string first = Path.Combine(_home, "a.png");
+        string second = Path.Combine(_home, "b.png");
+        Assert.Equal(0, HostProcess.Run(_home, "--gallery", "engine", "--frames", "12", "--screenshot", first, "--seed", "11").ExitCode);
+        Assert.Equal(0, HostProcess.Run(_home, "--gallery", "engine", "--frames", "12", "--screenshot", second, "--seed", "11").ExitCode);
+        Assert.Equal(Decode(first).Data, Decode(second).Data);
+    }
+
+    [Fact]
+    public void WithoutASoundDeviceTheRunGoesOnSilentAndSaysSoOnce()
+    {
+        string shot = Path.Combine(_home, "silent.png");
+        var run = HostProcess.Run(_home, new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" },
+            "--gallery", "engine", "--frames", "10", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.All.Split('\n'), line => line.Contains("no sound device", StringComparison.Ordinal));
+        Assert.True(File.Exists(shot));
+    }
+
+    [Fact]
+    public void TheQuitNotificationSavesBeforeTheProcessEnds()
+    {
+        var run = HostProcess.Run(_home, "--gallery", "app-events", "--frames", "3");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.All.Split('\n'), line => line.Contains(AppEventsGallery.QuitLine, StringComparison.Ordinal));
+
+        // The store the quit notification wrote opens again with the value in it.
+        var store = new SaveManager(HostProcess.DataFolder(_home), new KeyFileSaveSecret(), new SaveFileSystem(), new SinkLog(new Engine.LogRecorder()));
+        Assert.Equal(1, store.Load<int>(AppEventsGallery.QuitKey));
+    }
+
+    [Fact]
+    public void ATerminateSignalClosesTheWindowTheNormalWaySoTheGameSaves()
+    {
+        var run = HostProcess.RunUntil(_home, "seed ", pid => Process.Start("kill", ["-TERM", pid.ToString(CultureInfo.InvariantCulture)])!.WaitForExit(), "--gallery", "app-events");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(AppEventsGallery.QuitLine, run.All);
+    }
+
+    [Fact]
+    public void ASecondCopyExitsWithAClearMessageWhileTheLockIsHeld()
+    {
+        using var held = SaveLock.TryAcquire(HostProcess.DataFolder(_home));
+        Assert.NotNull(held);
+        var run = HostProcess.Run(_home, "--frames", "1");
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(SaveLock.AlreadyRunningMessage, run.Errors);
+        Assert.False(File.Exists(Path.Combine(HostProcess.DataFolder(_home), SaveManager.FileName)));
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--gallery", "no-such-scene")]
+    public void ABadCommandLineFailsWithTheUsage(params string[] args)
+    {
+        var run = HostProcess.Run(_home, args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage:", run.Errors);
     }
 
     private static ImageResult Decode(string path) =>
         ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
 
-    private static byte[] Pixels(string path) => Decode(path).Data;
-
-    [Fact]
-    public void ABadCommandLineFailsWithAMessage()
+    /// <summary>Pixels in a box (from the top-left) much lighter than the dark panel: drawn text.</summary>
+    private static int CountInk(ImageResult image, int left, int top, int width, int height)
     {
-        var run = HostProcess.Run(_folder, "--frames", "0");
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains("usage:", run.Errors);
+        int ink = 0;
+        for (int row = Math.Max(top, 0); row < Math.Min(top + height, image.Height); row++)
+        {
+            for (int col = Math.Max(left, 0); col < Math.Min(left + width, image.Width); col++)
+            {
+                int i = (row * image.Width + col) * 4;
+                if (image.Data[i] + image.Data[i + 1] + image.Data[i + 2] > 3 * 150)
+                    ink++;
+            }
+        }
+
+        return ink;
+    }
+
+    private static int DistinctColours(ImageResult image, int left, int top, int width, int height)
+    {
+        var colours = new HashSet<int>();
+        for (int row = top; row < top + height; row += 7)
+        {
+            for (int col = left; col < left + width; col += 7)
+                colours.Add(BitConverter.ToInt32(image.Data, (row * image.Width + col) * 4));
+        }
+
+        return colours.Count;
     }
 }

@@ -1,11 +1,13 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 
 namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
-/// The MonoGame game: ticks the world each update, draws it into a render target of the logical size,
-/// and scales that picture into the window with letterbox bars.
+/// The MonoGame game: feeds the window's input to the world and ticks it each update (the world draws its
+/// frame into the logical target in its render phase), then scales that picture into the window with
+/// letterbox bars.
 /// </summary>
 internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
 {
@@ -14,12 +16,11 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     private readonly HostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private HostSession? _session;
-    private RenderTarget2D? _target;
     private SpriteBatch? _batch;
-    private WorldPainter? _painter;
     private int _framesTicked;
     private int _framesDrawn;
     private bool _finished;
+    private volatile bool _closeRequested;
 
     public CindervaleGame(HostOptions options)
     {
@@ -42,49 +43,74 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
 
     public string? Failure { get; private set; }
 
+    /// <summary>The running session, once started; tools and benchmarks build their scenes in it.</summary>
+    public HostSession? Session => _session;
+
+    /// <summary>Called after each ticked frame with the session; the benchmark times frames through it.</summary>
+    public Action<HostSession>? FrameTicked { get; init; }
+
+    /// <summary>Called once the session is up, before the first frame.</summary>
+    public Action<HostSession>? Started { get; init; }
+
+    /// <summary>Asks the loop to close from any thread (a signal); the quit path then runs on the game's thread.</summary>
+    public void RequestClose() => _closeRequested = true;
+
     protected override void Initialize()
     {
         base.Initialize();
         try
         {
-            _session = HostSession.Start(_options, Exit);
+            _session = HostSession.Start(_options, GraphicsDevice, Exit);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception ex) when (ex is HostStartException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            Fail($"start-up failed: {ex.Message}");
+            Fail(ex is HostStartException ? ex.Message : $"start-up failed: {ex.Message}");
             return;
         }
 
-        _target = new RenderTarget2D(GraphicsDevice, _session.LogicalWidth, _session.LogicalHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        var input = _session.Input;
+        Window.KeyDown += (_, e) => input.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => input.KeyUp(e.Key);
+        Window.TextInput += (_, e) => input.Character(e.Character);
         _batch = new SpriteBatch(GraphicsDevice);
-        _painter = new WorldPainter(GraphicsDevice);
+        Started?.Invoke(_session);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (_closeRequested)
+        {
+            _closeRequested = false;
+            Exit();
+            return;
+        }
+
         // MonoGame runs one extra update before the first draw; fixed-frame runs tick once per drawn frame.
         if (_session is null || _finished || (_options.FixedFrameTime && _framesTicked > _framesDrawn))
             return;
+        var bounds = Window.ClientBounds;
+        var mouse = Mouse.GetState();
+        bool inWindow = IsActive && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
+        _session.Input.Poll(mouse, inWindow, WindowBox(), _session.LogicalHeight);
         float dt = _options.FixedFrameTime ? FixedFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
         _session.Tick(dt);
         _framesTicked++;
+        FrameTicked?.Invoke(_session);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_session is null || _finished || _target is null || _batch is null || _painter is null || _framesDrawn >= _framesTicked)
+        if (_session is null || _finished || _batch is null || _framesDrawn >= _framesTicked)
             return;
         _framesDrawn++;
 
-        GraphicsDevice.SetRenderTarget(_target);
-        _painter.Paint(_batch, _session);
+        var target = _session.Renderer.Target;
         GraphicsDevice.SetRenderTarget(null);
-
         GraphicsDevice.Clear(Color.Black);
-        var box = Letterbox.Fit(_target.Width, _target.Height, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var box = WindowBox();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        _batch.Draw(_target, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
+        _batch.Draw(target, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
         _batch.End();
         base.Draw(gameTime);
 
@@ -116,12 +142,16 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             _session?.Dispose();
-            _painter?.Dispose();
             _batch?.Dispose();
-            _target?.Dispose();
         }
 
         base.Dispose(disposing);
+    }
+
+    private Letterbox WindowBox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(_session!.LogicalWidth, _session.LogicalHeight, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private void FinishFixedRun()
@@ -132,9 +162,9 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
         {
             try
             {
-                if (!Screenshot.Write(_target!, path))
-                    _session!.Info("glFinish was not found; the screenshot may be incomplete");
-                _session!.Info($"screenshot written to {Path.GetFullPath(path)}");
+                if (!Screenshot.Write(_session!.Renderer.Target, path))
+                    _session.Info("glFinish was not found; the screenshot may be incomplete");
+                _session.Info($"screenshot written to {Path.GetFullPath(path)}");
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

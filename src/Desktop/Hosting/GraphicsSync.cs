@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
 /// Waits until the GPU has finished every submitted command. Reading a render target back does not
 /// always wait on Mesa's software rasteriser, which returned half-drawn pictures under load.
 /// </summary>
-internal static unsafe partial class GraphicsSync
+internal static unsafe class GraphicsSync
 {
     private static delegate* unmanaged<void> s_finish;
     private static bool s_looked;
@@ -19,7 +17,7 @@ internal static unsafe partial class GraphicsSync
             s_looked = true;
             try
             {
-                s_finish = (delegate* unmanaged<void>)GetProcAddress("glFinish");
+                s_finish = (delegate* unmanaged<void>)SdlNative.GetProcAddress("glFinish");
             }
             catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
             {
@@ -32,8 +30,4 @@ internal static unsafe partial class GraphicsSync
         s_finish();
         return true;
     }
-
-    // The SDL library that MonoGame has already loaded; it resolves GL entry points of the current context.
-    [LibraryImport("libSDL2-2.0.so.0", EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr GetProcAddress(string name);
 }

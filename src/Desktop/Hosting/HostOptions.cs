@@ -26,11 +26,19 @@ public sealed record HostOptions
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>The logical picture's size: what the game lays out for, draws, and a screenshot holds.</summary>
+    public int LogicalWidth { get; init; } = 1920;
+
+    public int LogicalHeight { get; init; } = 1080;
+
+    /// <summary>A named test scene to open instead of the game.</summary>
+    public string? Gallery { get; init; }
+
     /// <summary>Screenshot and fixed-frame runs tick with a fixed 1/60 s so their pictures repeat exactly.</summary>
     public bool FixedFrameTime => Frames is not null || ScreenshotPath is not null;
 
     public const string Usage =
-        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH]";
+        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery NAME]";
 
     /// <summary>Parses the arguments; on a mistake returns null with a message for the user.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -58,7 +66,13 @@ public sealed record HostOptions
                 case "--window" when TrySize(value, out int w, out int h):
                     options = options with { WindowWidth = w, WindowHeight = h };
                     break;
-                case "--frames" or "--screenshot" or "--seed" or "--content" or "--window":
+                case "--logical-size" when TrySize(value, out int lw, out int lh):
+                    options = options with { LogicalWidth = lw, LogicalHeight = lh };
+                    break;
+                case "--gallery" when !string.IsNullOrWhiteSpace(value) && !value.StartsWith('-'):
+                    options = options with { Gallery = value };
+                    break;
+                case "--frames" or "--screenshot" or "--seed" or "--content" or "--window" or "--logical-size" or "--gallery":
                     error = $"{name} needs a valid value (got \"{value}\")\n{Usage}";
                     return null;
                 default:

@@ -1,75 +1,97 @@
+using Cindervale.Desktop.Audio;
+using Cindervale.Desktop.Drawing;
+using Cindervale.Desktop.Gallery;
+using Cindervale.Desktop.Input;
+using Cindervale.Desktop.Fonts;
 using Cindervale.Engine;
 using Cindervale.Engine.Audio;
-using Cindervale.Engine.Input;
 using Cindervale.Engine.Platform;
+using Cindervale.Game.Foundation;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Cindervale.Desktop.Hosting;
 
-/// <summary>The world the host runs and the real services it stands on.</summary>
+/// <summary>
+/// The world the host runs and the real services it stands on, in the start order the saves need: the
+/// settings, the single-instance lock, the store, then fonts, sound, drawing, input and the world.
+/// </summary>
 internal sealed class HostSession : IDisposable
 {
-    private readonly ILogSink _log;
-    private readonly FileLogSink _file;
-    private readonly HttpWebClient _web;
+    private readonly HostParts _parts;
     private bool _quit;
 
-    private HostSession(World world, ILogSink log, FileLogSink file, HttpWebClient web, bool audio)
+    private HostSession(World world, HostParts parts)
     {
         World = world;
-        _log = log;
-        _file = file;
-        _web = web;
-        AudioAvailable = audio;
+        _parts = parts;
     }
 
     public World World { get; }
 
+    public FrameRenderer Renderer => _parts.Renderer!;
+
+    public DesktopInput Input => _parts.Input!;
+
     /// <summary>False when no sound device was found; the run is silent then.</summary>
-    public bool AudioAvailable { get; }
+    public bool AudioAvailable => _parts.Audio is not NullAudioBackend;
 
-    public int LogicalWidth => World.ScreenWidth;
+    public int LogicalWidth => World.Screen.Width;
 
-    public int LogicalHeight => World.ScreenHeight;
+    public int LogicalHeight => World.Screen.Height;
 
     /// <summary>Builds the services and the world. <paramref name="closeWindow"/> is how the game asks to quit.</summary>
-    public static HostSession Start(HostOptions options, Action closeWindow)
+    public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow)
     {
         if (options.ContentFolder is not null && !Directory.Exists(options.ContentFolder))
-            throw new DirectoryNotFoundException($"the content folder \"{options.ContentFolder}\" does not exist");
-        string userData = DesktopAppServices.DefaultUserDataFolder();
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(userData);
-        else
-            Directory.CreateDirectory(userData, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            throw new HostStartException($"the content folder \"{options.ContentFolder}\" does not exist");
+        var console = new ConsoleLogSink();
+        var settings = GameSettingsFile.Load(new SinkLog(console));
+        string data = SaveLocation.DataFolder(settings);
+        var saves = SaveStoreHold.Open(data, settings.Get(SaveLocation.PasswordSetting), new SinkLog(console));
+        HostParts? parts = null;
+        try
+        {
+            var file = new FileLogSink(Path.Combine(data, "logs", "cindervale.log"));
+            var log = new FanOutLogSink(console, file);
+            Log.FallbackSink = log;
+            parts = new HostParts { Log = log, File = file, Saves = saves, Web = new HttpWebClient() };
+            parts.Atlas = new TextureAtlas(device);
+            parts.Fonts = StartFonts(settings, parts.Atlas, log);
+            parts.Audio = StartAudio(log);
+            parts.Renderer = new FrameRenderer(device, parts.Atlas, parts.Fonts, log, options.LogicalWidth, options.LogicalHeight);
+            parts.Input = new DesktopInput(new SdlClipboard());
 
-        var file = new FileLogSink(Path.Combine(userData, "logs", "cindervale.log"));
-        var log = new FanOutLogSink(new ConsoleLogSink(), file);
-        Log.FallbackSink = log;
-
-        bool audio = AudioStartup.TryInitialise(out string? audioFailure);
-        if (!audio)
-            log.Write(new LogEntry(LogLevel.Info, $"no sound device ({audioFailure}); running silent", 0));
-
-        var prefs = new FilePrefs(userData, log);
-        var app = new DesktopAppServices(prefs, userData, closeWindow, log: log);
-        var web = new HttpWebClient();
-        var world = new World(
-            new WorldOptions { Seed = options.Seed },
-            new WorldServices
-            {
-                LogSink = log,
-                Prefs = prefs,
-                App = app,
-                Web = web,
-                TextMeasurer = new FixedAdvanceMeasurer(),
-
-                // No keyboard, mouse or sound reaches the world yet: an idle input and the silent backend.
-                Input = new ScriptedInput(),
-                Audio = new NullAudioBackend(recording: false),
-            });
-        world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
-        log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {userData}", 0));
-        return new HostSession(world, log, file, web, audio);
+            var prefs = new FilePrefs(data, log);
+            var app = new DesktopAppServices(prefs, data, closeWindow, KeepScreenAwake, log);
+            var world = new World(
+                new WorldOptions { Seed = options.Seed },
+                new WorldServices
+                {
+                    LogSink = log,
+                    Prefs = prefs,
+                    App = app,
+                    Web = parts.Web,
+                    TextMeasurer = parts.Fonts.Metrics,
+                    Input = parts.Input.Queue,
+                    Audio = parts.Audio,
+                    Renderer = parts.Renderer,
+                    ScreenWidth = options.LogicalWidth,
+                    ScreenHeight = options.LogicalHeight,
+                });
+            world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
+            log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
+            var session = new HostSession(world, parts);
+            if (options.Gallery is string gallery)
+                GalleryScenes.Build(gallery, world, parts.Input.Queue);
+            return session;
+        }
+        catch
+        {
+            parts?.Dispose();
+            if (parts is null)
+                saves.Dispose();
+            throw;
+        }
     }
 
     public void Tick(float frameDt)
@@ -80,27 +102,107 @@ internal sealed class HostSession : IDisposable
 
     public void SetFocus(bool hasFocus)
     {
-        if (!_quit)
-            World.SetApplicationFocus(hasFocus);
+        if (_quit)
+            return;
+        if (!hasFocus)
+            Input.ReleaseAll();
+        World.SetApplicationFocus(hasFocus);
     }
 
-    /// <summary>The world's quit path: OnApplicationQuit everywhere, preferences saved, requests aborted. Runs once.</summary>
+    /// <summary>
+    /// The world's quit path (OnApplicationQuit everywhere, so the game saves; preferences saved; requests
+    /// aborted), then the save folder is flushed. Runs once.
+    /// </summary>
     public void Quit()
     {
         if (_quit)
             return;
         _quit = true;
         World.Quit();
+        _parts.Saves.Quit();
     }
 
-    public void Info(string message) => _log.Write(new LogEntry(LogLevel.Info, message, World.Time.FrameCount));
+    public void Info(string message) => _parts.Log.Write(new LogEntry(LogLevel.Info, message, World.Time.FrameCount));
 
     public void Dispose()
     {
         Quit();
         World.Dispose();
-        _web.Dispose();
         Log.FallbackSink = new ConsoleLogSink();
-        _file.Dispose();
+        _parts.Dispose();
+    }
+
+    private static HostFonts StartFonts(GameSettingsFile settings, TextureAtlas atlas, ILogSink log)
+    {
+        FontFiles files;
+        try
+        {
+            files = FontFiles.Load(settings.Get(FontFiles.PathSetting));
+        }
+        catch (FileNotFoundException e)
+        {
+            throw new HostStartException(e.Message);
+        }
+
+        foreach (string problem in files.Problems)
+            log.Write(new LogEntry(LogLevel.Error, problem, 0));
+        log.Write(new LogEntry(LogLevel.Info, $"fonts: {string.Join(", ", files.Names)}", 0));
+        return new HostFonts(files, atlas.Texture, TextureAtlas.ImageArea);
+    }
+
+    private static IAudioBackend StartAudio(ILogSink log)
+    {
+        if (AudioStartup.TryInitialise(out string? failure))
+            return new MonoGameAudioBackend(log);
+        log.Write(new LogEntry(LogLevel.Info, $"no sound device ({failure}); running silent", 0));
+        return new NullAudioBackend(recording: false);
+    }
+
+    private static void KeepScreenAwake(bool awake)
+    {
+        try
+        {
+            if (awake)
+                SdlNative.DisableScreenSaver();
+            else
+                SdlNative.EnableScreenSaver();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No SDL screensaver control here: the setting does nothing.
+        }
+    }
+
+    /// <summary>What the session holds, so a start that fails half-way releases what it took.</summary>
+    private sealed class HostParts : IDisposable
+    {
+        public required ILogSink Log { get; init; }
+
+        public required FileLogSink File { get; init; }
+
+        public required SaveStoreHold Saves { get; init; }
+
+        public required HttpWebClient Web { get; init; }
+
+        public TextureAtlas? Atlas { get; set; }
+
+        public HostFonts? Fonts { get; set; }
+
+        public IAudioBackend? Audio { get; set; }
+
+        public FrameRenderer? Renderer { get; set; }
+
+        public DesktopInput? Input { get; set; }
+
+        public void Dispose()
+        {
+            (Audio as IDisposable)?.Dispose();
+            Renderer?.Dispose();
+            Fonts?.Dispose();
+            Atlas?.Dispose();
+            Web.Dispose();
+            Saves.Dispose();
+            File.Dispose();
+        }
     }
 }

@@ -12,4 +12,12 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height, flo
         int height = Math.Min(windowHeight, (int)MathF.Round(logicalHeight * scale));
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height, scale);
     }
+
+    /// <summary>A window pixel (origin top-left, y down) as a logical pixel (origin bottom-left, y up).</summary>
+    public (float X, float Y) ToLogical(float windowX, float windowY, int logicalHeight)
+    {
+        if (Scale <= 0f)
+            return (0f, 0f);
+        return ((windowX + 0.5f - X) / Scale, logicalHeight - (windowY + 0.5f - Y) / Scale);
+    }
 }

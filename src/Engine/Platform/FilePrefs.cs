@@ -73,31 +73,24 @@ public sealed class FilePrefs : PrefsStore
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         var entries = Values.OrderBy(e => e.Key, StringComparer.Ordinal).ToArray();
         writer.WriteStartObject();
-        writer.WriteStartObject(IntSection);
+        WriteSection<int>(writer, IntSection, entries, static (w, key, i) => w.WriteNumber(key, i));
+
+        // Floats as round-trip text: exact, invariant, and NaN or infinity survive too.
+        WriteSection<float>(writer, FloatSection, entries, static (w, key, f) => w.WriteString(key, f.ToString("R", CultureInfo.InvariantCulture)));
+        WriteSection<string>(writer, StringSection, entries, static (w, key, s) => w.WriteString(key, s));
+        writer.WriteEndObject();
+    }
+
+    /// <summary>One section of the file: the entries whose value is a T, in the given order.</summary>
+    private static void WriteSection<T>(Utf8JsonWriter writer, string section, KeyValuePair<string, object>[] entries, Action<Utf8JsonWriter, string, T> write)
+    {
+        writer.WriteStartObject(section);
         foreach (var (key, value) in entries)
         {
-            if (value is int i)
-                writer.WriteNumber(key, i);
+            if (value is T typed)
+                write(writer, key, typed);
         }
 
-        writer.WriteEndObject();
-        writer.WriteStartObject(FloatSection);
-        foreach (var (key, value) in entries)
-        {
-            // Floats as round-trip text: exact, invariant, and NaN or infinity survive too.
-            if (value is float f)
-                writer.WriteString(key, f.ToString("R", CultureInfo.InvariantCulture));
-        }
-
-        writer.WriteEndObject();
-        writer.WriteStartObject(StringSection);
-        foreach (var (key, value) in entries)
-        {
-            if (value is string s)
-                writer.WriteString(key, s);
-        }
-
-        writer.WriteEndObject();
         writer.WriteEndObject();
     }
 

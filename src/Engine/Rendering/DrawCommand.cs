@@ -10,17 +10,19 @@ namespace Cindervale.Engine.Rendering;
 /// </summary>
 public readonly struct DrawCommand
 {
-    internal DrawCommand(DrawCommandKind kind, long sourceId)
+    internal DrawCommand(DrawCommandKind kind, long sourceId, bool hasClip, Rect clip)
     {
         Kind = kind;
         SourceId = sourceId;
         Color = Color.white;
         Transform = Affine2D.Identity;
+        HasClip = hasClip;
+        Clip = clip;
     }
 
     public DrawCommandKind Kind { get; init; }
 
-    /// <summary>The component that produced the command (renderer, particle system, canvas graphic), for tests and diagnostics.</summary>
+    /// <summary>The component that produced the command (renderer, particle system, or the canvas of a UI layer), for tests and diagnostics.</summary>
     public long SourceId { get; init; }
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Cindervale.Engine.Rendering;
 /// units; the UI list is in logical pixels. Both have the origin at the bottom-left and y up. Every command
 /// carries the clip in force; push and pop commands mark where it changes, for hosts that keep a stack.
 /// The engine fills the lists while it builds a <see cref="RenderFrame"/>; the host only reads them.
+/// The UI writes each canvas layer into a list of its own, which the frame then appends as it is.
 /// </summary>
 public sealed class DrawList
 {
@@ -26,6 +27,9 @@ public sealed class DrawList
 
     public int Count => _commands.Count;
 
+    /// <summary>The number of vertices so far: where the next <see cref="AddVertex"/> goes.</summary>
+    internal int VertexCount => _vertices.Count;
+
     /// <summary>
     /// The map of the unit square onto a parallelogram given by three corners, for quads whose corners are
     /// known (laid-out UI rectangles): (0, 0) to bottom-left, (1, 0) to bottom-right, (0, 1) to top-left.
@@ -35,11 +39,25 @@ public sealed class DrawList
 
     /// <summary>A quad showing the whole sprite (or a solid rectangle without one), the unit square mapped by transform.</summary>
     public void AddQuad(Sprite? sprite, Affine2D transform, Color color, long sourceId = 0) =>
-        Add(new DrawCommand(DrawCommandKind.Quad, sourceId) { Texture = sprite?.Texture, Sprite = sprite, Source = sprite?.Rect ?? default, Transform = transform, Color = color });
+        AddQuad(sprite?.Texture, sprite, sprite?.Rect ?? default, transform, color, sourceId);
 
     /// <summary>A quad showing a rectangle of a texture (a raw image, a render texture, a nine-slice piece), in texture pixels.</summary>
     public void AddQuad(Texture? texture, Rect source, Affine2D transform, Color color, long sourceId = 0) =>
-        Add(new DrawCommand(DrawCommandKind.Quad, sourceId) { Texture = texture, Source = source, Transform = transform, Color = color });
+        AddQuad(texture, null, source, transform, color, sourceId);
+
+    /// <summary>
+    /// A quad showing a rectangle of a texture, keeping the sprite it comes from (a nine-slice piece or a
+    /// fill of an image), so a placeholder is still known as one.
+    /// </summary>
+    internal void AddQuad(Texture? texture, Sprite? sprite, Rect source, Affine2D transform, Color color, long sourceId) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Quad, sourceId, _hasClip, _clip)
+        {
+            Texture = texture,
+            Sprite = sprite,
+            Source = source,
+            Transform = transform,
+            Color = color,
+        });
 
     /// <summary>Triangles (three vertices each) sampling the sprite's texture, or solid without one.</summary>
     public void AddTriangles(Sprite? sprite, ReadOnlySpan<DrawVertex> vertices, Color color, long sourceId = 0)
@@ -48,23 +66,37 @@ public sealed class DrawList
         if (count == 0)
             return;
         int start = _vertices.Count;
-        foreach (var v in vertices[..count])
-            _vertices.Add(v);
-        Add(new DrawCommand(DrawCommandKind.Triangles, sourceId)
+        _vertices.AddRange(vertices[..count]);
+        AddTriangles(sprite?.Texture, sprite, default, start, color, sourceId);
+    }
+
+    /// <summary>Adds a triangle corner for the triangles command that follows.</summary>
+    internal void AddVertex(in DrawVertex vertex) => _vertices.Add(vertex);
+
+    /// <summary>Triangles over the vertices added since <paramref name="start"/> (three per triangle).</summary>
+    internal void AddTriangles(Texture? texture, Sprite? sprite, Rect source, int start, Color color, long sourceId) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Triangles, sourceId, _hasClip, _clip)
         {
-            Texture = sprite?.Texture,
+            Texture = texture,
             Sprite = sprite,
+            Source = source,
             VertexStart = start,
-            VertexCount = count,
+            VertexCount = _vertices.Count - start,
             Color = color,
         });
-    }
 
     /// <summary>A laid-out run of text: its line box's top-left and its baseline, in the list's space.</summary>
     public void AddText(string text, float fontSize, Color color, Vector2 position, float baseline, long sourceId = 0)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Add(new DrawCommand(DrawCommandKind.Text, sourceId) { Text = text, FontSize = fontSize, Color = color, Position = position, Baseline = baseline });
+        _commands.Add(new DrawCommand(DrawCommandKind.Text, sourceId, _hasClip, _clip)
+        {
+            Text = text,
+            FontSize = fontSize,
+            Color = color,
+            Position = position,
+            Baseline = baseline,
+        });
     }
 
     /// <summary>Clips what follows to the rectangle, intersected with the clip already in force.</summary>
@@ -73,7 +105,7 @@ public sealed class DrawList
         _clips.Add((_hasClip, _clip));
         _clip = _hasClip ? UIHierarchy.Intersect(_clip, clip) : clip;
         _hasClip = true;
-        _commands.Add(new DrawCommand(DrawCommandKind.PushClip, sourceId) { HasClip = true, Clip = _clip });
+        _commands.Add(new DrawCommand(DrawCommandKind.PushClip, sourceId, _hasClip, _clip));
     }
 
     /// <summary>Restores the clip of before the matching <see cref="PushClip"/>; an unmatched pop is ignored.</summary>
@@ -83,17 +115,41 @@ public sealed class DrawList
             return;
         (_hasClip, _clip) = _clips[^1];
         _clips.RemoveAt(_clips.Count - 1);
-        _commands.Add(new DrawCommand(DrawCommandKind.PopClip, sourceId) { HasClip = _hasClip, Clip = _clip });
+        _commands.Add(new DrawCommand(DrawCommandKind.PopClip, sourceId, _hasClip, _clip));
     }
 
     /// <summary>Empties the list, keeping its buffers.</summary>
-    public void Clear()
+    public void Clear() => Clear(false, default);
+
+    /// <summary>Empties the list and starts it inside a clip, as a canvas beneath a mask is.</summary>
+    internal void Clear(bool hasClip, Rect clip)
     {
         _commands.Clear();
         _vertices.Clear();
         _clips.Clear();
-        _hasClip = false;
-        _clip = default;
+        _hasClip = hasClip;
+        _clip = hasClip ? clip : default;
+    }
+
+    /// <summary>
+    /// Appends another list's commands as they are, each with the clip it carries, and its vertices, moving
+    /// its triangles' starts so they point at the same corners here.
+    /// </summary>
+    internal void Append(DrawList source)
+    {
+        int first = _commands.Count;
+        int offset = _vertices.Count;
+        _commands.AddRange(source.Commands);
+        if (source._vertices.Count == 0)
+            return;
+        _vertices.AddRange(source.Vertices);
+        if (offset == 0)
+            return;
+        foreach (ref var command in CollectionsMarshal.AsSpan(_commands)[first..])
+        {
+            if (command.Kind == DrawCommandKind.Triangles)
+                command = command with { VertexStart = command.VertexStart + offset };
+        }
     }
 
     /// <summary>Closes clips left open, so the host's clip stack always ends where it began.</summary>
@@ -102,16 +158,4 @@ public sealed class DrawList
         while (_clips.Count > 0)
             PopClip();
     }
-
-    /// <summary>Adds a command built elsewhere as it is (its clip fields included).</summary>
-    internal void AddRaw(in DrawCommand command) => _commands.Add(command);
-
-    /// <summary>Adds a vertex for a raw triangles command; returns its index.</summary>
-    internal int AddRawVertex(in DrawVertex vertex)
-    {
-        _vertices.Add(vertex);
-        return _vertices.Count - 1;
-    }
-
-    private void Add(DrawCommand command) => _commands.Add(command with { HasClip = _hasClip, Clip = _clip });
 }

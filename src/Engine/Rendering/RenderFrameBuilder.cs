@@ -169,7 +169,7 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         for (int i = 0; i < _uiLists.Count; i++)
         {
             if (!_uiLists[i].IsWorldSpace)
-                UIDrawConversion.Append(_frame.UI, _uiLists[i]);
+                _frame.UI.Append(_uiLists[i].List);
         }
     }
 }

@@ -39,5 +39,8 @@ public sealed class Sprite
     /// <summary>A placeholder's caption: the last segment of its path.</summary>
     public string? PlaceholderCaption { get; init; }
 
+    /// <summary>A placeholder's resource path; the host picks its shape and label from it.</summary>
+    public string? PlaceholderPath { get; init; }
+
     public override string ToString() => IsPlaceholder ? $"{Name} (placeholder)" : Name;
 }

@@ -10,25 +10,25 @@ namespace Cindervale.Engine.Rendering;
 /// </summary>
 internal sealed class WorldCanvasDrawable : IWorldDrawable
 {
-    private UIDrawList? _list;
-    private SortingLayerSlot _layer = new();
+    private UIDrawList? _layer;
+    private SortingLayerSlot _sortingLayer = new();
 
-    public Behaviour Component => List.Canvas;
+    public Behaviour Component => Layer.Canvas;
 
-    public int SortingLayerIndex => _layer.Index;
+    public int SortingLayerIndex => _sortingLayer.Index;
 
-    public int SortingOrder => List.SortingOrder;
+    public int SortingOrder => Layer.SortingOrder;
 
-    private UIDrawList List => _list ?? throw new InvalidOperationException("The canvas drawable is not bound.");
+    private UIDrawList Layer => _layer ?? throw new InvalidOperationException("The canvas drawable is not bound.");
 
     public void Bind(UIDrawList list)
     {
-        _list = list;
-        if (!string.Equals(_layer.Name, list.SortingLayerName, StringComparison.Ordinal))
-            _layer.Name = list.SortingLayerName;
+        _layer = list;
+        if (!string.Equals(_sortingLayer.Name, list.SortingLayerName, StringComparison.Ordinal))
+            _sortingLayer.Name = list.SortingLayerName;
     }
 
-    public bool IsVisible(in Rect view) => List.Items.Count > 0;
+    public bool IsVisible(in Rect view) => Layer.Count > 0;
 
-    public void Draw(DrawList list, in Rect view) => UIDrawConversion.Append(list, List);
+    public void Draw(DrawList list, in Rect view) => list.Append(Layer.List);
 }

@@ -21,6 +21,7 @@ public static class Placeholders
             IsPlaceholder = true,
             PlaceholderColor = ColorFor(path),
             PlaceholderCaption = caption,
+            PlaceholderPath = path,
         };
     }
 

@@ -5,9 +5,6 @@ namespace Cindervale.Engine.Tweening;
 /// <summary>Volume fades, on unscaled time by default so music fades go on at time scale 0.</summary>
 public static class AudioTweens
 {
-    public static Tween DoVolume(this AudioSource target, float endValue, float duration)
-    {
-        var tweens = TweenManager.Of(target);
-        return tweens.Register(new FloatTween(tweens, target, TweenChannel.Volume, () => target.Volume, v => target.Volume = v, endValue, duration));
-    }
+    public static Tween DoVolume(this AudioSource target, float endValue, float duration) =>
+        TweenManager.Start(target, tweens => new FloatTween(tweens, target, TweenChannel.Volume, () => target.Volume, v => target.Volume = v, endValue, duration));
 }

@@ -21,9 +21,6 @@ public static class RenderingTweens
         ColorTweens.Fade(target, () => target.Color, c => target.Color = c, endValue, duration);
 
     /// <summary>Zooms to an orthographic size; a restarted zoom goes on from where the last one stopped.</summary>
-    public static Tween DoOrthoSize(this Camera target, float endValue, float duration)
-    {
-        var tweens = TweenManager.Of(target);
-        return tweens.Register(new FloatTween(tweens, target, TweenChannel.OrthographicSize, () => target.OrthographicSize, s => target.OrthographicSize = s, endValue, duration));
-    }
+    public static Tween DoOrthoSize(this Camera target, float endValue, float duration) =>
+        TweenManager.Start(target, tweens => new FloatTween(tweens, target, TweenChannel.OrthographicSize, () => target.OrthographicSize, s => target.OrthographicSize = s, endValue, duration));
 }

@@ -22,6 +22,13 @@ public sealed class TweenManager
         return target.World.Tweens;
     }
 
+    /// <summary>Creates a tween of the target with the target's world's tweens and registers it there.</summary>
+    internal static T Start<T>(Component target, Func<TweenManager, T> create) where T : Tween
+    {
+        var tweens = Of(target);
+        return tweens.Register(create(tweens));
+    }
+
     /// <summary>A new, empty sequence; it starts with the next tween phase.</summary>
     public Sequence Sequence() => Register(new Sequence(this));
 

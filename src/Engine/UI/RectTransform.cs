@@ -109,14 +109,7 @@ public class RectTransform : Transform
             Sync();
             return _anchoredPosition - Vector2.Scale(_sizeDelta, _pivot);
         }
-        set
-        {
-            var max = OffsetMax;
-            _sizeDelta = max - value;
-            SizesChanged();
-            _anchoredPosition = value + Vector2.Scale(_sizeDelta, _pivot);
-            WriteLocal();
-        }
+        set => SetOffsets(value, OffsetMax);
     }
 
     /// <summary>The upper-right corner's offset from the upper-right anchor. Setting it keeps <see cref="OffsetMin"/>.</summary>
@@ -127,14 +120,7 @@ public class RectTransform : Transform
             Sync();
             return _anchoredPosition + Vector2.Scale(_sizeDelta, Vector2.one - _pivot);
         }
-        set
-        {
-            var min = OffsetMin;
-            _sizeDelta = value - min;
-            SizesChanged();
-            _anchoredPosition = min + Vector2.Scale(_sizeDelta, _pivot);
-            WriteLocal();
-        }
+        set => SetOffsets(OffsetMin, value);
     }
 
     /// <summary>The rectangle's size: the distance between the anchors in the parent's rectangle plus the size delta.</summary>
@@ -248,6 +234,15 @@ public class RectTransform : Transform
     }
 
     private static float Round(float value) => MathF.Round(value, 2);
+
+    /// <summary>Solves the size delta and anchored position for both corner offsets, as the offset setters do.</summary>
+    private void SetOffsets(Vector2 min, Vector2 max)
+    {
+        _sizeDelta = max - min;
+        SizesChanged();
+        _anchoredPosition = min + Vector2.Scale(_sizeDelta, _pivot);
+        WriteLocal();
+    }
 
     private void WriteLocal()
     {

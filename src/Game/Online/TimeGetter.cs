@@ -5,7 +5,7 @@ namespace Cindervale.Game.Online;
 
 /// <summary>
 /// The server clock (a scene singleton): milliseconds since 1970-01-01 UTC, or -1 while no time is
-/// known. Only what the save and hero models read is declared here; fetching and advancing the time belong
+/// known. Only what the save model reads is declared here; fetching and advancing the time belong
 /// to the online services.
 /// </summary>
 public class TimeGetter : Behaviour

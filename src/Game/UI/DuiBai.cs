@@ -9,4 +9,9 @@ public class DuiBai : Behaviour
     public virtual void SetDuiBai(string text)
     {
     }
+
+    /// <summary>Shows an emote in the bubble.</summary>
+    public virtual void SetBiaoQing(BiaoQiangEnum e)
+    {
+    }
 }

@@ -21,6 +21,14 @@ public class PlayerUIXinXi : Behaviour
     {
     }
 
+    /// <summary>
+    /// Rebuilds the carried-skill bar of the hero or the companion from its model's carried pages;
+    /// called only while the HUD is shown.
+    /// </summary>
+    public virtual void TongBuXieDaiJiNeng(ShengWuTag who)
+    {
+    }
+
     /// <summary>Redraws the companion frame.</summary>
     public virtual void TongBuTongBanUI()
     {
@@ -41,8 +49,23 @@ public class PlayerUIXinXi : Behaviour
     {
     }
 
+    /// <summary>Uses the first item of the hero's belt with that effect.</summary>
+    public virtual void ZiDongHeYao(ItemEffectLeiXing kind)
+    {
+    }
+
+    /// <summary>Drinks a potion of that effect from the companion's belt when it holds one.</summary>
+    public virtual void ZiDongHeYao_TongBan(ItemEffectLeiXing kind)
+    {
+    }
+
     /// <summary>The auto-battle switch.</summary>
     public virtual void SetGuaJi()
+    {
+    }
+
+    /// <summary>Lets the skill bar of the hero or the companion choose and cast an automatic skill.</summary>
+    public virtual void PanDuanJiNengAI(ShengWuTag who)
     {
     }
 

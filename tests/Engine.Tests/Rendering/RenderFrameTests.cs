@@ -81,6 +81,53 @@ public class RenderFrameTests : EngineTest
     }
 
     [Fact]
+    public void Radial_fills_of_every_canvas_point_at_their_own_corners_in_the_frame()
+    {
+        World.AddMainCamera();
+        var first = NewCanvas("First", 0);
+        var second = NewCanvas("Second", 1);
+        AddVeil(first.Transform, new Vector2(-100f, 0f), 40f);
+        AddVeil(second.Transform, new Vector2(100f, 0f), 40f);
+        var high = NewCanvas("High", 0);
+        high.RenderMode = RenderMode.WorldSpace;
+        high.Transform.Position = new Vector3(-5f, 1f, 0f);
+        var low = NewCanvas("Low", 0);
+        low.RenderMode = RenderMode.WorldSpace;
+        low.Transform.Position = new Vector3(5f, 0f, 0f);
+        AddVeil(high.Transform, default, 2f);
+        AddVeil(low.Transform, default, 2f);
+        World.UI.LayoutRunner.RunAll();
+
+        var frame = World.BuildRenderFrame();
+
+        // Each fan starts at its veil's centre.
+        Assert.Equal([new Vector2(860f, 540f), new Vector2(1060f, 540f)], Hubs(frame.UI));
+        Assert.Equal([new Vector2(-5f, 1f), new Vector2(5f, 0f)], Hubs(frame.Main!.World));
+    }
+
+    private void AddVeil(Transform canvas, Vector2 position, float size)
+    {
+        var veil = NewRect(canvas, "Veil", size, size);
+        veil.AnchoredPosition = position;
+        var image = veil.GameObject.AddComponent<Image>();
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillAmount = 0.25f;
+    }
+
+    private static Vector2[] Hubs(DrawList list)
+    {
+        var hubs = new List<Vector2>();
+        foreach (var command in list.Commands)
+        {
+            if (command.Kind == DrawCommandKind.Triangles)
+                hubs.Add(list.Vertices[command.VertexStart].Position);
+        }
+
+        return [.. hubs];
+    }
+
+    [Fact]
     public void Triangles_keep_their_vertices_in_the_list()
     {
         var list = new DrawList();

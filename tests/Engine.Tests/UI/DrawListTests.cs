@@ -33,9 +33,9 @@ public class DrawListTests : UITest
         Assert.Equal([back, main, popupCanvas], lists.Where(l => !l.IsWorldSpace).Select(l => l.Canvas));
         Assert.Equal([world], lists.Where(l => l.IsWorldSpace).Select(l => l.Canvas));
         var mainList = lists.Single(l => l.Canvas == main);
-        Assert.Equal(3, mainList.Items.Count);
-        Assert.Equal([400f, 10f, 10f], mainList.Items.Select(i => i.TopRight.x - i.TopLeft.x));
-        Assert.Single(lists.Single(l => l.Canvas == popupCanvas).Items);
+        Assert.Equal(3, mainList.Count);
+        Assert.Equal([400f, 10f, 10f], mainList.Commands.ToArray().Select(i => i.TopRight().x - i.TopLeft().x));
+        Assert.Equal(1, lists.Single(l => l.Canvas == popupCanvas).Count);
     }
 
     [Fact]
@@ -70,9 +70,10 @@ public class DrawListTests : UITest
         map.Texture = new RenderTexture(256, 128);
         map.UvRect = new Rect(0.5f, 0f, 0.5f, 0.5f);
 
-        var item = Build().Single().Items.Single();
+        var item = Commands().Single();
 
-        Assert.Equal(UIDrawKind.RenderTextureQuad, item.Kind);
+        Assert.Equal(DrawCommandKind.Quad, item.Kind);
+        Assert.IsType<RenderTexture>(item.Texture);
         Assert.Same(map.Texture, item.Texture);
         Assert.Equal(new Rect(128f, 64f, 128f, 64f), item.Source);
     }
@@ -84,15 +85,15 @@ public class DrawListTests : UITest
         image.Sprite = Frame;
         image.Type = ImageType.Sliced;
 
-        var items = Build().Single().Items;
+        var items = Commands();
 
-        Assert.Equal(9, items.Count);
+        Assert.Equal(9, items.Length);
         Assert.All(items, i => Assert.Same(Frame.Texture, i.Texture));
-        Assert.Equal(new Vector2(910f, 510f), items[0].BottomLeft);
-        Assert.Equal(new Vector2(920f, 520f), items[0].TopRight);
+        Assert.Equal(new Vector2(910f, 510f), items[0].BottomLeft());
+        Assert.Equal(new Vector2(920f, 520f), items[0].TopRight());
         Assert.Equal(new Rect(0f, 20f, 10f, 10f), items[0].Source);
-        Assert.Equal(new Vector2(920f, 520f), items[4].BottomLeft);
-        Assert.Equal(new Vector2(1000f, 560f), items[4].TopRight);
+        Assert.Equal(new Vector2(920f, 520f), items[4].BottomLeft());
+        Assert.Equal(new Vector2(1000f, 560f), items[4].TopRight());
         Assert.Equal(new Rect(10f, 10f, 10f, 10f), items[4].Source);
         Assert.Equal(new Rect(20f, 0f, 10f, 10f), items[8].Source);
     }
@@ -112,11 +113,11 @@ public class DrawListTests : UITest
         image.FillOrigin = origin;
         image.FillAmount = amount;
 
-        var item = Build().Single().Items.Single();
+        var item = Commands().Single();
 
-        Assert.Equal(UIDrawKind.Quad, item.Kind);
-        Assert.Equal(new Vector2(x0, y0), item.BottomLeft);
-        Assert.Equal(new Vector2(x1, y1), item.TopRight);
+        Assert.Equal(DrawCommandKind.Quad, item.Kind);
+        Assert.Equal(new Vector2(x0, y0), item.BottomLeft());
+        Assert.Equal(new Vector2(x1, y1), item.TopRight());
         Assert.Equal(new Rect(sx, sy, sw, sh), item.Source);
     }
 
@@ -130,10 +131,10 @@ public class DrawListTests : UITest
         veil.FillAmount = 0.25f;
 
         var list = Build().Single();
-        var item = list.Items.Single();
+        var item = list.Commands.ToArray().Single();
 
-        Assert.Equal(UIDrawKind.Triangles, item.Kind);
-        var points = list.Vertices.Skip(item.FirstVertex).Take(item.VertexCount).Select(v => v.Position).ToArray();
+        Assert.Equal(DrawCommandKind.Triangles, item.Kind);
+        var points = list.Vertices.ToArray().Skip(item.VertexStart).Take(item.VertexCount).Select(v => v.Position).ToArray();
         // From the top clockwise a quarter turn: centre, top middle, top-right corner, right middle.
         Assert.Equal(
             new[] { new Vector2(960f, 540f), new Vector2(960f, 570f), new Vector2(1010f, 570f), new Vector2(960f, 540f), new Vector2(1010f, 570f), new Vector2(1010f, 540f) },
@@ -142,14 +143,14 @@ public class DrawListTests : UITest
         veil.FillClockwise = false;
         veil.FillOrigin = 0;
         list = Build().Single();
-        item = list.Items.Single();
+        item = list.Commands.ToArray().Single();
         // From the bottom counter-clockwise: bottom middle, bottom-right corner, right middle.
         Assert.Equal(
             new[] { new Vector2(960f, 510f), new Vector2(1010f, 510f), new Vector2(1010f, 540f) },
-            list.Vertices.Skip(item.FirstVertex).Take(item.VertexCount).Where((_, i) => i % 3 != 0).Distinct().Select(v => new Vector2(MathF.Round(v.Position.x, 3), MathF.Round(v.Position.y, 3))));
+            list.Vertices.ToArray().Skip(item.VertexStart).Take(item.VertexCount).Where((_, i) => i % 3 != 0).Distinct().Select(v => new Vector2(MathF.Round(v.Position.x, 3), MathF.Round(v.Position.y, 3))));
 
         veil.FillAmount = 0f;
-        Assert.Empty(Build().Single().Items);
+        Assert.Empty(Commands());
     }
 
     [Fact]
@@ -161,10 +162,10 @@ public class DrawListTests : UITest
         image.PreserveAspect = true;
         image.RectTransform!.Pivot = new Vector2(0.5f, 0f);
 
-        var item = Build().Single().Items.Single();
+        var item = Commands().Single();
         // The rect spans y 540..640 above its bottom pivot; the 2:1 sprite keeps the full width and sits at the bottom.
-        Assert.Equal(new Vector2(910f, 540f), item.BottomLeft);
-        Assert.Equal(new Vector2(1010f, 590f), item.TopRight);
+        Assert.Equal(new Vector2(910f, 540f), item.BottomLeft());
+        Assert.Equal(new Vector2(1010f, 590f), item.TopRight());
 
         image.SetNativeSize();
         Assert.Equal(new Vector2(60f, 30f), image.RectTransform.Rect.Size);
@@ -175,12 +176,12 @@ public class DrawListTests : UITest
     {
         var image = NewImage("Icon", NewCanvas().Transform, 50f, 50f);
         image.Color = new Color(1f, 0f, 0f, 1f);
-        var item = Build().Single().Items.Single();
+        var item = Commands().Single();
         Assert.Null(item.Texture);
         Assert.Equal(image.Color, item.Color);
 
         image.HideWhenNoSprite = true;
-        Assert.Empty(Build().Single().Items);
+        Assert.Empty(Commands());
     }
 
     [Fact]
@@ -198,10 +199,10 @@ public class DrawListTests : UITest
         var check = NewImage("Check", toggle.Transform, 10f, 10f);
         toggle.Checkmark = check;
 
-        var items = Build().Single().Items;
+        var items = Commands();
 
         Assert.Equal(
-            [UIDrawKind.PushClip, UIDrawKind.Quad, UIDrawKind.PushClip, UIDrawKind.Quad, UIDrawKind.Text, UIDrawKind.PopClip, UIDrawKind.PopClip, UIDrawKind.Quad],
+            [DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.Text, DrawCommandKind.PopClip, DrawCommandKind.PopClip, DrawCommandKind.Quad],
             items.Select(i => i.Kind));
         Assert.Equal(Rect.MinMaxRect(910f, 490f, 1010f, 590f), items[0].Clip);
         Assert.Equal(Rect.MinMaxRect(975f, 515f, 1010f, 565f), items[2].Clip);
@@ -213,7 +214,7 @@ public class DrawListTests : UITest
         Assert.False(items[7].HasClip);
 
         toggle.IsOn = true;
-        Assert.Equal(2, Build().Single().Items.Count(i => i.Kind == UIDrawKind.Quad && !i.HasClip));
+        Assert.Equal(2, Commands().Count(i => i.Kind == DrawCommandKind.Quad && !i.HasClip));
     }
 
     [Fact]
@@ -221,9 +222,9 @@ public class DrawListTests : UITest
     {
         var button = NewButton("Button", NewCanvas().Transform);
         Driver.PointerDown(button);
-        Assert.Equal(Selectable.PressedColor, Build().Single().Items.Single().Color);
+        Assert.Equal(Selectable.PressedColor, Commands().Single().Color);
         Driver.PointerUp();
-        Assert.Equal(Selectable.NormalColor, Build().Single().Items.Single().Color);
+        Assert.Equal(Selectable.NormalColor, Commands().Single().Color);
     }
 
     [Fact]
@@ -266,4 +267,7 @@ public class DrawListTests : UITest
         Layout();
         return World.UI.BuildDrawLists();
     }
+
+    /// <summary>The commands of the one canvas layer there is.</summary>
+    private DrawCommand[] Commands() => Build().Single().Commands.ToArray();
 }

@@ -66,7 +66,7 @@ public class EventRoutingTests : UITest
 
         Assert.Equal(0, belowClicks);
         Assert.Equal(0, greyedClicks);
-        var quad = World.UI.BuildDrawLists().Single(l => l.Canvas == dialog).Items[0];
+        var quad = World.UI.BuildDrawLists().Single(l => l.Canvas == dialog).Commands[0];
         Assert.Equal(Selectable.DisabledColor, quad.Color);
     }
 

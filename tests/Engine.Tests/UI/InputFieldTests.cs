@@ -1,4 +1,5 @@
 using Cindervale.Engine.Input;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.UI;
@@ -164,7 +165,7 @@ public class InputFieldTests : UITest
         World.Time.TimeScale = 0f;
         Driver.Click(_field);
         Assert.True(_field.CaretVisible);
-        Assert.Contains(Items(), i => i.Kind == UIDrawKind.Quad && i.Texture is null && i.TopRight.x - i.TopLeft.x == 2f);
+        Assert.Contains(Items(), i => i.Kind == DrawCommandKind.Quad && i.Texture is null && i.TopRight().x - i.TopLeft().x == 2f);
 
         Driver.Advance(0.5f);
         Assert.False(_field.CaretVisible);
@@ -178,9 +179,9 @@ public class InputFieldTests : UITest
         World.EventSystem.SendKey(new KeyEvent(key, KeyEventKind.Up, true, false));
     }
 
-    private IEnumerable<UIDrawItem> Items()
+    private IEnumerable<DrawCommand> Items()
     {
         Layout();
-        return World.UI.BuildDrawLists().SelectMany(l => l.Items);
+        return World.UI.BuildDrawLists().SelectMany(l => l.Commands.ToArray());
     }
 }

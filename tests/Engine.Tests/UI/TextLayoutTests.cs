@@ -1,4 +1,5 @@
 using Cindervale.Engine.Mathematics;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Tests.UI;
@@ -133,9 +134,9 @@ public class TextLayoutTests : UITest
         Assert.Equal(["一", "二", "三"], TextRuns().Select(r => r.Text));
     }
 
-    private List<UIDrawItem> TextRuns()
+    private List<DrawCommand> TextRuns()
     {
         Layout();
-        return World.UI.BuildDrawLists().SelectMany(l => l.Items).Where(i => i.Kind == UIDrawKind.Text).ToList();
+        return World.UI.BuildDrawLists().SelectMany(l => l.Commands.ToArray()).Where(i => i.Kind == DrawCommandKind.Text).ToList();
     }
 }

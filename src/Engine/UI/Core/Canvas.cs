@@ -96,7 +96,7 @@ public sealed class Canvas : Behaviour
     internal bool IsOverlay => RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
 
     /// <summary>This layer's draw list, reused from frame to frame.</summary>
-    internal UIDrawList? DrawList { get; set; }
+    internal UIDrawList? UIDrawList { get; set; }
 
     internal override string? DumpState => string.Create(
         System.Globalization.CultureInfo.InvariantCulture,

@@ -3,40 +3,31 @@ using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Engine.UI;
 
-/// <summary>Turns graphics into draw list entries: maps local rectangles to the screen and applies tint, alpha and clip.</summary>
+/// <summary>
+/// Turns graphics into a canvas layer's draw commands: maps local rectangles to the layer's space and applies
+/// tint and alpha; the list itself keeps the clip in force. Every command carries the layer canvas's id.
+/// </summary>
 internal sealed class UIDrawBuilder
 {
-    private readonly List<(bool HasClip, Rect Clip)> _clips = [];
-    private UIDrawList? _list;
-    private bool _hasClip;
-    private Rect _clip;
+    private DrawList? _list;
+    private long _canvasId;
 
     /// <summary>The product of the canvas group alphas in force.</summary>
     public float Alpha { get; set; } = 1f;
 
-    public void Begin(UIDrawList list, bool hasClip, Rect clip, float alpha)
+    private DrawList List => _list ?? throw new InvalidOperationException("Begin was not called.");
+
+    /// <summary>Starts writing into a layer's list, already emptied and set to the clip above the layer.</summary>
+    public void Begin(DrawList list, long canvasId, float alpha)
     {
         _list = list;
-        _hasClip = hasClip;
-        _clip = clip;
+        _canvasId = canvasId;
         Alpha = alpha;
-        _clips.Clear();
     }
 
-    public void PushClip(Rect rect)
-    {
-        _clips.Add((_hasClip, _clip));
-        _clip = _hasClip ? UIHierarchy.Intersect(_clip, rect) : rect;
-        _hasClip = true;
-        List._items.Add(new UIDrawItem { Kind = UIDrawKind.PushClip, HasClip = true, Clip = _clip });
-    }
+    public void PushClip(Rect rect) => List.PushClip(rect, _canvasId);
 
-    public void PopClip()
-    {
-        (_hasClip, _clip) = _clips[^1];
-        _clips.RemoveAt(_clips.Count - 1);
-        List._items.Add(new UIDrawItem { Kind = UIDrawKind.PopClip, HasClip = _hasClip, Clip = _clip });
-    }
+    public void PopClip() => List.PopClip(_canvasId);
 
     /// <summary>The graphic's colour with its selectable tint and the group alpha.</summary>
     public Color Final(Graphic g, Color color)
@@ -46,25 +37,13 @@ internal sealed class UIDrawBuilder
     }
 
     /// <summary>A quad over a local rectangle of the graphic, showing a texture rectangle.</summary>
-    public void Quad(Graphic g, Texture? texture, Sprite? sprite, Rect source, Rect local, Color color, UIDrawKind kind = UIDrawKind.Quad)
+    public void Quad(Graphic g, Texture? texture, Sprite? sprite, Rect source, Rect local, Color color)
     {
         if (local.width <= 0f || local.height <= 0f)
             return;
         var m = g.Transform.WorldMatrix;
-        List._items.Add(new UIDrawItem
-        {
-            Kind = kind,
-            Texture = texture,
-            Sprite = sprite,
-            Source = source,
-            BottomLeft = Map(m, local.x, local.y),
-            TopLeft = Map(m, local.x, local.YMax),
-            TopRight = Map(m, local.XMax, local.YMax),
-            BottomRight = Map(m, local.XMax, local.y),
-            Color = color,
-            HasClip = _hasClip,
-            Clip = _clip,
-        });
+        var corners = DrawList.Corners(Map(m, local.x, local.y), Map(m, local.XMax, local.y), Map(m, local.x, local.YMax));
+        List.AddQuad(texture, sprite, source, corners, color, _canvasId);
     }
 
     /// <summary>
@@ -76,27 +55,16 @@ internal sealed class UIDrawBuilder
         if (points.Length < 3 || local.width <= 0f || local.height <= 0f)
             return;
         var m = g.Transform.WorldMatrix;
-        var vertices = List._vertices;
-        int first = vertices.Count;
+        var list = List;
+        int first = list.VertexCount;
         for (int i = 1; i + 1 < points.Length; i++)
         {
-            vertices.Add(Vertex(m, points[0], local, source));
-            vertices.Add(Vertex(m, points[i], local, source));
-            vertices.Add(Vertex(m, points[i + 1], local, source));
+            list.AddVertex(Vertex(m, points[0], local, source));
+            list.AddVertex(Vertex(m, points[i], local, source));
+            list.AddVertex(Vertex(m, points[i + 1], local, source));
         }
 
-        List._items.Add(new UIDrawItem
-        {
-            Kind = UIDrawKind.Triangles,
-            Texture = texture,
-            Sprite = sprite,
-            Source = source,
-            Color = color,
-            HasClip = _hasClip,
-            Clip = _clip,
-            FirstVertex = first,
-            VertexCount = vertices.Count - first,
-        });
+        list.AddTriangles(texture, sprite, source, first, color, _canvasId);
     }
 
     /// <summary>A text run whose line box starts at a local point (left, top), with its baseline at a local y.</summary>
@@ -106,20 +74,8 @@ internal sealed class UIDrawBuilder
         m.Apply(left, top, out float x, out float y);
         m.Apply(left, baseline, out _, out float by);
         float scale = MathF.Sqrt(m.C * m.C + m.D * m.D);
-        List._items.Add(new UIDrawItem
-        {
-            Kind = UIDrawKind.Text,
-            Text = text,
-            FontSize = fontSize * scale,
-            Position = new Vector2(x, y),
-            Baseline = by,
-            Color = color,
-            HasClip = _hasClip,
-            Clip = _clip,
-        });
+        List.AddText(text, fontSize * scale, color, new Vector2(x, y), by, _canvasId);
     }
-
-    private UIDrawList List => _list ?? throw new InvalidOperationException("Begin was not called.");
 
     private static Vector2 Map(Affine2D m, float x, float y)
     {
@@ -127,10 +83,10 @@ internal sealed class UIDrawBuilder
         return new Vector2(rx, ry);
     }
 
-    private static UIVertex Vertex(Affine2D m, Vector2 p, Rect local, Rect source)
+    private static DrawVertex Vertex(Affine2D m, Vector2 p, Rect local, Rect source)
     {
         float u = (p.x - local.x) / local.width;
         float v = (p.y - local.y) / local.height;
-        return new UIVertex(Map(m, p.x, p.y), new Vector2(source.x + u * source.width, source.y + (1f - v) * source.height));
+        return new DrawVertex(Map(m, p.x, p.y), new Vector2(source.x + u * source.width, source.y + (1f - v) * source.height));
     }
 }

@@ -1,14 +1,16 @@
+using Cindervale.Engine.Mathematics;
+using Cindervale.Engine.Rendering;
+
 namespace Cindervale.Engine.UI;
 
 /// <summary>
-/// What one canvas layer draws in one frame, in order: parents before children, siblings in order, so the last
-/// sibling is on top. The host executes the entries as they come; lists are reused from frame to frame.
+/// What one canvas layer draws in one frame, as draw commands in order: parents before children, siblings in
+/// order, so the last sibling is on top. Overlay layers are in logical pixels, world-space canvases in world
+/// units; every command carries the layer canvas's id and the clip in force (a mask above the layer's canvas
+/// included). The render frame appends the commands as they are; lists are reused from frame to frame.
 /// </summary>
 public sealed class UIDrawList
 {
-    internal readonly List<UIDrawItem> _items = [];
-    internal readonly List<UIVertex> _vertices = [];
-
     internal UIDrawList(Canvas canvas) => Canvas = canvas;
 
     public Canvas Canvas { get; private set; }
@@ -22,18 +24,24 @@ public sealed class UIDrawList
     /// <summary>World-space canvases: the sorting layer they draw in.</summary>
     public string SortingLayerName { get; private set; } = "Default";
 
-    public IReadOnlyList<UIDrawItem> Items => _items;
+    /// <summary>The layer's commands, back to front.</summary>
+    public ReadOnlySpan<DrawCommand> Commands => List.Commands;
 
-    /// <summary>The triangle corners that <see cref="UIDrawKind.Triangles"/> entries index.</summary>
-    public IReadOnlyList<UIVertex> Vertices => _vertices;
+    /// <summary>The triangle corners that <see cref="DrawCommandKind.Triangles"/> commands point into.</summary>
+    public ReadOnlySpan<DrawVertex> Vertices => List.Vertices;
 
-    internal void Reset(Canvas canvas)
+    public int Count => List.Count;
+
+    /// <summary>The commands as the UI writes them and the render frame appends them.</summary>
+    internal DrawList List { get; } = new();
+
+    /// <summary>Rebinds the list to its layer for a new frame, empty and inside the clip above the layer.</summary>
+    internal void Reset(Canvas canvas, bool hasClip, Rect clip)
     {
         Canvas = canvas;
         SortingOrder = canvas.SortingOrder;
         IsWorldSpace = !canvas.IsOverlay;
         SortingLayerName = canvas.RootCanvas.SortingLayerName;
-        _items.Clear();
-        _vertices.Clear();
+        List.Clear(hasClip, clip);
     }
 }

@@ -25,11 +25,11 @@ internal sealed class UIDrawListBuilder
         for (int i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
-            var list = layer.DrawList ??= new UIDrawList(layer);
-            list.Reset(layer);
+            var list = layer.UIDrawList ??= new UIDrawList(layer);
             var t = layer.Transform;
             bool hasClip = UIHierarchy.ClipAbove(t, out var clip);
-            _builder.Begin(list, hasClip, clip, UIHierarchy.AlphaAbove(t));
+            list.Reset(layer, hasClip, clip);
+            _builder.Begin(list.List, layer.Id, UIHierarchy.AlphaAbove(t));
             DrawNode(t, isLayerRoot: true);
             _output.Add(list);
         }

@@ -464,34 +464,19 @@ public sealed class EventSystem
     }
 
     /// <summary>The object itself or its nearest ancestor with an enabled component implementing T.</summary>
-    private static GameObject? FindHandler<T>(GameObject? start) where T : class
-    {
-        for (var t = start?.Transform; t is not null; t = t._parent)
-        {
-            if (Has<T>(t.GameObject))
-                return t.GameObject;
-        }
+    private static GameObject? FindHandler<T>(GameObject? start) where T : class =>
+        FindNearest(start, 0, static (c, _) => c is T);
 
-        return null;
-    }
+    /// <summary>The nearest drag handler that accepts a drag in the offset's direction.</summary>
+    private static GameObject? FindDragTaker(GameObject? start, Vector2 offset) =>
+        FindNearest(start, offset, static (c, o) => c is IDragHandler && (c is not IDirectionalDragHandler d || d.AcceptsDrag(o)));
 
-    private static GameObject? FindDragTaker(GameObject? start, Vector2 offset)
-    {
-        for (var t = start?.Transform; t is not null; t = t._parent)
-        {
-            var components = t.GameObject._components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (c is IDragHandler && Usable(c) && (c is not IDirectionalDragHandler d || d.AcceptsDrag(offset)))
-                    return t.GameObject;
-            }
-        }
+    /// <summary>The nearest scroll handler that takes the wheel; with <paramref name="verticalOnly"/>, only a vertical scroll view.</summary>
+    private static GameObject? FindScrollTaker(GameObject? start, bool verticalOnly) =>
+        FindNearest(start, verticalOnly, static (c, v) => c is IScrollHandler && (c is IDirectionalDragHandler d ? d.AcceptsScroll(v) : !v));
 
-        return null;
-    }
-
-    private static GameObject? FindScrollTaker(GameObject? start, bool verticalOnly)
+    /// <summary>The object itself or its nearest ancestor with a usable component that takes the event.</summary>
+    private static GameObject? FindNearest<TState>(GameObject? start, TState state, Func<Component, TState, bool> takes)
     {
         for (var t = start?.Transform; t is not null; t = t._parent)
         {
@@ -499,7 +484,7 @@ public sealed class EventSystem
             for (int i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if (c is IScrollHandler && Usable(c) && (c is IDirectionalDragHandler d ? d.AcceptsScroll(verticalOnly) : !verticalOnly))
+                if (Usable(c) && takes(c, state))
                     return t.GameObject;
             }
         }

@@ -24,6 +24,6 @@ public sealed class RawImage : Graphic
         var source = Texture is null
             ? default
             : new Rect(uv.x * Texture.Width, (1f - uv.YMax) * Texture.Height, uv.width * Texture.Width, uv.height * Texture.Height);
-        builder.Quad(this, Texture, null, source, rt.Rect, color, Texture is RenderTexture ? UIDrawKind.RenderTextureQuad : UIDrawKind.Quad);
+        builder.Quad(this, Texture, null, source, rt.Rect, color);
     }
 }

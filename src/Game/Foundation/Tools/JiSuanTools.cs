@@ -27,11 +27,14 @@ public static class JiSuanTools
     /// n elements of the array chosen at random without repetition, in the order they have in the array;
     /// every subset of that size is equally likely. n of 0 or less gives nothing, n beyond the length all.
     /// </summary>
-    public static int[] GetRandomChilds(int[] s, int n, IRandom? random = null)
+    public static int[] GetRandomChilds(int[] s, int n, IRandom? random = null) => GetRandomChilds<int>(s, n, random);
+
+    /// <inheritdoc cref="GetRandomChilds(int[], int, IRandom?)"/>
+    public static T[] GetRandomChilds<T>(T[] s, int n, IRandom? random = null)
     {
         ArgumentNullException.ThrowIfNull(s);
         n = Math.Clamp(n, 0, s.Length);
-        var result = new int[n];
+        var result = new T[n];
         if (n == 0)
             return result;
         IRandom stream = Stream(random);

@@ -20,9 +20,6 @@ internal sealed class GameTongBanHero : ITongBanHero
 
     public bool XianShiJiao => Hero.XianShiJiao;
 
-    /// <summary>
-    /// The hero model has no bag operations yet, so the bag refuses: what the companion would hand over
-    /// stays with the companion rather than being lost.
-    /// </summary>
-    public bool AddBeiBaoItem(ItemClass item) => false;
+    /// <summary>Into the hero's bag only when it can take all of it: what it refuses stays with the companion.</summary>
+    public bool AddBeiBaoItem(ItemClass item) => Hero.FangRuBeiBao(item);
 }

@@ -171,6 +171,23 @@ public class AttributeModelTests
         Assert.Equal(11, f.Hero.Defence);
     }
 
+    [Fact]
+    public void Code_that_mends_a_worn_item_has_the_totals_rebuilt_when_it_stops_being_broken()
+    {
+        using var f = HeroFixture.Load(Sheets());
+        var helm = f.Wear(ZhuangBeiBuWei.Tou, RepairingHelm, 0, 502);
+        var loose = f.Item(RepairingHelm, 0, 502);
+
+        helm.AddNaiJiu(1);
+        loose.AddNaiJiu(1);
+
+        Assert.False(f.Hero.PanDuanNaiJiuBianHua(loose, wasBroken: true)); // not worn
+        Assert.Equal(6, f.Hero.Defence);
+        Assert.True(f.Hero.PanDuanNaiJiuBianHua(helm, wasBroken: true));
+        Assert.Equal(11, f.Hero.Defence);
+        Assert.False(f.Hero.PanDuanNaiJiuBianHua(helm, wasBroken: false)); // no crossing, no rebuild
+    }
+
     [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, 2f)]

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 
-namespace Cindervale.Desktop.Hosting;
+namespace Cindervale.Desktop.Audio;
 
 /// <summary>
 /// Starts the sound system once. Without a device the run goes on silent: MonoGame cannot retry its

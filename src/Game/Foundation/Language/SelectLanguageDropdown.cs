@@ -1,0 +1,71 @@
+using Cindervale.Engine;
+using Cindervale.Engine.UI;
+
+namespace Cindervale.Game.Foundation;
+
+/// <summary>
+/// Lets the player choose the language from the drop-down of its own object, whose options stand in
+/// language order. The option labels follow the language, and a language chosen elsewhere is shown
+/// without being chosen again.
+/// </summary>
+public sealed class SelectLanguageDropdown : LanguageBoundBehaviour
+{
+    /// <summary>One general-sheet key per option, in language order.</summary>
+    [TextKey] public string[] languageTextNames = [];
+
+    private Dropdown? dropdown;
+
+    protected override void Start()
+    {
+        dropdown = GetComponent<Dropdown>();
+        if (dropdown is null)
+        {
+            Log.Error($"{GameObject.Name}上没有下拉框，无法选择语言");
+            return;
+        }
+        ShowLanguage(Texts.CurrentLanguage);
+        ShuaXinXuanXiang();
+        dropdown.OnValueChanged.AddListener(_ => SetLanguage());
+    }
+
+    /// <summary>Labels every option with its key's text, then shows the chosen one's in the caption.</summary>
+    public void ShuaXinXuanXiang()
+    {
+        if (dropdown is null)
+        {
+            return;
+        }
+        var options = dropdown.Options;
+        for (var i = 0; i < options.Count && i < languageTextNames.Length; i++)
+        {
+            options[i].Text = Texts.GetLanguageText(languageTextNames[i]);
+        }
+        dropdown.RefreshShownValue();
+    }
+
+    /// <summary>Makes the chosen option's language current, then relabels the options.</summary>
+    public void SetLanguage()
+    {
+        if (dropdown is null)
+        {
+            return;
+        }
+        Texts.SetCurrentLanguageValue((Language)dropdown.Value);
+        ShuaXinXuanXiang();
+    }
+
+    protected override void OnLanguageChanged(Language language)
+    {
+        ShowLanguage(language);
+        ShuaXinXuanXiang();
+    }
+
+    // Without notifying, so showing a language never chooses it again.
+    private void ShowLanguage(Language language)
+    {
+        if (dropdown is not null && (int)language < dropdown.Options.Count)
+        {
+            dropdown.SetValueWithoutNotify((int)language);
+        }
+    }
+}

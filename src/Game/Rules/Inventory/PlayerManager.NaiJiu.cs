@@ -1,0 +1,139 @@
+namespace Cindervale.Game.Rules;
+
+// Upkeep of the worn gear: armour wear on a hit, the pet's food, halving on death and repair at the smith.
+public sealed partial class PlayerManager
+{
+    /// <summary>Wear and food use happen on 11 of the 101 values of a roll 0..100.</summary>
+    private const int MoSunGaiLv = 10;
+
+    /// <summary>
+    /// Armour wear on a hit: one roll in eleven, every worn armour part with durability left gains its
+    /// weight (helmet 3, body armour 2, a shield 4, gloves 3, belt 4, boots 4) and the heaviest loses one
+    /// durability and starts again from 0, so the parts take turns. A part that broke rebuilds the totals.
+    /// </summary>
+    public override void XiaoHaoFangJuNaiJiu()
+    {
+        if (Rules.Random.Range(0, 101) > MoSunGaiLv)
+            return;
+        quanZhongList.Clear();
+        QuanZhongHouXuan(quanZhong_Tou, ZhuangBeiBuWei.Tou, 3);
+        QuanZhongHouXuan(quanZhong_YiFu, ZhuangBeiBuWei.YiFu, 2);
+        if (GetZhuangBei(ZhuangBeiBuWei.Shou_R)?.ItemLeiXing == ItemLeiXing.DunPai)
+            QuanZhongHouXuan(quanZhong_DunPai, ZhuangBeiBuWei.Shou_R, 4);
+        QuanZhongHouXuan(quanZhong_ShouTao, ZhuangBeiBuWei.ShouTao, 3);
+        QuanZhongHouXuan(quanZhong_YaoDai, ZhuangBeiBuWei.YaoDai, 4);
+        QuanZhongHouXuan(quanZhong_XieZi, ZhuangBeiBuWei.XieZi, 4);
+        if (quanZhongList.Count == 0)
+            return;
+
+        // The heaviest wears; of equal weights the first in the list above.
+        var heaviest = quanZhongList[0];
+        foreach (var entry in quanZhongList)
+        {
+            if (entry.QuanZhong > heaviest.QuanZhong)
+                heaviest = entry;
+        }
+
+        bool broke = heaviest.Item!.RemoveNaiJiu();
+        heaviest.QuanZhong = 0;
+        Rules.Notices.ShuaXinJieMian();
+        if (broke)
+            ChongJianZongZhi();
+    }
+
+    /// <summary>The pet eats: one roll in eleven costs a point of food, then it is fed when it runs low.</summary>
+    public override void XiaoHaoChongWuNaiJiu()
+    {
+        var pet = GetZhuangBei(ZhuangBeiBuWei.ChongWu);
+        if (pet == null || Rules.Random.Range(0, 101) > MoSunGaiLv)
+            return;
+        bool empty = pet.RemoveNaiJiu();
+        ZiDongWeiShi();
+        if (empty)
+            ChongJianZongZhi();
+    }
+
+    /// <summary>True when a pet is worn and its food is below the feeding threshold.</summary>
+    public override bool IsNeedWeiShi
+    {
+        get
+        {
+            var pet = GetZhuangBei(ZhuangBeiBuWei.ChongWu);
+            if (pet == null)
+                return false;
+            int max = pet.NaiJiuMax;
+            return max > 0 && (float)pet.NaiJiu / max < WeiShiFloat;
+        }
+    }
+
+    /// <summary>Feeds the pet from the belt through the HUD when it needs it.</summary>
+    public override void ZiDongWeiShi()
+    {
+        if (IsNeedWeiShi)
+            inventory.Screens.ZiDongHeYao(ItemEffectLeiXing.AddBaoFu);
+    }
+
+    /// <summary>On death every worn item but the amulet, the rings and the mount loses half its durability.</summary>
+    public override void ZhuangBeiNaiJiuHalf()
+    {
+        foreach (var (slot, item) in zhuangBeiDic)
+        {
+            if (item != null && IsXiuLiBuWei(slot))
+                item.NaiJiuHalf();
+        }
+
+        ChongJianZongZhi();
+    }
+
+    /// <summary>The price of repairing every worn item that repairs: all but the amulet, the rings and the mount.</summary>
+    public override int GetAllXiuLiJiaGe()
+    {
+        int sum = 0;
+        foreach (var (slot, item) in zhuangBeiDic)
+        {
+            if (item != null && IsXiuLiBuWei(slot))
+                sum += item.GetXiuLiJiaGe();
+        }
+
+        return sum;
+    }
+
+    /// <summary>
+    /// Repairs every worn item that repairs: -1, with nothing changed, when the gold is short of the price;
+    /// otherwise each damaged item is repaired for its own price, taken from the gold once, and the number
+    /// repaired is counted and answered.
+    /// </summary>
+    public override int XiuLiAllZhuangBei()
+    {
+        if (PlayerJinBi < GetAllXiuLiJiaGe())
+            return -1;
+        int repaired = 0;
+        foreach (var (slot, item) in zhuangBeiDic)
+        {
+            if (item != null && IsXiuLiBuWei(slot) && item.HuiFuNaiJiu() == 1)
+                repaired++;
+        }
+
+        if (repaired == 0)
+            return 0;
+        AddTongJi_P(PlayerTongJiLeiXing.XiuLiCiShu, repaired);
+        ChongJianZongZhi();
+        Rules.Notices.SetNaiJiuTiShi();
+        return repaired;
+    }
+
+    /// <summary>The slots whose gear wears on death and is repaired: all but the amulet, the rings and the mount.</summary>
+    private static bool IsXiuLiBuWei(ZhuangBeiBuWei slot) =>
+        slot is not (ZhuangBeiBuWei.ShiPin or ZhuangBeiBuWei.JieZhi_L or ZhuangBeiBuWei.JieZhi_R or ZhuangBeiBuWei.ZuoQi);
+
+    /// <summary>A worn part with durability left gains its weight and joins the candidates of this wear.</summary>
+    private void QuanZhongHouXuan(ItemQuanZhong entry, ZhuangBeiBuWei slot, int weight)
+    {
+        var item = GetZhuangBei(slot);
+        if (item == null || item.NaiJiu < 1)
+            return;
+        entry.QuanZhong += weight;
+        entry.Item = item;
+        quanZhongList.Add(entry);
+    }
+}
