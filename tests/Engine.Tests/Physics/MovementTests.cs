@@ -196,14 +196,7 @@ public sealed class MovementTests : PhysicsTest
         Lap();
 
         int enters = counters.Sum(c => c.Enters), exits = counters.Sum(c => c.Exits);
-        // The least of three laps: a cost of every step shows in each of them, a stray one elsewhere in the process does not.
-        long allocated = long.MaxValue;
-        for (int lap = 0; lap < 3; lap++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Lap();
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long allocated = Allocations.LeastOf(3, Lap);
 
         Assert.True(counters.Sum(c => c.Enters) > enters && counters.Sum(c => c.Exits) > exits, "contacts came and went");
         Assert.Equal(0, allocated);
