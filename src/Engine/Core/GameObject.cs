@@ -48,7 +48,10 @@ public sealed class GameObject
                 return;
             }
 
+            if (_layer == value)
+                return;
             _layer = value;
+            World.Physics2D?.LayerChanged();
         }
     }
 

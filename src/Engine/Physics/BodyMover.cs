@@ -49,27 +49,26 @@ internal sealed class BodyMover
 
     public bool HasStaticSolids => _staticGrids.Count > 0 || _staticShapes.Count > 0;
 
-    /// <summary>Moves one body for this step; returns false when it had nothing to do.</summary>
-    public bool Move(Rigidbody2D body, float dt, int step)
+    /// <summary>Moves one body for this step and returns where it stands afterwards.</summary>
+    public Vector2 Move(Rigidbody2D body, float dt, int step)
     {
         bool queued = body._hasMove;
         body._hasMove = false;
-        var go = body.GameObject;
-        if (!go._activeInHierarchy || !body.Simulated)
-            return false;
-
         var transform = body.Transform;
         Vector3 current = transform.Position;
         var start = new Vector2(current.x, current.y);
+        if (!body.GameObject._activeInHierarchy || !body.Simulated)
+            return start;
+
         Vector2 target;
         if (queued)
             target = body._moveTarget;
         else if (body.Velocity.x != 0f || body.Velocity.y != 0f)
             target = start + body.Velocity * dt;
         else
-            return false;
+            return start;
         if (!float.IsFinite(target.x) || !float.IsFinite(target.y))
-            return false;
+            return start;
 
         Vector2 end = target;
         if (body.BodyType == RigidbodyType2D.Dynamic && HasStaticSolids)
@@ -82,7 +81,7 @@ internal sealed class BodyMover
         transform.Position = new Vector3(end.x, end.y, current.z);
         if (body.BodyType == RigidbodyType2D.Static)
             RefreshStatics(body, step);
-        return true;
+        return end;
     }
 
     private int CollectSolidCircles(Rigidbody2D body, Vector2 bodyPosition, int step, out float smallest)

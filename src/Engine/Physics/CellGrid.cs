@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cindervale.Engine.Mathematics;
 
 namespace Cindervale.Engine.Physics;
@@ -5,7 +6,12 @@ namespace Cindervale.Engine.Physics;
 /// <summary>The solid cells of a grid collider: axis-aligned squares, cell (0, 0) at the bottom-left origin.</summary>
 internal sealed class CellGrid
 {
+    // Solid cells are counted per block of 8 × 8, so a shape far from any wall is cleared at a glance.
+    private const int BlockShift = 3;
+
     private bool[] _solid;
+    private int[] _blockSolids = [];
+    private int _blocksWide;
 
     public CellGrid(Vector2 origin, float cellSize, int width, int height)
     {
@@ -14,6 +20,7 @@ internal sealed class CellGrid
         Width = width;
         Height = height;
         _solid = new bool[Math.Max(0, width) * Math.Max(0, height)];
+        CountBlocks();
     }
 
     public Vector2 Origin;
@@ -35,15 +42,63 @@ internal sealed class CellGrid
         Width = width;
         Height = height;
         _solid = solid;
+        CountBlocks();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsSolid(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height && _solid[y * Width + x];
 
     public void SetSolid(int x, int y, bool solid)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
             throw new ArgumentOutOfRangeException(nameof(x), $"Cell ({x}, {y}) lies outside the {Width} x {Height} grid.");
-        _solid[y * Width + x] = solid;
+        ref bool cell = ref _solid[y * Width + x];
+        if (cell == solid)
+            return;
+        cell = solid;
+        _blockSolids[(y >> BlockShift) * _blocksWide + (x >> BlockShift)] += solid ? 1 : -1;
+    }
+
+    /// <summary>Whether any cell in the inclusive range (already clamped to the grid) is solid.</summary>
+    public bool AnySolid(int x0, int y0, int x1, int y1)
+    {
+        int bx0 = x0 >> BlockShift, bx1 = x1 >> BlockShift;
+        int by0 = y0 >> BlockShift, by1 = y1 >> BlockShift;
+        for (int by = by0; by <= by1; by++)
+        {
+            for (int bx = bx0; bx <= bx1; bx++)
+            {
+                if (_blockSolids[by * _blocksWide + bx] == 0)
+                    continue;
+                int cx0 = Math.Max(x0, bx << BlockShift), cx1 = Math.Min(x1, ((bx + 1) << BlockShift) - 1);
+                int cy0 = Math.Max(y0, by << BlockShift), cy1 = Math.Min(y1, ((by + 1) << BlockShift) - 1);
+                for (int y = cy0; y <= cy1; y++)
+                {
+                    int row = y * Width;
+                    for (int x = cx0; x <= cx1; x++)
+                    {
+                        if (_solid[row + x])
+                            return true;
+                    }
+                }
+            }
+        }
+        return false;
+    }
+
+    private void CountBlocks()
+    {
+        _blocksWide = (Width + (1 << BlockShift) - 1) >> BlockShift;
+        int blocksHigh = (Height + (1 << BlockShift) - 1) >> BlockShift;
+        _blockSolids = new int[_blocksWide * blocksHigh];
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                if (_solid[y * Width + x])
+                    _blockSolids[(y >> BlockShift) * _blocksWide + (x >> BlockShift)]++;
+            }
+        }
     }
 
     public float MaxX => Origin.x + Width * CellSize;

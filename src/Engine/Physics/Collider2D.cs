@@ -9,11 +9,24 @@ namespace Cindervale.Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
-    /// <summary>Live contacts of this collider (both sides of each pair hold the record).</summary>
-    internal readonly List<Contact> _contacts = [];
+    /// <summary>The first of this collider's live contacts; the rest follow through <see cref="Contact.NextOf"/>.</summary>
+    internal Contact? _firstContact;
 
     /// <summary>True from joining physics until leaving it (disable, deactivation, destruction, Simulated off).</summary>
     internal bool _inPhysics;
+
+    /// <summary>
+    /// The behaviours on this object with a contact hook, in component order, and the component list they were
+    /// read from (its count and last entry: adding a component always changes the last one).
+    /// </summary>
+    internal Behaviour[] _receivers = [];
+    internal int _receiversOfCount = -1;
+    internal Component? _receiversOfLast;
+
+    private Rigidbody2D? _bodySeen;
+    private Transform? _bodyParentSeen;
+    private int _bodyOfCount = -1;
+    private Component? _bodyOfLast;
 
     /// <summary>True while the collider sits in the physics registry (it may have left and not yet been swept out).</summary>
     internal bool _listed;
@@ -31,23 +44,47 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>The nearest body on this object or up its parent chain, or null.</summary>
-    public Rigidbody2D? AttachedRigidbody
+    public Rigidbody2D? AttachedRigidbody => IsAlive ? FindBody() : null;
+
+    /// <summary>
+    /// The attached body, asked every step. The last answer is kept with what it was found through, and reused
+    /// while that still holds: a body on the collider's own object always is the nearest; one on the parent
+    /// stays so while the parent and this object's component list are unchanged. Anything else walks the chain.
+    /// </summary>
+    internal Rigidbody2D? FindBody()
     {
-        get
+        var go = _gameObject!;
+        var body = _bodySeen;
+        if (body is { _destroyed: false })
         {
-            if (!IsAlive)
-                return null;
-            for (var t = Transform; t is not null; t = t._parent)
+            if (body._gameObject == go)
+                return body;
+            var components = go._components;
+            if (_bodyParentSeen is not null && go.Transform._parent == _bodyParentSeen
+                && components.Count == _bodyOfCount && ReferenceEquals(components[^1], _bodyOfLast))
+                return body;
+        }
+
+        body = null;
+        for (var t = go.Transform; t is not null && body is null; t = t._parent)
+        {
+            var components = t.GameObject._components;
+            for (int i = 0; i < components.Count; i++)
             {
-                var components = t.GameObject._components;
-                for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody2D { _destroyed: false } found)
                 {
-                    if (components[i] is Rigidbody2D { _destroyed: false } body)
-                        return body;
+                    body = found;
+                    break;
                 }
             }
-            return null;
         }
+        _bodySeen = body;
+        var parent = go.Transform._parent;
+        bool onParent = body is not null && parent is not null && body._gameObject == parent.GameObject;
+        _bodyParentSeen = onParent ? parent : null;
+        _bodyOfCount = go._components.Count;
+        _bodyOfLast = go._components[^1];
+        return body;
     }
 
     /// <summary>The world axis-aligned bounds of the shape.</summary>

@@ -1,37 +1,30 @@
 namespace Cindervale.Engine.Physics;
 
-/// <summary>Keeps a list of components in id order between steps: drops those that left, merges those that came.</summary>
+/// <summary>Merges newly arrived components into a list kept in id order.</summary>
 internal static class IdOrderedRegistry
 {
-    public static void Sweep<T>(List<T> list, List<T> arriving, Func<T, bool> keep, Action<T> dropped) where T : Component
+    /// <summary>Sorts the arrivals and merges them in from the back, so the common case costs one pass.</summary>
+    public static void Merge<T>(List<T> list, List<T> arriving) where T : Component
     {
-        int kept = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var item = list[i];
-            if (keep(item))
-                list[kept++] = item;
-            else
-                dropped(item);
-        }
-        list.RemoveRange(kept, list.Count - kept);
         if (arriving.Count == 0)
             return;
-        foreach (var item in arriving)
+        arriving.Sort(IdOrder<T>.Compare);
+        int i = list.Count - 1;
+        int j = arriving.Count - 1;
+        for (int n = 0; n < arriving.Count; n++)
+            list.Add(null!);
+        for (int k = list.Count - 1; j >= 0; k--)
         {
-            if (keep(item))
-                list.Add(item);
+            if (i >= 0 && list[i]._id > arriving[j]._id)
+                list[k] = list[i--];
             else
-                dropped(item);
+                list[k] = arriving[j--];
         }
         arriving.Clear();
-        list.Sort(IdOrder<T>.Instance);
     }
 
-    private sealed class IdOrder<T> : IComparer<T> where T : Component
+    private static class IdOrder<T> where T : Component
     {
-        public static readonly IdOrder<T> Instance = new();
-
-        public int Compare(T? x, T? y) => x!._id.CompareTo(y!._id);
+        public static readonly Comparison<T> Compare = static (x, y) => x._id.CompareTo(y._id);
     }
 }

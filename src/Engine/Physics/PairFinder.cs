@@ -48,8 +48,9 @@ internal sealed class PairFinder
         if (!anyTrigger)
             return;
 
-        float cellSize = sized > 0 ? Math.Clamp(sizeSum / sized, MinCellSize, MaxCellSize) : 64f;
-        _hash.Reset(cellSize, n * 4);
+        // Cells twice the mean shape size: each shape touches a few cells, and a range trigger looks at few.
+        float cellSize = sized > 0 ? Math.Clamp(2f * sizeSum / sized, MinCellSize, MaxCellSize) : 64f;
+        _hash.Reset(cellSize, EstimateEntries(shapes, n, cellSize));
         for (int i = 0; i < n; i++)
         {
             _isOversized[i] = false;
@@ -124,6 +125,22 @@ internal sealed class PairFinder
         }
 
         pairs.Sort();
+    }
+
+    /// <summary>About how many cell entries the shapes will make (a shape of width w spans w / cell + 1 cells on average).</summary>
+    private static int EstimateEntries(ShapeProxy[] shapes, int n, float cellSize)
+    {
+        long entries = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var s = ref shapes[i];
+            if (s.Kind == ShapeKind.Grid)
+                continue;
+            float wide = (s.MaxX - s.MinX) / cellSize + 1f;
+            float high = (s.MaxY - s.MinY) / cellSize + 1f;
+            entries += (long)((wide < 64f ? wide : 64f) * (high < 64f ? high : 64f));
+        }
+        return (int)Math.Min(entries, 1 << 24);
     }
 
     private static void TryPair(StepParticipants parts, uint[] ignoreMatrix, int i, int j, List<long> pairs)

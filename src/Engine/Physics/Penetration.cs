@@ -78,19 +78,20 @@ internal static class Penetration
         normal = default;
         cellIndex = -1;
         if (!cells.CellRange(center.x - radius, center.y - radius, center.x + radius, center.y + radius,
-                out int x0, out int y0, out int x1, out int y1))
+                out int x0, out int y0, out int x1, out int y1)
+            || !cells.AnySolid(x0, y0, x1, y1))
             return false;
         bool found = false;
+        float size = cells.CellSize;
         for (int y = y0; y <= y1; y++)
         {
+            float minY = cells.CellMinY(y);
             for (int x = x0; x <= x1; x++)
             {
                 if (!cells.IsSolid(x, y))
                     continue;
-                int open = (cells.IsSolid(x + 1, y) ? 0 : 1) | (cells.IsSolid(x - 1, y) ? 0 : 2)
-                    | (cells.IsSolid(x, y + 1) ? 0 : 4) | (cells.IsSolid(x, y - 1) ? 0 : 8);
-                var cell = ShapeProxy.Cell(cells, x, y);
-                if (CircleBox(center, radius, cell, open, out float d, out Vector2 n) && d > depth)
+                float minX = cells.CellMinX(x);
+                if (CircleCell(center, radius, cells, x, y, minX, minY, size, out float d, out Vector2 n) && d > depth)
                 {
                     depth = d;
                     normal = n;
@@ -100,5 +101,35 @@ internal static class Penetration
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// A circle against one solid cell. A centre inside the cell leaves through the nearest face whose neighbour
+    /// is open, so it is never pushed deeper into the wall.
+    /// </summary>
+    private static bool CircleCell(Vector2 center, float radius, CellGrid cells, int x, int y, float minX, float minY, float size,
+        out float depth, out Vector2 normal)
+    {
+        float maxX = minX + size, maxY = minY + size;
+        float dx = center.x - Math.Clamp(center.x, minX, maxX);
+        float dy = center.y - Math.Clamp(center.y, minY, maxY);
+        if (dx != 0f || dy != 0f)
+        {
+            float d2 = dx * dx + dy * dy;
+            if (d2 >= radius * radius)
+            {
+                depth = 0f;
+                normal = default;
+                return false;
+            }
+            float d = MathF.Sqrt(d2);
+            depth = radius - d;
+            normal = new Vector2(dx / d, dy / d);
+            return true;
+        }
+        int open = (cells.IsSolid(x + 1, y) ? 0 : 1) | (cells.IsSolid(x - 1, y) ? 0 : 2)
+            | (cells.IsSolid(x, y + 1) ? 0 : 4) | (cells.IsSolid(x, y - 1) ? 0 : 8);
+        var cell = ShapeProxy.Cell(cells, x, y);
+        return CircleBox(center, radius, cell, open, out depth, out normal);
     }
 }

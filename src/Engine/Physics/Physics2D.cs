@@ -15,6 +15,8 @@ public sealed class Physics2D
     private readonly List<Rigidbody2D> _bodies = [];
     private readonly List<Rigidbody2D> _newBodies = [];
     private readonly uint[] _ignore = new uint[LayerMask.LayerCount];
+    private readonly List<Collider2D>[] _byLayer = CreateLayerLists();
+    private bool _layersStale;
     private readonly StepParticipants _parts = new();
     private readonly PairFinder _pairFinder = new();
     private readonly BodyMover _mover = new();
@@ -82,12 +84,6 @@ public sealed class Physics2D
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = LayerMask.All) =>
         _queries.OverlapPoint(point, layerMask);
 
-    /// <summary>The number of live contacts.</summary>
-    internal int ContactCount => _contacts.Count;
-
-    /// <summary>Whether two colliders are in a live contact right now.</summary>
-    internal bool IsTouching(Collider2D a, Collider2D b) => _contacts.Touching(a, b);
-
     internal void Join(Collider2D collider)
     {
         if (collider._inPhysics)
@@ -131,15 +127,26 @@ public sealed class Physics2D
         }
     }
 
+    /// <summary>Some object changed its layer: the per-layer lists are read again before the next query.</summary>
+    internal void LayerChanged() => _layersStale = true;
+
     /// <summary>
     /// Colliders that queries see: taking part in physics (not on a body that is switched off), on a layer of
-    /// the mask, and triggers only when queries hit triggers.
+    /// the mask, and triggers only when queries hit triggers. Only the lists of the mask's layers are walked,
+    /// so a ray against the walls never visits the crowd.
     /// </summary>
     internal void CollectQueryable(List<Collider2D> into, int layerMask)
     {
         into.Clear();
-        AddQueryable(_registry, into, layerMask, QueriesHitTriggers);
-        AddQueryable(_joining, into, layerMask, QueriesHitTriggers);
+        if (_layersStale)
+            SortByLayer();
+        bool triggers = QueriesHitTriggers;
+        for (int layer = 0; layer < LayerMask.LayerCount; layer++)
+        {
+            if ((layerMask & (1 << layer)) != 0)
+                AddQueryable(_byLayer[layer], into, layerMask, triggers);
+        }
+        AddQueryable(_joining, into, layerMask, triggers);
     }
 
     private static void AddQueryable(List<Collider2D> from, List<Collider2D> into, int layerMask, bool triggers)
@@ -152,30 +159,61 @@ public sealed class Physics2D
         }
     }
 
+    /// <summary>Files every registered collider under its object's layer.</summary>
+    private void SortByLayer()
+    {
+        _layersStale = false;
+        foreach (var list in _byLayer)
+            list.Clear();
+        foreach (var c in _registry)
+        {
+            if (c._inPhysics && c._gameObject is { } go)
+                _byLayer[go.Layer].Add(c);
+        }
+    }
+
+    private static List<Collider2D>[] CreateLayerLists()
+    {
+        var lists = new List<Collider2D>[LayerMask.LayerCount];
+        for (int i = 0; i < lists.Length; i++)
+            lists[i] = [];
+        return lists;
+    }
+
     /// <summary>One physics step: queued moves by body id, then contacts (Exits, Enters, Stays).</summary>
     internal void Step()
     {
         _step++;
-        SweepRegistry();
         BuildParticipants();
-        MergeBodies();
+        IdOrderedRegistry.Merge(_bodies, _newBodies);
 
         float dt = _world.Time.FixedDeltaTime;
         _mover.Prepare(_parts);
-        var trace = _world.Trace;
-        foreach (var body in _bodies)
+        var digest = default(TraceDigest);
+        digest.Reset();
+        int kept = 0;
+        for (int i = 0; i < _bodies.Count; i++)
         {
+            var body = _bodies[i];
             if (!body.IsAlive)
+            {
+                body._registered = false;
                 continue;
-            _mover.Move(body, dt, _step);
-            var p = body.Transform.Position;
-            trace.Add("body", body._id, BitConverter.SingleToInt32Bits(p.x), BitConverter.SingleToInt32Bits(p.y));
+            }
+            if (kept != i)
+                _bodies[kept] = body;
+            kept++;
+            Vector2 p = _mover.Move(body, dt, _step);
+            digest.Add(body._id, ((long)BitConverter.SingleToInt32Bits(p.x) << 32) | (uint)BitConverter.SingleToInt32Bits(p.y));
         }
+        _bodies.RemoveRange(kept, _bodies.Count - kept);
+        // Every body's id and position, after the moves: one record, however many bodies there are.
+        _world.Trace.Add("bodies", digest.Count, digest.Value);
 
         for (int i = 0; i < _parts.Count; i++)
             _parts.RefreshShape(i);
         _pairFinder.Find(_parts, _ignore, _pairs);
-        _contacts.Update(_parts, _pairs, _step);
+        _contacts.Update(_parts, _pairs);
         _parts.Clear();
     }
 
@@ -185,28 +223,37 @@ public sealed class Physics2D
         var go = c._gameObject;
         if (!c._inPhysics || !c._enabled || c._destroyed || go is null || !go._alive || !go._activeInHierarchy)
             return false;
-        body = c.AttachedRigidbody;
+        body = c.FindBody();
         return body is null || body.Simulated;
     }
 
-    /// <summary>Drops colliders that left and merges those that joined, keeping the registry in id order.</summary>
-    private void SweepRegistry() =>
-        IdOrderedRegistry.Sweep(_registry, _joining, static c => c._inPhysics, static c => c._listed = false);
-
+    /// <summary>
+    /// Merges the colliders that joined, drops those that left (keeping the registry in id order), and lists
+    /// the step's participants, all in one pass.
+    /// </summary>
     private void BuildParticipants()
     {
+        IdOrderedRegistry.Merge(_registry, _joining);
         _parts.Clear();
-        foreach (var c in _registry)
+        int kept = 0;
+        for (int i = 0; i < _registry.Count; i++)
         {
+            var c = _registry[i];
+            if (!c._inPhysics)
+            {
+                c._listed = false;
+                continue;
+            }
+            if (kept != i)
+                _registry[kept] = c;
+            kept++;
             if (!IsParticipant(c, out var body))
                 continue;
             if (body is not null)
                 Track(body);
             _parts.Add(c, body, _step);
         }
+        _registry.RemoveRange(kept, _registry.Count - kept);
+        SortByLayer();
     }
-
-    /// <summary>Drops destroyed bodies and merges newly tracked ones, keeping the list in id order.</summary>
-    private void MergeBodies() =>
-        IdOrderedRegistry.Sweep(_bodies, _newBodies, static b => b.IsAlive, static b => b._registered = false);
 }

@@ -66,7 +66,8 @@ internal static class ShapeOverlap
     /// <summary>A circle or a box against every solid cell under its bounds.</summary>
     public static bool ShapeGrid(in ShapeProxy shape, CellGrid cells)
     {
-        if (!cells.CellRange(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY, out int x0, out int y0, out int x1, out int y1))
+        if (!cells.CellRange(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY, out int x0, out int y0, out int x1, out int y1)
+            || !cells.AnySolid(x0, y0, x1, y1))
             return false;
         for (int y = y0; y <= y1; y++)
         {

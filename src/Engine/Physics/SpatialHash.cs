@@ -11,22 +11,19 @@ internal sealed class SpatialHash
 
     private int[] _heads = new int[64];
     private int _mask = 63;
-    private int[] _next = new int[256];
-    private int[] _item = new int[256];
-    private int[] _cellX = new int[256];
-    private int[] _cellY = new int[256];
+    private Entry[] _entries = new Entry[256];
     private int _count;
     private float _inverse = 1f / 64f;
 
     public float CellSize { get; private set; } = 64f;
 
-    /// <summary>Empties the grid and sizes its buckets for about <paramref name="expectedItems"/> items.</summary>
-    public void Reset(float cellSize, int expectedItems)
+    /// <summary>Empties the grid and sizes its buckets for about <paramref name="expectedEntries"/> entries.</summary>
+    public void Reset(float cellSize, int expectedEntries)
     {
         CellSize = cellSize;
         _inverse = 1f / cellSize;
         int wanted = 64;
-        while (wanted < expectedItems * 2)
+        while (wanted < expectedEntries * 2)
             wanted <<= 1;
         if (_heads.Length < wanted)
             _heads = new int[wanted];
@@ -65,19 +62,10 @@ internal sealed class SpatialHash
 
     private void Add(int item, int cx, int cy)
     {
-        if (_count == _next.Length)
-        {
-            int size = _next.Length * 2;
-            Array.Resize(ref _next, size);
-            Array.Resize(ref _item, size);
-            Array.Resize(ref _cellX, size);
-            Array.Resize(ref _cellY, size);
-        }
+        if (_count == _entries.Length)
+            Array.Resize(ref _entries, _entries.Length * 2);
         int bucket = Bucket(cx, cy);
-        _item[_count] = item;
-        _cellX[_count] = cx;
-        _cellY[_count] = cy;
-        _next[_count] = _heads[bucket];
+        _entries[_count] = new Entry(item, _heads[bucket], cx, cy);
         _heads[bucket] = _count;
         _count++;
     }
@@ -85,22 +73,28 @@ internal sealed class SpatialHash
     private int Bucket(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & _mask;
 
     /// <summary>The first entry of a cell's chain, or −1; walk on with <see cref="NextInCell"/>.</summary>
-    public int FirstInCell(int cx, int cy)
-    {
-        int e = _heads[Bucket(cx, cy)];
-        while (e >= 0 && (_cellX[e] != cx || _cellY[e] != cy))
-            e = _next[e];
-        return e;
-    }
+    public int FirstInCell(int cx, int cy) => Skip(_heads[Bucket(cx, cy)], cx, cy);
 
     public int NextInCell(int entry)
     {
-        int cx = _cellX[entry], cy = _cellY[entry];
-        int e = _next[entry];
-        while (e >= 0 && (_cellX[e] != cx || _cellY[e] != cy))
-            e = _next[e];
-        return e;
+        ref readonly var e = ref _entries[entry];
+        return Skip(e.Next, e.CellX, e.CellY);
     }
 
-    public int ItemOf(int entry) => _item[entry];
+    public int ItemOf(int entry) => _entries[entry].Item;
+
+    /// <summary>Walks past entries of other cells that share the bucket.</summary>
+    private int Skip(int e, int cx, int cy)
+    {
+        while (e >= 0)
+        {
+            ref readonly var entry = ref _entries[e];
+            if (entry.CellX == cx && entry.CellY == cy)
+                return e;
+            e = entry.Next;
+        }
+        return -1;
+    }
+
+    private readonly record struct Entry(int Item, int Next, int CellX, int CellY);
 }

@@ -61,6 +61,28 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void TheAttachedBodyFollowsTheHierarchy()
+    {
+        var a = Circle("A", new Vector2(0f, 0f), 6f);
+        var b = Circle("B", new Vector2(50f, 0f), 6f);
+        var range = Circle("Range", new Vector2(0f, 0f), 30f, trigger: true, body: false, parent: a.Transform);
+        var bodyA = a.GetComponent<Rigidbody2D>()!;
+        var bodyB = b.GetComponent<Rigidbody2D>()!;
+        Assert.Same(bodyA, range.AttachedRigidbody);
+
+        range.Transform.SetParent(b.Transform);
+        Assert.Same(bodyB, range.AttachedRigidbody);
+
+        var own = range.GameObject.AddComponent<Rigidbody2D>();
+        Assert.Same(own, range.AttachedRigidbody);
+        World.Destroy(own);
+        Assert.Same(bodyB, range.AttachedRigidbody);
+
+        World.Step();
+        Assert.Equal(["A>Range:Enter", "Range>A:Enter"], TakeContacts()); // on B's body now, so A is another body
+    }
+
+    [Fact]
     public void IgnoredLayerPairsMakeNoContactUntilAllowedAgain()
     {
         var range = Circle("Range", new Vector2(0f, 0f), 10f, trigger: true);

@@ -168,4 +168,50 @@ public sealed class MovementTests : PhysicsTest
         Assert.Equal(18f, body.Position.y, 0.01f); // feet rest on the floor at y = 10 + 3
         Assert.Equal(50f, body.Position.x);
     }
+
+    [Fact]
+    public void ASteadySceneStepsWithoutAllocating()
+    {
+        AsciiMap.Parse(Room).Build(World);
+        var bodies = new List<Rigidbody2D>();
+        var counters = new List<ContactCounter>();
+        for (int i = 0; i < 12; i++)
+        {
+            var body = Circle("C" + i, new Vector2(15f + 6f * i, 15f + 2.5f * i), 3f, record: false).GetComponent<Rigidbody2D>()!;
+            counters.Add(Circle("R" + i, body.Position, 9f, trigger: true, body: false, parent: body.Transform, record: false)
+                .GameObject.AddComponent<ContactCounter>());
+            bodies.Add(body);
+        }
+        // Back and forth through each other and into the walls: the same contacts come and go every lap.
+        void Lap()
+        {
+            for (int step = 0; step < 128; step++)
+            {
+                for (int i = 0; i < bodies.Count; i++)
+                    bodies[i].Velocity = step < 64 ? new Vector2(60f, (i % 3 - 1) * 40f) : new Vector2(-60f, (1 - i % 3) * 40f);
+                World.Step();
+            }
+        }
+        Lap();
+        Lap();
+
+        int enters = counters.Sum(c => c.Enters), exits = counters.Sum(c => c.Exits);
+        long allocated = Allocations.LeastOf(3, Lap);
+
+        Assert.True(counters.Sum(c => c.Enters) > enters && counters.Sum(c => c.Exits) > exits, "contacts came and went");
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class ContactCounter : Behaviour
+    {
+        public int Enters { get; private set; }
+        public int Stays { get; private set; }
+        public int Exits { get; private set; }
+
+        protected override void OnTriggerEnter2D(Collider2D other) => Enters++;
+
+        protected override void OnTriggerStay2D(Collider2D other) => Stays++;
+
+        protected override void OnTriggerExit2D(Collider2D other) => Exits++;
+    }
 }

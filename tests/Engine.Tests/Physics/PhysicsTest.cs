@@ -9,7 +9,8 @@ public abstract class PhysicsTest : EngineTest
     protected string[] TakeContacts() => ContactLog.Take(World);
 
     /// <summary>An object at a position with a circle collider, a recorder and, when asked, a dynamic body.</summary>
-    protected CircleCollider2D Circle(string name, Vector2 position, float radius, bool trigger = false, bool body = true, Transform? parent = null)
+    protected CircleCollider2D Circle(string name, Vector2 position, float radius, bool trigger = false, bool body = true,
+        Transform? parent = null, bool record = true)
     {
         var go = World.CreateGameObject(name, parent);
         go.Transform.Position = position;
@@ -18,7 +19,8 @@ public abstract class PhysicsTest : EngineTest
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = radius;
         circle.IsTrigger = trigger;
-        go.AddComponent<ContactRecorder>();
+        if (record)
+            go.AddComponent<ContactRecorder>();
         return circle;
     }
 

@@ -148,6 +148,7 @@ public sealed class QueryTests : PhysicsTest
         var big = Circle("BigRange", new Vector2(0f, 0f), 5f, trigger: true, parent: parent.Transform);
         var small = Circle("Small", new Vector2(8f, 0f), 1f);
         Circle("Far", new Vector2(100f, 0f), 1f);
+        World.Step();
 
         Assert.Equal(10f, big.WorldRadius);
         Assert.Same(big, World.Physics2D.OverlapPoint(new Vector2(9.5f, 0f)));
@@ -157,6 +158,7 @@ public sealed class QueryTests : PhysicsTest
         big.GameObject.Layer = 4;
         Assert.Equal([small], World.Physics2D.OverlapCircleAll(new Vector2(8f, 0f), 0.5f, 1));
         Assert.Same(small, World.Physics2D.OverlapCircle(new Vector2(8f, 0f), 0.5f, ~(1 << 4)));
+        Assert.Same(big, World.Physics2D.OverlapPoint(new Vector2(-9f, 0f), 1 << 4)); // seen on its new layer at once
     }
 
     [Fact]

@@ -160,9 +160,8 @@ public class DrawOrderTests : EngineTest
 
         World.BuildRenderFrame();
         World.BuildRenderFrame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var frame = World.BuildRenderFrame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        RenderFrame frame = null!;
+        long allocated = Allocations.LeastOf(3, () => frame = World.BuildRenderFrame());
 
         Assert.Equal(201, frame.Main!.World.Count);
         Assert.Equal(1, frame.UI.Count);

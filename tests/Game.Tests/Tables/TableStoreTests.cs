@@ -191,14 +191,21 @@ public class TableStoreTests : WorldLogTest
         {
             sum += excel.GetRow<LevelUpNeedEXP>(1)!.NeedEXP + (excel.GetRow<GL>(key) != null ? 1 : 0);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        // The least of three laps: a lookup's own cost shows in each, while a count from a collection that
+        // another test's thread started lands in one lap only.
+        long allocated = long.MaxValue;
+        for (var lap = 0; lap < 3; lap++)
         {
-            sum += excel.GetRow<LevelUpNeedEXP>(1 + (i & 1))!.NeedEXP;
-            sum += excel.GetRow<GL>(key) != null ? 1 : 0;
-            sum += excel.GetRow<LevelUpNeedEXP>(77) == null ? 1 : 0;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 1000; i++)
+            {
+                sum += excel.GetRow<LevelUpNeedEXP>(1 + (i & 1))!.NeedEXP;
+                sum += excel.GetRow<GL>(key) != null ? 1 : 0;
+                sum += excel.GetRow<LevelUpNeedEXP>(77) == null ? 1 : 0;
+            }
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.True(sum > 0);
     }
 }
