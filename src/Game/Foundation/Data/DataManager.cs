@@ -132,8 +132,8 @@ public sealed class DataManager
     /// <summary>The remembered account name, else the one stored on the device, else "".</summary>
     public string GetZhangHao()
     {
-        if (zhangHao.Length == 0 && Store.IsCunZai(ZhangHaoKey))
-            zhangHao = Store.Load<string>(ZhangHaoKey) ?? "";
+        if (zhangHao.Length == 0)
+            zhangHao = Stored<string>(ZhangHaoKey) ?? "";
         return zhangHao;
     }
 
@@ -147,7 +147,7 @@ public sealed class DataManager
 
     /// <summary>Reads the account record, or starts a new empty one.</summary>
     public void LoadGameDate()
-        => gameDate = (dataKey.Length > 0 && Store.IsCunZai(dataKey) ? Store.Load<GameDate>(dataKey) : null) ?? new GameDate();
+        => gameDate = (dataKey.Length > 0 ? Stored<GameDate>(dataKey) : null) ?? new GameDate();
 
     /// <summary>Writes the account record under the account key prefix.</summary>
     public bool SaveGameData()
@@ -179,8 +179,7 @@ public sealed class DataManager
     {
         for (int n = 1; n <= ChestCount; n++)
         {
-            string key = CangKuKey(n);
-            Chest(n) = (Store.IsCunZai(key) ? Store.Load<CangKu>(key) : null) ?? new CangKu { ID = n };
+            Chest(n) = Stored<CangKu>(CangKuKey(n)) ?? new CangKu { ID = n };
         }
     }
 
@@ -255,8 +254,7 @@ public sealed class DataManager
         allPlayerDates.Clear();
         foreach (DataXinXi each in gameDate?.DIDs ?? [])
         {
-            string key = PlayerKey(each.DID);
-            PlayerDate? stored = Store.IsCunZai(key) ? Store.Load<PlayerDate>(key) : null;
+            PlayerDate? stored = GetPlayerDate(each.DID);
             if (stored is null)
             {
                 allPlayerDates.Add(new PlayerDate());
@@ -295,11 +293,7 @@ public sealed class DataManager
     }
 
     /// <summary>A character's record read from the store, or none when its key is missing.</summary>
-    public PlayerDate? GetPlayerDate(int did)
-    {
-        string key = PlayerKey(did);
-        return Store.IsCunZai(key) ? Store.Load<PlayerDate>(key) : null;
-    }
+    public PlayerDate? GetPlayerDate(int did) => Stored<PlayerDate>(PlayerKey(did));
 
     /// <summary>True when that character's key exists.</summary>
     public bool playDataIsCunZai(int did) => Store.IsCunZai(PlayerKey(did));
@@ -341,7 +335,7 @@ public sealed class DataManager
             return false;
         SaveManager store = Store;
         string key = PlayerKey(did);
-        string? name = store.IsCunZai(key) ? store.Load<PlayerDate>(key)?.Nam : null;
+        string? name = GetPlayerDate(did)?.Nam;
         using SaveGroup group = store.BeginGroup();
         bool done = store.DeleteData(key);
         if (!string.IsNullOrEmpty(name))
@@ -411,10 +405,7 @@ public sealed class DataManager
 
     /// <summary>Reads the aggregate, or starts an empty one.</summary>
     public void LoadGame()
-    {
-        string key = dataKey + WholeSaveSuffix;
-        gameAllDate = (dataKey.Length > 0 && Store.IsCunZai(key) ? Store.Load<GameManagerDate>(key) : null) ?? new GameManagerDate();
-    }
+        => gameAllDate = (dataKey.Length > 0 ? Stored<GameManagerDate>(dataKey + WholeSaveSuffix) : null) ?? new GameManagerDate();
 
     // --- daily reset ---------------------------------------------------------------------------
 
@@ -466,6 +457,9 @@ public sealed class DataManager
         DataXinXi[]? slots = gameDate?.DIDs;
         return slots is not null && index >= 0 && index < slots.Length ? slots[index] : null;
     }
+
+    /// <summary>The stored value under the key, or none when the key is missing (the store is asked first, so a missing key logs nothing).</summary>
+    T? Stored<T>(string key) where T : class => Store.IsCunZai(key) ? Store.Load<T>(key) : null;
 
     static PlayerDate NewCharacter(DataXinXi slot) => new() { PLV = 1, Nam = slot.PName, ZYID = slot.PZYID };
 
