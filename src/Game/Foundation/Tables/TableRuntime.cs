@@ -7,13 +7,12 @@ namespace Cindervale.Game.Foundation;
 /// </summary>
 public sealed class TableRuntime
 {
-    // Integer-keyed and text-keyed sheets, each under its row type.
-    private readonly Dictionary<Type, ISheetTable> _intSheets = new();
-    private readonly Dictionary<Type, ISheetTable> _stringSheets = new();
+    // Every loaded sheet under its row type; its key type says which of its maps is filled.
+    private readonly Dictionary<Type, ISheetTable> _sheets = new();
     private List<BrokenSheet> _broken = new();
 
     /// <summary>The number of sheets stored (integer and text keyed together).</summary>
-    public int SheetCount => _intSheets.Count + _stringSheets.Count;
+    public int SheetCount => _sheets.Count;
 
     /// <summary>The sheets the last load could not read, with their errors.</summary>
     public IReadOnlyList<BrokenSheet> BrokenSheets => _broken;
@@ -24,8 +23,7 @@ public sealed class TableRuntime
     /// </summary>
     public void Load(ISheetSource source, TableReport report)
     {
-        _intSheets.Clear();
-        _stringSheets.Clear();
+        _sheets.Clear();
         _broken = new List<BrokenSheet>();
         foreach (var info in SheetCatalog.All)
         {
@@ -33,8 +31,7 @@ public sealed class TableRuntime
             var sheet = ReadSheet(info, source, report, out var supplied);
             if (sheet != null)
             {
-                var table = info.Index(sheet);
-                (info.Schema.KeyType == CellType.Int ? _intSheets : _stringSheets)[info.RowType] = table;
+                _sheets[info.RowType] = info.Index(sheet);
                 continue;
             }
             if (supplied)
@@ -77,38 +74,22 @@ public sealed class TableRuntime
 
     /// <summary>The row of an integer-keyed sheet under that key, or null.</summary>
     public T? GetRow<T>(int key) where T : class, ITableRow =>
-        _intSheets.TryGetValue(typeof(T), out var table) && ((SheetTable<T>)table).ByInt!.TryGetValue(key, out var row)
+        _sheets.TryGetValue(typeof(T), out var table) && ((SheetTable<T>)table).ByInt is { } rows && rows.TryGetValue(key, out var row)
             ? row
             : null;
 
     /// <summary>The row of a text-keyed sheet under that key, or null.</summary>
     public T? GetRow<T>(string? key) where T : class, ITableRow =>
-        key != null && _stringSheets.TryGetValue(typeof(T), out var table) && ((SheetTable<T>)table).ByString!.TryGetValue(key, out var row)
+        key != null && _sheets.TryGetValue(typeof(T), out var table) && ((SheetTable<T>)table).ByString is { } rows && rows.TryGetValue(key, out var row)
             ? row
             : null;
 
     /// <summary>A new list of every row of the sheet in file order; empty when the sheet is absent.</summary>
-    public List<T> GetRows<T>() where T : class, ITableRow
-    {
-        if (_intSheets.TryGetValue(typeof(T), out var table) || _stringSheets.TryGetValue(typeof(T), out table))
-        {
-            return new List<T>(((SheetTable<T>)table).Rows);
-        }
-        return new List<T>();
-    }
+    public List<T> GetRows<T>() where T : class, ITableRow =>
+        _sheets.TryGetValue(typeof(T), out var table) ? new List<T>(((SheetTable<T>)table).Rows) : new List<T>();
 
     /// <summary>Whether the sheet of that row type is loaded.</summary>
     public bool HasSheet<T>() where T : class, ITableRow => HasSheet(typeof(T));
 
-    public bool HasSheet(Type rowType) => _intSheets.ContainsKey(rowType) || _stringSheets.ContainsKey(rowType);
-
-    /// <summary>The rows of a loaded sheet as objects, in file order (for checks and tools); empty when absent.</summary>
-    public IReadOnlyList<ITableRow> RowsOf(SheetInfo info)
-    {
-        if (_intSheets.TryGetValue(info.RowType, out var table) || _stringSheets.TryGetValue(info.RowType, out table))
-        {
-            return table.AllRows();
-        }
-        return [];
-    }
+    public bool HasSheet(Type rowType) => _sheets.ContainsKey(rowType);
 }

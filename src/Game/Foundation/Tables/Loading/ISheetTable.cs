@@ -5,7 +5,4 @@ internal interface ISheetTable
 {
     Type RowType { get; }
     int Count { get; }
-
-    /// <summary>The rows in file order, untyped.</summary>
-    IReadOnlyList<ITableRow> AllRows();
 }

@@ -19,8 +19,6 @@ internal sealed class SheetTable<TRow> : ISheetTable where TRow : class, ITableR
     public Type RowType => typeof(TRow);
     public int Count => Rows.Count;
 
-    public IReadOnlyList<ITableRow> AllRows() => Rows;
-
     /// <summary>Walks the rows from index 0 upwards and maps each under its key; the reader has already refused duplicate and empty keys.</summary>
     public static SheetTable<TRow> Build(TableSheet<TRow> sheet, RowSchema schema)
     {
