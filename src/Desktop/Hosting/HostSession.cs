@@ -32,9 +32,6 @@ internal sealed class HostSession : IDisposable
 
     public DesktopInput Input => _parts.Input!;
 
-    /// <summary>False when no sound device was found; the run is silent then.</summary>
-    public bool AudioAvailable => _parts.Audio is not NullAudioBackend;
-
     public int LogicalWidth => World.Screen.Width;
 
     public int LogicalHeight => World.Screen.Height;

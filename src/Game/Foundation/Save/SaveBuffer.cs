@@ -10,22 +10,17 @@ namespace Cindervale.Game.Foundation;
 /// </summary>
 sealed class SaveBuffer : IBufferWriter<byte>, IDisposable
 {
-    readonly int start;
     byte[] array;
     int written;
 
     public SaveBuffer(int start, int expectedBody)
     {
-        this.start = start;
         array = ArrayPool<byte>.Shared.Rent(start + Math.Max(expectedBody, 256));
         written = start;
     }
 
     /// <summary>The whole buffer so far: the space before the body, then the body.</summary>
     public Span<byte> All => array.AsSpan(0, written);
-
-    /// <summary>The bytes written after the reserved start.</summary>
-    public Span<byte> Body => array.AsSpan(start, written - start);
 
     public void Advance(int count) => written += count;
 
