@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -53,25 +54,10 @@ public static class JiaMi
         return Encoding.ASCII.GetBytes(key);
     }
 
+    // A last odd digit is left out; any other character than a hexadecimal digit gives none.
     static byte[]? FromHex(string hex)
     {
         var bytes = new byte[hex.Length / 2];
-        for (int i = 0; i < bytes.Length; i++)
-        {
-            int high = HexDigit(hex[2 * i]);
-            int low = HexDigit(hex[2 * i + 1]);
-            if (high < 0 || low < 0)
-                return null;
-            bytes[i] = (byte)(high << 4 | low);
-        }
-        return bytes;
+        return Convert.FromHexString(hex.AsSpan(0, bytes.Length * 2), bytes, out _, out _) == OperationStatus.Done ? bytes : null;
     }
-
-    static int HexDigit(char c) => c switch
-    {
-        >= '0' and <= '9' => c - '0',
-        >= 'a' and <= 'f' => c - 'a' + 10,
-        >= 'A' and <= 'F' => c - 'A' + 10,
-        _ => -1,
-    };
 }
