@@ -15,6 +15,16 @@ public class HostOptionsTests
         Assert.True(options.FixedFrameTime);
     }
 
+    [Theory]
+    [InlineData("--gallery")]
+    [InlineData("--ui-gallery")]
+    public void OpensANamedSceneUnderEitherNameOfTheSwitch(string name)
+    {
+        var options = HostOptions.Parse([name, "app-events", "--frames", "3"], out string? error);
+        Assert.Null(error);
+        Assert.Equal("app-events", options!.Gallery);
+    }
+
     [Fact]
     public void DefaultsToAnOrdinaryWindowedRun()
     {
@@ -37,6 +47,7 @@ public class HostOptionsTests
     [InlineData("--logical-size", "1280")]
     [InlineData("--gallery")]
     [InlineData("--gallery", "--frames")]
+    [InlineData("--ui-gallery")]
     [InlineData("--bogus")]
     [InlineData("extra")]
     public void RefusesBadArgumentsWithTheUsage(params string[] args)

@@ -31,14 +31,14 @@ public sealed record HostOptions
 
     public int LogicalHeight { get; init; } = 1080;
 
-    /// <summary>A named test scene to open instead of the game.</summary>
+    /// <summary>A named test scene to open instead of the game (<c>--gallery</c>, or <c>--ui-gallery</c> as the host contract names it).</summary>
     public string? Gallery { get; init; }
 
     /// <summary>Screenshot and fixed-frame runs tick with a fixed 1/60 s so their pictures repeat exactly.</summary>
     public bool FixedFrameTime => Frames is not null || ScreenshotPath is not null;
 
     public const string Usage =
-        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery NAME]";
+        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery|--ui-gallery NAME]";
 
     /// <summary>Parses the arguments; on a mistake returns null with a message for the user.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -69,10 +69,10 @@ public sealed record HostOptions
                 case "--logical-size" when TrySize(value, out int lw, out int lh):
                     options = options with { LogicalWidth = lw, LogicalHeight = lh };
                     break;
-                case "--gallery" when !string.IsNullOrWhiteSpace(value) && !value.StartsWith('-'):
+                case "--gallery" or "--ui-gallery" when !string.IsNullOrWhiteSpace(value) && !value.StartsWith('-'):
                     options = options with { Gallery = value };
                     break;
-                case "--frames" or "--screenshot" or "--seed" or "--content" or "--window" or "--logical-size" or "--gallery":
+                case "--frames" or "--screenshot" or "--seed" or "--content" or "--window" or "--logical-size" or "--gallery" or "--ui-gallery":
                     error = $"{name} needs a valid value (got \"{value}\")\n{Usage}";
                     return null;
                 default:
