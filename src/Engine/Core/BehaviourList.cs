@@ -9,6 +9,7 @@ internal sealed class BehaviourList
     private Behaviour[] _items = new Behaviour[16];
     private Behaviour[] _snapshot = new Behaviour[16];
     private int _count;
+    private int _walks;
 
     public int Count => _count;
 
@@ -41,17 +42,27 @@ internal sealed class BehaviourList
         _items[_count] = null!;
     }
 
-    /// <summary>Copies the members into the snapshot buffer and returns it; valid until the next call.</summary>
+    /// <summary>
+    /// Copies the members into the snapshot buffer and returns it, valid until its <see cref="ReleaseSnapshot"/>.
+    /// A walk that starts while another walk of this list is running (a quit from a focus hook) gets a copy of
+    /// its own, so the outer walk's members stay in place.
+    /// </summary>
     public ReadOnlySpan<Behaviour> Snapshot()
     {
+        if (_walks++ > 0)
+            return _items.AsSpan(0, _count).ToArray();
         if (_snapshot.Length < _count)
             _snapshot = new Behaviour[_items.Length];
         Array.Copy(_items, _snapshot, _count);
         return new ReadOnlySpan<Behaviour>(_snapshot, 0, _count);
     }
 
-    /// <summary>Lets go of the snapshot's references after a pass.</summary>
-    public void ReleaseSnapshot(int count) => Array.Clear(_snapshot, 0, count);
+    /// <summary>Ends the latest walk; the outermost one lets go of the buffer's references.</summary>
+    public void ReleaseSnapshot(int count)
+    {
+        if (--_walks == 0)
+            Array.Clear(_snapshot, 0, count);
+    }
 
     public void Clear()
     {

@@ -139,7 +139,7 @@ internal sealed class Lifecycle
 
             _startBuffer.AddRange(_pendingStarts);
             _pendingStarts.Clear();
-            _startBuffer.Sort(IdOrder.Instance);
+            _startBuffer.Sort(IdOrder<Behaviour>.Compare);
             foreach (var b in _startBuffer)
             {
                 b._startQueued = false;
@@ -274,12 +274,5 @@ internal sealed class Lifecycle
     {
         buffer.Clear();
         _bufferPool.Push(buffer);
-    }
-
-    private sealed class IdOrder : IComparer<Behaviour>
-    {
-        public static readonly IdOrder Instance = new();
-
-        public int Compare(Behaviour? x, Behaviour? y) => x!.Id.CompareTo(y!.Id);
     }
 }

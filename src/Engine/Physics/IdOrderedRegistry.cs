@@ -22,9 +22,4 @@ internal static class IdOrderedRegistry
         }
         arriving.Clear();
     }
-
-    private static class IdOrder<T> where T : Component
-    {
-        public static readonly Comparison<T> Compare = static (x, y) => x._id.CompareTo(y._id);
-    }
 }

@@ -92,7 +92,7 @@ internal sealed class PhysicsQueries
     private Collider2D[] SortedById()
     {
         _candidates.Clear();
-        _found.Sort(static (a, b) => a._id.CompareTo(b._id));
+        _found.Sort(IdOrder<Collider2D>.Compare);
         var result = _found.ToArray();
         _found.Clear();
         return result;

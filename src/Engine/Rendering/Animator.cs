@@ -49,13 +49,13 @@ public sealed class Animator : Behaviour
     /// <summary>Sets a trigger; it stays set until a transition consumes it or <see cref="ResetTrigger"/> clears it.</summary>
     public void SetTrigger(string name)
     {
-        Record(AnimatorOperation.SetTrigger, name, null);
+        Recorder?.Add(this, AnimatorOperation.SetTrigger, name, null);
         _triggers.Add(name);
     }
 
     public void ResetTrigger(string name)
     {
-        Record(AnimatorOperation.ResetTrigger, name, null);
+        Recorder?.Add(this, AnimatorOperation.ResetTrigger, name, null);
         _triggers.Remove(name);
     }
 
@@ -64,7 +64,7 @@ public sealed class Animator : Behaviour
 
     public void SetBool(string name, bool value)
     {
-        Record(AnimatorOperation.SetBool, name, value);
+        Recorder?.Add(this, AnimatorOperation.SetBool, name, value);
         _bools[name] = value;
     }
 
@@ -72,7 +72,7 @@ public sealed class Animator : Behaviour
 
     public void SetFloat(string name, float value)
     {
-        Record(AnimatorOperation.SetFloat, name, value);
+        Recorder?.Add(this, AnimatorOperation.SetFloat, name, value);
         _floats[name] = value;
     }
 
@@ -80,7 +80,7 @@ public sealed class Animator : Behaviour
 
     public void SetInteger(string name, int value)
     {
-        Record(AnimatorOperation.SetInteger, name, value);
+        Recorder?.Add(this, AnimatorOperation.SetInteger, name, value);
         _ints[name] = value;
     }
 
@@ -89,7 +89,7 @@ public sealed class Animator : Behaviour
     /// <summary>Switches to a state at once, at a normalized time; an unknown state logs a warning and does nothing.</summary>
     public void Play(string state, float normalizedTime = 0f)
     {
-        Record(AnimatorOperation.Play, state, normalizedTime);
+        Recorder?.Add(this, AnimatorOperation.Play, state, normalizedTime);
         var target = _controller?.GetState(state);
         if (target is null)
         {
@@ -150,7 +150,7 @@ public sealed class Animator : Behaviour
         _state = state;
         _time = time;
         _freshEntry = true;
-        Record(AnimatorOperation.EnterState, state.Name, null);
+        Recorder?.Add(this, AnimatorOperation.EnterState, state.Name, null);
         ShowFrame();
     }
 
@@ -235,7 +235,7 @@ public sealed class Animator : Behaviour
                 float at = pass * length + e.Time;
                 if ((fresh ? at < previous : at <= previous) || at > now)
                     continue;
-                Record(AnimatorOperation.Event, e.Method, e.Argument);
+                Recorder?.Add(this, AnimatorOperation.Event, e.Method, e.Argument);
                 RenderingSystem.Of(World).AnimationEvents.Send(this, e);
                 if (_state != state || !IsActiveAndEnabled)
                     return;
@@ -257,9 +257,7 @@ public sealed class Animator : Behaviour
             image.Sprite = frame;
     }
 
-    private void Record(AnimatorOperation operation, string parameter, object? value)
-    {
-        if (_gameObject is not null)
-            RenderingSystem.Of(World).Recorders.Animator.Add(this, operation, parameter, value);
-    }
+    /// <summary>The world's recorder while it records; null otherwise, so a value is boxed only when it is kept.</summary>
+    private AnimatorRecorder? Recorder =>
+        _gameObject is not null && RenderingSystem.Of(World).Recorders.Animator is { Enabled: true } recorder ? recorder : null;
 }

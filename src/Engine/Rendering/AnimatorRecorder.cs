@@ -26,10 +26,9 @@ public sealed class AnimatorRecorder
 
     public void Clear() => _entries.Clear();
 
+    /// <summary>Keeps one entry; the animator asks only while <see cref="Enabled"/>, so an off recorder costs it no boxing.</summary>
     internal void Add(Animator animator, AnimatorOperation operation, string parameter, object? value)
     {
-        if (!Enabled)
-            return;
         string? text = value switch
         {
             null => null,

@@ -151,11 +151,4 @@ public sealed class DrawList
                 command = command with { VertexStart = command.VertexStart + offset };
         }
     }
-
-    /// <summary>Closes clips left open, so the host's clip stack always ends where it began.</summary>
-    internal void CloseOpenClips()
-    {
-        while (_clips.Count > 0)
-            PopClip();
-    }
 }

@@ -54,6 +54,29 @@ public sealed class ApplicationEventTests : EngineTest
         Assert.Equal(["quit"], listener.Events);
     }
 
+    private sealed class QuitOnPause : Behaviour
+    {
+        protected override void OnApplicationPause(bool paused)
+        {
+            if (paused)
+                World.Quit();
+        }
+    }
+
+    [Fact]
+    public void QuittingFromAPauseHookStillTellsEveryListenerOnce()
+    {
+        var quitter = World.CreateGameObject("Quitter").AddComponent<QuitOnPause>();
+        var listener = World.CreateGameObject("GameManager").AddComponent<Listener>();
+        World.Step();
+
+        World.SetApplicationFocus(false);
+        World.Step();
+
+        Assert.True(quitter.IsAlive);
+        Assert.Equal(["quit", "focus False@2", "pause True@2"], listener.Events);
+    }
+
     [Fact]
     public void ChangedPreferencesAreSavedAtTheEndOfTheFrame()
     {

@@ -265,6 +265,31 @@ public class AnimatorTests : EngineTest
         Assert.True(animator.GetBool("Open"));
         Assert.Equal(2f, animator.GetFloat("Speed"));
     }
+
+    [Fact]
+    public void With_the_recorder_off_setting_parameters_every_frame_allocates_nothing()
+    {
+        var (animator, _) = Figure<StrikeReceiver>(Controller());
+        var recorder = World.Recorders.Animator;
+        int recorded = recorder.Entries.Count;
+        recorder.Enabled = false;
+        animator.SetBool("IsRun", true);
+        animator.SetFloat("Speed", 0f);
+        animator.SetInteger("Hp", 10);
+
+        long allocated = Allocations.LeastOf(3, () =>
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                animator.SetBool("IsRun", i % 2 == 0);
+                animator.SetFloat("Speed", i);
+                animator.SetInteger("Hp", 10 + i);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(recorded, recorder.Entries.Count);
+    }
 }
 
 internal static class AnimatorRecordExtensions

@@ -1,8 +1,0 @@
-namespace Cindervale.Engine.Physics;
-
-internal enum ContactKind
-{
-    Exit,
-    Enter,
-    Stay,
-}
