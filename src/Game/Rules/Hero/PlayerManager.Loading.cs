@@ -184,7 +184,7 @@ public sealed partial class PlayerManager
     {
         if (records == null)
             return;
-        long now = world.Clock.Time;
+        long now = Rules.Clock.Time;
         foreach (var record in records)
         {
             if (record == null)

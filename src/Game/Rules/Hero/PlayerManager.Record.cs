@@ -236,7 +236,7 @@ public sealed partial class PlayerManager
 
     /// <summary>The play time as the clock writes durations, or "断网！" while the clock knows no time.</summary>
     public string GetPlayerGameTime() =>
-        world.Clock.Time == -1 ? "断网！" : world.Clock.JiSuanTime(GetTongJi_P(PlayerTongJiLeiXing.PTime));
+        Rules.Clock.Time == -1 ? "断网！" : Rules.Clock.JiSuanTime(GetTongJi_P(PlayerTongJiLeiXing.PTime));
 
     private void SetLevel(int level)
     {
