@@ -258,13 +258,4 @@ public sealed partial class PlayerManager
             records[i++] = new TongJiDate { ID = Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture), C = count };
         return records;
     }
-
-    private static long SaturatingAdd(long a, long b)
-    {
-        long sum = unchecked(a + b);
-        // Overflow only when both have the same sign and the sum has the other.
-        if (((a ^ sum) & (b ^ sum)) < 0)
-            return a < 0 ? long.MinValue : long.MaxValue;
-        return sum;
-    }
 }
