@@ -21,7 +21,7 @@ public sealed class AttributesBenchmark : Benchmark
 {
     private const int Iterations = 2000;
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), "cindervale-bench-" + Guid.NewGuid().ToString("N"));
+    private BenchCharacter character = null!;
     private PlayerManager hero = null!;
     private long sink;
 
@@ -33,20 +33,12 @@ public sealed class AttributesBenchmark : Benchmark
         var items = new ItemRules(tables, new SeededRandom(3));
         items.AffixesManager.Init();
         var skills = new JiNengRules(tables);
-        var store = new SaveManager(root, new FixedSaveSecret("bench-password"), new SaveFileSystem(), new SinkLog(new LogRecorder()));
-        var data = new DataManager(() => store, new QuietHost(), new SinkLog(new LogRecorder()));
-        data.SetZhangHao("bench", "pw");
-        data.LoadGameDate();
-        data.LoadCangKuData();
-        data.ChuangJianNewPlayer(new DataXinXi { DID = 1, PName = "bench", PZYID = 1 });
-        data.LoadPlayerDate(0);
-        Shape(data.PlayerDate!);
+        character = new BenchCharacter("bench", new DataXinXi { DID = 1, PName = "bench", PZYID = 1 });
+        Shape(character.Record);
         // Plans exist, so the level-20 points are kept.
-        store.Save(DataManager.JiNengFangAnKey + "bench", new Dictionary<int, JiNengDianFangAnClass>());
+        character.Store.Save(DataManager.JiNengFangAnKey + "bench", new Dictionary<int, JiNengDianFangAnClass>());
 
-        hero = new PlayerManager(new HeroWorld(() => items, () => skills, () => store, () => data) { Log = new SinkLog(new LogRecorder()) });
-        if (!hero.Init())
-            throw new InvalidOperationException("the benchmark hero did not load");
+        hero = character.LoadHero(items, skills);
         hero.SetZhuangBei(ZhuangBeiBuWei.HuiZhang, new ItemClass(items, Saved(12, 0, 101)));
         foreach (var tag in new[] { Saved(30, 0, 104), Saved(30, 0, 105) })
             hero.AddMaPai(new ItemClass(items, tag));
@@ -68,7 +60,7 @@ public sealed class AttributesBenchmark : Benchmark
         run.Report("rebuild_alloc", Measure.AllocatedBytes(Rebuild) / 1024.0, "KiB");
     }
 
-    public override void Cleanup() => Directory.Delete(root, recursive: true);
+    public override void Cleanup() => character.Delete();
 
     private void Rebuild()
     {
@@ -177,24 +169,5 @@ public sealed class AttributesBenchmark : Benchmark
             "101\t0\t1,0\tTakeAttackRating,Take\t5,5,2,2,0,0",
             "102\t0\t1,1\tTakeAllResistances,Take\t3,3,1,1,0,0");
         return source.LoadOrThrow();
-    }
-
-    private sealed class QuietHost : IDataManagerHost
-    {
-        public long ServerTime => -1;
-
-        public long ChongZhiTime() => 0;
-
-        public void CountDailyReset()
-        {
-        }
-
-        public void ShowErrorTip(string text)
-        {
-        }
-
-        public void ShowSaveFailed()
-        {
-        }
     }
 }

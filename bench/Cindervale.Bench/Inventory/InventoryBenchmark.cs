@@ -1,3 +1,4 @@
+using Cindervale.Bench.Attributes;
 using Cindervale.Bench.Harness;
 using Cindervale.Bench.Loot;
 using Cindervale.Engine;
@@ -15,7 +16,7 @@ public sealed class InventoryBenchmark : Benchmark
 {
     private const int Sorts = 200;
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), "cindervale-bench-" + Guid.NewGuid().ToString("N"));
+    private BenchCharacter character = null!;
     private readonly SeededRandom shuffle = new(7);
     private PlayerManager hero = null!;
 
@@ -23,22 +24,14 @@ public sealed class InventoryBenchmark : Benchmark
 
     public override void Setup()
     {
-        var store = new SaveManager(root, new FixedSaveSecret("bench-password"), new SaveFileSystem(), new SinkLog(new LogRecorder()));
-        var data = new DataManager(() => store, new GameDataManagerHost(), new SinkLog(new LogRecorder()));
-        data.SetZhangHao("abc", "pw");
-        data.LoadGameDate();
-        data.LoadCangKuData();
-        data.ChuangJianNewPlayer(new DataXinXi { DID = 1, PName = "勇者", PZYID = 1, CJTime = 1_767_000_000 });
-        data.LoadPlayerDate(0);
-        data.PlayerDate!.CK_Items = [];
+        character = new BenchCharacter("abc", new DataXinXi { DID = 1, PName = "勇者", PZYID = 1, CJTime = 1_767_000_000 });
+        character.Record.CK_Items = [];
 
         var items = new ItemRules(LootSheets.Build(), new SeededRandom(20261231)) { Texts = new BenchTexts(LootSheets.Texts()) };
         items.AffixesManager.Init();
         items.ItemManager.Init();
         var skills = new JiNengRules(items.Tables);
-        hero = new PlayerManager(new HeroWorld(() => items, () => skills, () => store, () => data) { Log = new SinkLog(new LogRecorder()) });
-        if (!hero.Init())
-            throw new InvalidOperationException("the benchmark hero did not load");
+        hero = character.LoadHero(items, skills);
 
         var loot = Loot(items, 180);
         foreach (var item in loot.Take(80))
@@ -72,7 +65,7 @@ public sealed class InventoryBenchmark : Benchmark
         run.Report("sort_page_p99", Measure.Percentile(page, 99), "ms");
     }
 
-    public override void Cleanup() => Directory.Delete(root, recursive: true);
+    public override void Cleanup() => character.Delete();
 
     private double SortBag()
     {

@@ -163,8 +163,11 @@ public partial class PlayerShuXingClass
     /// <summary>An affix total's value (both numbers summed), 0 without one.</summary>
     protected int MagicValue(AffixesLeiXing kind) => Value(GetMagic(kind));
 
+    /// <summary>An affix total's first number, 0 without one or without a kind.</summary>
+    protected int MagicAddConust(AffixesLeiXing? kind) => kind is { } k ? GetMagic(k)?.AddConust ?? 0 : 0;
+
     /// <summary>A per-level affix total: its first number times the level, 0 without one.</summary>
-    protected int MagicPerLevel(AffixesLeiXing kind) => (GetMagic(kind)?.AddConust ?? 0) * Level;
+    protected int MagicPerLevel(AffixesLeiXing kind) => MagicAddConust(kind) * Level;
 
     /// <summary>A passive total's value, 0 without one.</summary>
     protected float JiNengValue(JiNengXiaoGuo kind) => GetJiNengMagic(kind)?.Conust_BD ?? 0f;

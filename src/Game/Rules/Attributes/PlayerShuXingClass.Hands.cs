@@ -42,8 +42,8 @@ public partial class PlayerShuXingClass
             all = MagicValue(family.Add);
             min = MagicValue(family.AddMin);
             max = MagicValue(family.AddMax);
-            minPerLevel = (GetMagic(family.AddMinLevel)?.AddConust ?? 0) * (long)level;
-            maxPerLevel = (GetMagic(family.AddMaxLevel)?.AddConust ?? 0) * (long)level;
+            minPerLevel = MagicAddConust(family.AddMinLevel) * (long)level;
+            maxPerLevel = MagicAddConust(family.AddMaxLevel) * (long)level;
             buffs = 1f + (BuffQiangDu(family.Up) - BuffQiangDu(family.Down)) / 100f;
         }
 

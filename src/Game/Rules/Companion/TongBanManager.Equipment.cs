@@ -44,14 +44,7 @@ public sealed partial class TongBanManager
             set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
 
         var hero = world.Hero;
-        var looks = record.XX ??= new XingXiangClass();
-        looks.TKID = hero.XianShiTou ? WornID(ZhuangBeiBuWei.Tou) : 0;
-        looks.YFID = hero.XianShiShen ? WornID(ZhuangBeiBuWei.YiFu) : 0;
-        looks.ZSID = WornID(ZhuangBeiBuWei.Shou_L);
-        looks.YSID = WornID(ZhuangBeiBuWei.Shou_R);
-        looks.SBID = hero.XianShiShou ? WornID(ZhuangBeiBuWei.ShouTao) : 0;
-        looks.ZUID = hero.XianShiJiao ? WornID(ZhuangBeiBuWei.XieZi) : 0;
-        looks.ZQID = WornID(ZhuangBeiBuWei.ZuoQi);
+        SetXingXiang(record.XX ??= new XingXiangClass(), hero.XianShiTou, hero.XianShiShen, hero.XianShiShou, hero.XianShiJiao);
 
         world.Creature.GetPlayerDate();
         world.Screens.TongBuTongBanUI();
@@ -63,20 +56,7 @@ public sealed partial class TongBanManager
         var record = tongBanDate;
         if (record == null)
             return;
-        int count = yaoDaiItems.Count + zanCunYaoDai.Count;
-        if (count == 0)
-        {
-            record.YD_Items = null;
-        }
-        else
-        {
-            var records = new ItemsData[count];
-            for (int i = 0; i < yaoDaiItems.Count; i++)
-                records[i] = yaoDaiItems[i].ItemsData;
-            zanCunYaoDai.CopyTo(records, yaoDaiItems.Count);
-            record.YD_Items = records;
-        }
-
+        record.YD_Items = Records(yaoDaiItems, zanCunYaoDai, emptyAsNone: true);
         world.Screens.TongBuYaoDai_TongBan();
     }
 
@@ -164,6 +144,4 @@ public sealed partial class TongBanManager
         items.Clear();
         items.AddRange(refused);
     }
-
-    private int WornID(ZhuangBeiBuWei slot) => GetZhuangBei(slot)?.ItemID ?? 0;
 }

@@ -86,10 +86,4 @@ public sealed partial class TongBanManager
     }
 
     private int JiChu(float? growth, int? classBase) => (int)((growth ?? 0f) * Level + (classBase ?? 0));
-
-    private static long SaturatingAdd(long value, long amount)
-    {
-        long sum = value + amount;
-        return amount > 0 && sum < value ? long.MaxValue : sum;
-    }
 }

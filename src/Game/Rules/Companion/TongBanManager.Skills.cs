@@ -71,9 +71,9 @@ public sealed partial class TongBanManager
     /// own is a data fault, logged and counted as 0.
     /// </summary>
     public int GetJiNengLevelUp(int jiNengID) =>
-        AddConustOf(AffixesLeiXing.AddSkillLevels_All)
-        + AddConustOf("AddSkillLevels_ZY_" + Inv.S((int)ZhiYe))
-        + AddConustOf("AddSkillLevels_ID_" + Inv.S(jiNengID));
+        MagicAddConust(AffixesLeiXing.AddSkillLevels_All)
+        + MagicAddConust(ComposedKind("AddSkillLevels_ZY_", (int)ZhiYe))
+        + MagicAddConust(ComposedKind("AddSkillLevels_ID_", jiNengID));
 
     /// <summary>
     /// The rarity grade 0 to 3 that colours the name plate, from how many of the recruit row's skills the
@@ -90,13 +90,12 @@ public sealed partial class TongBanManager
         return n == 1 ? 0 : 1;
     }
 
-    private int AddConustOf(string kindName)
+    /// <summary>The affix kind a prefix and a number name; a missing one is a data fault, logged.</summary>
+    private AffixesLeiXing? ComposedKind(string prefix, int id)
     {
-        if (CellEnum<AffixesLeiXing>.TryParse(kindName, out var kind))
-            return AddConustOf(kind);
-        Log.Error("词条类型不存在: " + kindName);
-        return 0;
+        var kind = AffixKinds.Compose(prefix, id);
+        if (kind == null)
+            Log.Error("词条类型不存在: " + prefix + Inv.S(id));
+        return kind;
     }
-
-    private int AddConustOf(AffixesLeiXing kind) => GetMagic(kind)?.AddConust ?? 0;
 }

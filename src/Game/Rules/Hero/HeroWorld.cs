@@ -1,10 +1,10 @@
 namespace Cindervale.Game.Rules;
 
 /// <summary>
-/// The world as the hero model sees it: the item and skill rules it builds items and skills under, the
-/// save store and the save model that hold its records, and the creature, screens and clock it pushes to
-/// or reads. The neighbours start as their do-nothing versions; their own code sets them when it starts,
-/// tests set recording ones.
+/// The world as the hero model sees it: the item and skill rules it builds items and skills under (the
+/// item rules' clock is its clock too), the save store and the save model that hold its records, and the
+/// creature and screens it pushes to. The neighbours start as their do-nothing versions; their own code
+/// sets them when it starts, tests set recording ones.
 /// </summary>
 public sealed class HeroWorld
 {
@@ -27,10 +27,7 @@ public sealed class HeroWorld
 
     /// <summary>The world of the running game: its managers are reached only when first used.</summary>
     internal static HeroWorld ForGame() =>
-        new(() => ItemManager.Instance.Rules, () => JiNengManager.Instance.Rules, () => SaveManager.Instance, () => DataManager.Instance)
-        {
-            Clock = new GameHeroClock(),
-        };
+        new(() => ItemManager.Instance.Rules, () => JiNengManager.Instance.Rules, () => SaveManager.Instance, () => DataManager.Instance);
 
     public ItemRules Items => items();
 
@@ -43,8 +40,6 @@ public sealed class HeroWorld
     public IHeroCreature Creature { get; set; } = new NoHeroCreature();
 
     public IHeroScreens Screens { get; set; } = new NoHeroScreens();
-
-    public IHeroClock Clock { get; set; } = new NoHeroClock();
 
     /// <summary>Where the model's debug lines and data faults go.</summary>
     public ILog Log { get; set; } = new EngineLog();

@@ -11,20 +11,23 @@ public sealed partial class PlayerManager
     private const int GongGaoPruneFrom = 16;
     private const int GongGaoPruneCount = 10;
 
-    private static readonly (ZhuangBeiBuWei Slot, Func<PlayerDate, ItemsData?> Record)[] LoadOrder =
+    /// <summary>
+    /// The slots in loading order with the record field each is kept in; the emblem slot is not saved.
+    /// </summary>
+    private static readonly (ZhuangBeiBuWei Slot, Func<PlayerDate, ItemsData?> Get, Action<PlayerDate, ItemsData?> Set)[] Slots =
     [
-        (ZhuangBeiBuWei.Shou_L, r => r.ZB_S_L),
-        (ZhuangBeiBuWei.Shou_R, r => r.ZB_S_R),
-        (ZhuangBeiBuWei.Tou, r => r.ZB_TK),
-        (ZhuangBeiBuWei.YiFu, r => r.ZB_YF),
-        (ZhuangBeiBuWei.ShouTao, r => r.ZB_ST),
-        (ZhuangBeiBuWei.XieZi, r => r.ZB_XZ),
-        (ZhuangBeiBuWei.YaoDai, r => r.ZB_YD),
-        (ZhuangBeiBuWei.ShiPin, r => r.ZB_SP),
-        (ZhuangBeiBuWei.JieZhi_L, r => r.ZB_JZ_L),
-        (ZhuangBeiBuWei.JieZhi_R, r => r.ZB_JZ_R),
-        (ZhuangBeiBuWei.ChongWu, r => r.ZB_CW),
-        (ZhuangBeiBuWei.ZuoQi, r => r.ZB_ZQ),
+        (ZhuangBeiBuWei.Shou_L, r => r.ZB_S_L, (r, v) => r.ZB_S_L = v),
+        (ZhuangBeiBuWei.Shou_R, r => r.ZB_S_R, (r, v) => r.ZB_S_R = v),
+        (ZhuangBeiBuWei.Tou, r => r.ZB_TK, (r, v) => r.ZB_TK = v),
+        (ZhuangBeiBuWei.YiFu, r => r.ZB_YF, (r, v) => r.ZB_YF = v),
+        (ZhuangBeiBuWei.ShouTao, r => r.ZB_ST, (r, v) => r.ZB_ST = v),
+        (ZhuangBeiBuWei.XieZi, r => r.ZB_XZ, (r, v) => r.ZB_XZ = v),
+        (ZhuangBeiBuWei.YaoDai, r => r.ZB_YD, (r, v) => r.ZB_YD = v),
+        (ZhuangBeiBuWei.ShiPin, r => r.ZB_SP, (r, v) => r.ZB_SP = v),
+        (ZhuangBeiBuWei.JieZhi_L, r => r.ZB_JZ_L, (r, v) => r.ZB_JZ_L = v),
+        (ZhuangBeiBuWei.JieZhi_R, r => r.ZB_JZ_R, (r, v) => r.ZB_JZ_R = v),
+        (ZhuangBeiBuWei.ChongWu, r => r.ZB_CW, (r, v) => r.ZB_CW = v),
+        (ZhuangBeiBuWei.ZuoQi, r => r.ZB_ZQ, (r, v) => r.ZB_ZQ = v),
     ];
 
     /// <summary>What a new character finds in its own storage: one each.</summary>
@@ -93,8 +96,8 @@ public sealed partial class PlayerManager
         if (playerEData == null)
             Log.Error("职业数据不存在: " + Inv.S(record.ZYID));
 
-        foreach (var (slot, field) in LoadOrder)
-            SetZhuangBei(slot, field(record), false);
+        foreach (var (slot, get, _) in Slots)
+            SetZhuangBei(slot, get(record), false);
         LoadContainer(record.ZQ_Items, ItemGuiShu.Player, false, maPaiItems, zanCunMaPai, "坐骑背包");
         GetAllMagic();
         LoadContainer(record.YD_Items, ItemGuiShu.Player, true, yaoDaiItems, zanCunYaoDai, "药带");
@@ -184,7 +187,7 @@ public sealed partial class PlayerManager
     {
         if (records == null)
             return;
-        long now = world.Clock.Time;
+        long now = Rules.Clock.Time;
         foreach (var record in records)
         {
             if (record == null)

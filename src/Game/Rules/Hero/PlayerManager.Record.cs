@@ -236,7 +236,7 @@ public sealed partial class PlayerManager
 
     /// <summary>The play time as the clock writes durations, or "断网！" while the clock knows no time.</summary>
     public string GetPlayerGameTime() =>
-        world.Clock.Time == -1 ? "断网！" : world.Clock.JiSuanTime(GetTongJi_P(PlayerTongJiLeiXing.PTime));
+        Rules.Clock.Time == -1 ? "断网！" : Rules.Clock.JiSuanTime(GetTongJi_P(PlayerTongJiLeiXing.PTime));
 
     private void SetLevel(int level)
     {
@@ -257,14 +257,5 @@ public sealed partial class PlayerManager
         foreach (var (kind, count) in counters)
             records[i++] = new TongJiDate { ID = Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture), C = count };
         return records;
-    }
-
-    private static long SaturatingAdd(long a, long b)
-    {
-        long sum = unchecked(a + b);
-        // Overflow only when both have the same sign and the sum has the other.
-        if (((a ^ sum) & (b ^ sum)) < 0)
-            return a < 0 ? long.MinValue : long.MaxValue;
-        return sum;
     }
 }

@@ -68,10 +68,10 @@ public sealed partial class PlayerManager
     /// and the skill itself. A kind the affix list does not have adds nothing.
     /// </summary>
     public int GetJiNengLevelUp(int tree, int jiNengID) =>
-        FirstNumber(AffixesLeiXing.AddSkillLevels_All)
-        + FirstNumber(AffixKinds.Compose("AddSkillLevels_ZY_", (int)ZhiYe))
-        + FirstNumber(AffixKinds.Compose("AddSkillLevels_S_", tree))
-        + FirstNumber(AffixKinds.Compose("AddSkillLevels_ID_", jiNengID));
+        MagicAddConust(AffixesLeiXing.AddSkillLevels_All)
+        + MagicAddConust(AffixKinds.Compose("AddSkillLevels_ZY_", (int)ZhiYe))
+        + MagicAddConust(AffixKinds.Compose("AddSkillLevels_S_", tree))
+        + MagicAddConust(AffixKinds.Compose("AddSkillLevels_ID_", jiNengID));
 
     /// <summary>
     /// The points learned in one skill. A position outside 0 to 9 has none; a tree that is missing or short
@@ -494,6 +494,4 @@ public sealed partial class PlayerManager
         while (strategies.Count < count)
             strategies.Add(0);
     }
-
-    private int FirstNumber(AffixesLeiXing? kind) => kind is { } k ? GetMagic(k)?.AddConust ?? 0 : 0;
 }

@@ -22,37 +22,17 @@ public sealed partial class PlayerManager
         var record = playerDate;
         if (record == null)
             return;
-        foreach (var (slot, item) in zhuangBeiDic)
+        foreach (var (slot, _, set) in Slots)
         {
-            var saved = item?.ItemsData;
-            switch (slot)
-            {
-                case ZhuangBeiBuWei.Tou: record.ZB_TK = saved; break;
-                case ZhuangBeiBuWei.ShiPin: record.ZB_SP = saved; break;
-                case ZhuangBeiBuWei.YiFu: record.ZB_YF = saved; break;
-                case ZhuangBeiBuWei.Shou_L: record.ZB_S_L = saved; break;
-                case ZhuangBeiBuWei.Shou_R: record.ZB_S_R = saved; break;
-                case ZhuangBeiBuWei.JieZhi_L: record.ZB_JZ_L = saved; break;
-                case ZhuangBeiBuWei.JieZhi_R: record.ZB_JZ_R = saved; break;
-                case ZhuangBeiBuWei.ShouTao: record.ZB_ST = saved; break;
-                case ZhuangBeiBuWei.YaoDai: record.ZB_YD = saved; break;
-                case ZhuangBeiBuWei.XieZi: record.ZB_XZ = saved; break;
-                case ZhuangBeiBuWei.ChongWu: record.ZB_CW = saved; break;
-                case ZhuangBeiBuWei.ZuoQi: record.ZB_ZQ = saved; break;
-            }
+            if (zhuangBeiDic.TryGetValue(slot, out var item))
+                set(record, item?.ItemsData);
         }
 
         if (world.Data.GetPlayerData() is { } slotCard)
         {
             var looks = slotCard.PXX ??= new XingXiangClass();
-            looks.TKID = sheZhi.XianShiTou ? WornID(ZhuangBeiBuWei.Tou) : 0;
-            looks.YFID = sheZhi.XianShiShen ? WornID(ZhuangBeiBuWei.YiFu) : 0;
-            looks.ZSID = WornID(ZhuangBeiBuWei.Shou_L);
-            looks.YSID = WornID(ZhuangBeiBuWei.Shou_R);
-            looks.SBID = sheZhi.XianShiShou ? WornID(ZhuangBeiBuWei.ShouTao) : 0;
-            looks.ZUID = sheZhi.XianShiJiao ? WornID(ZhuangBeiBuWei.XieZi) : 0;
+            SetXingXiang(looks, sheZhi.XianShiTou, sheZhi.XianShiShen, sheZhi.XianShiShou, sheZhi.XianShiJiao);
             looks.CWID = WornID(ZhuangBeiBuWei.ChongWu);
-            looks.ZQID = WornID(ZhuangBeiBuWei.ZuoQi);
         }
 
         world.Creature.GetPlayerDate();
@@ -99,8 +79,6 @@ public sealed partial class PlayerManager
 
     public override void TongBuPlayerData_CangKu05() => WritePage(5, cangKuDate05);
 
-    private int WornID(ZhuangBeiBuWei slot) => GetZhuangBei(slot)?.ItemID ?? 0;
-
     private bool WritePage(int page, CangKu? chest)
     {
         if (chest == null)
@@ -117,16 +95,4 @@ public sealed partial class PlayerManager
 
     private ItemsData[] PageRecords(int page) =>
         Records(cangKuDic.GetValueOrDefault(page) ?? [], zanCunCangKu.GetValueOrDefault(page) ?? [], emptyAsNone: false)!;
-
-    private static ItemsData[]? Records(List<ItemClass> items, List<ItemsData> held, bool emptyAsNone)
-    {
-        int count = items.Count + held.Count;
-        if (count == 0)
-            return emptyAsNone ? null : [];
-        var records = new ItemsData[count];
-        for (int i = 0; i < items.Count; i++)
-            records[i] = items[i].ItemsData;
-        held.CopyTo(records, items.Count);
-        return records;
-    }
 }

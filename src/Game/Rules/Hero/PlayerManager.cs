@@ -52,6 +52,7 @@ public sealed partial class PlayerManager : PlayerShuXingClass, IItemHero, IJiNe
     public PlayerManager()
         : this(HeroWorld.ForGame())
     {
+        inventory = InventoryWorld.ForGame();
     }
 
     /// <summary>A hero model in its own world (tests pass theirs).</summary>

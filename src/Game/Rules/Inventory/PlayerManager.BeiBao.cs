@@ -10,9 +10,9 @@ public sealed partial class PlayerManager : IQuestHero
     /// <summary>Items that take no cell but are credited at once: a monster card, experience, gold, the two chest keys.</summary>
     public const int KaPianID = 997, JingYanID = 998, JinBiID = 999, YinYaoShiID = 200300, JinYaoShiID = 200301;
 
-    private InventoryWorld inventory = InventoryWorld.ForGame();
+    private InventoryWorld inventory = new();
 
-    /// <summary>The neighbours the containers and item use push to.</summary>
+    /// <summary>The neighbours the containers and item use push to; the game's hero starts with the game's.</summary>
     public InventoryWorld Inventory
     {
         get => inventory;

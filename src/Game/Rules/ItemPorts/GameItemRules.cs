@@ -11,7 +11,7 @@ internal static class GameItemRules
     public static ItemRules Create() =>
         new(ExcelDataManager.Instance.Runtime, new WorldGameplayRandom())
         {
-            Texts = new LanguageTextSource(LanguageDataManager.Instance),
+            Texts = new LanguageRuleTexts(LanguageDataManager.Instance),
             Clock = new TimeGetterClock(),
             Account = new SaveModelAccount(),
             Notices = new TipNotices(),

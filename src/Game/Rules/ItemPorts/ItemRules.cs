@@ -23,7 +23,7 @@ public sealed class ItemRules
     /// <summary>The gameplay random stream every item and loot roll draws from.</summary>
     public IRandom Random { get; set; }
 
-    public ITextSource Texts { get; set; } = new NoTextSource();
+    public ITextSource Texts { get; set; } = new NoRuleTexts();
 
     public IServerClock Clock { get; set; } = new NoServerClock();
 

@@ -6,4 +6,6 @@ public sealed class NoServerClock : IServerClock
     public long Time => -1;
 
     public string ZhuanHuanRiQi(long milliseconds) => "";
+
+    public string JiSuanTime(long seconds) => "";
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Rules;
 
 /// <summary>
@@ -29,7 +27,7 @@ public sealed class NPCClass
     public NPCClass(QuestRules rules, int npcID)
     {
         var texts = rules.Texts;
-        var n = N(npcID);
+        var n = Inv.S(npcID);
         NPCID = npcID;
         NPCName = texts.GetNPCLanguageText("NPCName_" + n);
         TalkNeiRong = texts.GetNPCLanguageText("NPCTalke_" + n);
@@ -51,7 +49,7 @@ public sealed class NPCClass
             {
                 if (rules.Tables.GetRow<Quest>(questID) == null)
                 {
-                    rules.Log.ErrorOnce($"NPC{n}的任务{N(questID)}不存在，已跳过");
+                    rules.Log.ErrorOnce($"NPC{n}的任务{Inv.S(questID)}不存在，已跳过");
                     continue;
                 }
                 quests.Add(new QuestClass(rules, questID));
@@ -69,6 +67,4 @@ public sealed class NPCClass
 
     // The sheet writes an empty list as one 0.
     private static bool HasEntries(int[]? list) => list != null && list.Length > 0 && list[0] != 0;
-
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Rules;
 
 /// <summary>One talk topic of an NPC: its title and its text.</summary>
@@ -16,7 +14,7 @@ public sealed class NPCHuaTi
 
     public NPCHuaTi(IRuleTexts texts, int id)
     {
-        var n = id.ToString(CultureInfo.InvariantCulture);
+        var n = Inv.S(id);
         BiaoTi = texts.GetNPCLanguageText("HuaTi_" + n);
         NeiRong = texts.GetNPCLanguageText("HuaTiNeiRong_" + n);
     }

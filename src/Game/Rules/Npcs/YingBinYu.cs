@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Rules;
 
 /// <summary>An NPC's greeting and farewell.</summary>
@@ -16,7 +14,7 @@ public sealed class YingBinYu
 
     public YingBinYu(IRuleTexts texts, int start, int over)
     {
-        startYu = texts.GetNPCLanguageText("DaZhaoHu_" + start.ToString(CultureInfo.InvariantCulture));
-        overYu = texts.GetNPCLanguageText("DaZhaoHu_" + over.ToString(CultureInfo.InvariantCulture));
+        startYu = texts.GetNPCLanguageText("DaZhaoHu_" + Inv.S(start));
+        overYu = texts.GetNPCLanguageText("DaZhaoHu_" + Inv.S(over));
     }
 }

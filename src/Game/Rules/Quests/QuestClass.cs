@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Rules;
 
 /// <summary>
@@ -80,7 +78,7 @@ public sealed class QuestClass
         ReadRow(data.ID);
         if (row == null)
         {
-            rules.Log.ErrorOnce($"任务{N(data.ID)}不存在，保留存档不计进度");
+            rules.Log.ErrorOnce($"任务{Inv.S(data.ID)}不存在，保留存档不计进度");
             return;
         }
         var rewards = new List<ItemClass>();
@@ -95,7 +93,7 @@ public sealed class QuestClass
         if (data.JD == null || data.JD.Length != QuestNeiRong.Length)
         {
             // The row's targets changed since the save: keep the counts of the targets that remain.
-            rules.Log.ErrorOnce($"任务{N(data.ID)}的进度数与目标数不符，已按目标数调整");
+            rules.Log.ErrorOnce($"任务{Inv.S(data.ID)}的进度数与目标数不符，已按目标数调整");
             var jd = new int[QuestNeiRong.Length];
             if (data.JD != null)
             {
@@ -168,12 +166,12 @@ public sealed class QuestClass
     public string GetMuBiaoName(QuestEnum leiXing, int muBiaoID)
     {
         var texts = rules.Texts;
-        var kind = texts.GetQuestLanguageText("RenWuLeiXing_" + N((int)leiXing));
+        var kind = texts.GetQuestLanguageText("RenWuLeiXing_" + Inv.S((int)leiXing));
         return leiXing switch
         {
-            QuestEnum.JiSha => kind + texts.GetLanguageText("GName_" + N(muBiaoID)),
-            QuestEnum.CaiJi => kind + texts.GetLanguageText("CaiJiName_" + N(muBiaoID)),
-            _ => kind + texts.GetNPCLanguageText("NPCName_" + N(muBiaoID)),
+            QuestEnum.JiSha => kind + texts.GetLanguageText("GName_" + Inv.S(muBiaoID)),
+            QuestEnum.CaiJi => kind + texts.GetLanguageText("CaiJiName_" + Inv.S(muBiaoID)),
+            _ => kind + texts.GetNPCLanguageText("NPCName_" + Inv.S(muBiaoID)),
         };
     }
 
@@ -211,15 +209,15 @@ public sealed class QuestClass
     }
 
     private string ProgressLine(int i) =>
-        GetMuBiaoName(QuestLeiXing, QuestNeiRong[i].ID) + ": " + N(JD[i]) + "/" + N(QuestNeiRong[i].MuBiaoMax);
+        GetMuBiaoName(QuestLeiXing, QuestNeiRong[i].ID) + ": " + Inv.S(JD[i]) + "/" + Inv.S(QuestNeiRong[i].MuBiaoMax);
 
     private void ReadRow(int id)
     {
         ID = id;
         var texts = rules.Texts;
-        Name = texts.GetQuestLanguageText("Quest_Name_" + N(id));
-        MiaoShu = texts.GetQuestLanguageText("Quest_MiaoShu_" + N(id));
-        MuBiaoMiaoShu = texts.GetQuestLanguageText("Quest_MuBiao_" + N(id));
+        Name = texts.GetQuestLanguageText("Quest_Name_" + Inv.S(id));
+        MiaoShu = texts.GetQuestLanguageText("Quest_MiaoShu_" + Inv.S(id));
+        MuBiaoMiaoShu = texts.GetQuestLanguageText("Quest_MuBiao_" + Inv.S(id));
         if (row == null)
         {
             return;
@@ -234,6 +232,4 @@ public sealed class QuestClass
 
     // An empty cell reads as one all-zero entry, which stands for no entries at all.
     private static bool IsEmpty(IdCount[] list) => list.Length == 0 || (list.Length == 1 && list[0].id == 0 && list[0].c == 0);
-
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

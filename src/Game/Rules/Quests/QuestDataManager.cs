@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Rules;
 
 /// <summary>
@@ -60,7 +58,7 @@ public sealed class QuestDataManager
             }
             else if (!dangQianRenWuDic.TryAdd(quest.ID, quest))
             {
-                Rules.Log.ErrorOnce($"任务{N(quest.ID)}重复接取，保留存档不计进度");
+                Rules.Log.ErrorOnce($"任务{Inv.S(quest.ID)}重复接取，保留存档不计进度");
                 inertRecords.Add(record);
             }
         }
@@ -151,7 +149,7 @@ public sealed class QuestDataManager
         {
             if (!Rules.Hero.AddBeiBaoItem(item, false))
             {
-                Rules.Log.ErrorOnce($"任务{N(id)}的奖励物品{N(item.ItemID)}没有放进背包");
+                Rules.Log.ErrorOnce($"任务{Inv.S(id)}的奖励物品{Inv.S(item.ItemID)}没有放进背包");
             }
         }
         return 0;
@@ -310,6 +308,4 @@ public sealed class QuestDataManager
                 return ref mode2;
         }
     }
-
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

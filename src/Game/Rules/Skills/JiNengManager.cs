@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Rules;
 
 /// <summary>
@@ -46,19 +44,19 @@ public sealed class JiNengManager
         var needLevel = row.NeedLevel.j + n * row.NeedLevel.up;
         if (Rules.Hero.Level < needLevel)
         {
-            lines.Add(texts.GetLanguageText("JN_SX_NeedLevel") + ": " + N(needLevel));
+            lines.Add(texts.GetLanguageText("JN_SX_NeedLevel") + ": " + Inv.S(needLevel));
         }
         if (row.NeedMP.j != 0f)
         {
-            lines.Add(texts.GetLanguageText("JN_SX_NeedFaLi") + ": " + N(Math.Max(0, (int)(row.NeedMP.j + row.NeedMP.up * n))));
+            lines.Add(texts.GetLanguageText("JN_SX_NeedFaLi") + ": " + Inv.S(Math.Max(0, (int)(row.NeedMP.j + row.NeedMP.up * n))));
         }
         foreach (var (kind, name, zuHe, v) in JiNengRowCells.XiaoGuos(row, Rules.Log))
         {
             var line = texts.GetJiNengLanguageText("JN_" + name) + ": " + Sign(zuHe)
-                + N(v.min + (v.minUp + v.minLV * n) * n);
+                + Inv.S(v.min + (v.minUp + v.minLV * n) * n);
             if (zuHe == "AC")
             {
-                line += " ~ " + N(v.max + (v.maxUp + v.maxLV * n) * n);
+                line += " ~ " + Inv.S(v.max + (v.maxUp + v.maxLV * n) * n);
             }
             if (zuHe is "Take" or "RTake")
             {
@@ -89,8 +87,8 @@ public sealed class JiNengManager
         for (var i = 0; i < ups.Count; i++)
         {
             var entry = ups[i].Entry;
-            lines[i] = texts.GetJiNengLanguageText("JNName_" + N(entry.id)) + ": " + texts.GetLanguageText("JN_SX_MeiLevel")
-                + " +" + N(entry.up) + (entry.L == "Take" ? "%" : "") + " " + texts.GetJiNengLanguageText("JN_" + entry.LeiXing);
+            lines[i] = texts.GetJiNengLanguageText("JNName_" + Inv.S(entry.id)) + ": " + texts.GetLanguageText("JN_SX_MeiLevel")
+                + " +" + Inv.S(entry.up) + (entry.L == "Take" ? "%" : "") + " " + texts.GetJiNengLanguageText("JN_" + entry.LeiXing);
         }
         return lines;
     }
@@ -148,8 +146,4 @@ public sealed class JiNengManager
         "RTake" => "-",
         _ => "",
     };
-
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string N(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

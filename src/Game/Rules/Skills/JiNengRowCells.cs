@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Rules;
 
 /// <summary>
@@ -26,12 +24,12 @@ internal static class JiNengRowCells
             var name = entries[i].LeiXing;
             if (!CellEnum<JiNengXiaoGuo>.TryParse(name, out var kind))
             {
-                log.ErrorOnce($"技能{N(row.ID)}的效果\"{name}\"不存在，已跳过");
+                log.ErrorOnce($"技能{Inv.S(row.ID)}的效果\"{name}\"不存在，已跳过");
                 continue;
             }
             if (result.Exists(e => e.Item1 == kind))
             {
-                log.ErrorOnce($"技能{N(row.ID)}的效果{name}重复，只取第一个");
+                log.ErrorOnce($"技能{Inv.S(row.ID)}的效果{name}重复，只取第一个");
                 continue;
             }
             var values = NoValues;
@@ -41,7 +39,7 @@ internal static class JiNengRowCells
             }
             else
             {
-                log.ErrorOnce($"技能{N(row.ID)}的效果{name}没有数值，按0计算");
+                log.ErrorOnce($"技能{Inv.S(row.ID)}的效果{name}没有数值，按0计算");
             }
             result.Add((kind, name, entries[i].L, values));
         }
@@ -60,12 +58,12 @@ internal static class JiNengRowCells
         {
             if (!CellEnum<BuffEnum>.TryParse(entry.Lei, out var kind))
             {
-                log.ErrorOnce($"技能{N(row.ID)}的{column}状态\"{entry.Lei}\"不存在，已跳过");
+                log.ErrorOnce($"技能{Inv.S(row.ID)}的{column}状态\"{entry.Lei}\"不存在，已跳过");
                 continue;
             }
             if (!CellEnum<DamageEnum>.TryParse(entry.damageLei, out var damageKind))
             {
-                log.ErrorOnce($"技能{N(row.ID)}的{column}伤害类型\"{entry.damageLei}\"不存在，按无类型计算");
+                log.ErrorOnce($"技能{Inv.S(row.ID)}的{column}伤害类型\"{entry.damageLei}\"不存在，按无类型计算");
                 damageKind = DamageEnum.Wu;
             }
             result.Add((kind, damageKind, entry));
@@ -86,7 +84,7 @@ internal static class JiNengRowCells
         {
             if (!CellEnum<JiNengXiaoGuo>.TryParse(entry.LeiXing, out var kind))
             {
-                log.ErrorOnce($"技能{N(row.ID)}的加成效果\"{entry.LeiXing}\"不存在，已跳过");
+                log.ErrorOnce($"技能{Inv.S(row.ID)}的加成效果\"{entry.LeiXing}\"不存在，已跳过");
                 continue;
             }
             result.Add((kind, entry));
@@ -96,6 +94,4 @@ internal static class JiNengRowCells
 
     /// <summary>Whether the row names prerequisite skills (a first entry with x -1 means none).</summary>
     public static bool HasPrerequisites(JiNeng row) => row.NeedJiNengIDs.Length > 0 && row.NeedJiNengIDs[0].x != -1;
-
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -76,4 +76,20 @@ public class HireTests
         Assert.Equal([LanYao], Ids(f.Record.BB_Items));
         Assert.Null(f.Record.YD_Items);
     }
+
+    [Fact]
+    public void The_hired_companions_looks_follow_the_heros_gear_visibility()
+    {
+        using var f = Load();
+        var companion = f.Hire(shape: Geared);
+        var looks = f.Record.TB!.XX!;
+        companion.TongBuPlayerData_ZhuangBei();
+        Assert.Equal((TouKui, ShouTao), (looks.TKID, looks.SBID));
+
+        f.Hero.SetZhuangBeiXianShi(0, false);
+        Assert.Equal((0, ShouTao), (looks.TKID, looks.SBID));
+
+        f.Hero.SetZhuangBeiXianShi(0, true);
+        Assert.Equal(TouKui, looks.TKID);
+    }
 }

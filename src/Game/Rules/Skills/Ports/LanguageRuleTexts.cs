@@ -1,6 +1,6 @@
 namespace Cindervale.Game.Rules;
 
-/// <summary>The game's language texts as the skill, quest and NPC rules read them.</summary>
+/// <summary>The game's language texts as the item, skill, quest and NPC rules read them.</summary>
 internal sealed class LanguageRuleTexts(LanguageDataManager language) : IRuleTexts
 {
     public string GetLanguageText(string key) => language.GetLanguageText(key);

@@ -23,7 +23,7 @@ internal sealed class HeroFixture : IDisposable
 
     public SaveModelFixture Saves { get; } = new();
 
-    public TestHeroClock Clock { get; } = new();
+    public TestClock Clock { get; } = new(-1);
 
     /// <summary>Where the item and skill rules write their data faults.</summary>
     public LogRecorder ItemLog { get; } = new();
@@ -106,7 +106,6 @@ internal sealed class HeroFixture : IDisposable
     {
         Creature = Creature,
         Screens = Screens,
-        Clock = Clock,
         Log = new SinkLog(Log),
     });
 
