@@ -30,6 +30,15 @@ for f in "$results"/*.trx; do
   skipped=$((skipped + $(get notExecuted)))
 done
 
+if [ "$failed" -gt 0 ]; then
+  # Name each failed test with the first lines of its message, so a CI log says what broke.
+  for f in "$results"/*.trx; do
+    awk '/<UnitTestResult / && /outcome="Failed"/ { match($0, /testName="[^"]*"/); print "FAILED " substr($0, RSTART + 10, RLENGTH - 11); grab = 1 }
+         grab && /<Message>/ { show = 1 }
+         show { print "  " $0; if (++lines >= 12 || /<\/Message>/) { show = 0; grab = 0; lines = 0 } }' "$f"
+  done
+fi
+
 line="$passed passed, $failed failed"
 [ "$skipped" -gt 0 ] && line="$line, $skipped skipped"
 echo "$line"

@@ -7,6 +7,10 @@ namespace Cindervale.Engine.Tests.Platform;
 
 public class HttpWebClientTests
 {
+    // The transfers run on the thread pool, which a busy parallel test run can keep waiting for many
+    // seconds; the waits are bounds against a hang, not expectations of speed.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private sealed class Handler(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer) : HttpMessageHandler
     {
         public List<(HttpRequestMessage Message, string? Body)> Seen { get; } = [];
@@ -22,7 +26,7 @@ public class HttpWebClientTests
 
     private static void PollUntilDone(IWebClient web, WebRequest request)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow + Patience;
         while (!request.IsDone && DateTime.UtcNow < until)
         {
             Thread.Sleep(5);
@@ -43,7 +47,7 @@ public class HttpWebClientTests
         using var web = new HttpWebClient(handler);
         var request = web.PostForm("http://127.0.0.1:1/login", [new("a", "1 2"), new("b", "中")], new Dictionary<string, string> { ["Authorization"] = "Bearer tok" });
 
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow + Patience;
         while (handler.Seen.Count == 0 && DateTime.UtcNow < until)
             Thread.Sleep(5);
         Thread.Sleep(50);
@@ -99,11 +103,11 @@ public class HttpWebClientTests
         });
         using var web = new HttpWebClient(handler);
         var request = web.Get("http://127.0.0.1:1/slow");
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow + Patience;
         while (handler.Seen.Count == 0 && DateTime.UtcNow < until)
             await Task.Delay(5);
         request.Abort();
-        await cancelled.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await cancelled.Task.WaitAsync(Patience);
         web.Poll();
         Assert.Equal((WebResult.ConnectionError, "aborted"), (request.Result, request.Error));
     }
