@@ -135,7 +135,7 @@ public sealed class JiNengClass
         list.Add(up);
     }
 
-    private XieDaiBuff[]? CarriedBuffs(BuffSpec[] entries, string column, int level)
+    private XieDaiBuff[]? CarriedBuffs(BuffCell[] entries, string column, int level)
     {
         var buffs = JiNengRowCells.Buffs(EData!, entries, column, rules.Log);
         if (buffs.Count == 0)

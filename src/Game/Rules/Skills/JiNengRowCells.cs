@@ -47,9 +47,9 @@ internal static class JiNengRowCells
     }
 
     /// <summary>The carried buffs of one buff column in order, with their kind and damage type.</summary>
-    public static List<(BuffEnum Kind, DamageEnum DamageKind, BuffSpec Spec)> Buffs(JiNeng row, BuffSpec[] entries, string column, RuleLog log)
+    public static List<(BuffEnum Kind, DamageEnum DamageKind, BuffCell Spec)> Buffs(JiNeng row, BuffCell[] entries, string column, RuleLog log)
     {
-        var result = new List<(BuffEnum, DamageEnum, BuffSpec)>();
+        var result = new List<(BuffEnum, DamageEnum, BuffCell)>();
         if (entries.Length == 0 || entries[0].Lei.Length == 0)
         {
             return result;

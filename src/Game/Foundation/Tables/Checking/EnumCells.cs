@@ -50,7 +50,7 @@ internal static class EnumCells
         }
     }
 
-    private static void Buffs(SheetRef sheet, int id, string column, BuffSpec[] list, Type? buffs, Type? damage)
+    private static void Buffs(SheetRef sheet, int id, string column, BuffCell[] list, Type? buffs, Type? damage)
     {
         for (var i = 0; i < list.Length; i++)
         {

@@ -106,11 +106,11 @@ public sealed class JiNeng : ITableRow
         public float up;
     }
 
-    public sealed class AddBuffs_MyClass : BuffSpec
+    public sealed class AddBuffs_MyClass : BuffCell
     {
     }
 
-    public sealed class AddBuffs_YouClass : BuffSpec
+    public sealed class AddBuffs_YouClass : BuffCell
     {
     }
 }

@@ -4,7 +4,7 @@ namespace Cindervale.Game.Foundation;
 /// A buff a skill applies: buff kind and damage type by member name, value range with its growth
 /// per level, duration with its growth per level.
 /// </summary>
-public class BuffSpec
+public class BuffCell
 {
     public string Lei = "";
     public string damageLei = "";
@@ -15,4 +15,3 @@ public class BuffSpec
     public float time;
     public float timeUp;
 }
-#pragma warning restore CS0649
