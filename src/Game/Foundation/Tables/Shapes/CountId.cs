@@ -6,4 +6,3 @@ public class CountId
     public int c;
     public int id;
 }
-#pragma warning restore CS0649

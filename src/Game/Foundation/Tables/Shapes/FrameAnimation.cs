@@ -6,4 +6,3 @@ public class FrameAnimation
     public int c;
     public float s;
 }
-#pragma warning restore CS0649

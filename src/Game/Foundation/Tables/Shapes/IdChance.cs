@@ -6,4 +6,3 @@ public class IdChance
     public int id;
     public float g;
 }
-#pragma warning restore CS0649

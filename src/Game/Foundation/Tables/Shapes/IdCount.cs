@@ -6,4 +6,3 @@ public class IdCount
     public int id;
     public int c;
 }
-#pragma warning restore CS0649

@@ -7,4 +7,3 @@ public class IdMinMax
     public int min;
     public int max;
 }
-#pragma warning restore CS0649

@@ -6,4 +6,3 @@ public class IdWeight
     public int id;
     public int q;
 }
-#pragma warning restore CS0649

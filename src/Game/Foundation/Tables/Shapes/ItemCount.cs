@@ -6,4 +6,3 @@ public class ItemCount
     public int i;
     public int c;
 }
-#pragma warning restore CS0649

@@ -6,4 +6,3 @@ public class MinMaxInt
     public int min;
     public int max;
 }
-#pragma warning restore CS0649

@@ -6,4 +6,3 @@ public class MinMaxLong
     public long min;
     public long max;
 }
-#pragma warning restore CS0649

@@ -6,4 +6,3 @@ public class TimeGrowth
     public float c;
     public float up;
 }
-#pragma warning restore CS0649

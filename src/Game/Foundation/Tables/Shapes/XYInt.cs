@@ -6,4 +6,3 @@ public class XYInt
     public int x;
     public int y;
 }
-#pragma warning restore CS0649
