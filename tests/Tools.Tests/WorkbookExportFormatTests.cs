@@ -1,3 +1,4 @@
+using Cindervale.Game.Tests.Tables;
 using Cindervale.Tools.Tables;
 using ClosedXML.Excel;
 
@@ -69,7 +70,7 @@ public class WorkbookExportFormatTests
     {
         using var temp = new TempFolder();
         var xlsx = temp.Combine("NPCData.xlsx");
-        Assert.False(XlsxExporter.Export(Path.Combine(Repository.ContentTables, "NPCData"), xlsx).Failed);
+        Assert.False(XlsxExporter.Export(Path.Combine(RepositoryPaths.ContentTables, "NPCData"), xlsx).Failed);
 
         using var book = new XLWorkbook(xlsx);
         var sheet = book.Worksheet(worksheet);
@@ -82,7 +83,7 @@ public class WorkbookExportFormatTests
 
     private static void WriteWorkbookWith(string folder, string workbook, string sheet, string text)
     {
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.ContentTables, workbook)))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryPaths.ContentTables, workbook)))
         {
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         }

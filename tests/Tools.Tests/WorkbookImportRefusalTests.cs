@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using Cindervale.Game.Tests.Tables;
 using Cindervale.Tools.Tables;
 using ClosedXML.Excel;
 
@@ -19,25 +20,18 @@ public sealed class WorkbookImportRefusalTests : IDisposable
     private (string Xlsx, string Target) Exported(string workbook)
     {
         var xlsx = _temp.Combine(workbook + ".xlsx");
-        Assert.False(XlsxExporter.Export(Path.Combine(Repository.ContentTables, workbook), xlsx).Failed);
+        Assert.False(XlsxExporter.Export(Path.Combine(RepositoryPaths.ContentTables, workbook), xlsx).Failed);
         var target = _temp.Combine("tables", workbook);
         Directory.CreateDirectory(target);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.ContentTables, workbook)))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryPaths.ContentTables, workbook)))
         {
             File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
         }
         return (xlsx, target);
     }
 
-    private static void AssertUntouched(string workbook, string target)
-    {
-        var shipped = Path.Combine(Repository.ContentTables, workbook);
-        Assert.Equal(Directory.GetFiles(shipped).Select(Path.GetFileName).Order(), Directory.GetFiles(target).Select(Path.GetFileName).Order());
-        foreach (var file in Directory.GetFiles(shipped))
-        {
-            Assert.Equal(File.ReadAllBytes(file), File.ReadAllBytes(Path.Combine(target, Path.GetFileName(file))));
-        }
-    }
+    private static void AssertUntouched(string workbook, string target) =>
+        SameFiles.Assert(Path.Combine(RepositoryPaths.ContentTables, workbook), target);
 
     private static (int Code, string[] Errors, string Output) Run(params string[] args)
     {
@@ -127,6 +121,7 @@ public sealed class WorkbookImportRefusalTests : IDisposable
     {
         { "a text file", "it is not an .xlsx workbook" },
         { "an empty file", "the file is empty" },
+        { "a binary workbook of the older format", "it is a binary (.xls) workbook or another compound document; save it as an .xlsx workbook" },
         { "the first half of a workbook", "the archive is damaged or cut short" },
         { "a workbook missing its last bytes", "the archive is damaged or cut short" },
         { "a sheet whose XML breaks off", "a part of the workbook is not well-formed XML" },
@@ -145,6 +140,7 @@ public sealed class WorkbookImportRefusalTests : IDisposable
         {
             "a text file" => "ID\tC\nstring\tfloat\n"u8.ToArray(),
             "an empty file" => [],
+            "a binary workbook of the older format" => [0xD0, 0xCF, 0x11, 0xE0, 0xA1, 0xB1, 0x1A, 0xE1, .. new byte[504]],
             "the first half of a workbook" => good[..(good.Length / 2)],
             "a workbook missing its last bytes" => good[..^10],
             "a sheet whose XML breaks off" => Rezip(good, z => Replace(z, "xl/worksheets/sheet1.xml",

@@ -1,3 +1,4 @@
+using Cindervale.Game.Tests.Tables;
 using Cindervale.Tools.Tables;
 using ClosedXML.Excel;
 
@@ -61,22 +62,9 @@ public class WorkbookRoundTripTests
         Directory.CreateDirectory(source);
         foreach (var (sheet, text) in Workbooks[workbook])
         {
-            File.WriteAllText(Path.Combine(source, sheet + ".tsv"), text);
+            File.WriteAllBytes(Path.Combine(source, sheet + ".tsv"), System.Text.Encoding.UTF8.GetBytes(text));
         }
-        var xlsx = temp.Combine(workbook + ".xlsx");
-
-        var exported = XlsxExporter.Export(source, xlsx);
-        Assert.False(exported.Failed, string.Join("\n", exported.Errors));
-        var target = temp.Combine("target", workbook);
-        var imported = XlsxImporter.Import(xlsx, target);
-        Assert.False(imported.Failed, string.Join("\n", imported.Errors));
-
-        foreach (var (sheet, text) in Workbooks[workbook])
-        {
-            var bytes = File.ReadAllBytes(Path.Combine(target, sheet + ".tsv"));
-            Assert.Equal(System.Text.Encoding.UTF8.GetBytes(text), bytes);
-        }
-        Assert.Empty(Directory.GetFiles(target, "*.tmp"));
+        AssertRoundTrip(source, temp);
     }
 
     [Theory]
@@ -92,19 +80,20 @@ public class WorkbookRoundTripTests
     public void TheShippedWorkbooksComeBackByteForByte(string workbook)
     {
         using var temp = new TempFolder();
-        var source = Path.Combine(Repository.ContentTables, workbook);
+        AssertRoundTrip(Path.Combine(RepositoryPaths.ContentTables, workbook), temp);
+    }
+
+    // Exports the folder, imports the workbook into a fresh folder and compares the two byte for byte.
+    private static void AssertRoundTrip(string source, TempFolder temp)
+    {
+        var workbook = Path.GetFileName(source);
         var xlsx = temp.Combine(workbook + ".xlsx");
         var exported = XlsxExporter.Export(source, xlsx);
         Assert.False(exported.Failed, string.Join("\n", exported.Errors));
         var target = temp.Combine("target", workbook);
         var imported = XlsxImporter.Import(xlsx, target);
         Assert.False(imported.Failed, string.Join("\n", imported.Errors));
-
-        Assert.Equal(Directory.GetFiles(source).Select(Path.GetFileName).Order(), Directory.GetFiles(target).Select(Path.GetFileName).Order());
-        foreach (var file in Directory.GetFiles(source))
-        {
-            Assert.Equal(File.ReadAllBytes(file), File.ReadAllBytes(Path.Combine(target, Path.GetFileName(file))));
-        }
+        SameFiles.Assert(source, target);
     }
 
     [Fact]

@@ -38,9 +38,9 @@ internal static class XlsxImporter
             report.Error($"{xlsxPath}: no such file");
             return report;
         }
-        if (new FileInfo(xlsxPath).Length == 0)
+        if (FileProblem(xlsxPath) is { } problem)
         {
-            report.Error($"{xlsxPath}: not a readable workbook: the file is empty");
+            report.Error($"{xlsxPath}: not a readable workbook: {problem}");
             report.Note("nothing was written");
             return report;
         }
@@ -94,7 +94,7 @@ internal static class XlsxImporter
     }
 
     /// <summary>The raw cells of one worksheet: each used row with its row number, trailing empty cells cut off.</summary>
-    internal sealed record Worksheet(SheetInfo Info, List<(int Row, object?[] Values)> Rows);
+    private sealed record Worksheet(SheetInfo Info, List<(int Row, object?[] Values)> Rows);
 
     // Reads row by row; only the library's own reading happens here, so whatever it throws means the file cannot be read.
     private static List<Worksheet> ReadWorksheets(string xlsxPath, string workbook, List<SheetInfo> sheets, ToolReport report, out bool refused)
@@ -168,6 +168,31 @@ internal static class XlsxImporter
             }
         }
     }
+
+    // What the first bytes already tell: an empty file, or the older binary format, whose formulas cannot be checked.
+    private static string? FileProblem(string xlsxPath)
+    {
+        Span<byte> start = stackalloc byte[8];
+        int read;
+        try
+        {
+            using var stream = File.OpenRead(xlsxPath);
+            read = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        if (read == 0)
+        {
+            return "the file is empty";
+        }
+        return start[..read].SequenceEqual(CompoundFileSignature)
+            ? "it is a binary (.xls) workbook or another compound document; save it as an .xlsx workbook"
+            : null;
+    }
+
+    private static ReadOnlySpan<byte> CompoundFileSignature => [0xD0, 0xCF, 0x11, 0xE0, 0xA1, 0xB1, 0x1A, 0xE1];
 
     private static bool IsEmpty(object? value) => value is null or DBNull || (value is string s && s.Length == 0);
 

@@ -2,8 +2,8 @@ namespace Cindervale.Game.Foundation;
 
 /// <summary>
 /// Reads each sheet from &lt;folder&gt;/&lt;Workbook&gt;/&lt;Sheet&gt;.tsv: UTF-8 (a BOM is ignored), decoded
-/// strictly, so a byte in another encoding breaks the sheet instead of loading as replacement characters. A file with a UTF-16 or UTF-32 byte-order mark still
-/// loads; the strict check refuses it.
+/// strictly, so a byte in another encoding breaks the sheet instead of loading as replacement
+/// characters. A file with a UTF-16 or UTF-32 byte-order mark still loads; the strict check refuses it.
 /// </summary>
 public sealed class FolderSheetSource : ISheetSource
 {
