@@ -1,19 +1,9 @@
+using Cindervale.Game.Tests.Tables;
+
 namespace Cindervale.Tools.Tests;
 
 public class TablesCheckCommandTests
 {
-    private static string Root()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Cindervale.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new InvalidOperationException("repository root not found");
-    }
-
     private static (int Code, string Output, string Errors) Run(params string[] args)
     {
         var output = new StringWriter();
@@ -25,7 +15,7 @@ public class TablesCheckCommandTests
     [Fact]
     public void TheShippedContentPassesTheCheck()
     {
-        var (code, output, errors) = Run("tables", "check", Path.Combine(Root(), "content"));
+        var (code, output, errors) = Run("tables", "check", Path.Combine(RepositoryPaths.Root, "content"));
         Assert.True(code == 0, output + errors);
         Assert.Contains("0 errors, 0 warnings", output);
     }
@@ -35,11 +25,11 @@ public class TablesCheckCommandTests
     {
         using var temp = new TempFolder();
         var content = temp.Combine("content");
-        CopyFolder(Path.Combine(Root(), "content", "tables"), Path.Combine(content, "tables"));
+        CopyFolder(Path.Combine(RepositoryPaths.Root, "content", "tables"), Path.Combine(content, "tables"));
         var gl = Path.Combine(content, "tables", "QOX", "GL.tsv");
         File.WriteAllText(gl, File.ReadAllText(gl).Replace("GL_FuWen\t0.02", "GL_FuWen\tmuch"));
 
-        var (code, output, errors) = Run("tables", "check", content, "--source", Path.Combine(Root(), "src", "Game"));
+        var (code, output, errors) = Run("tables", "check", content, "--source", Path.Combine(RepositoryPaths.Root, "src", "Game"));
 
         Assert.Equal(1, code);
         Assert.Contains("QOX/GL", errors);
@@ -53,10 +43,10 @@ public class TablesCheckCommandTests
     {
         using var temp = new TempFolder();
         var content = temp.Combine("content");
-        CopyFolder(Path.Combine(Root(), "content", "tables"), Path.Combine(content, "tables"));
+        CopyFolder(Path.Combine(RepositoryPaths.Root, "content", "tables"), Path.Combine(content, "tables"));
         var gl = Path.Combine(content, "tables", "QOX", "GL.tsv");
         File.WriteAllText(gl, File.ReadAllText(gl).Replace("GL_FuWen\t0.02", "GL_FuWen\t1.5"));
-        var source = Path.Combine(Root(), "src", "Game");
+        var source = Path.Combine(RepositoryPaths.Root, "src", "Game");
 
         Assert.Equal(0, Run("tables", "check", content, "--source", source).Code);
         Assert.Equal(1, Run("tables", "check", content, "--source", source, "--warnings-as-errors").Code);

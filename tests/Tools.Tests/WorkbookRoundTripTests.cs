@@ -1,3 +1,4 @@
+using Cindervale.Game.Tests.Tables;
 using Cindervale.Tools.Tables;
 using ClosedXML.Excel;
 
@@ -61,22 +62,38 @@ public class WorkbookRoundTripTests
         Directory.CreateDirectory(source);
         foreach (var (sheet, text) in Workbooks[workbook])
         {
-            File.WriteAllText(Path.Combine(source, sheet + ".tsv"), text);
+            File.WriteAllBytes(Path.Combine(source, sheet + ".tsv"), System.Text.Encoding.UTF8.GetBytes(text));
         }
-        var xlsx = temp.Combine(workbook + ".xlsx");
+        AssertRoundTrip(source, temp);
+    }
 
+    [Theory]
+    [InlineData("Affixes")]
+    [InlineData("Cindervale2Date")]
+    [InlineData("ItemsData")]
+    [InlineData("JiNengData")]
+    [InlineData("LanguageData")]
+    [InlineData("MapData")]
+    [InlineData("NPCData")]
+    [InlineData("QOX")]
+    [InlineData("QuestData")]
+    public void TheShippedWorkbooksComeBackByteForByte(string workbook)
+    {
+        using var temp = new TempFolder();
+        AssertRoundTrip(Path.Combine(RepositoryPaths.ContentTables, workbook), temp);
+    }
+
+    // Exports the folder, imports the workbook into a fresh folder and compares the two byte for byte.
+    private static void AssertRoundTrip(string source, TempFolder temp)
+    {
+        var workbook = Path.GetFileName(source);
+        var xlsx = temp.Combine(workbook + ".xlsx");
         var exported = XlsxExporter.Export(source, xlsx);
         Assert.False(exported.Failed, string.Join("\n", exported.Errors));
         var target = temp.Combine("target", workbook);
         var imported = XlsxImporter.Import(xlsx, target);
         Assert.False(imported.Failed, string.Join("\n", imported.Errors));
-
-        foreach (var (sheet, text) in Workbooks[workbook])
-        {
-            var bytes = File.ReadAllBytes(Path.Combine(target, sheet + ".tsv"));
-            Assert.Equal(System.Text.Encoding.UTF8.GetBytes(text), bytes);
-        }
-        Assert.Empty(Directory.GetFiles(target, "*.tmp"));
+        SameFiles.Assert(source, target);
     }
 
     [Fact]
@@ -111,6 +128,12 @@ public class WorkbookRoundTripTests
         { "date", "date" },
         { "uncached formula", "formula without a cached value" },
         { "wrong header", "expected AllTaoZhuangItemIds" },
+        // "35100" typed into a list cell of the General format
+        { "number in a list column", "TaoZhuangAffixes row 4 column AllTaoZhuangItemIds: the cell became the number 35100, but AllTaoZhuangItemIds is a list column (int[]) whose cells must stay text: give the column the Text cell format" },
+        // "2,30001" typed into a record-list cell of the General format
+        { "number in a record list column", "TaoZhuangAffixes row 4 column AllTaoZhuangCaiTiaos: the cell became the number 230001, but AllTaoZhuangCaiTiaos is a record list column ([{c:int,id:int}])" },
+        // the loader's finding names the workbook row, not the line of the file without the empty rows
+        { "duplicate key after empty rows", "Affixes/TaoZhuangAffixes row 7 column ID: the key 1 is already used" },
     };
 
     [Theory]
@@ -144,6 +167,18 @@ public class WorkbookRoundTripTests
             if (what == "uncached formula")
             {
                 sheet.Cell(4, 3).FormulaA1 = "A4*2";
+            }
+            if (what == "number in a list column")
+            {
+                sheet.Cell(4, 2).Value = 35100;
+            }
+            if (what == "number in a record list column")
+            {
+                sheet.Cell(4, 3).Value = 230001;
+            }
+            if (what == "duplicate key after empty rows")
+            {
+                sheet.Cell(7, 1).Value = 1;
             }
             book.SaveAs(xlsx);
         }

@@ -5,8 +5,9 @@ namespace Cindervale.Tools.Tables;
 
 /// <summary>
 /// `tables export`: writes one worksheet per sheet of a workbook folder. Header rows are bold text
-/// and frozen; int, long and float cells become numbers when a double holds them exactly, every
-/// other cell is text. Importing the result gives the same TSV files byte for byte.
+/// and frozen; int, long and float cells become numbers when a double holds them exactly and they
+/// have at most 15 significant digits, every other cell is text, and every column that is not a
+/// number column has the Text cell format. Importing the result gives the same TSV files byte for byte.
 /// </summary>
 internal static class XlsxExporter
 {
@@ -38,8 +39,16 @@ internal static class XlsxExporter
         using var book = new XLWorkbook();
         foreach (var info in sheets)
         {
-            var lines = File.ReadAllText(source.PathOf(workbook, info.Sheet)).TrimStart('\uFEFF').Split('\n');
+            var lines = ReadSheetText(source, info).Split('\n');
             var sheet = book.Worksheets.Add(info.Sheet);
+            // Whole columns, so rows a designer adds below keep the format too.
+            for (var c = 0; c < info.Schema.Columns.Count; c++)
+            {
+                if (!IsNumberColumn(info.Schema.Columns[c]))
+                {
+                    sheet.Column(c + 1).Style.NumberFormat.Format = TextFormat;
+                }
+            }
             var rowNo = 0;
             foreach (var raw in lines)
             {
@@ -74,24 +83,42 @@ internal static class XlsxExporter
         return report;
     }
 
+    // The Text cell format: a spreadsheet program keeps what is typed into such a cell as text, so a
+    // record typed as "1,120,120" is not turned into the number 1120120.
+    private const string TextFormat = "@";
+
+    private static bool IsNumberColumn(ColumnSchema column) =>
+        column is { Kind: ColumnKind.Scalar, ScalarType: CellType.Int or CellType.Long or CellType.Float };
+
     private static void WriteCell(IXLCell cell, string text, ColumnSchema? column)
     {
         if (text.Length == 0)
         {
             return;
         }
-        if (column is { Kind: ColumnKind.Scalar, ScalarType: CellType.Int or CellType.Long or CellType.Float }
+        if (column != null && IsNumberColumn(column)
             && CellNumbers.TryParse(text, out var number)
             && Math.Abs(number) <= CellNumbers.ExactLimit
-            && CellNumbers.Shortest(number) == text)
+            && CellNumbers.Shortest(number) == text
+            && CellNumbers.SignificantDigits(text) <= CellNumbers.SpreadsheetDigits)
         {
             cell.Value = number;
             return;
         }
         var plainString = column is { Kind: ColumnKind.Scalar, ScalarType: CellType.String } || column == null;
         var value = plainString && CellParser.TryUnescape(text, out var unescaped) == null ? unescaped : text;
-        cell.Style.NumberFormat.Format = "@";
+        cell.Style.NumberFormat.Format = TextFormat;
         cell.Value = value;
+    }
+
+    // Through the loader's own decoding, which the check above has already passed.
+    private static string ReadSheetText(FolderSheetSource source, SheetInfo info)
+    {
+        source.TryOpen(info.Workbook, info.Sheet, out var reader);
+        using (reader)
+        {
+            return reader!.ReadToEnd().TrimStart('\uFEFF');
+        }
     }
 
     /// <summary>The folder source limited to one workbook, so the other workbooks are not reported missing.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Tables.Affixes;
 using Cindervale.Game.Tables.LanguageData;
@@ -65,6 +67,67 @@ public class TableCheckTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void ASourceNameThatIsNotUtf8IsNamedAndTheScanGoesOn()
+    {
+        var folder = Directory.CreateTempSubdirectory("cv-scan-").FullName;
+        // Names as raw bytes: "bad\xFF.cs" and a folder "old\xE9" holding a file; .NET strings cannot spell them.
+        var root = Encoding.UTF8.GetBytes(folder);
+        byte[] badFile = [.. root, .. "/bad"u8, 0xFF, .. ".cs"u8, 0];
+        byte[] badFolder = [.. root, .. "/old"u8, 0xE9, 0];
+        byte[] inBadFolder = [.. root, .. "/old"u8, 0xE9, .. "/Gone.cs"u8, 0];
+        try
+        {
+            NativeFiles.Create(badFile);
+            Assert.Equal(0, NativeFiles.mkdir(badFolder, 0x1ED));
+            NativeFiles.Create(inBadFolder);
+            File.WriteAllText(Path.Combine(folder, "Panel.cs"), """
+                class Panel { void Open(LanguageDataManager t) { t.GetQuestLanguageText("Quest_Gone"); } }
+                """);
+
+            var report = TableCheck.Run(Minimal().AddRows<LanguageData_TextData_Sheet>(TextColumns, Text("MapName_Map0")), folder);
+
+            var unreadable = report.Errors.Where(e => e.Text.Contains("not valid UTF-8")).Select(e => e.Text).ToList();
+            Assert.Equal(2, unreadable.Count);
+            Assert.Contains(unreadable, t => t.Contains("file 'bad?.cs'"));
+            Assert.Contains(unreadable, t => t.Contains("folder 'old?'"));
+            Assert.Contains(report.Errors, e => e.Text.Contains("\"Quest_Gone\"") && e.Text.Contains("Panel.cs:1"));
+            Assert.True(report.Fails());
+        }
+        finally
+        {
+            NativeFiles.unlink(inBadFolder);
+            NativeFiles.rmdir(badFolder);
+            NativeFiles.unlink(badFile);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static class NativeFiles
+    {
+        public static void Create(byte[] path)
+        {
+            var fd = creat(path, 0x1A4);
+            Assert.True(fd >= 0, "creat failed: " + Marshal.GetLastPInvokeError());
+            close(fd);
+        }
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int mkdir(byte[] path, uint mode);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int rmdir(byte[] path);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int unlink(byte[] path);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int creat(byte[] path, uint mode);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int close(int fd);
     }
 
     public static TheoryData<string, string, string[], string> ContentWarnings => new()

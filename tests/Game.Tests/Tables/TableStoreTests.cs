@@ -135,6 +135,9 @@ public class TableStoreTests : WorldLogTest
         { "wrong type word", "ID\tNeedEXP\tNeedEXP_TB\nint\tint\tlong\n\n1\t2\t3\n", 2, "NeedEXP" },
         { "untypeable cell", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n1\t2.5\t3\n", 4, "NeedEXP" },
         { "empty key", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n\t2\t3\n", 4, "ID" },
+        { "number key of spaces", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n1\t2\t3\n   \t2\t3\n", 5, "ID" },
+        { "row of spaces", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n \t \t \n", 4, "ID" },
+        { "number key of a full-width space", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n\u3000\t2\t3\n", 4, "ID" },
         { "cell past the last column", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n\n1\t2\t3\t4\n", 4, null },
         { "no header rows", "ID\tNeedEXP\tNeedEXP_TB\n", 0, null },
         { "no description row", "ID\tNeedEXP\tNeedEXP_TB\nint\tlong\tlong\n", 0, null },
@@ -156,6 +159,16 @@ public class TableStoreTests : WorldLogTest
         Assert.Empty(excel.GetRows<LevelUpNeedEXP>());
         Assert.Single(excel.BrokenSheets);
         Assert.NotNull(excel.GetRow<GL>("GL_JinBi"));
+    }
+
+    [Fact]
+    public void ATextKeyOfSpacesIsAKeyLikeAnyOtherText()
+    {
+        var excel = new ExcelDataManager();
+        var report = excel.Load(new InlineSheetSource().AddRows<QOX_GL_Sheet>("ID C", "  \t0.5", " \t0.25"));
+        Assert.Equal(0, report.ErrorCount);
+        Assert.Equal(0.5f, excel.GetRow<GL>("  ")!.C);
+        Assert.Equal(0.25f, excel.GetRow<GL>(" ")!.C);
     }
 
     [Fact]

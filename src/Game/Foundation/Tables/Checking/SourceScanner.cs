@@ -12,24 +12,79 @@ public sealed class SourceScanner
 {
     private readonly List<SourceLiteral> _literals = new();
     private readonly Dictionary<string, TextSheet> _keyMethods = new(StringComparer.Ordinal);
+    private readonly List<string> _unreadable = new();
 
     public IReadOnlyList<SourceLiteral> Literals => _literals;
 
     /// <summary>Methods with a <c>[TextKey]</c> parameter, with the sheet they look in.</summary>
     public IReadOnlyDictionary<string, TextSheet> KeyMethods => _keyMethods;
 
-    /// <summary>Scans every .cs file under the folder (build output excluded).</summary>
+    /// <summary>Files and folders the scan could not read, each with the reason; their keys are unchecked.</summary>
+    public IReadOnlyList<string> Unreadable => _unreadable;
+
+    /// <summary>
+    /// Scans every .cs file under the folder (build output excluded). A file or folder that cannot be
+    /// read (a name that is not valid UTF-8, missing rights) is listed in <see cref="Unreadable"/> and
+    /// the scan goes on.
+    /// </summary>
     public static SourceScanner ScanFolder(string folder)
     {
         var scanner = new SourceScanner();
-        var files = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Split(System.IO.Path.DirectorySeparatorChar).Any(p => p is "bin" or "obj"))
-            .OrderBy(f => f, StringComparer.Ordinal);
-        foreach (var file in files)
-        {
-            scanner.Scan(File.ReadAllText(file), System.IO.Path.GetRelativePath(folder, file));
-        }
+        scanner.ScanTree(folder, new DirectoryInfo(folder));
         return scanner;
+    }
+
+    private void ScanTree(string root, DirectoryInfo directory)
+    {
+        FileSystemInfo[] entries;
+        try
+        {
+            entries = directory.GetFileSystemInfos();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _unreadable.Add(Describe(root, directory, e.Message));
+            return;
+        }
+        Array.Sort(entries, (a, b) => string.CompareOrdinal(a.Name, b.Name));
+        foreach (var entry in entries)
+        {
+            if (entry is DirectoryInfo folder)
+            {
+                if (folder.Name is "bin" or "obj")
+                {
+                    continue;
+                }
+                // The listing tells a folder from a file, but a folder whose name is not UTF-8 cannot be listed in turn.
+                if (!folder.Exists)
+                {
+                    _unreadable.Add(Describe(root, folder, "it cannot be opened"));
+                    continue;
+                }
+                ScanTree(root, folder);
+            }
+            else if (entry.Name.EndsWith(".cs", StringComparison.Ordinal))
+            {
+                try
+                {
+                    Scan(File.ReadAllText(entry.FullName), System.IO.Path.GetRelativePath(root, entry.FullName));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    _unreadable.Add(Describe(root, entry, e.Message));
+                }
+            }
+        }
+    }
+
+    // The runtime shows a byte that is not UTF-8 in a name as U+FFFD, and such a name then opens nothing.
+    private static string Describe(string root, FileSystemInfo entry, string reason)
+    {
+        var shown = System.IO.Path.GetRelativePath(root, entry.FullName);
+        var kind = entry is DirectoryInfo ? "folder" : "file";
+        return shown.Contains('\uFFFD')
+            ? $"{kind} '{shown.Replace('\uFFFD', '?')}' cannot be read: its name is not valid UTF-8"
+            : $"{kind} '{shown}' cannot be read: {reason}";
     }
 
     public void Scan(string code, string file)

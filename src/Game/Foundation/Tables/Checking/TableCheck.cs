@@ -11,13 +11,18 @@ public static class TableCheck
     /// <param name="sourceFolder">The game's source, scanned for the text keys it uses; null to skip the scan.</param>
     public static TableReport Run(ISheetSource tables, string? sourceFolder)
     {
-        var report = new TableReport();
+        var report = new TableReport { Strict = true };
         var runtime = new TableRuntime();
         runtime.Load(tables, report);
         RequiredRows.Check(runtime, report);
         EnumCells.Check(runtime, report);
         ContentRules.Check(runtime, report);
-        TextKeyCheck.Check(runtime, report, sourceFolder != null ? SourceScanner.ScanFolder(sourceFolder) : null);
+        var source = sourceFolder != null ? SourceScanner.ScanFolder(sourceFolder) : null;
+        foreach (var unreadable in source?.Unreadable ?? [])
+        {
+            report.Error("LanguageData", nameof(TextSheet.TextData), 0, null, $"the source {unreadable}; the text keys in it are not checked");
+        }
+        TextKeyCheck.Check(runtime, report, source);
         return report;
     }
 }

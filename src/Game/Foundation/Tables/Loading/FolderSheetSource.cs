@@ -1,8 +1,10 @@
-using System.Text;
-
 namespace Cindervale.Game.Foundation;
 
-/// <summary>Reads each sheet from &lt;folder&gt;/&lt;Workbook&gt;/&lt;Sheet&gt;.tsv (UTF-8, a BOM is ignored).</summary>
+/// <summary>
+/// Reads each sheet from &lt;folder&gt;/&lt;Workbook&gt;/&lt;Sheet&gt;.tsv: UTF-8 (a BOM is ignored), decoded
+/// strictly, so a byte in another encoding breaks the sheet instead of loading as replacement
+/// characters. A file with a UTF-16 or UTF-32 byte-order mark still loads; the strict check refuses it.
+/// </summary>
 public sealed class FolderSheetSource : ISheetSource
 {
     public FolderSheetSource(string tablesFolder)
@@ -22,7 +24,7 @@ public sealed class FolderSheetSource : ISheetSource
             reader = null;
             return SheetOpenResult.Missing;
         }
-        reader = new StreamReader(path, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true);
+        reader = SheetFileReader.Decode(File.ReadAllBytes(path));
         return SheetOpenResult.Opened;
     }
 }

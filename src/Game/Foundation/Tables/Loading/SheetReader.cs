@@ -28,6 +28,28 @@ internal static class SheetReader
             return null;
         }
 
+        if (reader is SheetFileReader file)
+        {
+            if (file.Invalid is { } bad)
+            {
+                Error(bad.Line, bad.Cell < schema.Columns.Count ? schema.Columns[bad.Cell].Name : null, bad.Text);
+                return null;
+            }
+            if (!file.IsUtf8)
+            {
+                // The sheet reads correctly, so it is not broken; only the strict check refuses it.
+                var notUtf8 = $"the file is {file.EncodingName}; save it as UTF-8 (other encodings go into version control as binary files)";
+                if (report.Strict)
+                {
+                    report.Error(info.Workbook, info.Sheet, 0, null, notUtf8);
+                }
+                else
+                {
+                    report.Warning(info.Workbook, info.Sheet, 0, null, notUtf8);
+                }
+            }
+        }
+
         var text = reader.ReadToEnd();
         if (text.Length > 0 && text[0] == '\uFEFF')
         {
@@ -97,7 +119,8 @@ internal static class SheetReader
             }
 
             var keyCell = schema.KeyIndex < cells.Length ? cells[schema.KeyIndex] : "";
-            if (keyCell.Length == 0)
+            // A number key of only spaces would read as 0; a text key keeps its spaces.
+            if (keyColumn.ScalarType == CellType.String ? keyCell.Length == 0 : keyCell.AsSpan().Trim().IsEmpty)
             {
                 Error(lineNo, keyColumn.Name, "the key ID is empty");
                 continue;

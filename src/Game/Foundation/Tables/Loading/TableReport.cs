@@ -6,6 +6,12 @@ public sealed class TableReport
     private readonly List<TableMessage> _messages = new();
     private readonly List<BrokenSheet> _broken = new();
 
+    /// <summary>
+    /// Set for the strict check: what does not stop a sheet from loading but must not ship (a file
+    /// that is not UTF-8) is an error there, a warning in the game.
+    /// </summary>
+    public bool Strict { get; init; }
+
     public IReadOnlyList<TableMessage> Messages => _messages;
     public IEnumerable<TableMessage> Errors => _messages.Where(m => m.Severity == TableSeverity.Error);
     public IEnumerable<TableMessage> Warnings => _messages.Where(m => m.Severity == TableSeverity.Warning);
