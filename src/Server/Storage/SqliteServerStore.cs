@@ -89,15 +89,18 @@ public sealed class SqliteServerStore : IServerStore
         try
         {
             using SqliteConnection connection = OpenConnection();
-            using SqliteCommand checkpoint = connection.CreateCommand();
-            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
-            checkpoint.ExecuteNonQuery();
+            using (SqliteCommand checkpoint = connection.CreateCommand())
+            {
+                checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+                checkpoint.ExecuteNonQuery();
+            }
+            // Only this database's pooled connections: other stores of the process keep theirs.
+            SqliteConnection.ClearPool(connection);
         }
         catch (SqliteException)
         {
             // Another process may hold the database; its own close checkpoints the log.
         }
-        SqliteConnection.ClearAllPools();
         _writeGate.Dispose();
     }
 

@@ -116,6 +116,13 @@ public sealed class CoreFixture : IDisposable
     public ServerReply Download(string token, string account, string key)
         => Post(ServerRoutes.CloudRecordDownload, token, "MiMa", TestSettings.Shared, "ZhangHao", account, "DataID", key);
 
+    /// <summary>The bytes of the database file and of its write-ahead log, where there is one.</summary>
+    public static byte[] DatabaseBytes(string path)
+    {
+        byte[] file = File.ReadAllBytes(path);
+        return File.Exists(path + "-wal") ? [.. file, .. File.ReadAllBytes(path + "-wal")] : file;
+    }
+
     public void Dispose()
     {
         Store.Dispose();
