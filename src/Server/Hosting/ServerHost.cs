@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Text;
 using System.Threading.RateLimiting;
 using Cindervale.Server.Protocol;
 using Cindervale.Server.Storage;
@@ -29,6 +30,9 @@ public sealed class ServerHost : IAsyncDisposable
     readonly IServerStore _store;
     readonly ILog _log;
     bool _stopped;
+
+    /// <summary>How many times the form limit a body may be before the connection is cut rather than drained.</summary>
+    const int DrainFactor = 16;
 
     ServerHost(WebApplication app, IServerStore store, ServerCore core, IReadOnlyList<Uri> addresses, ILog log)
     {
@@ -131,7 +135,9 @@ public sealed class ServerHost : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = settings.LimitsFormBytes;
+            // The form limit itself is checked per request (see Forward); Kestrel's limit only caps what
+            // is read and thrown away so that a client sending too much still reads its 413.
+            kestrel.Limits.MaxRequestBodySize = DrainFactor * (long)settings.LimitsFormBytes;
             foreach (ListenAddress address in listen)
             {
                 kestrel.Listen(address.Address, address.Port, endpoint =>
@@ -164,40 +170,33 @@ public sealed class ServerHost : IAsyncDisposable
 
         WebApplication app = builder.Build();
         app.UseRateLimiter();
-        var forms = new FormOptions
-        {
-            ValueCountLimit = ServerCore.MaxFormFields,
-            ValueLengthLimit = settings.LimitsFormBytes,
-            KeyLengthLimit = 1024,
-            BufferBodyLengthLimit = settings.LimitsFormBytes,
-        };
-        RequestDelegate forward = http => Forward(http, core, forms, log);
+        RequestDelegate forward = http => Forward(http, core, settings.LimitsFormBytes, log);
         foreach (ServerRoute route in ServerRoutes.All)
             app.Map("/" + route.Path, forward);
         app.MapFallback(forward);
         return app;
     }
 
-    static async Task Forward(HttpContext http, ServerCore core, FormOptions forms, ILog log)
+    static async Task Forward(HttpContext http, ServerCore core, int formBytes, ILog log)
     {
         try
         {
             ServerRoute? route = ServerRoutes.Find(http.Request.Path.Value ?? "");
             FormFields form = FormFields.Empty;
-            if (route is not null && HttpMethods.IsPost(http.Request.Method) && http.Request.HasFormContentType)
+            if (http.Request.ContentLength is null && http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+                size.MaxRequestBodySize = formBytes;
+            if (http.Request.ContentLength > formBytes)
             {
-                IFormCollection? read = await ReadForm(http, forms).ConfigureAwait(false);
-                if (read is null)
+                await TooLarge(http, route, log).ConfigureAwait(false);
+                return;
+            }
+            if (route is not null && HttpMethods.IsPost(http.Request.Method) && IsUrlEncodedForm(http.Request.ContentType))
+            {
+                List<KeyValuePair<string, string>>? fields = await ReadForm(http).ConfigureAwait(false);
+                if (fields is null)
                 {
-                    log.Info($"{route.Path} -> 413");
-                    await Write(http, ServerReply.Empty(StatusCodes.Status413PayloadTooLarge)).ConfigureAwait(false);
+                    await TooLarge(http, route, log).ConfigureAwait(false);
                     return;
-                }
-                var fields = new List<KeyValuePair<string, string>>();
-                foreach (KeyValuePair<string, Microsoft.Extensions.Primitives.StringValues> field in read)
-                {
-                    foreach (string? value in field.Value)
-                        fields.Add(new(field.Key, value ?? ""));
                 }
                 form = new FormFields(fields);
             }
@@ -219,21 +218,51 @@ public sealed class ServerHost : IAsyncDisposable
         }
     }
 
-    // The form, or none when it breaks a limit (too large, too many fields, a key too long).
-    static async Task<IFormCollection?> ReadForm(HttpContext http, FormOptions forms)
+    // The rest of the body is read and dropped first: a connection closed under a client still sending
+    // would reach it as a broken pipe, not as the 413 it should read.
+    static async Task TooLarge(HttpContext http, ServerRoute? route, ILog log)
     {
         try
         {
-            return await http.Request.ReadFormAsync(forms, http.RequestAborted).ConfigureAwait(false);
+            await http.Request.Body.CopyToAsync(Stream.Null, http.RequestAborted).ConfigureAwait(false);
         }
-        catch (InvalidDataException)
+        catch (BadHttpRequestException)
         {
-            return null;
+            // Beyond the hard cap: the connection closes after the reply.
+        }
+        log.Info($"{route?.Path ?? http.Request.Path.Value} -> 413");
+        await Write(http, ServerReply.Empty(StatusCodes.Status413PayloadTooLarge)).ConfigureAwait(false);
+    }
+
+    static bool IsUrlEncodedForm(string? contentType)
+        => contentType is not null && contentType.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase);
+
+    // The form's fields in the order sent, decoded as UTF-8; none when the body breaks the size limit.
+    // Read here rather than by the framework's form reader, which refuses some characters outright:
+    // every field goes to the core's whitelists instead, which answer the request's refusal code.
+    static async Task<List<KeyValuePair<string, string>>?> ReadForm(HttpContext http)
+    {
+        string body;
+        try
+        {
+            using var reader = new StreamReader(http.Request.Body, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: false);
+            body = await reader.ReadToEndAsync(http.RequestAborted).ConfigureAwait(false);
         }
         catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
             return null;
         }
+        var fields = new List<KeyValuePair<string, string>>();
+        foreach (string pair in body.Split('&'))
+        {
+            if (pair.Length == 0)
+                continue;
+            int equals = pair.IndexOf('=');
+            string name = equals < 0 ? pair : pair[..equals];
+            string value = equals < 0 ? "" : pair[(equals + 1)..];
+            fields.Add(new(WebUtility.UrlDecode(name), WebUtility.UrlDecode(value)));
+        }
+        return fields;
     }
 
     static async Task Write(HttpContext http, ServerReply reply)

@@ -27,11 +27,12 @@ public sealed partial class ServerCore
                 return Refuse(context);
             account = session;
             context.Account = session;
-            transaction.Commit();
         }
         var list = new AllGongGaos { GongGaos = [] };
         foreach (StoredAnnouncement row in transaction.AnnouncementsFor(account))
             list.GongGaos.Add(ToRecord(row));
+        if (account is not null)
+            transaction.Commit();
         if (list.GongGaos.Count == 0)
             return ServerReply.Text("0");
         return ServerReply.Text(JiaMi.Encrypt(SaveJson.ToText(list), _settings.AnnouncementKey)!);
