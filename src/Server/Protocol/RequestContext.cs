@@ -24,5 +24,8 @@ internal sealed class RequestContext
     /// <summary>The open unit of work, once begun.</summary>
     public IStoreTransaction? Transaction { get; set; }
 
+    /// <summary>A session seen in a read unit whose last use is due to be extended after it.</summary>
+    public byte[]? SessionToTouch { get; set; }
+
     public string? Field(string name) => Request.Form.Get(name);
 }

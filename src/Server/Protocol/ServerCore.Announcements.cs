@@ -18,9 +18,9 @@ public sealed partial class ServerCore
         string? named = context.Field("ZhangHao");
         if (named is null || (named.Length > 0 && !Patterns.ExternalAccount().IsMatch(named)))
             return Refuse(context);
-        IStoreTransaction transaction = Begin(context, write: context.Request.Authorization is not null);
+        IStoreTransaction transaction = Begin(context, write: false);
         string? account = null;
-        if (context.Request.Authorization is not null && SessionAccount(context, transaction) is { } session)
+        if (context.Request.Authorization is not null && SessionAccount(context, transaction, write: false) is { } session)
         {
             // A session of one account never reads another's announcements.
             if (session != named)
@@ -31,8 +31,6 @@ public sealed partial class ServerCore
         var list = new AllGongGaos { GongGaos = [] };
         foreach (StoredAnnouncement row in transaction.AnnouncementsFor(account))
             list.GongGaos.Add(ToRecord(row));
-        if (account is not null)
-            transaction.Commit();
         if (list.GongGaos.Count == 0)
             return ServerReply.Text("0");
         return ServerReply.Text(JiaMi.Encrypt(SaveJson.ToText(list), _settings.AnnouncementKey)!);

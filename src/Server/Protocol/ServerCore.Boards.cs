@@ -20,16 +20,13 @@ public sealed partial class ServerCore
         string? boardId = context.Field("ID");
         if (kind is null || !Patterns.BoardKinds.Contains(kind) || boardId is null || !Patterns.BoardId().IsMatch(boardId))
             return Refuse(context);
-        // Only a request that carries a token needs a write unit (a session's use extends it).
-        IStoreTransaction transaction = Begin(context, write: context.Request.Authorization is not null);
-        string? viewer = context.Request.Authorization is null ? null : SessionAccount(context, transaction);
+        IStoreTransaction transaction = Begin(context, write: false);
+        string? viewer = context.Request.Authorization is null ? null : SessionAccount(context, transaction, write: false);
         context.Account = viewer;
         string? direction = transaction.FindBoardDirection(kind, boardId);
         IReadOnlyList<BoardEntry> entries = direction is null
             ? []
             : transaction.TopBoardEntries(kind, boardId, direction == "1", _settings.BoardSize);
-        if (viewer is not null)
-            transaction.Commit();
         if (entries.Count == 0)
             return ServerReply.Text("0");
         var reply = new StringBuilder();
@@ -49,7 +46,7 @@ public sealed partial class ServerCore
     {
         IStoreTransaction transaction = Begin(context, write: true);
         string refusal = context.Route.Refusal;
-        if (!SharedPasswordIs(context.Field("MiMa")) || SessionAccount(context, transaction) is not { } account)
+        if (!SharedPasswordIs(context.Field("MiMa")) || SessionAccount(context, transaction, write: true) is not { } account)
             return Refuse(context);
         context.Account = account;
         string? entryKey = context.Field("ZhangHao");

@@ -11,7 +11,7 @@ public sealed partial class ServerCore
     // #9 and #12: may the chain run now? "1" no wait recorded, "2" the wait has passed, else until when.
     ServerReply TimeCheck(RequestContext context, bool download)
     {
-        if (Authorised(context, out IStoreTransaction transaction) is not { } account)
+        if (Authorised(context, out IStoreTransaction transaction, write: false) is not { } account)
             return Refuse(context);
         if (transaction.FindAccount(account) is null)
             return Commit(transaction, "0");
@@ -24,7 +24,7 @@ public sealed partial class ServerCore
     // #10: one record of the newest generation.
     ServerReply CloudRecordDownload(RequestContext context)
     {
-        if (Authorised(context, out IStoreTransaction transaction) is not { } account)
+        if (Authorised(context, out IStoreTransaction transaction, write: false) is not { } account)
             return Refuse(context);
         string? key = context.Field("DataID");
         if (key is null || !Patterns.CloudKey().IsMatch(key))

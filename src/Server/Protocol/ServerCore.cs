@@ -22,6 +22,9 @@ public sealed partial class ServerCore
     /// <summary>Staging from a storage upload serves character uploads for this long.</summary>
     public const long StagingLifeMs = 3_600_000;
 
+    /// <summary>A session's last use is written again once it is this old.</summary>
+    public const long SessionTouchMs = 60_000;
+
     readonly ServerSettings _settings;
     readonly IServerStore _store;
     readonly TimeProvider _clock;
@@ -72,6 +75,8 @@ public sealed partial class ServerCore
         {
             context.Transaction?.Dispose();
         }
+        if (context.SessionToTouch is { } token && reply.Status == 200)
+            TouchLater(route, token, context.NowMs);
         return Logged(route.Path, context, reply, started);
     }
 
@@ -133,26 +138,54 @@ public sealed partial class ServerCore
 
     long SessionLifeMs => _settings.SessionHours * 3_600_000L;
 
-    /// <summary>The account of the request's session, or none (no token, unknown or expired). A use extends its life.</summary>
-    string? SessionAccount(RequestContext context, IStoreTransaction transaction)
+    /// <summary>
+    /// The account of the request's session, or none (no token, unknown or expired). A use extends the
+    /// session's life; to keep reads free of writes, its last use is written at most once a minute, and
+    /// after the request when the request itself only reads.
+    /// </summary>
+    string? SessionAccount(RequestContext context, IStoreTransaction transaction, bool write)
     {
         byte[]? hash = SessionTokens.HashOfAuthorization(context.Request.Authorization);
-        return hash is null ? null : transaction.UseSession(hash, context.NowMs, context.NowMs - SessionLifeMs);
+        if (hash is null || transaction.FindSession(hash) is not { } session || session.LastUsedMs < context.NowMs - SessionLifeMs)
+            return null;
+        if (session.LastUsedMs < context.NowMs - SessionTouchMs)
+        {
+            if (write)
+                transaction.TouchSession(hash, context.NowMs);
+            else
+                context.SessionToTouch = hash;
+        }
+        return session.Account;
+    }
+
+    void TouchLater(ServerRoute route, byte[] token, long nowMs)
+    {
+        try
+        {
+            using IStoreTransaction touch = _store.Begin(write: true);
+            touch.TouchSession(token, nowMs);
+            touch.Commit();
+        }
+        catch (Exception e)
+        {
+            // The reply stands; the session's life is extended at its next use.
+            _log.Warning($"{route.Path}: a session's last use was not written ({e.GetType().Name})");
+        }
     }
 
     /// <summary>
     /// The shared password in <c>MiMa</c> and a session for the account in <c>ZhangHao</c>: the account,
-    /// or none when either fails. Opens a write unit, since every use of a session extends it.
+    /// or none when either fails. Opens the request's unit of work, a write unit unless the request only reads.
     /// </summary>
-    string? Authorised(RequestContext context, out IStoreTransaction transaction)
+    string? Authorised(RequestContext context, out IStoreTransaction transaction, bool write = true)
     {
-        transaction = Begin(context, write: true);
+        transaction = Begin(context, write);
         if (!SharedPasswordIs(context.Field("MiMa")))
             return null;
         string? account = context.Field("ZhangHao");
         if (account is null)
             return null;
-        string? session = SessionAccount(context, transaction);
+        string? session = SessionAccount(context, transaction, write);
         if (session is null || !string.Equals(session, account, StringComparison.Ordinal))
             return null;
         context.Account = account;

@@ -19,11 +19,9 @@ public interface IStoreTransaction : IDisposable
 
     // Sessions, by the SHA-256 of their token.
     void InsertSession(byte[] tokenHash, string account, long nowMs);
-    /// <summary>
-    /// The account of a session last used after <paramref name="expiredBeforeMs"/>, whose last use becomes
-    /// <paramref name="nowMs"/>; none for an unknown session, and an expired one is deleted.
-    /// </summary>
-    string? UseSession(byte[] tokenHash, long nowMs, long expiredBeforeMs);
+    /// <summary>The account and last use of a session, or none for an unknown one.</summary>
+    StoredSession? FindSession(byte[] tokenHash);
+    void TouchSession(byte[] tokenHash, long nowMs);
     int DeleteSessions(string account);
     void DeleteSessionsUsedBefore(long lastUsedBeforeMs);
 

@@ -12,6 +12,8 @@ public sealed class SqliteServerStore : IServerStore
 {
     readonly string _connectionString;
     readonly SemaphoreSlim _writeGate = new(1, 1);
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<SQLitePCL.sqlite3, object> _configured = new();
+    static readonly object Configured = new();
     bool _disposed;
 
     SqliteServerStore(string path)
@@ -108,10 +110,17 @@ public sealed class SqliteServerStore : IServerStore
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
+        // A pooled connection keeps its native handle, and with it the settings below.
+        if (connection.Handle is { } handle && _configured.TryGetValue(handle, out _))
+            return connection;
         using SqliteCommand pragmas = connection.CreateCommand();
-        // FULL: a commit answered "1" to a client is on disk before the reply goes out.
-        pragmas.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA busy_timeout = 10000;";
+        // NORMAL in WAL mode: a commit survives any crash of the process; only a power loss can take back
+        // the commits since the last checkpoint (never corrupting the file), and the player keeps the
+        // local save those commits came from. FULL would sync the disk at every login and session use.
+        pragmas.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 10000;";
         pragmas.ExecuteNonQuery();
+        if (connection.Handle is { } opened)
+            _configured.AddOrUpdate(opened, Configured);
         return connection;
     }
 

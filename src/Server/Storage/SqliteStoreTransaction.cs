@@ -102,21 +102,12 @@ internal sealed partial class SqliteStoreTransaction : IStoreTransaction
         "INSERT INTO sessions (token_sha256, account, created_ms, last_used_ms) VALUES ($t, $a, $n, $n)",
         ("$t", tokenHash), ("$a", account), ("$n", nowMs));
 
-    public string? UseSession(byte[] tokenHash, long nowMs, long expiredBeforeMs)
-    {
-        var found = One("SELECT account, last_used_ms FROM sessions WHERE token_sha256 = $t",
-            r => new Tuple<string, long>(r.GetString(0), r.GetInt64(1)), ("$t", tokenHash));
-        if (found is null)
-            return null;
-        if (found.Item2 < expiredBeforeMs)
-        {
-            Execute("DELETE FROM sessions WHERE token_sha256 = $t", ("$t", tokenHash));
-            return null;
-        }
-        if (found.Item2 < nowMs)
-            Execute("UPDATE sessions SET last_used_ms = $n WHERE token_sha256 = $t", ("$t", tokenHash), ("$n", nowMs));
-        return found.Item1;
-    }
+    public StoredSession? FindSession(byte[] tokenHash) => One(
+        "SELECT account, last_used_ms FROM sessions WHERE token_sha256 = $t",
+        r => new StoredSession(r.GetString(0), r.GetInt64(1)), ("$t", tokenHash));
+
+    public void TouchSession(byte[] tokenHash, long nowMs) => Execute(
+        "UPDATE sessions SET last_used_ms = $n WHERE token_sha256 = $t AND last_used_ms < $n", ("$t", tokenHash), ("$n", nowMs));
 
     public int DeleteSessions(string account) => Execute("DELETE FROM sessions WHERE account = $a", ("$a", account));
 

@@ -53,8 +53,7 @@ public sealed class FaultyStore : IServerStore
 
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {
-            if (_plan.Armed && targetMethod!.Name != nameof(IStoreTransaction.UseSession)
-                && WritePrefixes.Any(p => targetMethod.Name.StartsWith(p, StringComparison.Ordinal))
+            if (_plan.Armed && WritePrefixes.Any(p => targetMethod!.Name.StartsWith(p, StringComparison.Ordinal))
                 && ++_plan.Writes == _plan.FailAtWrite)
             {
                 throw new IOException("injected write failure");
