@@ -21,6 +21,8 @@ public sealed class AnnouncementTests : IDisposable
         string body = _server.Post(ServerRoutes.Announcements, token, "ZhangHao", account, "MiMa", TestSettings.Shared).Body;
         if (body == "0")
             return null;
+        // Upper-case hexadecimal, two digits a byte, whole DES blocks.
+        Assert.Matches(@"\A([0-9A-F]{16})+\z", body);
         string? plain = JiaMi.DesDecrypt(body, TestSettings.AnnouncementKey);
         Assert.True(SaveJson.TryFromText(plain, out AllGongGaos? list));
         return list;

@@ -73,6 +73,17 @@ public sealed class CloudRequestTests : IDisposable
     }
 
     [Fact]
+    public void The_staged_account_record_loses_its_account_and_password_fields()
+    {
+        GameDate sent = TwoSlots;
+        Assert.Equal("should-be-blanked", sent.ZHStr);
+        _server.Upload(_token, A, sent, CoreFixture.Player("Hero", 1), CoreFixture.Player("Mage", 2));
+        Assert.True(SaveJson.TryFromText(_server.Login(A).Body, out GameDate? stored));
+        Assert.Equal(("", ""), (stored!.ZHStr, stored.MMStr));
+        Assert.Equal([1, 2], stored.DIDs!.Select(d => d.DID));
+    }
+
+    [Fact]
     public void Before_any_upload_nothing_is_there_to_download()
         => Assert.Equal("0", _server.Download(_token, A, "CangKuDate01").Body);
 
