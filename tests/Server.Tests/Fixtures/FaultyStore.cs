@@ -1,0 +1,71 @@
+using System.Reflection;
+using Cindervale.Server.Storage;
+
+namespace Cindervale.Server.Tests.Fixtures;
+
+/// <summary>
+/// A store whose transactions throw, once armed, at the N-th call of a writing operation, as a full
+/// disk or a lost connection would; or at <see cref="IServerStore.Begin"/> when asked to.
+/// </summary>
+public sealed class FaultyStore : IServerStore
+{
+    readonly IServerStore _inner;
+    readonly Plan _plan;
+
+    public FaultyStore(IServerStore inner, Plan plan)
+    {
+        _inner = inner;
+        _plan = plan;
+    }
+
+    public sealed class Plan
+    {
+        public bool Armed { get; set; }
+        public int FailAtWrite { get; init; }
+        public bool FailAtBegin { get; init; }
+        public int Writes { get; set; }
+    }
+
+    public IStoreTransaction Begin(bool write)
+    {
+        if (_plan.Armed && _plan.FailAtBegin)
+            throw new IOException("injected failure at the start of a unit of work");
+        IStoreTransaction inner = _inner.Begin(write);
+        var proxy = DispatchProxy.Create<IStoreTransaction, Proxy>();
+        ((Proxy)(object)proxy).Setup(inner, _plan);
+        return proxy;
+    }
+
+    public void Dispose() => _inner.Dispose();
+
+    public class Proxy : DispatchProxy
+    {
+        static readonly string[] WritePrefixes = ["Insert", "Update", "Set", "Put", "Delete", "Clear", "Link", "Trim", "Use"];
+
+        IStoreTransaction _inner = null!;
+        Plan _plan = null!;
+
+        internal void Setup(IStoreTransaction inner, Plan plan)
+        {
+            _inner = inner;
+            _plan = plan;
+        }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (_plan.Armed && WritePrefixes.Any(p => targetMethod!.Name.StartsWith(p, StringComparison.Ordinal))
+                && ++_plan.Writes == _plan.FailAtWrite)
+            {
+                throw new IOException("injected write failure");
+            }
+            try
+            {
+                return targetMethod!.Invoke(_inner, args);
+            }
+            catch (TargetInvocationException e) when (e.InnerException is not null)
+            {
+                throw e.InnerException;
+            }
+        }
+    }
+}
