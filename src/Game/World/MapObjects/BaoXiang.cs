@@ -29,6 +29,7 @@ public class BaoXiang : Behaviour
     public SpriteRenderer? BaoXiangSprite;
 
     /// <summary>The event object activated instead of dropping, at the chance <see cref="chuFaGaiLv"/>.</summary>
+    [MapReference(MapReferenceAttribute.Activatable)]
     public GameObject? chuFaShiJian;
 
     public float chuFaGaiLv = 1f;

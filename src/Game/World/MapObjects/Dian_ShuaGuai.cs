@@ -23,6 +23,7 @@ public class Dian_ShuaGuai : Behaviour
     public int xiYouDu;
 
     /// <summary>The object the monster activates when it dies.</summary>
+    [MapReference(MapReferenceAttribute.Activatable)]
     public GameObject? jiHuoObjectGO;
 
     /// <summary>An extra item the monster drops.</summary>

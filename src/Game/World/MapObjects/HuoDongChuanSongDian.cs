@@ -12,5 +12,6 @@ public class HuoDongChuanSongDian : Behaviour
     public string overTime = "";
 
     /// <summary>The portal object.</summary>
+    [MapReference(nameof(ChuanSongDian))]
     public GameObject? GO;
 }

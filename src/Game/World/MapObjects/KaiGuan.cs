@@ -17,6 +17,7 @@ public class KaiGuan : Behaviour
     public Sprite? OpenSprite;
 
     /// <summary>The object the switch drives.</summary>
+    [MapReference(MapReferenceAttribute.Activatable)]
     public GameObject? ZuoYongGO;
 
     /// <summary>The sound played when it is switched on.</summary>

@@ -17,6 +17,7 @@ public class ZhaoHuanTa : Behaviour
     public Text? xinXiTiShiText;
 
     /// <summary>The event object whose activator spawns the boss.</summary>
+    [MapReference(MapReferenceAttribute.Activatable)]
     public GameObject? shiJianGO;
 
     /// <summary>The battle music.</summary>
