@@ -20,6 +20,8 @@ public sealed class SaveIndexLock
     /// <summary>The families with stored state, in the order the file lists them.</summary>
     public static readonly IReadOnlyList<string> Families = [nameof(BaoXiang), nameof(MapTrigger_ShuaGuai), nameof(KaiGuan), SpawnPointFamily];
 
+    private static readonly JsonSerializerOptions s_relaxed = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     // map id -> scope ("BaoXiang", or "Dian_ShuaGuai/<trigger save index>") -> entries by save index
     private readonly SortedDictionary<string, SortedDictionary<string, SortedDictionary<int, Entry>>> _maps = new(StringComparer.Ordinal);
 
@@ -159,32 +161,48 @@ public sealed class SaveIndexLock
         return result;
     }
 
-    /// <summary>The lock file's text: maps by id, the families in a fixed order, entries by save index.</summary>
+    /// <summary>The lock file's text: maps by id, the families in a fixed order, one entry a line by save index.</summary>
     public string ToJson()
     {
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        var text = new StringBuilder("{");
+        bool firstMap = true;
+        foreach (var (map, scopes) in _maps)
         {
-            w.WriteStartObject();
-            foreach (var (map, scopes) in _maps)
-            {
-                w.WriteStartObject(map);
-                foreach (var family in Families.Where(f => f != SpawnPointFamily))
-                    WriteEntries(w, family, scopes.GetValueOrDefault(family));
-                w.WriteStartObject(SpawnPointFamily);
-                foreach (var (scope, entries) in scopes.Where(s => s.Key.StartsWith(SpawnPointFamily + "/", StringComparison.Ordinal))
-                    .OrderBy(s => int.Parse(s.Key[(SpawnPointFamily.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture)))
-                    WriteEntries(w, scope[(SpawnPointFamily.Length + 1)..], entries);
-                w.WriteEndObject();
-                foreach (var (scope, entries) in scopes.Where(s => !Families.Contains(s.Key) && !s.Key.StartsWith(SpawnPointFamily + "/", StringComparison.Ordinal)))
-                    WriteEntries(w, scope, entries);
-                w.WriteEndObject();
-            }
-
-            w.WriteEndObject();
+            text.Append(firstMap ? "\n" : ",\n").Append("  ").Append(Quote(map)).Append(": {");
+            firstMap = false;
+            var lists = Families.Where(f => f != SpawnPointFamily).Select(f => (f, scopes.GetValueOrDefault(f)))
+                .Concat(scopes.Where(s => !Families.Contains(s.Key) && !IsSpawnScope(s.Key)).Select(s => (s.Key, (SortedDictionary<int, Entry>?)s.Value)));
+            foreach (var (name, entries) in lists)
+                WriteEntries(text.Append("\n    "), name, entries, "    ").Append(',');
+            text.Append("\n    ").Append(Quote(SpawnPointFamily)).Append(": {");
+            var triggers = scopes.Where(s => IsSpawnScope(s.Key))
+                .OrderBy(s => int.Parse(s.Key[(SpawnPointFamily.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            for (int i = 0; i < triggers.Count; i++)
+                WriteEntries(text.Append(i == 0 ? "\n      " : ",\n      "), triggers[i].Key[(SpawnPointFamily.Length + 1)..], triggers[i].Value, "      ");
+            text.Append(triggers.Count > 0 ? "\n    }" : "}").Append("\n  }");
         }
 
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        return text.Append(_maps.Count > 0 ? "\n}\n" : "}\n").ToString();
+    }
+
+    private static bool IsSpawnScope(string scope) => scope.StartsWith(SpawnPointFamily + "/", StringComparison.Ordinal);
+
+    private static string Quote(string text) => JsonSerializer.Serialize(text, s_relaxed);
+
+    private static StringBuilder WriteEntries(StringBuilder text, string name, SortedDictionary<int, Entry>? entries, string indent)
+    {
+        text.Append(Quote(name)).Append(": [");
+        if (entries is not { Count: > 0 })
+            return text.Append(']');
+        bool first = true;
+        foreach (var e in entries.Values)
+        {
+            text.Append(first ? "\n" : ",\n").Append(indent).Append("  { \"saveIndex\": ").Append(e.SaveIndex)
+                .Append(", \"id\": ").Append(e.Id).Append(", \"name\": ").Append(Quote(e.Name)).Append(" }");
+            first = false;
+        }
+
+        return text.Append('\n').Append(indent).Append(']');
     }
 
     private static int? SaveIndexOf(TiledObject o) =>
@@ -201,21 +219,6 @@ public sealed class SaveIndexLock
                 throw new JsonException($"{map} {Describe(scope)}: an entry without saveIndex or id");
             into.Add(map, scope, new Entry(i, objectId, e.TryGetProperty("name", out var n) ? n.GetString() ?? "" : ""));
         }
-    }
-
-    private static void WriteEntries(Utf8JsonWriter w, string name, SortedDictionary<int, Entry>? entries)
-    {
-        w.WriteStartArray(name);
-        foreach (var e in entries?.Values ?? Enumerable.Empty<Entry>())
-        {
-            w.WriteStartObject();
-            w.WriteNumber("saveIndex", e.SaveIndex);
-            w.WriteNumber("id", e.Id);
-            w.WriteString("name", e.Name);
-            w.WriteEndObject();
-        }
-
-        w.WriteEndArray();
     }
 
     private void Add(string map, string scope, Entry entry)
