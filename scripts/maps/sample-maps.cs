@@ -39,65 +39,87 @@ internal static class Tileset
 
     public static void Write(string folder)
     {
-        const int size = 32, columns = 8, rows = 4;
-        int width = size * columns, height = size * rows;
+        // Each tile has a one-pixel copy of its edges round it (margin 1, spacing 2), so smooth sampling of a
+        // scaled view never picks up the neighbouring tile's colour at a tile's border.
+        const int size = 32, columns = 8, rows = 4, margin = 1, spacing = 2;
+        int width = margin * 2 + size * columns + spacing * (columns - 1), height = margin * 2 + size * rows + spacing * (rows - 1);
         var pixels = new uint[width * height];
         var random = new Random(7);
         for (int t = 0; t < s_tiles.Length; t++)
         {
             var (r, g, b, look) = s_tiles[t];
-            int ox = t % columns * size, oy = t / columns * size;
+            int ox = margin + t % columns * (size + spacing), oy = margin + t / columns * (size + spacing);
             for (int y = 0; y < size; y++)
             {
                 for (int x = 0; x < size; x++)
-                {
-                    double shade = 1.0 + (random.NextDouble() - 0.5) * 0.12;
-                    switch (look)
-                    {
-                        case "dots" when (x * 7 + y * 13) % 29 == 0:
-                        case "reddots" when (x * 7 + y * 13) % 23 == 0:
-                            shade = 1.35;
-                            break;
-                        case "waves" when (y + (int)(3 * Math.Sin(x / 4.0))) % 8 == 0:
-                            shade = 1.25;
-                            break;
-                        case "bricks" when y % 8 == 0 || (x + (y / 8 % 2) * 8) % 16 == 0:
-                            shade = 0.7;
-                            break;
-                        case "planks" when y % 8 == 0:
-                            shade = 0.72;
-                            break;
-                        case "crack" when Math.Abs(x - y - 3 + (int)(2 * Math.Sin(y))) < 1:
-                            shade = 0.55;
-                            break;
-                        case "canopy" when ((x - 16) * (x - 16) + (y - 16) * (y - 16)) % 37 < 4:
-                            shade = 1.3;
-                            break;
-                        case "fence" when x % 8 < 2 || y is 10 or 20:
-                            shade = 0.8;
-                            break;
-                    }
+                    pixels[(oy + y) * width + ox + x] = Pixel(r, g, b, look, x, y, random);
+            }
 
-                    int red = Math.Clamp((int)(r * shade), 0, 255), green = Math.Clamp((int)(g * shade), 0, 255), blue = Math.Clamp((int)(b * shade), 0, 255);
-                    if (look == "reddots" && shade > 1.3)
-                        (red, green, blue) = (220, 60, 70);
-                    if (look == "fence" && !(x % 8 < 2 || y is 10 or 20))
-                        (red, green, blue, shade) = (0, 0, 0, -1);
-                    pixels[(oy + y) * width + ox + x] = shade < 0 ? 0u : 0xFF000000u | (uint)blue << 16 | (uint)green << 8 | (uint)red;
-                }
+            for (int i = -1; i <= size; i++)
+            {
+                int c = Math.Clamp(i, 0, size - 1);
+                pixels[(oy - 1) * width + ox + i] = pixels[oy * width + ox + c];
+                pixels[(oy + size) * width + ox + i] = pixels[(oy + size - 1) * width + ox + c];
+                pixels[(oy + i) * width + ox - 1] = pixels[(oy + c) * width + ox];
+                pixels[(oy + i) * width + ox + size] = pixels[(oy + c) * width + ox + size - 1];
             }
         }
 
         File.WriteAllBytes(Path.Combine(folder, "Ground.png"), Png.Encode(width, height, pixels));
+        WriteTileset(folder, width, height, columns, rows, size, margin, spacing);
+    }
+
+    /// <summary>One pixel of a tile (0xAABBGGRR); flowers, canopies and fences are see-through between their marks.</summary>
+    private static uint Pixel(int r, int g, int b, string look, int x, int y, Random random)
+    {
+        double shade = 1.0 + (random.NextDouble() - 0.5) * 0.12;
+        bool mark = look switch
+        {
+            "dots" => (x * 7 + y * 13) % 29 == 0,
+            "reddots" => Blossom(x, y, 8, 9) || Blossom(x, y, 22, 17) || Blossom(x, y, 13, 25),
+            "waves" => (y + (int)(3 * Math.Sin(x / 4.0))) % 8 == 0,
+            "bricks" => y % 8 == 0 || (x + (y / 8 % 2) * 8) % 16 == 0,
+            "planks" => y % 8 == 0,
+            "crack" => Math.Abs(x - y - 3 + (int)(2 * Math.Sin(y))) < 1,
+            "canopy" => (x - 16) * (x - 16) + (y - 16) * (y - 16) < 15 * 15,
+            "fence" => x % 8 < 2 || y is 10 or 20,
+            _ => false,
+        };
+        switch (look)
+        {
+            case "reddots":
+                return mark ? 0xFF4634DCu : 0u;
+            case "canopy" when !mark:
+            case "fence" when !mark:
+                return 0u;
+            case "canopy":
+                shade *= 1.0 - ((x - 12) * (x - 12) + (y - 12) * (y - 12)) / 900.0;
+                break;
+            case "dots" or "waves" when mark:
+                shade = 1.3;
+                break;
+            case "bricks" or "planks" or "crack" when mark:
+                shade = 0.7;
+                break;
+        }
+
+        int red = Math.Clamp((int)(r * shade), 0, 255), green = Math.Clamp((int)(g * shade), 0, 255), blue = Math.Clamp((int)(b * shade), 0, 255);
+        return 0xFF000000u | (uint)blue << 16 | (uint)green << 8 | (uint)red;
+    }
+
+    private static bool Blossom(int x, int y, int cx, int cy) => (x - cx) * (x - cx) + (y - cy) * (y - cy) <= 4;
+
+    private static void WriteTileset(string folder, int width, int height, int columns, int rows, int size, int margin, int spacing)
+    {
         var tileset = new Json.Obj
         {
             ["columns"] = columns,
             ["image"] = "Ground.png",
             ["imageheight"] = height,
             ["imagewidth"] = width,
-            ["margin"] = 0,
+            ["margin"] = margin,
             ["name"] = "Ground",
-            ["spacing"] = 0,
+            ["spacing"] = spacing,
             ["tilecount"] = columns * rows,
             ["tiledversion"] = "1.8.2",
             ["tileheight"] = size,
@@ -177,7 +199,7 @@ internal static class SampleMaps
         var m = new TiledMapFile("Map1", size, size, "Music/BGM/bgm_03", light: 0.9f, smoothing: 0.1f);
         var random = new Random(21);
         var ground = m.Fill(Tileset.Grass);
-        m.Scatter(ground, random, (Tileset.GrassDark, 0.2), (Tileset.GrassFlowers, 0.05), (Tileset.Moss, 0.05));
+        m.Scatter(ground, random, (Tileset.GrassDark, 0.08), (Tileset.GrassFlowers, 0.05), (Tileset.Moss, 0.04));
         m.Rect(ground, 62, 0, 4, size, Tileset.Dirt);
         m.Rect(ground, 0, 62, size, 4, Tileset.Dirt);
         m.Rect(ground, 4, 4, 30, 24, Tileset.Stone);
