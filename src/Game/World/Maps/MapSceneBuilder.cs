@@ -483,9 +483,7 @@ public sealed class MapSceneBuilder : ISceneBuilder
         /// <summary>Blocks every path cell the rectangle covers some of.</summary>
         private void BlockRect(Rect r)
         {
-            float cell = NavGrid.CellSize;
-            int x0 = Math.Max(0, (int)MathF.Floor(r.x / cell)), x1 = Math.Min(NavGrid.Width, (int)MathF.Ceiling((r.x + r.width) / cell));
-            int y0 = Math.Max(0, (int)MathF.Floor(r.y / cell)), y1 = Math.Min(NavGrid.Height, (int)MathF.Ceiling((r.y + r.height) / cell));
+            var (x0, y0, x1, y1) = CellsUnder(r.x, r.y, r.x + r.width, r.y + r.height);
             for (int y = y0; y < y1; y++)
             {
                 for (int x = x0; x < x1; x++)
@@ -497,8 +495,7 @@ public sealed class MapSceneBuilder : ISceneBuilder
         private void BlockCircle(Vector2 centre, float radius)
         {
             float cell = NavGrid.CellSize;
-            int x0 = Math.Max(0, (int)MathF.Floor((centre.x - radius) / cell)), x1 = Math.Min(NavGrid.Width, (int)MathF.Ceiling((centre.x + radius) / cell));
-            int y0 = Math.Max(0, (int)MathF.Floor((centre.y - radius) / cell)), y1 = Math.Min(NavGrid.Height, (int)MathF.Ceiling((centre.y + radius) / cell));
+            var (x0, y0, x1, y1) = CellsUnder(centre.x - radius, centre.y - radius, centre.x + radius, centre.y + radius);
             for (int y = y0; y < y1; y++)
             {
                 for (int x = x0; x < x1; x++)
@@ -509,6 +506,14 @@ public sealed class MapSceneBuilder : ISceneBuilder
                         NavGrid.SetWalkable(x, y, false);
                 }
             }
+        }
+
+        /// <summary>The grid cells [x0, x1) × [y0, y1) a world box reaches into with some area, clipped to the grid.</summary>
+        private (int X0, int Y0, int X1, int Y1) CellsUnder(float left, float bottom, float right, float top)
+        {
+            float cell = NavGrid.CellSize;
+            return (Math.Max(0, (int)MathF.Floor(left / cell)), Math.Max(0, (int)MathF.Floor(bottom / cell)),
+                Math.Min(NavGrid.Width, (int)MathF.Ceiling(right / cell)), Math.Min(NavGrid.Height, (int)MathF.Ceiling(top / cell)));
         }
 
         public void Finish()

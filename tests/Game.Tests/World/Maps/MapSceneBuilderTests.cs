@@ -166,6 +166,23 @@ public sealed class MapSceneBuilderTests : WorldLogTest
     }
 
     [Fact]
+    public void A_hidden_object_layer_still_builds_its_objects_and_only_active_decides_what_starts_inactive()
+    {
+        var map = new TestMap();
+        var layer = map.Objects("Objects");
+        layer.Layer["visible"] = false;
+        layer.Add(1, "NPC", 10, 10, name: "seen").Point().Int("id", 4);
+        layer.Add(2, "NPC", 10, 10, name: "asleep").Point().Prop("active", "bool", false);
+
+        var layout = Load(map);
+
+        Assert.True(layout.FindObject(1)!.ActiveInHierarchy);
+        Assert.False(layout.FindObject(2)!.ActiveSelf);
+        Assert.Equal(["seen", "asleep"], layout.NPCs.Select(n => n.Name));
+        Assert.Equal(4, layout.NPCs[0].id);
+    }
+
+    [Fact]
     public void Covers_and_clear_objects_are_listed_by_their_index()
     {
         var map = new TestMap();

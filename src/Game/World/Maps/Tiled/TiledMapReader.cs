@@ -220,6 +220,22 @@ public static class TiledMapReader
                     || String(layer, "tintcolor").Length > 0;
                 string? layerFamily = MapFamilies.IsFamily(name) ? name : family;
                 var properties = ReadProperties(layer, where);
+                TiledLayer Layer(TiledLayerKind kind, int width, int height, uint[] data) => new()
+                {
+                    Kind = kind,
+                    Name = name,
+                    Path = layerPath,
+                    Visible = shown,
+                    OffsetX = ox,
+                    OffsetY = oy,
+                    HasParallaxOrTint = tinted,
+                    Family = layerFamily,
+                    Properties = properties,
+                    Width = width,
+                    Height = height,
+                    Data = data,
+                };
+
                 switch (type)
                 {
                     case "group":
@@ -227,35 +243,10 @@ public static class TiledMapReader
                             ReadLayers(children, layerPath, shown, ox, oy, tinted, layerFamily);
                         break;
                     case "tilelayer":
-                        ReadTileLayer(layer, where, new TiledLayer
-                        {
-                            Kind = TiledLayerKind.Tiles,
-                            Name = name,
-                            Path = layerPath,
-                            Visible = shown,
-                            OffsetX = ox,
-                            OffsetY = oy,
-                            HasParallaxOrTint = tinted,
-                            Family = layerFamily,
-                            Properties = properties,
-                            Width = Int(layer, "width", 0),
-                            Height = Int(layer, "height", 0),
-                            Data = ReadData(layer, where),
-                        });
+                        ReadTileLayer(layer, where, Layer(TiledLayerKind.Tiles, Int(layer, "width", 0), Int(layer, "height", 0), ReadData(layer, where)));
                         break;
                     case "objectgroup":
-                        var objects = new TiledLayer
-                        {
-                            Kind = TiledLayerKind.Objects,
-                            Name = name,
-                            Path = layerPath,
-                            Visible = shown,
-                            OffsetX = ox,
-                            OffsetY = oy,
-                            HasParallaxOrTint = tinted,
-                            Family = layerFamily,
-                            Properties = properties,
-                        };
+                        var objects = Layer(TiledLayerKind.Objects, 0, 0, []);
                         if (layer.TryGetProperty("objects", out var list) && list.ValueKind == JsonValueKind.Array)
                         {
                             foreach (var o in list.EnumerateArray())
