@@ -191,6 +191,20 @@ public sealed class MapLintTests
     }
 
     [Fact]
+    public void A_marker_kind_written_as_its_member_name_counts_like_its_number()
+    {
+        var fixture = new Fixture();
+        fixture.FieldArrival.Node["properties"]![0]!["type"] = "string";
+        fixture.FieldArrival.Node["properties"]![0]!["value"] = "Player";
+        Assert.Empty(fixture.Run().Errors);
+
+        fixture.FieldArrival.Node["properties"]![0]!["value"] = "player";
+        var report = fixture.Run();
+        Assert.Contains(report.Errors, e => e.Contains("property \"leiXing\" (string) = \"player\" is not a member of ShuaXinDianLeiXing"));
+        Assert.Contains(report.Errors, e => e.Contains("maps/Map9.tmj: the map has no arrival point 0"));
+    }
+
+    [Fact]
     public void A_reference_must_name_a_kind_the_field_allows()
     {
         var fixture = new Fixture();

@@ -23,7 +23,8 @@ public static class MapLint
         var report = new MapLintReport();
         var rows = tables.GetRows<Map>().ToDictionary(r => r.ID, StringComparer.Ordinal);
         var maps = new Dictionary<string, Checked>(StringComparer.Ordinal);
-        foreach (var file in files.MapFiles())
+        var mapFiles = files.MapFiles();
+        foreach (var file in mapFiles)
         {
             var read = TiledMapReader.Read(files, file);
             string id = Path.GetFileNameWithoutExtension(file);
@@ -36,7 +37,7 @@ public static class MapLint
                 maps[id] = new Checked(map, rows.GetValueOrDefault(id), report);
         }
 
-        foreach (var row in rows.Values.Where(r => !files.MapFiles().Contains(MapPaths.MapFile(r.ID), StringComparer.Ordinal)))
+        foreach (var row in rows.Values.Where(r => !mapFiles.Contains(MapPaths.MapFile(r.ID), StringComparer.Ordinal)))
             report.Error($"Map row \"{row.ID}\" has no map file {MapPaths.MapFile(row.ID)}");
 
         var camps = rows.Values.Where(r => r.LeiXing == CampKind).Select(r => r.ID).ToList();
@@ -80,7 +81,7 @@ public static class MapLint
 
             foreach (var (o, kind) in _kinded)
             {
-                if (kind.ComponentType == typeof(ChuaXinDian) && Int(o, "leiXing") == (int)ShuaXinDianLeiXing.Player)
+                if (kind.ComponentType == typeof(ChuaXinDian) && MarkerKind(o) == ShuaXinDianLeiXing.Player)
                     Arrivals.TryAdd(Int(o, nameof(ChuaXinDian.ID)), o);
                 else if (kind.ComponentType == typeof(ChuanSongDian))
                     Arrivals.TryAdd(Int(o, nameof(ChuanSongDian.myID)), o);
@@ -258,7 +259,7 @@ public static class MapLint
 
             if (_row is null)
                 return;
-            int Points(ShuaXinDianLeiXing kind) => _kinded.Count(k => k.Kind.ComponentType == typeof(ChuaXinDian) && Int(k.Object, "leiXing") == (int)kind);
+            int Points(ShuaXinDianLeiXing kind) => _kinded.Count(k => k.Kind.ComponentType == typeof(ChuaXinDian) && MarkerKind(k.Object) == kind);
             if ((_row.Guais[0].id != 0 || _row.LingZhu.id >= 1) && Points(ShuaXinDianLeiXing.GuaiWu) == 0)
                 Error($"the Map row has monsters (Guais) or a lord, but the map has no monster point (ChuaXinDian leiXing 0)");
             if (_row.Kuang[0].id != 0 && Points(ShuaXinDianLeiXing.KuangShi) == 0)
@@ -324,6 +325,14 @@ public static class MapLint
 
             return null;
         }
+
+        /// <summary>A marker's kind, written as its number or its member name.</summary>
+        private static ShuaXinDianLeiXing? MarkerKind(TiledObject o) => o.Property(nameof(ChuaXinDian.leiXing)) switch
+        {
+            { Type: TiledPropertyType.String } p => p.Text.Length > 0 && !char.IsDigit(p.Text[0]) && Enum.TryParse<ShuaXinDianLeiXing>(p.Text, out var k) && Enum.IsDefined(k) ? k : null,
+            { Type: TiledPropertyType.Int } p => (ShuaXinDianLeiXing)(int)Math.Clamp(p.Integer, -1, 99),
+            _ => ShuaXinDianLeiXing.GuaiWu,
+        };
 
         private static int Int(TiledObject o, string name) =>
             o.Property(name) is { Type: TiledPropertyType.Int } p ? (int)Math.Clamp(p.Integer, int.MinValue, int.MaxValue) : 0;
