@@ -222,7 +222,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 if (o.Property(MapFamilies.ParentProperty) is { } parent && parent.Type == TiledPropertyType.Object && parent.Integer != 0)
                 {
                     var trigger = _map.FindObject((int)Math.Clamp(parent.Integer, 0, int.MaxValue));
-                    if (trigger is { Kind: nameof(MapTrigger_ShuaGuai) })
+                    if (kind.ComponentType == typeof(MapTrigger_ShuaGuai))
+                        Warnings.Add($"{_file}: {o.Describe()}: a map trigger belongs to no other trigger's group; its parent is ignored");
+                    else if (trigger is { Kind: nameof(MapTrigger_ShuaGuai) })
                         _groupOf[o.Id] = trigger;
                     else
                         Warnings.Add($"{_file}: {o.Describe()}: its parent {parent.Integer} is not a map trigger (MapTrigger_ShuaGuai); the object stays outside any group");

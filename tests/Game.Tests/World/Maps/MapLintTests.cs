@@ -158,6 +158,7 @@ public sealed class MapLintTests
         { "save index elsewhere", f => f.Gate.Int("saveIndex", 0), "object 30 (ZuDangMen): saveIndex is only for BaoXiang, MapTrigger_ShuaGuai, Dian_ShuaGuai, KaiGuan" },
         { "dangling reference", f => f.Lever.Node["properties"]![1]!["value"] = 999, "object 31 (KaiGuan): ZuoYongGO names object 999, which the map does not have" },
         { "parent", f => f.Point1.Node["properties"]![1]!["value"] = 10, "object 22 (Dian_ShuaGuai): its parent 10 is not a MapTrigger_ShuaGuai" },
+        { "nested group", f => f.FieldTriggers.Add(69, "MapTrigger_ShuaGuai", 0, 0, 32, 32).Int("saveIndex", 1).Prop("parent", "object", 20), "object 69 (MapTrigger_ShuaGuai): a map trigger belongs to no other trigger's group" },
         { "no parent", f => f.FieldTriggers.Add(65, "Dian_ShuaGuai", 0, 0).Point().Int("saveIndex", 0), "object 65 (Dian_ShuaGuai) has no parent" },
         { "no arrival 0", f => f.FieldArrival.Node["properties"]![1]!["value"] = 2, "maps/Map9.tmj: the map has no arrival point 0" },
         { "portal map", f => f.CampPortal.Node["properties"]![1]!["value"] = "Map5", "object 5 (ChuanSongDian): the target map \"Map5\" has no map that loads" },

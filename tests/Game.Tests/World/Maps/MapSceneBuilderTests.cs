@@ -108,11 +108,14 @@ public sealed class MapSceneBuilderTests : WorldLogTest
         triggers.Add(2, "Dian_ShuaGuai", 100, 50, name: "point").Point().Int("saveIndex", 0).Prop("parent", "object", 1)
             .Int("guaiWuID", 101).Prop("isTongGuan", "bool", true).Prop("jiHuoObjectGO", "object", 3);
         map.Objects("JiHuoFuJi").Add(3, "ShengChengShu", 10, 10, name: "spawner").Point().Prop("parent", "object", 1).Prop("poolKey", "string", "Bat");
+        triggers.Add(4, "MapTrigger_ShuaGuai", 0, 0, 32, 32, "inner").Int("saveIndex", 1).Prop("parent", "object", 1);
 
         var layout = Load(map);
 
-        var trigger = Assert.Single(layout.allTriggers);
+        var trigger = layout.allTriggers[0];
         var point = Assert.Single(trigger.shuGuaiDians);
+        Assert.Same(layout.Parent(MapFamilies.TriggersFuJi), layout.allTriggers[1].Transform.Parent);
+        Assert.Contains(LogRecorder.Warnings, w => w.Message.Contains("object 4 \"inner\": a map trigger belongs to no other trigger's group"));
         var spawner = layout.FindObject(3)!;
         Assert.Same(trigger.fuJi, point.Transform.Parent);
         Assert.Same(trigger.fuJi, spawner.Transform.Parent);

@@ -195,7 +195,9 @@ public static class MapLint
                     break;
                 case MapFamilies.ParentProperty:
                     var target = p.Type == TiledPropertyType.Object && p.Integer is > 0 and <= int.MaxValue ? _map.FindObject((int)p.Integer) : null;
-                    if (target is not { Kind: nameof(MapTrigger_ShuaGuai) })
+                    if (kind.ComponentType == typeof(MapTrigger_ShuaGuai))
+                        Error($"{where}: a map trigger belongs to no other trigger's group");
+                    else if (target is not { Kind: nameof(MapTrigger_ShuaGuai) })
                         Error($"{where}: its parent {p.Shown} is not a MapTrigger_ShuaGuai of this map");
                     break;
             }
