@@ -55,7 +55,7 @@ public sealed class MapSceneBuilder : ISceneBuilder
         var errors = read.Errors;
         MapBuild? plan = null;
         if (read.IsValid)
-            plan = new MapBuild(this, context, read.Map!, errors, read.Warnings);
+            plan = new MapBuild(context, read.Map!, errors, read.Warnings);
         if (errors.Count > 0 || plan is null)
         {
             error = errors.Count <= 3 ? string.Join("; ", errors) : string.Join("; ", errors.Take(3)) + $"; and {errors.Count - 3} more";
@@ -101,7 +101,7 @@ public sealed class MapSceneBuilder : ISceneBuilder
         private readonly Dictionary<int, int> _saveIndex = [];
         private readonly Dictionary<int, TiledObject> _groupOf = [];
 
-        public MapBuild(MapSceneBuilder builder, SceneBuildContext context, TiledMap map, List<string> errors, List<string> warnings)
+        public MapBuild(SceneBuildContext context, TiledMap map, List<string> errors, List<string> warnings)
         {
             _world = context.World;
             _map = map;
