@@ -1,3 +1,4 @@
+using Cindervale.Tools.Maps;
 using Cindervale.Tools.Tables;
 
 namespace Cindervale.Tools;
@@ -10,6 +11,8 @@ public static class Program
           cindervale-tools tables import <Workbook.xlsx> <content/tables/Workbook>
           cindervale-tools tables export <content/tables/Workbook> <Workbook.xlsx>
           cindervale-tools tables check <content dir> [--source <game source dir>] [--warnings-as-errors]
+          cindervale-tools maps lint <content dir>
+          cindervale-tools maps lock <content dir>
         """;
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
@@ -29,6 +32,17 @@ public static class Program
                     return TablesCheckCommand.Run(rest, output, errors);
             }
         }
+        if (args.Length == 3 && args[0] == "maps")
+        {
+            switch (args[1])
+            {
+                case "lint":
+                    return MapsCommand.Lint(args[2], output, errors);
+                case "lock":
+                    return MapsCommand.Lock(args[2], output, errors);
+            }
+        }
+
         errors.WriteLine(Usage);
         return 2;
     }

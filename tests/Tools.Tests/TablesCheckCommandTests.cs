@@ -4,13 +4,7 @@ namespace Cindervale.Tools.Tests;
 
 public class TablesCheckCommandTests
 {
-    private static (int Code, string Output, string Errors) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = Program.Run(args, output, errors);
-        return (code, output.ToString(), errors.ToString());
-    }
+    private static (int Code, string Output, string Errors) Run(params string[] args) => ToolRun.Run(args);
 
     [Fact]
     public void TheShippedContentPassesTheCheck()

@@ -14,6 +14,8 @@ public static class GalleryScenes
     {
         ["app-events"] = AppEventsGallery.Build,
         ["engine"] = EngineGallery.Build,
+        ["map-Map0"] = (world, _) => MapGallery.Build(world, "Map0"),
+        ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),
     };
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;

@@ -18,6 +18,9 @@ public sealed class ResourceStore
     private readonly Dictionary<(Type, string), object?> _cache = [];
     private readonly Dictionary<string, Sprite[]> _sheets = new(StringComparer.Ordinal);
 
+    // Images named by file share the sprite cache under this prefix, which no resource path can start with.
+    private const string ImageKey = "\0file:";
+
     internal ResourceStore(World world)
     {
         _world = world;
@@ -85,6 +88,22 @@ public sealed class ResourceStore
         return (T[])(object)frames.Clone();
     }
 
+    /// <summary>
+    /// A whole PNG named by its path under the content root, extension included ("maps/tilesets/Ground.png"):
+    /// images that do not live under "sprites/", such as tileset images. Cached; a missing or unreadable file
+    /// gives a placeholder for the path without its extension, with one warning.
+    /// </summary>
+    public Sprite LoadImage(string file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        return Cached(ImageKey + file, static (store, key) =>
+        {
+            string path = key[ImageKey.Length..];
+            string withoutExtension = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path[..^4] : path;
+            return store.LoadPng(path, withoutExtension);
+        });
+    }
+
     /// <summary>The full path of a content file, or null (with an error line) when the resource path is refused.</summary>
     public string? ResolvePath(string relativePath)
     {
@@ -111,9 +130,12 @@ public sealed class ResourceStore
         return asset;
     }
 
-    private Sprite LoadSprite(string path)
+    private Sprite LoadSprite(string path) => LoadPng("sprites/" + path + ".png", path);
+
+    /// <summary>A PNG under the content root as one sprite named after <paramref name="path"/>'s last segment, or its placeholder.</summary>
+    private Sprite LoadPng(string relativeFile, string path)
     {
-        string? file = ResolvePath("sprites/" + path + ".png");
+        string? file = ResolvePath(relativeFile);
         if (file is not null && File.Exists(file))
         {
             try

@@ -90,6 +90,25 @@ public sealed class ResourceStoreTests : EngineTest
     }
 
     [Fact]
+    public void AnImageOutsideTheSpriteFolderLoadsByItsFileNameOrStandsInForItsPath()
+    {
+        _content.Write("maps/tilesets/Ground.png", ContentFixture.PngHeader(256, 128));
+        _content.Write("sprites/maps/tilesets/Ground.png", ContentFixture.PngHeader(8, 8));
+
+        var image = World.Resources.LoadImage("maps/tilesets/Ground.png");
+        var missing = World.Resources.LoadImage("maps/tilesets/Cave.png");
+
+        Assert.False(image.IsPlaceholder);
+        Assert.Equal((256, 128), (image.Texture.Width, image.Texture.Height));
+        Assert.Same(image, World.Resources.LoadImage("maps/tilesets/Ground.png"));
+        Assert.NotSame(image, World.Resources.Load<Sprite>("maps/tilesets/Ground"));
+        Assert.True(missing.IsPlaceholder);
+        Assert.Equal("maps/tilesets/Cave", missing.PlaceholderPath);
+        Assert.Same(missing, World.Resources.LoadImage("maps/tilesets/Cave.png"));
+        Assert.Single(LogRecorder.Warnings, w => w.Message.Contains("maps/tilesets/Cave"));
+    }
+
+    [Fact]
     public void ASheetSplitsByItsFramesFile()
     {
         _content.Write("sprites/TeXiaoSprites/Fire.png", ContentFixture.PngHeader(64, 32));

@@ -1,0 +1,7 @@
+namespace Cindervale.Game.GameWorld;
+
+public enum TiledLayerKind
+{
+    Tiles,
+    Objects,
+}
