@@ -1,9 +1,9 @@
+using Cindervale.Game.Tests.Tables;
+
 namespace Cindervale.Tools.Tests;
 
 public class MapsCommandTests
 {
-    private static string Root() => ToolRun.Root();
-
     private static (int Code, string Output, string Errors) Run(params string[] args) => ToolRun.Run(args);
 
     /// <summary>A copy of the shipped maps and tables to change.</summary>
@@ -12,9 +12,9 @@ public class MapsCommandTests
         var content = temp.Combine("content");
         foreach (var folder in new[] { "maps", "tables" })
         {
-            foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", folder), "*", SearchOption.AllDirectories))
+            foreach (var file in Directory.GetFiles(Path.Combine(RepositoryPaths.Root, "content", folder), "*", SearchOption.AllDirectories))
             {
-                var target = Path.Combine(content, folder, Path.GetRelativePath(Path.Combine(Root(), "content", folder), file));
+                var target = Path.Combine(content, folder, Path.GetRelativePath(Path.Combine(RepositoryPaths.Root, "content", folder), file));
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 File.Copy(file, target);
             }
@@ -25,7 +25,7 @@ public class MapsCommandTests
     [Fact]
     public void The_shipped_maps_pass_the_lint_and_their_lock_is_complete()
     {
-        var (code, output, errors) = Run("maps", "lint", Path.Combine(Root(), "content"));
+        var (code, output, errors) = Run("maps", "lint", Path.Combine(RepositoryPaths.Root, "content"));
         Assert.True(code == 0, output + errors);
         Assert.Contains("5 maps checked: 0 errors, 0 warnings", output);
 
