@@ -49,9 +49,14 @@ internal sealed class HeroFixture : IDisposable
 
     /// <summary>A hero of the profession and name, its record shaped by <paramref name="shape"/> before it loads.</summary>
     public static HeroFixture Load(HeroSheets sheets, Action<PlayerDate>? shape = null, int profession = 1, string name = "勇者",
+        long clock = -1, int seed = 7, Action<HeroFixture>? before = null) =>
+        Load(sheets.Build(), shape, profession, name, clock, seed, before);
+
+    /// <summary>A hero over tables loaded elsewhere (the shipped ones, say), its record shaped as above.</summary>
+    public static HeroFixture Load(TableRuntime tables, Action<PlayerDate>? shape = null, int profession = 1, string name = "勇者",
         long clock = -1, int seed = 7, Action<HeroFixture>? before = null)
     {
-        var fixture = new HeroFixture(sheets.Build(), seed);
+        var fixture = new HeroFixture(tables, seed);
         fixture.Clock.Time = clock;
         fixture.Saves.LogIn();
         fixture.Saves.AddCharacter(name, profession);
