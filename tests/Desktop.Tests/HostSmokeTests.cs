@@ -122,7 +122,9 @@ public sealed class HostSmokeTests : IDisposable
             {
                 int i = (row * image.Width + col) * 4;
                 if (image.Data[i] + image.Data[i + 1] + image.Data[i + 2] > 3 * 150)
+                {
                     ink++;
+                }
             }
         }
 
@@ -135,7 +137,9 @@ public sealed class HostSmokeTests : IDisposable
         for (int row = top; row < top + height; row += 7)
         {
             for (int col = left; col < left + width; col += 7)
+            {
                 colours.Add(BitConverter.ToInt32(image.Data, (row * image.Width + col) * 4));
+            }
         }
 
         return colours.Count;

@@ -21,9 +21,9 @@ public sealed class AttributesBenchmark : Benchmark
 {
     private const int Iterations = 2000;
 
-    private BenchCharacter character = null!;
-    private PlayerManager hero = null!;
-    private long sink;
+    private BenchCharacter _character = null!;
+    private PlayerManager _hero = null!;
+    private long _sink;
 
     public override string Name => "attributes";
 
@@ -33,22 +33,33 @@ public sealed class AttributesBenchmark : Benchmark
         var items = new ItemRules(tables, new SeededRandom(3));
         items.AffixesManager.Init();
         var skills = new JiNengRules(tables);
-        character = new BenchCharacter("bench", new DataXinXi { DID = 1, PName = "bench", PZYID = 1 });
-        Shape(character.Record);
+        _character = new BenchCharacter("bench", new DataXinXi { DID = 1, PName = "bench", PZYID = 1 });
+        Shape(_character.Record);
         // Plans exist, so the level-20 points are kept.
-        character.Store.Save(DataManager.JiNengFangAnKey + "bench", new Dictionary<int, JiNengDianFangAnClass>());
+        _character.Store.Save(DataManager.JiNengFangAnKey + "bench", new Dictionary<int, JiNengDianFangAnClass>());
 
-        hero = character.LoadHero(items, skills);
-        hero.SetZhuangBei(ZhuangBeiBuWei.HuiZhang, new ItemClass(items, Saved(12, 0, 101)));
+        _hero = _character.LoadHero(items, skills);
+        _hero.SetZhuangBei(ZhuangBeiBuWei.HuiZhang, new ItemClass(items, Saved(12, 0, 101)));
         foreach (var tag in new[] { Saved(30, 0, 104), Saved(30, 0, 105) })
-            hero.AddMaPai(new ItemClass(items, tag));
+        {
+            _hero.AddMaPai(new ItemClass(items, tag));
+        }
+
         foreach (var kind in new[] { BuffEnum.DamageUp, BuffEnum.DefenseUp, BuffEnum.HPMaxUp, BuffEnum.AttackRatingUp, BuffEnum.HitSpeedUp })
-            hero.AddBuff(new BuffClass(kind, DamageEnum.Wu, new MinMaxClass(20, 20), 30f));
-        if (hero.PlayerMagicDic.Count < 20 || hero.GetTaoZhuangShu(1)?.Count != 4 || hero.AllJiNengDic.Count != 6)
+        {
+            _hero.AddBuff(new BuffClass(kind, DamageEnum.Wu, new MinMaxClass(20, 20), 30f));
+        }
+
+        if (_hero.PlayerMagicDic.Count < 20 || _hero.GetTaoZhuangShu(1)?.Count != 4 || _hero.AllJiNengDic.Count != 6)
+        {
             throw new InvalidOperationException("the benchmark hero is not dressed as described");
+        }
 
         for (int i = 0; i < 3000; i++)
+        {
             Rebuild();
+        }
+
         Thread.Sleep(200);
     }
 
@@ -60,20 +71,20 @@ public sealed class AttributesBenchmark : Benchmark
         run.Report("rebuild_alloc", Measure.AllocatedBytes(Rebuild) / 1024.0, "KiB");
     }
 
-    public override void Cleanup() => character.Delete();
+    public override void Cleanup() => _character.Delete();
 
     private void Rebuild()
     {
-        hero.GetAllMagic();
-        hero.GetAllJiNeng();
+        _hero.GetAllMagic();
+        _hero.GetAllJiNeng();
     }
 
     private void ReadDerived()
     {
-        sink += hero.HPMax + hero.MPMax + hero.Defence + hero.PlayerBlock + hero.PlayerRes_Fire + hero.PlayerRes_Cold
-            + hero.PlayerRes_Lighting + hero.PlayerRes_Poinson + hero.PlayerRes_Damage + hero.PlayerRes_Magic
-            + hero.GetPlayDamage(false)!.Damage_Max + hero.GetPlayerAttackRating(false) + hero.GetZuoQiFuZhong()
-            + (long)(hero.GetDamageSpeed(false) + hero.GetBaoJiLv(false) + hero.MoveSpeed + hero.ShiYeFanWei + hero.DamageFanWei);
+        _sink += _hero.HPMax + _hero.MPMax + _hero.Defence + _hero.PlayerBlock + _hero.PlayerRes_Fire + _hero.PlayerRes_Cold
+            + _hero.PlayerRes_Lighting + _hero.PlayerRes_Poinson + _hero.PlayerRes_Damage + _hero.PlayerRes_Magic
+            + _hero.GetPlayDamage(false)!.Damage_Max + _hero.GetPlayerAttackRating(false) + _hero.GetZuoQiFuZhong()
+            + (long)(_hero.GetDamageSpeed(false) + _hero.GetBaoJiLv(false) + _hero.MoveSpeed + _hero.ShiYeFanWei + _hero.DamageFanWei);
     }
 
     /// <summary>A worn set piece, socketed gear and the rest of the 13 slots, all usable.</summary>

@@ -10,11 +10,11 @@ namespace Cindervale.Bench.Attributes;
 /// </summary>
 internal sealed class BenchCharacter
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "cindervale-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "cindervale-bench-" + Guid.NewGuid().ToString("N"));
 
     public BenchCharacter(string account, DataXinXi slot)
     {
-        Store = new SaveManager(root, new FixedSaveSecret("bench-password"), new SaveFileSystem(), new SinkLog(new LogRecorder()));
+        Store = new SaveManager(_root, new FixedSaveSecret("bench-password"), new SaveFileSystem(), new SinkLog(new LogRecorder()));
         Data = new DataManager(() => Store, new QuietHost(), new SinkLog(new LogRecorder()));
         Data.SetZhangHao(account, "pw");
         Data.LoadGameDate();
@@ -35,11 +35,14 @@ internal sealed class BenchCharacter
     {
         var hero = new PlayerManager(new HeroWorld(() => items, () => skills, () => Store, () => Data) { Log = new SinkLog(new LogRecorder()) });
         if (!hero.Init())
+        {
             throw new InvalidOperationException("the benchmark hero did not load");
+        }
+
         return hero;
     }
 
-    public void Delete() => Directory.Delete(root, recursive: true);
+    public void Delete() => Directory.Delete(_root, recursive: true);
 
     private sealed class QuietHost : IDataManagerHost
     {

@@ -57,7 +57,10 @@ public sealed class RenderBenchmark : Benchmark
             };
             game.Run();
             if (game.Failure is not null)
+            {
                 throw new InvalidOperationException(game.Failure);
+            }
+
             run.Report("frame", Measure.Median(samples), "ms");
             run.Report("frame_p95", Measure.Percentile(samples, 95), "ms");
             run.Report("alloc", (double)(allocatedAtEnd - allocatedAtStart) / samples.Count, "bytes/frame");

@@ -1,8 +1,8 @@
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Drawing;
+using Cindervale.Desktop.Fonts;
 using Cindervale.Desktop.Gallery;
 using Cindervale.Desktop.Input;
-using Cindervale.Desktop.Fonts;
 using Cindervale.Engine;
 using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
@@ -40,7 +40,10 @@ internal sealed class HostSession : IDisposable
     public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow)
     {
         if (options.ContentFolder is not null && !Directory.Exists(options.ContentFolder))
+        {
             throw new HostStartException($"the content folder \"{options.ContentFolder}\" does not exist");
+        }
+
         var console = new ConsoleLogSink();
         var settings = GameSettingsFile.Load(new SinkLog(console));
         string data = SaveLocation.DataFolder(settings);
@@ -79,14 +82,20 @@ internal sealed class HostSession : IDisposable
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
             if (options.Gallery is string gallery)
+            {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
+            }
+
             return session;
         }
         catch
         {
             parts?.Dispose();
             if (parts is null)
+            {
                 saves.Dispose();
+            }
+
             throw;
         }
     }
@@ -94,15 +103,23 @@ internal sealed class HostSession : IDisposable
     public void Tick(float frameDt)
     {
         if (!_quit)
+        {
             World.Tick(frameDt);
+        }
     }
 
     public void SetFocus(bool hasFocus)
     {
         if (_quit)
+        {
             return;
+        }
+
         if (!hasFocus)
+        {
             Input.ReleaseAll();
+        }
+
         World.SetApplicationFocus(hasFocus);
     }
 
@@ -113,7 +130,10 @@ internal sealed class HostSession : IDisposable
     public void Quit()
     {
         if (_quit)
+        {
             return;
+        }
+
         _quit = true;
         World.Quit();
         _parts.Saves.Quit();
@@ -142,7 +162,10 @@ internal sealed class HostSession : IDisposable
         }
 
         foreach (string problem in files.Problems)
+        {
             log.Write(new LogEntry(LogLevel.Error, problem, 0));
+        }
+
         log.Write(new LogEntry(LogLevel.Info, $"fonts: {string.Join(", ", files.Names)}", 0));
         return new HostFonts(files, atlas.Texture, TextureAtlas.ImageArea);
     }
@@ -150,7 +173,10 @@ internal sealed class HostSession : IDisposable
     private static IAudioBackend StartAudio(ILogSink log)
     {
         if (AudioStartup.TryInitialise(out string? failure))
+        {
             return new MonoGameAudioBackend(log);
+        }
+
         log.Write(new LogEntry(LogLevel.Info, $"no sound device ({failure}); running silent", 0));
         return new NullAudioBackend(recording: false);
     }
@@ -160,9 +186,13 @@ internal sealed class HostSession : IDisposable
         try
         {
             if (awake)
+            {
                 SdlNative.DisableScreenSaver();
+            }
             else
+            {
                 SdlNative.EnableScreenSaver();
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -28,7 +28,10 @@ public abstract class Behaviour : Component
         set
         {
             if (_enabled == value)
+            {
                 return;
+            }
+
             if (!IsAlive)
             {
                 World.LogWarning($"Enabled changed on destroyed {Describe()}");
@@ -108,14 +111,19 @@ public abstract class Behaviour : Component
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null && routine.Owner == this)
+        {
             World.Routines.Stop(routine);
+        }
     }
 
     /// <summary>Stops the routine of this behaviour that runs that enumerator.</summary>
     public void StopCoroutine(IEnumerator routine)
     {
         if (_routines is null)
+        {
             return;
+        }
+
         foreach (var co in _routines)
         {
             if (ReferenceEquals(co.Enumerator, routine))
@@ -203,7 +211,10 @@ public abstract class Behaviour : Component
     internal void RunTrigger(Hooks hook, Collider2D other)
     {
         if ((_hooks & hook) == 0)
+        {
             return;
+        }
+
         try
         {
             switch (hook)
@@ -222,7 +233,10 @@ public abstract class Behaviour : Component
     private void Run(Hooks hook, string name)
     {
         if ((_hooks & hook) == 0)
+        {
             return;
+        }
+
         try
         {
             switch (hook)

@@ -13,14 +13,14 @@ public class TimeGetter : Behaviour
     /// <summary>The next day boundary while no time is known.</summary>
     public const long NoTimeChongZhiTime = 144_000_000;
 
-    const long Day = 86_400_000;
-    const long MidnightUtc8 = 57_600_000;
+    private const long Day = 86_400_000;
+    private const long MidnightUtc8 = 57_600_000;
 
     // A day inside either end of the calendar, so the zone shift stays inside it too.
-    const long MinMilliseconds = -62_135_596_800_000 + Day;
-    const long MaxMilliseconds = 253_402_300_799_999 - Day;
+    private const long MinMilliseconds = -62_135_596_800_000 + Day;
+    private const long MaxMilliseconds = 253_402_300_799_999 - Day;
 
-    static TimeGetter? instance;
+    private static TimeGetter? instance;
 
     /// <summary>The registered clock, or none.</summary>
     public static TimeGetter? Instance => instance;
@@ -36,7 +36,10 @@ public class TimeGetter : Behaviour
     {
         long t = Time;
         if (t < 0)
+        {
             return NoTimeChongZhiTime;
+        }
+
         return t - (t - MidnightUtc8) % Day + Day;
     }
 
@@ -66,13 +69,22 @@ public class TimeGetter : Behaviour
         string Part(long value, string key) => value.ToString("00", CultureInfo.InvariantCulture) + texts.GetLanguageText(key);
         var s = Part(seconds % 60, "Text_Miao");
         if (seconds < 60)
+        {
             return s;
+        }
+
         var m = Part(seconds / 60 % 60, "Text_Fen") + s;
         if (seconds < 3600)
+        {
             return m;
+        }
+
         var h = Part(seconds / 3600 % 24, "Text_Shi") + m;
         if (seconds < 86400)
+        {
             return h;
+        }
+
         return Part(seconds / 86400, "Text_Tian") + h;
     }
 

@@ -161,7 +161,9 @@ public sealed class DelayedCallTests : EngineTest
         var frames = new List<int>();
         m.InvokeRepeating("Tick", interval, interval);
         for (int i = 0; i < 4000; i++)
+        {
             world.Step();
+        }
 
         // Each firing is the first frame whose clock reached first + k × interval (in the clock's double sum).
         var expected = new List<int>();

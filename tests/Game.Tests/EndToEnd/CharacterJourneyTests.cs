@@ -21,23 +21,26 @@ public sealed class CharacterJourneyTests : IDisposable
 
     private static readonly TableRuntime Tables = ShippedTables.Load();
 
-    private readonly SaveModelFixture saves = new();
-    private readonly LogRecorder log = new();
+    private readonly SaveModelFixture _saves = new();
+    private readonly LogRecorder _log = new();
 
     [Fact]
     public void Every_record_survives_a_journey_and_a_restart()
     {
-        saves.LogIn();
-        saves.AddCharacter("勇者", 1);
-        saves.Data.LoadPlayerDate(0);
+        _saves.LogIn();
+        _saves.AddCharacter("勇者", 1);
+        _saves.Data.LoadPlayerDate(0);
         var game = Start();
         var hero = game.Hero;
-        var record = saves.Data.PlayerDate!;
+        var record = _saves.Data.PlayerDate!;
         hero.FuHuoData(); // a new character enters its first map with full life
 
         // The character's own storage holds its first gear: put it on straight from the page.
         foreach (int id in new[] { Jian, TouKui, YiFu, XieZi, YaoDai })
+        {
             Assert.Equal(0, hero.UseItem(hero.CangKuItems()!.First(i => i.ItemID == id), 0, false));
+        }
+
         Assert.Equal((Jian, TouKui, YiFu, XieZi, YaoDai), (record.ZB_S_L!.ID, record.ZB_TK!.ID, record.ZB_YF!.ID, record.ZB_XZ!.ID, record.ZB_YD!.ID));
         Assert.Equal([ChongWuDan], Ids(record.CK_Items));
 
@@ -45,7 +48,10 @@ public sealed class CharacterJourneyTests : IDisposable
         hero.SetCangKuID(1);
         var potions = Take(hero, HongYao);
         foreach (var pile in hero.CangKuItems()!.Where(i => i.ItemID == JinBi).ToArray())
+        {
             Take(hero, pile);
+        }
+
         Assert.Equal(2000, record.JB);
         Assert.Equal(0, hero.FangRuItem(potions, false));
 
@@ -103,11 +109,11 @@ public sealed class CharacterJourneyTests : IDisposable
         Assert.Equal(2, hero.GetTongJi_P(PlayerTongJiLeiXing.ZhaoMu));
 
         // Saved through the real store, read back after a restart: every record is equal.
-        Assert.True(saves.Data.ZhiJieSaveGame());
+        Assert.True(_saves.Data.ZhiJieSaveGame());
         var saved = Snapshot();
-        saves.Restart();
-        saves.LogIn();
-        saves.Data.LoadPlayerDate(0);
+        _saves.Restart();
+        _saves.LogIn();
+        _saves.Data.LoadPlayerDate(0);
         Assert.Equal(saved, Snapshot());
 
         // A new game's models load the records and write every container back without a change.
@@ -123,27 +129,27 @@ public sealed class CharacterJourneyTests : IDisposable
         again.TongBan.TongBuPlayerData_YaoDai();
         Assert.Equal(saved, Snapshot());
         Assert.True(again.Quests.IsWanCheng(2));
-        Assert.Empty(log.Errors);
+        Assert.Empty(_log.Errors);
     }
 
-    public void Dispose() => saves.Dispose();
+    public void Dispose() => _saves.Dispose();
 
     /// <summary>The game's rules over the shipped tables, bound to the save model's current character.</summary>
     private Game Start()
     {
-        var items = new ItemRules(Tables, new SeededRandom(11)) { Texts = new KeyTexts(), Log = log };
+        var items = new ItemRules(Tables, new SeededRandom(11)) { Texts = new KeyTexts(), Log = _log };
         items.AffixesManager.Init();
         items.ItemManager.Init();
-        var skills = new JiNengRules(Tables) { Log = new RuleLog(log) };
-        var hero = new PlayerManager(new HeroWorld(() => items, () => skills, () => saves.Store, () => saves.Data) { Log = new SinkLog(log) });
-        var tongBan = new TongBanManager(new TongBanWorld(() => items, () => skills, hero) { Log = new SinkLog(log) });
+        var skills = new JiNengRules(Tables) { Log = new RuleLog(_log) };
+        var hero = new PlayerManager(new HeroWorld(() => items, () => skills, () => _saves.Store, () => _saves.Data) { Log = new SinkLog(_log) });
+        var tongBan = new TongBanManager(new TongBanWorld(() => items, () => skills, hero) { Log = new SinkLog(_log) });
         hero.Inventory = new InventoryWorld { TongBan = tongBan };
         var quests = new QuestDataManager(new QuestRules(Tables)
         {
             Texts = new SheetKeyTexts(),
             Hero = hero,
             Loot = new ItemManagerQuestLoot(() => items.ItemManager),
-            Log = new RuleLog(log),
+            Log = new RuleLog(_log),
         });
         Assert.True(hero.Init());
         quests.Init();
@@ -170,7 +176,7 @@ public sealed class CharacterJourneyTests : IDisposable
     /// <summary>The account record, the character record and the five chests as the store writes them.</summary>
     private string[] Snapshot()
     {
-        var data = saves.Data;
+        var data = _saves.Data;
         return
         [
             SaveJson.ToText(data.GameDate), SaveJson.ToText(data.PlayerDate),

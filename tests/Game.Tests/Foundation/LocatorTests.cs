@@ -12,25 +12,25 @@ namespace Cindervale.Game.Tests.Foundation;
 /// </summary>
 public sealed class LocatorTests : IDisposable
 {
-    static readonly string[] FieldOrder =
+    private static readonly string[] FieldOrder =
     [
         "m_Excel", "m_Data", "m_Language", "m_Music", "m_Player", "m_TongBan", "m_Item", "m_Affixes",
         "m_JiNeng", "m_Pool", "m_Save", "m_Scene", "m_Quest", "m_NPC", "m_MinGan",
     ];
 
-    static readonly string[] SceneFields = ["m_Music", "m_Scene", "m_MinGan"];
+    private static readonly string[] SceneFields = ["m_Music", "m_Scene", "m_MinGan"];
 
-    readonly FreshGame game = new();
-    readonly TempFolder folder = new();
-    readonly Engine.World world = new(WorldOptions.ForTests());
+    private readonly FreshGame _game = new();
+    private readonly TempFolder _folder = new();
+    private readonly Engine.World _world = new(WorldOptions.ForTests());
 
-    public LocatorTests() => game.UseStoreIn(folder.Path, world.LogRecorder!);
+    public LocatorTests() => _game.UseStoreIn(_folder.Path, _world.LogRecorder!);
 
     public void Dispose()
     {
-        world.Dispose();
-        folder.Dispose();
-        game.Unload();
+        _world.Dispose();
+        _folder.Dispose();
+        _game.Unload();
     }
 
     [Fact]
@@ -55,42 +55,42 @@ public sealed class LocatorTests : IDisposable
     [InlineData("m_MinGan")]
     public void ReadingAnyMemberFirstFillsEveryPlainServiceWithItsSingleInstance(string first)
     {
-        object earlyPool = game.Instance("PoolManager")!;
+        object earlyPool = _game.Instance("PoolManager")!;
 
-        game.Read(first);
+        _game.Read(first);
 
         foreach (string field in FieldOrder.Except(SceneFields))
         {
-            object? value = game.Read(field);
+            object? value = _game.Read(field);
             Assert.NotNull(value);
-            Assert.Same(game.Instance(value.GetType().Name), value);
+            Assert.Same(_game.Instance(value.GetType().Name), value);
             Assert.NotSame(typeof(Managers).Assembly, value.GetType().Assembly);
         }
-        Assert.Same(earlyPool, game.Read("m_Pool"));
+        Assert.Same(earlyPool, _game.Read("m_Pool"));
     }
 
     [Fact]
     public void ASceneServiceRegisteredBeforeTheFillIsKeptAndOneRegisteredAfterIsStillReached()
     {
-        Component loaderAtFill = game.CreateComponent(world, "LoadSceneManager");
-        Assert.Null(game.Read("m_Music"));
+        Component loaderAtFill = _game.CreateComponent(_world, "LoadSceneManager");
+        Assert.Null(_game.Read("m_Music"));
 
-        Component music = game.CreateComponent(world, "MusicManager");
-        Component secondLoader = game.CreateComponent(world, "LoadSceneManager");
-        Component filter = game.CreateComponent(world, "MinGanCiManager", inactiveFirst: true);
+        Component music = _game.CreateComponent(_world, "MusicManager");
+        Component secondLoader = _game.CreateComponent(_world, "LoadSceneManager");
+        Component filter = _game.CreateComponent(_world, "MinGanCiManager", inactiveFirst: true);
 
-        Assert.Same(music, game.Read("m_Music"));
-        Assert.Same(filter, game.Read("m_MinGan"));
+        Assert.Same(music, _game.Read("m_Music"));
+        Assert.Same(filter, _game.Read("m_MinGan"));
         // The one created last is the registered one; the locator keeps what it copied.
-        Assert.Same(secondLoader, game.Instance("LoadSceneManager"));
-        Assert.Same(loaderAtFill, game.Read("m_Scene"));
+        Assert.Same(secondLoader, _game.Instance("LoadSceneManager"));
+        Assert.Same(loaderAtFill, _game.Read("m_Scene"));
     }
 
     /// <summary>
     /// The static constructor's steps as (class whose Instance is read, field it is stored in). Its body
     /// is straight-line code of calls and stores; anything else fails the test.
     /// </summary>
-    static List<(string Asked, string Stored)> StaticConstructorSteps(Type type)
+    private static List<(string Asked, string Stored)> StaticConstructorSteps(Type type)
     {
         ConstructorInfo constructor = type.TypeInitializer!;
         byte[] il = constructor.GetMethodBody()!.GetILAsByteArray()!;
@@ -123,19 +123,19 @@ public sealed class LocatorTests : IDisposable
     }
 
     /// <summary>A fresh copy of the game assembly on the shared engine.</summary>
-    sealed class FreshGame : AssemblyLoadContext
+    private sealed class FreshGame : AssemblyLoadContext
     {
-        static readonly string GamePath = typeof(Managers).Assembly.Location;
+        private static readonly string GamePath = typeof(Managers).Assembly.Location;
 
-        readonly Assembly assembly;
+        private readonly Assembly _assembly;
 
         public FreshGame()
-            : base("fresh game", isCollectible: true) => assembly = LoadFromAssemblyPath(GamePath);
+            : base("fresh game", isCollectible: true) => _assembly = LoadFromAssemblyPath(GamePath);
 
         protected override Assembly? Load(AssemblyName name) => null;
 
         public Type Type(string name) =>
-            assembly.GetTypes().Single(t => t.Name == name && t.IsPublic);
+            _assembly.GetTypes().Single(t => t.Name == name && t.IsPublic);
 
         public object? Read(string member)
         {

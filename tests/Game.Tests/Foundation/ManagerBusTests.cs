@@ -31,7 +31,7 @@ public sealed class ManagerBusTests : WorldLogTest
         public override void ReceiveMessage(GameMessage message) => Heard.Add(message.Command);
     }
 
-    T Add<T>(string name) where T : Behaviour, new() => World.CreateGameObject(name).AddComponent<T>();
+    private T Add<T>(string name) where T : Behaviour, new() => World.CreateGameObject(name).AddComponent<T>();
 
     [Fact]
     public void AManagerJoinsTheBusWhenCreatedAndTheLastCreatedIsItsClassesInstance()

@@ -10,7 +10,7 @@ namespace Cindervale.Game.Tests.Foundation;
 [Collection(ManagerBusCollection.Name)]
 public sealed class TestToolsTests : WorldLogTest
 {
-    UIManager Registry()
+    private UIManager Registry()
     {
         GameObject root = World.CreateUIObject("UIRoot");
         World.CreateUIObject("BeiBao", root.Transform, active: false);
@@ -18,7 +18,7 @@ public sealed class TestToolsTests : WorldLogTest
     }
 
     /// <summary>A controller object with a title text, a close button and a nested slider, built before it wakes.</summary>
-    GameObject Panel(string name)
+    private GameObject Panel(string name)
     {
         GameObject panel = World.CreateUIObject(name, active: false);
         World.CreateUIObject("Title", panel.Transform).AddComponent<Text>();
@@ -116,7 +116,9 @@ public sealed class TestToolsTests : WorldLogTest
         GameObject screen = World.CreateUIObject("DeviceInfo");
         var info = screen.AddComponent<GetDeviceInfo>();
         for (int i = 0; i < info.texts.Length; i++)
+        {
             info.texts[i] = World.CreateUIObject("Text" + i, screen.Transform).AddComponent<Text>();
+        }
 
         World.Step();
 

@@ -9,7 +9,7 @@ namespace Cindervale.Game.Tests.Foundation;
 /// <summary>The word filter: chosen names, the word list's patterns, and the account and password checks.</summary>
 public sealed class WordFilterTests : WorldLogTest
 {
-    MinGanCiManager Filter(string json)
+    private MinGanCiManager Filter(string json)
     {
         GameObject go = World.CreateGameObject("MinGanCi", active: false);
         var filter = go.AddComponent<MinGanCiManager>();

@@ -1,8 +1,8 @@
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tables.LanguageData;
 using Cindervale.Game.Tests.Saves;
 using Cindervale.Game.Tests.Tables;
-using Cindervale.Game.Tables.LanguageData;
 using GameLanguage = Cindervale.Game.Foundation.Language;
 
 namespace Cindervale.Game.Tests.Language;

@@ -293,7 +293,9 @@ public class DataManagerTests
         {
             f.Store.Save(DataManager.JiNengFangAnKey + name, new Dictionary<int, JiNengDianFangAnClass> { [0] = new() });
             foreach (string setting in PlayerSheZhi.PerCharacterKeys)
+            {
                 f.Store.Save(setting + name, 1);
+            }
         }
         f.Store.Save(PlayerSheZhi.ZhenDongKey, false);
         int writes = f.Files.Writes;

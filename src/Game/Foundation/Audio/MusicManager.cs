@@ -17,7 +17,7 @@ public class MusicManager : Behaviour
     public const float DefaultBGMVolume = 0.4f;
     public const float DefaultSEVolume = 0.7f;
 
-    const string Bonus = "Music/Medieval Combat Sounds/BONUS/";
+    private const string Bonus = "Music/Medieval Combat Sounds/BONUS/";
 
     /// <summary>The registered music manager, or none.</summary>
     public static MusicManager? Instance { get; set; }
@@ -66,7 +66,10 @@ public class MusicManager : Behaviour
             return;
         }
         if (path == dangQianBGM)
+        {
             return;
+        }
+
         bgmPlayer.Loop = loop;
         PlayBgmMusic(AudioSources.Clip(this, path));
     }
@@ -160,18 +163,23 @@ public class MusicManager : Behaviour
     public void SetBGMVolumeForTime(float t)
     {
         if (!(BGMVolume > 0f))
+        {
             return;
+        }
+
         World.Tweens.Sequence()
             .Append(bgmPlayer.DoVolume(BGMVolume * 0.3f, 0.5f))
             .AppendInterval(t - 1f)
             .Append(bgmPlayer.DoVolume(BGMVolume, 0.5f));
     }
 
-    void BeginTrack(AudioClip clip, float fadeIn)
+    private void BeginTrack(AudioClip clip, float fadeIn)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (bgmPlayer.IsPlaying)
+        {
             bgmPlayer.Stop();
+        }
         // Silence at once rather than through a zero-length fade, so the track never starts loud for a
         // frame when it is asked for after the frame's tweens have run; a fade still running ends here.
         World.Tweens.Kill(bgmPlayer);
@@ -182,6 +190,6 @@ public class MusicManager : Behaviour
         bgmPlayer.DoVolume(BGMVolume, fadeIn);
     }
 
-    string Variant(int count) =>
+    private string Variant(int count) =>
         VisualRandom.Range(1, count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -16,7 +16,7 @@ public sealed class LanguageDataManager
 
     private readonly ExcelDataManager _excel;
     private readonly Func<SaveManager> _saves;
-    private Language currentLanguage = Language.Chinese;
+    private Language _currentLanguage = Language.Chinese;
 
     /// <param name="excel">The data tables holding the text sheets.</param>
     /// <param name="saves">Gives the save store when it is needed (it is created after this manager).</param>
@@ -29,7 +29,7 @@ public sealed class LanguageDataManager
     /// <summary>The single instance of the game, created on first use (the service locator keeps it as <c>m_Language</c>).</summary>
     public static LanguageDataManager Instance => _instance ??= new LanguageDataManager(ExcelDataManager.Instance, () => SaveManager.Instance);
 
-    public Language CurrentLanguage => currentLanguage;
+    public Language CurrentLanguage => _currentLanguage;
 
     /// <summary>
     /// Raised after the current language changed, before the choice is saved. Every text bound to a
@@ -51,7 +51,7 @@ public sealed class LanguageDataManager
 
     private string Look<TRow>(string? key) where TRow : LanguageTextRow
     {
-        var language = (int)currentLanguage;
+        var language = (int)_currentLanguage;
         if (language is < 0 or > 4)
         {
             return "";
@@ -72,10 +72,10 @@ public sealed class LanguageDataManager
     {
         if (!Enum.IsDefined(language))
         {
-            Log.Warning($"language {(int)language} does not exist; keeping {currentLanguage}");
+            Log.Warning($"language {(int)language} does not exist; keeping {_currentLanguage}");
             return;
         }
-        currentLanguage = language;
+        _currentLanguage = language;
         // A failing text must not keep the others from refreshing or the choice from being saved.
         foreach (var refresh in LanguageChanged?.GetInvocationList() ?? [])
         {
@@ -103,7 +103,7 @@ public sealed class LanguageDataManager
             return;
         }
         var value = saves.Load<int>(SaveKey);
-        currentLanguage = Enum.IsDefined((Language)value) ? (Language)value : Language.Chinese;
+        _currentLanguage = Enum.IsDefined((Language)value) ? (Language)value : Language.Chinese;
     }
 
     /// <summary>Whether a language choice has been saved on this device.</summary>

@@ -19,18 +19,24 @@ public abstract class ManagerBase<T> : MonoBase where T : ManagerBase<T>
     {
         ArgumentNullException.ThrowIfNull(receiver);
         if (!ReceiveList.Contains(receiver))
+        {
             ReceiveList.Add(receiver);
+        }
     }
 
     public override void ReceiveMessage(GameMessage message)
     {
         base.ReceiveMessage(message);
         if (message.Type != messageType)
+        {
             return;
+        }
         // A receiver registered during delivery hears the next message.
         int count = ReceiveList.Count;
         for (int i = 0; i < count; i++)
+        {
             ReceiveList[i].ReceiveMessage(message);
+        }
     }
 
     protected override void Awake()

@@ -13,7 +13,7 @@ public static class Managers
     public static readonly ExcelDataManager m_Excel;
     public static readonly DataManager m_Data;
     public static readonly LanguageDataManager m_Language;
-    static readonly MusicManager? music;
+    private static readonly MusicManager? music;
     public static readonly PlayerManager m_Player;
     public static readonly TongBanManager m_TongBan;
     public static readonly ItemManager m_Item;
@@ -21,10 +21,10 @@ public static class Managers
     public static readonly JiNengManager m_JiNeng;
     public static readonly PoolManager m_Pool;
     public static readonly SaveManager m_Save;
-    static readonly LoadSceneManager? scene;
+    private static readonly LoadSceneManager? scene;
     public static readonly QuestDataManager m_Quest;
     public static readonly NPCManager m_NPC;
-    static readonly MinGanCiManager? minGan;
+    private static readonly MinGanCiManager? minGan;
 
     static Managers()
     {

@@ -15,7 +15,9 @@ public static class MessageCenter
         // A receiver may create a manager; those created during delivery hear the next message.
         int count = Managers.Count;
         for (int i = 0; i < count; i++)
+        {
             Managers[i].ReceiveMessage(message);
+        }
     }
 
     public static void SendMessage(byte type, int command, object? content) =>

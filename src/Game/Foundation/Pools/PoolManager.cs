@@ -9,12 +9,12 @@ namespace Cindervale.Game.Foundation;
 /// </summary>
 public sealed class PoolManager
 {
-    static PoolManager? instance;
+    private static PoolManager? instance;
 
     /// <summary>The pools by key; a key's pool is made the first time the key is used.</summary>
     public readonly Dictionary<string, PoolStack> poolDic = new(StringComparer.Ordinal);
 
-    readonly HashSet<Engine.World> watchedWorlds = [];
+    private readonly HashSet<Engine.World> _watchedWorlds = [];
 
     /// <summary>The single instance, created on first use.</summary>
     public static PoolManager Instance => instance ??= new PoolManager();
@@ -54,13 +54,15 @@ public sealed class PoolManager
     {
         ArgumentNullException.ThrowIfNull(key);
         if (poolDic.Remove(key, out PoolStack? pool))
+        {
             pool.Clear();
+        }
     }
 
-    static Engine.World CurrentWorld() =>
+    private static Engine.World CurrentWorld() =>
         Engine.World.Current ?? throw new InvalidOperationException("A pool spawn needs a current world.");
 
-    PoolStack Pool(string key)
+    private PoolStack Pool(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (!poolDic.TryGetValue(key, out PoolStack? pool))
@@ -72,7 +74,7 @@ public sealed class PoolManager
     }
 
     // One object popped per call: a destroyed one is dropped and the caller makes a fresh copy.
-    GameObject? Take(string key)
+    private GameObject? Take(string key)
     {
         GameObject? gameObject = Pool(key).Pop();
         return gameObject is { IsAlive: true } ? gameObject : null;
@@ -80,15 +82,19 @@ public sealed class PoolManager
 
     // Objects parented under a map die with it; their entries are dropped when the map is gone, so they
     // stop counting towards a pool's limit.
-    void Watch(Engine.World world)
+    private void Watch(Engine.World world)
     {
-        if (watchedWorlds.Add(world))
+        if (_watchedWorlds.Add(world))
+        {
             world.Scenes.SceneUnloaded += _ => DropDestroyed();
+        }
     }
 
-    void DropDestroyed()
+    private void DropDestroyed()
     {
         foreach (PoolStack pool in poolDic.Values)
+        {
             pool.DropDestroyed();
+        }
     }
 }

@@ -30,7 +30,7 @@ public static class SaveFileFormat
     public const int TagOffset = AssociatedDataSize;               // 38
     public const int HeaderSize = TagOffset + TagSize;             // 54
 
-    static ReadOnlySpan<byte> Magic => "CVSV"u8;
+    private static ReadOnlySpan<byte> Magic => "CVSV"u8;
 
     /// <summary>The 32-byte key for a password, salt and iteration count.</summary>
     public static byte[] DeriveKey(string password, ReadOnlySpan<byte> salt, int iterations)
@@ -67,7 +67,10 @@ public static class SaveFileFormat
     {
         header = default;
         if (file.Length < HeaderSize || !file[..4].SequenceEqual(Magic))
+        {
             return false;
+        }
+
         header = new SaveFileHeader(
             file[FormatOffset],
             file[KeyDerivationOffset],

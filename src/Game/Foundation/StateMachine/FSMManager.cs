@@ -20,7 +20,9 @@ public sealed class FSMManager
     {
         ArgumentNullException.ThrowIfNull(state);
         if (!StateDic.TryAdd(state.StateID, state))
+        {
             Log.Error($"State machine of {OwnerName()}: a state is already registered under {state.StateID}; the second one is refused.");
+        }
     }
 
     /// <summary>
@@ -39,10 +41,13 @@ public sealed class FSMManager
         next.OnEnter();
     }
 
-    string OwnerName()
+    private string OwnerName()
     {
         foreach (FSMState state in StateDic.Values)
+        {
             return state.mono.IsAlive ? state.mono.Name : "a destroyed creature";
+        }
+
         return "a creature without states";
     }
 

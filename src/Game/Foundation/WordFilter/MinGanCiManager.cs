@@ -20,11 +20,11 @@ public class MinGanCiManager : Behaviour
     public const string IllegalCharacterLine = "文本框内包含非法字符!";
 
     // \z, not $: "$" also matches before a final newline, which would let "name\n" pass.
-    static readonly Regex AllowedName = new(@"\A[\u4E00-\u9FA5A-Za-z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
-    static readonly Regex MailAddress = new(@"\A[a-zA-Z0-9_]+@[a-zA-Z0-9]+(\.[a-zA-Z0-9]+)*\.(com|cn|net)\z", RegexOptions.None, WordPatterns.MatchTimeout);
-    static readonly Regex Password = new(@"\A[a-zA-Z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
+    private static readonly Regex AllowedName = new(@"\A[\u4E00-\u9FA5A-Za-z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
+    private static readonly Regex MailAddress = new(@"\A[a-zA-Z0-9_]+@[a-zA-Z0-9]+(\.[a-zA-Z0-9]+)*\.(com|cn|net)\z", RegexOptions.None, WordPatterns.MatchTimeout);
+    private static readonly Regex Password = new(@"\A[a-zA-Z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
 
-    const string SpecialCharacters = " {}[];、；¥:,，!@#$%^&*\u3164\u3164\u3164?？<>/|''《⊙∀⊙！》";
+    private const string SpecialCharacters = " {}[];、；¥:,，!@#$%^&*\u3164\u3164\u3164?？<>/|''《⊙∀⊙！》";
 
     /// <summary>The registered word filter, or none.</summary>
     public static MinGanCiManager? Instance { get; set; }
@@ -58,7 +58,10 @@ public class MinGanCiManager : Behaviour
     {
         ArgumentNullException.ThrowIfNull(text);
         if (Matches(AllowedName, text))
+        {
             return false;
+        }
+
         Log.Info(IllegalCharacterLine);
         return true;
     }
@@ -91,7 +94,10 @@ public class MinGanCiManager : Behaviour
                 _ => null,
             };
             if (first is { ValueKind: JsonValueKind.String } text)
+            {
                 return text.GetString() ?? "";
+            }
+
             Log.Error($"Word filter: the first element of {asset.Path} is not a text; the list is empty.");
         }
         catch (JsonException e)
@@ -101,7 +107,7 @@ public class MinGanCiManager : Behaviour
         return "";
     }
 
-    static bool Matches(Regex pattern, string text)
+    private static bool Matches(Regex pattern, string text)
     {
         try
         {

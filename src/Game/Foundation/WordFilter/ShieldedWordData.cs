@@ -5,7 +5,7 @@ namespace Cindervale.Game.Foundation;
 /// <summary>A second word filter beside <see cref="MinGanCiManager"/>, answering in the opposite sense.</summary>
 public sealed class ShieldedWordData
 {
-    static ShieldedWordData? instance;
+    private static ShieldedWordData? instance;
 
     /// <summary>The single instance, created on first use.</summary>
     public static ShieldedWordData Instance => instance ??= new ShieldedWordData();

@@ -18,11 +18,17 @@ internal static class WordPatterns
     {
         var list = new List<Regex>();
         if (string.IsNullOrEmpty(patternText))
+        {
             return list;
+        }
+
         foreach (string entry in patternText.Split('|'))
         {
             if (entry.Length == 0)
+            {
                 continue;
+            }
+
             try
             {
                 list.Add(new Regex(entry, RegexOptions.None, MatchTimeout));
@@ -44,7 +50,9 @@ internal static class WordPatterns
             try
             {
                 if (pattern.IsMatch(text))
+                {
                     return true;
+                }
             }
             catch (RegexMatchTimeoutException)
             {

@@ -10,35 +10,35 @@ public sealed class AffixesClass
 {
     private static readonly MagicClass[] NoMagics = [];
 
-    private readonly AllAffixes? affExcelData;
-    private readonly AffixeData affixeData;
-    private readonly MagicClass[] magics;
+    private readonly AllAffixes? _affExcelData;
+    private readonly AffixeData _affixeData;
+    private readonly MagicClass[] _magics;
 
     /// <summary>A new affix of that id and level with fresh rolls; a missing row gives an affix without effects.</summary>
     public AffixesClass(ItemRules rules, int id, int level)
     {
-        affExcelData = rules.Tables.GetRow<AllAffixes>(id);
-        int count = affExcelData?.AddConust.Length ?? 0;
-        affixeData = rules.AffixesManager.RollRecord(id, level, count, count);
-        magics = affExcelData == null ? NoMagics : ComputeMagics(rules, affExcelData, affixeData);
+        _affExcelData = rules.Tables.GetRow<AllAffixes>(id);
+        int count = _affExcelData?.AddConust.Length ?? 0;
+        _affixeData = rules.AffixesManager.RollRecord(id, level, count, count);
+        _magics = _affExcelData == null ? NoMagics : ComputeMagics(rules, _affExcelData, _affixeData);
     }
 
     /// <summary>The affix of a saved record, which it keeps; a row the sheet lacks gives no effects.</summary>
     public AffixesClass(ItemRules rules, AffixeData data)
     {
-        affixeData = data;
-        affExcelData = rules.Tables.GetRow<AllAffixes>(data.ID);
-        magics = affExcelData == null ? NoMagics : ComputeMagics(rules, affExcelData, affixeData);
+        _affixeData = data;
+        _affExcelData = rules.Tables.GetRow<AllAffixes>(data.ID);
+        _magics = _affExcelData == null ? NoMagics : ComputeMagics(rules, _affExcelData, _affixeData);
     }
 
     /// <summary>The affix's row, or null when the sheet lacks it.</summary>
-    public AllAffixes? AffExcelData => affExcelData;
+    public AllAffixes? AffExcelData => _affExcelData;
 
-    public AffixeData AffixeData => affixeData;
+    public AffixeData AffixeData => _affixeData;
 
-    public int AffID => affixeData.ID;
+    public int AffID => _affixeData.ID;
 
-    public MagicClass[] Magics => magics;
+    public MagicClass[] Magics => _magics;
 
     /// <summary>
     /// One effect per entry of the row that has a first-value roll. A level above 1 adds the growth columns;
@@ -49,14 +49,20 @@ public sealed class AffixesClass
     {
         int count = Math.Min(AffixesManager.EffectCount(row), data.R_Add?.Count ?? 0);
         if (count == 0)
+        {
             return NoMagics;
+        }
+
         var result = new List<MagicClass>(count);
         int level = data.LV;
         for (int i = 0; i < count; i++)
         {
             var add = row.AddConust[i];
             if (!rules.AffixesManager.TryGetKind(row, add.LeiXing, out var kind))
+            {
                 continue;
+            }
+
             var up = i < row.UpConust.Length ? row.UpConust[i] : null;
             var growth = i < row.LevelUp.Length ? row.LevelUp[i] : null;
             int rollAdd = data.R_Add![i];

@@ -14,13 +14,20 @@ public partial class PlayerShuXingClass
     public void AddJiNengMagic(JiNengClass jiNeng)
     {
         if (jiNeng.JiNengLevel <= 0 || jiNeng.EData == null || jiNeng.LeiXing != JiNengLeiXing.BeiDong)
+        {
             return;
+        }
+
         foreach (var (kind, magic) in jiNeng.JiNengMagicDic)
         {
             if (jiNengMagicDic.TryGetValue(kind, out var total))
+            {
                 total.AddMagic(magic);
+            }
             else
+            {
                 jiNengMagicDic.Add(kind, magic);
+            }
         }
     }
 
@@ -40,14 +47,20 @@ public partial class PlayerShuXingClass
     {
         int index = IndexOnCurrentPage(jiNengID);
         if (index < 0 || !xieDaiCeLuePages.TryGetValue(XieDaiJiNengID, out var strategies) || index >= strategies.Count)
+        {
             return 0;
+        }
+
         return strategies[index];
     }
 
     private int IndexOnCurrentPage(int jiNengID)
     {
         if (!xieDaiJiNengPages.TryGetValue(XieDaiJiNengID, out var page))
+        {
             return -1;
+        }
+
         return page.FindIndex(x => x.JiNeng.JiNengID == jiNengID);
     }
 }

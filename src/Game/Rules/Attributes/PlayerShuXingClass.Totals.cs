@@ -22,7 +22,9 @@ public partial class PlayerShuXingClass
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item != null && item.TaoZhuangID != 0)
+            {
                 AddTaoZhuangID(item.TaoZhuangID, item.ItemID);
+            }
         }
 
         RebuildWornItems();
@@ -30,10 +32,15 @@ public partial class PlayerShuXingClass
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             AddItemMagic(item, true);
             if (slot == ZhuangBeiBuWei.ZuoQi && maPaiCounts)
+            {
                 AddMaPaiMagic(true);
+            }
         }
 
         AddAllTaoZhuangMagic(true);
@@ -41,18 +48,28 @@ public partial class PlayerShuXingClass
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item != null && !item.GetNoUse(isTongBan) && item.TaoZhuangID != 0)
+            {
                 AddTaoZhuangID(item.TaoZhuangID, item.ItemID);
+            }
         }
 
         RebuildWornItems();
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             if (!item.GetNoUse(isTongBan))
+            {
                 AddItemMagic(item, false);
+            }
+
             if (slot == ZhuangBeiBuWei.ZuoQi && maPaiCounts)
+            {
                 AddMaPaiMagic(false);
+            }
         }
 
         AddAllTaoZhuangMagic(false);
@@ -68,7 +85,9 @@ public partial class PlayerShuXingClass
         }
 
         if (!pieces.Contains(itemID))
+        {
             pieces.Add(itemID);
+        }
     }
 
     /// <summary>A copy of the item ids filed under the set, or none when it has no pieces.</summary>
@@ -86,7 +105,9 @@ public partial class PlayerShuXingClass
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item != null && !item.IsNoUse)
+            {
                 sum += item.Defense;
+            }
         }
 
         return sum;
@@ -100,15 +121,25 @@ public partial class PlayerShuXingClass
     public void AddItemMagic(ItemClass? item, bool attributesOnly)
     {
         if (item == null || item.MagicDic.Count == 0)
+        {
             return;
+        }
+
         foreach (var (kind, magic) in item.MagicDic)
         {
             if (IsAttributeKind(kind) != attributesOnly)
+            {
                 continue;
+            }
+
             if (playerMagicDic.TryGetValue(kind, out var total))
+            {
                 total.AddMagic(magic);
+            }
             else
+            {
                 playerMagicDic.Add(kind, new MagicClass(magic));
+            }
         }
     }
 
@@ -116,15 +147,25 @@ public partial class PlayerShuXingClass
     public void AddTaoZhuangMagic(AffixesClass? affix, bool attributesOnly)
     {
         if (affix == null)
+        {
             return;
+        }
+
         foreach (var magic in affix.Magics)
         {
             if (IsAttributeKind(magic.AffLeiXing) != attributesOnly)
+            {
                 continue;
+            }
+
             if (playerMagicDic.TryGetValue(magic.AffLeiXing, out var total))
+            {
                 total.AddMagic(magic);
+            }
             else
+            {
                 playerMagicDic.Add(magic.AffLeiXing, magic);
+            }
         }
     }
 
@@ -135,13 +176,17 @@ public partial class PlayerShuXingClass
     private void RebuildWornItems()
     {
         foreach (var item in zhuangBeiDic.Values)
+        {
             item?.SetItem(isTongBan);
+        }
     }
 
     private void AddMaPaiMagic(bool attributesOnly)
     {
         foreach (var item in maPaiItems)
+        {
             AddItemMagic(item, attributesOnly);
+        }
     }
 
     /// <summary>
@@ -153,13 +198,19 @@ public partial class PlayerShuXingClass
     {
         var mount = GetZhuangBei(ZhuangBeiBuWei.ZuoQi);
         if (mount == null)
+        {
             return GetZuoQiFuZai() > 0;
+        }
+
         int take = 0;
         int add = 0;
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             take += Value(item.GetMagic(AffixesLeiXing.TakeFuZhong));
             add += Value(item.GetMagic(AffixesLeiXing.AddFuZhong));
         }
@@ -183,9 +234,14 @@ public partial class PlayerShuXingClass
             {
                 // Bonuses are granted in the row's order; the first one needing more pieces ends the walk.
                 if (entry.c > count)
+                {
                     break;
+                }
+
                 if (entry.id != 0)
+                {
                     AddTaoZhuangMagic(new AffixesClass(Rules, entry.id, 1), attributesOnly);
+                }
             }
         }
     }

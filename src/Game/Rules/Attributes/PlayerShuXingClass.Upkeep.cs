@@ -14,16 +14,24 @@ public partial class PlayerShuXingClass
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             bool broken = item.IsNaiJiu;
             item.MeiMiaoUpDate();
             if (slot == ZhuangBeiBuWei.ChongWu && !item.IsFuHua)
+            {
                 item.AddFuHua(1f + Value(GetMagic(AffixesLeiXing.TakeFuHuaTime)) / 100f);
+            }
+
             changed |= item.IsNaiJiu != broken;
         }
 
         if (changed)
+        {
             ChongJianZongZhi();
+        }
     }
 
     /// <summary>
@@ -35,7 +43,10 @@ public partial class PlayerShuXingClass
     public bool PanDuanNaiJiuBianHua(ItemClass item, bool wasBroken)
     {
         if (item.IsNaiJiu == wasBroken || !IsWorn(item))
+        {
             return false;
+        }
+
         ChongJianZongZhi();
         return true;
     }
@@ -46,7 +57,9 @@ public partial class PlayerShuXingClass
         foreach (var worn in zhuangBeiDic.Values)
         {
             if (ReferenceEquals(worn, item))
+            {
                 return true;
+            }
         }
 
         return false;

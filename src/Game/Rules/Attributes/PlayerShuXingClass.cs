@@ -10,7 +10,7 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public partial class PlayerShuXingClass : IItemWearer
 {
-    private readonly Func<ItemRules> rules;
+    private readonly Func<ItemRules> _rules;
 
     /// <summary>The class row of the fighter's profession; set by the subclass when it binds a record.</summary>
     protected PlayerData? playerEData;
@@ -59,11 +59,11 @@ public partial class PlayerShuXingClass : IItemWearer
     /// <param name="rules">The item rules the worn items and set bonuses are made under; read when first needed.</param>
     protected PlayerShuXingClass(Func<ItemRules> rules)
     {
-        this.rules = rules;
+        this._rules = rules;
     }
 
     /// <summary>The item rules this fighter's items are made and judged under.</summary>
-    public ItemRules Rules => rules();
+    public ItemRules Rules => _rules();
 
     /// <summary>True for the companion's model: items are judged against the companion.</summary>
     public bool IsTongBan => isTongBan;
@@ -131,16 +131,25 @@ public partial class PlayerShuXingClass : IItemWearer
         {
             var main = GetZhuangBei(ZhuangBeiBuWei.Shou_L);
             if (ReferenceEquals(main, item))
+            {
                 return item;
+            }
+
             if (second)
+            {
                 return GetZhuangBei(ZhuangBeiBuWei.Shou_R);
+            }
+
             return ReferenceEquals(GetZhuangBei(ZhuangBeiBuWei.Shou_R), item) ? item : main;
         }
 
         if (kind == ItemLeiXing.JieZhi)
         {
             if (ReferenceEquals(GetZhuangBei(ZhuangBeiBuWei.JieZhi_L), item) || ReferenceEquals(GetZhuangBei(ZhuangBeiBuWei.JieZhi_R), item))
+            {
                 return item;
+            }
+
             return GetZhuangBei(second ? ZhuangBeiBuWei.JieZhi_R : ZhuangBeiBuWei.JieZhi_L);
         }
 
@@ -174,9 +183,15 @@ public partial class PlayerShuXingClass : IItemWearer
     {
         var kind = item.ItemLeiXing;
         if (kind == ItemLeiXing.JieZhi)
+        {
             return true;
+        }
+
         if (!IsWeapon(kind) || ZhiYe != ZhiYe.ZhanShi)
+        {
             return false;
+        }
+
         return kind is not (ItemLeiXing.Gong or ItemLeiXing.ShiZiGong or ItemLeiXing.ChangBing or ItemLeiXing.ChangMao or ItemLeiXing.FaZhang);
     }
 
@@ -186,7 +201,10 @@ public partial class PlayerShuXingClass : IItemWearer
         var main = GetZhuangBei(ZhuangBeiBuWei.Shou_L);
         var second = GetZhuangBei(ZhuangBeiBuWei.Shou_R);
         if (main == null || second == null)
+        {
             return true;
+        }
+
         return second.AttackRange == AttackRangeEnum.Dun || main.AttackRange == second.AttackRange;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class TongBanManager
     // Saved belt items that the load kept out of play (no count, or not the player's). They stay in the
     // record: every belt write puts them after the belt's own items, so nothing the load did not
     // understand is erased.
-    private readonly List<ItemsData> zanCunYaoDai = [];
+    private readonly List<ItemsData> _zanCunYaoDai = [];
 
     /// <summary>
     /// Writes every worn item into its record field and sets the looks: the helmet, body armour, gloves and
@@ -37,27 +37,35 @@ public sealed partial class TongBanManager
     /// </summary>
     public override void TongBuPlayerData_ZhuangBei()
     {
-        var record = tongBanDate;
+        var record = _tongBanDate;
         if (record == null)
+        {
             return;
-        foreach (var (slot, _, set) in Slots)
-            set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
+        }
 
-        var hero = world.Hero;
+        foreach (var (slot, _, set) in Slots)
+        {
+            set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
+        }
+
+        var hero = _world.Hero;
         SetXingXiang(record.XX ??= new XingXiangClass(), hero.XianShiTou, hero.XianShiShen, hero.XianShiShou, hero.XianShiJiao);
 
-        world.Creature.GetPlayerDate();
-        world.Screens.TongBuTongBanUI();
+        _world.Creature.GetPlayerDate();
+        _world.Screens.TongBuTongBanUI();
     }
 
     /// <summary>The belt into <c>YD_Items</c> (none when empty); the HUD redraws the companion's belt.</summary>
     public override void TongBuPlayerData_YaoDai()
     {
-        var record = tongBanDate;
+        var record = _tongBanDate;
         if (record == null)
+        {
             return;
-        record.YD_Items = Records(yaoDaiItems, zanCunYaoDai, emptyAsNone: true);
-        world.Screens.TongBuYaoDai_TongBan();
+        }
+
+        record.YD_Items = Records(yaoDaiItems, _zanCunYaoDai, emptyAsNone: true);
+        _world.Screens.TongBuYaoDai_TongBan();
     }
 
     /// <summary>
@@ -68,7 +76,10 @@ public sealed partial class TongBanManager
     public override void RemoveZhuangBei(ItemClass item)
     {
         if (!IsWorn(item))
+        {
             return;
+        }
+
         base.RemoveZhuangBei(item);
         if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
         {
@@ -77,7 +88,9 @@ public sealed partial class TongBanManager
         }
 
         if (item.ItemLeiXing == ItemLeiXing.ZuoQi && maPaiItems.Count > 0)
+        {
             GiveToHero(maPaiItems);
+        }
 
         GetAllMagic();
         GetAllJiNeng();
@@ -90,9 +103,12 @@ public sealed partial class TongBanManager
     /// </summary>
     public void SetTongBanXiangXiang(ZhuangBeiBuWei slot, int itemID)
     {
-        if (tongBanDate == null)
+        if (_tongBanDate == null)
+        {
             return;
-        var looks = tongBanDate.XX ??= new XingXiangClass();
+        }
+
+        var looks = _tongBanDate.XX ??= new XingXiangClass();
         switch (slot)
         {
             case ZhuangBeiBuWei.Tou: looks.TKID = itemID; break;
@@ -115,14 +131,17 @@ public sealed partial class TongBanManager
             if (saved == null || saved.SL <= 0)
             {
                 if (saved != null)
-                    zanCunYaoDai.Add(saved);
+                {
+                    _zanCunYaoDai.Add(saved);
+                }
+
                 continue;
             }
 
             var item = new ItemClass(Rules, saved);
             if (item.IsUnknown || item.GuiShu != ItemGuiShu.Player)
             {
-                zanCunYaoDai.Add(saved);
+                _zanCunYaoDai.Add(saved);
                 Log.Warning("同伴药带物品未载入: " + Inv.S(saved.ID));
                 continue;
             }
@@ -137,8 +156,10 @@ public sealed partial class TongBanManager
         var refused = new List<ItemClass>();
         foreach (var item in items)
         {
-            if (!world.Hero.AddBeiBaoItem(item))
+            if (!_world.Hero.AddBeiBaoItem(item))
+            {
                 refused.Add(item);
+            }
         }
 
         items.Clear();

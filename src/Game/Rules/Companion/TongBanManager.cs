@@ -16,11 +16,11 @@ public sealed partial class TongBanManager : PlayerShuXingClass
 
     private static TongBanManager? instance;
 
-    private readonly TongBanWorld world;
+    private readonly TongBanWorld _world;
 
-    private TongBanDate? tongBanDate;
-    private YongBingData? excelData;
-    private TongBanAIEnum zhanDouLeiXing;
+    private TongBanDate? _tongBanDate;
+    private YongBingData? _excelData;
+    private TongBanAIEnum _zhanDouLeiXing;
 
     /// <summary>The companion model of the running game.</summary>
     public TongBanManager()
@@ -32,25 +32,25 @@ public sealed partial class TongBanManager : PlayerShuXingClass
     public TongBanManager(TongBanWorld world)
         : base(() => world.Items)
     {
-        this.world = world;
+        this._world = world;
     }
 
     /// <summary>The single instance, created on first use (the service locator keeps it as <c>m_TongBan</c>).</summary>
     public static TongBanManager Instance => instance ??= new TongBanManager();
 
     /// <summary>The world this model reads and pushes to.</summary>
-    public TongBanWorld World => world;
+    public TongBanWorld World => _world;
 
     /// <summary>The bound record, or none while no companion is bound.</summary>
-    public TongBanDate? TongBanDate => tongBanDate;
+    public TongBanDate? TongBanDate => _tongBanDate;
 
     /// <summary>The companion's recruit row, or none.</summary>
-    public YongBingData? ExcelData_Data => excelData;
+    public YongBingData? ExcelData_Data => _excelData;
 
     /// <summary>How the companion fights; read by its creature.</summary>
-    public TongBanAIEnum ZhanDouLeiXing => zhanDouLeiXing;
+    public TongBanAIEnum ZhanDouLeiXing => _zhanDouLeiXing;
 
-    private ILog Log => world.Log;
+    private ILog Log => _world.Log;
 
     /// <summary>
     /// Binds a companion record and its fighting mode; a record rebuilds the model from it, and a revival
@@ -60,13 +60,18 @@ public sealed partial class TongBanManager : PlayerShuXingClass
     public void SetTongBan(TongBanDate? record, TongBanAIEnum aiMode, bool canZhan, bool fuHuo)
     {
         _ = canZhan;
-        tongBanDate = record;
-        zhanDouLeiXing = aiMode;
+        _tongBanDate = record;
+        _zhanDouLeiXing = aiMode;
         if (record == null)
+        {
             return;
+        }
+
         Init();
         if (fuHuo)
+        {
             FuHuoData();
+        }
     }
 
     /// <summary>
@@ -75,26 +80,37 @@ public sealed partial class TongBanManager : PlayerShuXingClass
     /// </summary>
     public void Init()
     {
-        var record = tongBanDate;
+        var record = _tongBanDate;
         if (record == null)
+        {
             return;
+        }
+
         isTongBan = true;
         Rules.Companion = this;
         playerMagicDic.Clear();
         taoZhuangDic.Clear();
         maPaiItems.Clear();
         yaoDaiItems.Clear();
-        zanCunYaoDai.Clear();
+        _zanCunYaoDai.Clear();
 
-        excelData = Rules.Tables.GetRow<YongBingData>(record.ID);
-        if (excelData == null)
+        _excelData = Rules.Tables.GetRow<YongBingData>(record.ID);
+        if (_excelData == null)
+        {
             Log.Error("同伴数据不存在: " + Inv.S(record.ID));
+        }
+
         playerEData = Rules.Tables.GetRow<PlayerData>(record.ZYID);
         if (playerEData == null)
+        {
             Log.Error("职业数据不存在: " + Inv.S(record.ZYID));
+        }
 
         foreach (var (slot, get, _) in Slots)
+        {
             SetZhuangBei(slot, get?.Invoke(record), false);
+        }
+
         GetAllMagic();
         LoadYaoDai(record.YD_Items);
         GetAllJiNeng();
@@ -103,20 +119,23 @@ public sealed partial class TongBanManager : PlayerShuXingClass
     /// <summary>Gives the companion its own name, once: only while bound and still without one.</summary>
     public void SetName(string name)
     {
-        if (tongBanDate == null || !string.IsNullOrEmpty(tongBanDate.SNam))
+        if (_tongBanDate == null || !string.IsNullOrEmpty(_tongBanDate.SNam))
+        {
             return;
-        tongBanDate.SNam = name;
-        world.Creature.GengXinName();
+        }
+
+        _tongBanDate.SNam = name;
+        _world.Creature.GengXinName();
     }
 
     /// <summary>The companion's looks, or none.</summary>
-    public XingXiangClass? XingXiang => tongBanDate?.XX;
+    public XingXiangClass? XingXiang => _tongBanDate?.XX;
 
     /// <summary>The name the player gave, empty while none.</summary>
-    public string NameBianJi => tongBanDate?.SNam ?? "";
+    public string NameBianJi => _tongBanDate?.SNam ?? "";
 
     /// <summary>How often, in percent, the companion reaches for a skill.</summary>
-    public int JiNengPinLv => excelData?.JiNengPinLv ?? 0;
+    public int JiNengPinLv => _excelData?.JiNengPinLv ?? 0;
 
     /// <summary>
     /// The revival price in gold: the first price entry's count of the recruit row, times the level, times
@@ -124,9 +143,12 @@ public sealed partial class TongBanManager : PlayerShuXingClass
     /// </summary>
     public int GetFuHuoJiaGe()
     {
-        if (tongBanDate == null || excelData == null)
+        if (_tongBanDate == null || _excelData == null)
+        {
             return 0;
-        long price = (long)excelData.Need[0].c * tongBanDate.LV * (tongBanDate.JNID?.Length ?? 0);
+        }
+
+        long price = (long)_excelData.Need[0].c * _tongBanDate.LV * (_tongBanDate.JNID?.Length ?? 0);
         return (int)Math.Clamp(price, 0, int.MaxValue);
     }
 }

@@ -7,16 +7,16 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class TongBanWorld
 {
-    private readonly Func<ItemRules> items;
-    private readonly Func<JiNengRules> skills;
+    private readonly Func<ItemRules> _items;
+    private readonly Func<JiNengRules> _skills;
 
     /// <param name="items">The item rules; read when first needed.</param>
     /// <param name="skills">The skill rules; read when first needed.</param>
     /// <param name="hero">The hero model the companion follows.</param>
     public TongBanWorld(Func<ItemRules> items, Func<JiNengRules> skills, ITongBanHero hero)
     {
-        this.items = items;
-        this.skills = skills;
+        this._items = items;
+        this._skills = skills;
         Hero = hero;
     }
 
@@ -24,9 +24,9 @@ public sealed class TongBanWorld
     internal static TongBanWorld ForGame() =>
         new(() => ItemManager.Instance.Rules, () => JiNengManager.Instance.Rules, new GameTongBanHero());
 
-    public ItemRules Items => items();
+    public ItemRules Items => _items();
 
-    public JiNengRules Skills => skills();
+    public JiNengRules Skills => _skills();
 
     public ITongBanHero Hero { get; set; }
 

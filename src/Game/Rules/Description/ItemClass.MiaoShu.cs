@@ -13,11 +13,14 @@ public sealed partial class ItemClass
     /// </summary>
     public void GetMiaoShu(IItemWearer wearer)
     {
-        if (itemsEData == null)
+        if (_itemsEData == null)
+        {
             return;
-        isNoUse = IsNoUseFor(wearer);
+        }
+
+        _isNoUse = IsNoUseFor(wearer);
         ComposeNameAndIcon();
-        linesPendingFor = null;
+        _linesPendingFor = null;
         ComposeLines(wearer);
     }
 
@@ -28,33 +31,36 @@ public sealed partial class ItemClass
     private void Describe(bool isTongBan)
     {
         var wearer = Wearer(isTongBan);
-        isNoUse = IsNoUseFor(wearer);
+        _isNoUse = IsNoUseFor(wearer);
         ComposeNameAndIcon();
-        linesPendingFor = wearer;
+        _linesPendingFor = wearer;
     }
 
     /// <summary>Composes the lines a rebuild left for later, against that rebuild's wearer.</summary>
     private void ComposePendingLines()
     {
-        var wearer = linesPendingFor;
+        var wearer = _linesPendingFor;
         if (wearer == null)
+        {
             return;
-        linesPendingFor = null;
+        }
+
+        _linesPendingFor = null;
         ComposeLines(wearer);
     }
 
     private void ComposeNameAndIcon()
     {
-        var row = itemsEData!;
+        var row = _itemsEData!;
         string suffix = row.LeiXing == (int)ItemLeiXing.ChongWu && IsHatched ? "_1" : "";
         string id = Inv.S(row.ID);
-        itemName = rules.T("ItemName_" + id + suffix);
-        itemSprite = "ItemIcons/ItemIcon_" + id + suffix;
+        _itemName = _rules.T("ItemName_" + id + suffix);
+        _itemSprite = "ItemIcons/ItemIcon_" + id + suffix;
     }
 
     private void ComposeLines(IItemWearer wearer)
     {
-        var row = itemsEData!;
+        var row = _itemsEData!;
         bool hatched = IsHatched;
         bool pet = row.LeiXing == (int)ItemLeiXing.ChongWu;
         var lines = new List<string>();
@@ -65,43 +71,63 @@ public sealed partial class ItemClass
         AddDurabilityLine(lines, row, pet, hatched);
         if (row.ZhuanShuID > 0)
         {
-            string name = rules.T("ZhuanYong_" + Inv.S(row.ZhuanShuID));
+            string name = _rules.T("ZhuanYong_" + Inv.S(row.ZhuanShuID));
             lines.Add(wearer.ZhiYe == row.ZhuanShuID ? "(" + name + ")" : Red + "(" + name + ")" + End);
         }
 
         // An item bound to another account shows nothing more, and keeps the lines it had.
         if (IsBoundElsewhere())
+        {
             return;
+        }
 
         AddRequirementLines(lines, wearer);
         AddPropertyLines(lines, row);
         AddKindLabel(lines, row, hatched);
         AddUseEffectLines(lines, row);
         AddSocketOfferLines(lines);
-        foreach (var magic in magicDic.Values)
-            lines.Add(Blue + rules.AffixesManager.GetAffNeiRong(magic) + End);
+        foreach (var magic in _magicDic.Values)
+        {
+            lines.Add(Blue + _rules.AffixesManager.GetAffNeiRong(magic) + End);
+        }
+
         AddSetLines(lines, row, wearer);
         int sockets = KongConst;
         if (sockets > 0)
-            lines.Add(Blue + rules.T("Item_SX_Kong") + ": " + Inv.S(sockets) + End);
+        {
+            lines.Add(Blue + _rules.T("Item_SX_Kong") + ": " + Inv.S(sockets) + End);
+        }
+
         if (!hatched)
-            lines.Add(rules.T("Item_SX_FuHuaDu") + ": " + Inv.S((int)itemsData.FH_Tim) + "/" + Inv.S(row.FuHuaTimeMax));
-        miaoShu = lines;
+        {
+            lines.Add(_rules.T("Item_SX_FuHuaDu") + ": " + Inv.S((int)_itemsData.FH_Tim) + "/" + Inv.S(row.FuHuaTimeMax));
+        }
+
+        _miaoShu = lines;
     }
 
     private void AddPetLines(List<string> lines, Items row, bool hatched)
     {
         if (!hatched)
-            return;
-        if (row.LevelMax > 0)
-            lines.Add(rules.T("ChengZhang") + ": " + Inv.S(itemsData.LV + 1) + " / " + Inv.S(row.LevelMax));
-        int expMax = ItemEXPMax;
-        if (expMax > 0 && itemsData.LV < row.LevelMax - 1)
-            lines.Add(rules.T("EXP") + ": " + Inv.S(itemsData.EXP) + " / " + Inv.S(expMax));
-        if (itemsData.XBID != 0)
         {
-            string colour = itemsData.XBID == 1 ? Female : Male;
-            lines.Add(rules.T("Item_SX_XingBie") + ": " + colour + rules.T("SW_XingBie_" + Inv.S(itemsData.XBID)) + End);
+            return;
+        }
+
+        if (row.LevelMax > 0)
+        {
+            lines.Add(_rules.T("ChengZhang") + ": " + Inv.S(_itemsData.LV + 1) + " / " + Inv.S(row.LevelMax));
+        }
+
+        int expMax = ItemEXPMax;
+        if (expMax > 0 && _itemsData.LV < row.LevelMax - 1)
+        {
+            lines.Add(_rules.T("EXP") + ": " + Inv.S(_itemsData.EXP) + " / " + Inv.S(expMax));
+        }
+
+        if (_itemsData.XBID != 0)
+        {
+            string colour = _itemsData.XBID == 1 ? Female : Male;
+            lines.Add(_rules.T("Item_SX_XingBie") + ": " + colour + _rules.T("SW_XingBie_" + Inv.S(_itemsData.XBID)) + End);
         }
     }
 
@@ -112,16 +138,21 @@ public sealed partial class ItemClass
         if (damage.max > 0)
         {
             string value = IsNaiJiu ? Red + "1 - 1" + End : DamageValueText(row, damage, wearer.Level);
-            string hands = rules.T(row.IsShuang == 1 ? "Item_SX_ShuangShou" : "Item_SX_DanShou");
-            lines.Add(hands + rules.T("Item_SX_Damage_" + Inv.S(row.GongJiLeiXing)) + ": " + value);
+            string hands = _rules.T(row.IsShuang == 1 ? "Item_SX_ShuangShou" : "Item_SX_DanShou");
+            lines.Add(hands + _rules.T("Item_SX_Damage_" + Inv.S(row.GongJiLeiXing)) + ": " + value);
         }
 
         var holy = RowRange(row.Damage_D.min, row.Damage_D.max);
         if (holy.max > 0 && wearer.ZhiYe == 5)
-            lines.Add(rules.T("Item_SX_Damage_D") + ": " + Inv.S(holy.min) + " - " + Inv.S(holy.max));
+        {
+            lines.Add(_rules.T("Item_SX_Damage_D") + ": " + Inv.S(holy.min) + " - " + Inv.S(holy.max));
+        }
+
         var assassin = RowRange(row.Damage_T.min, row.Damage_T.max);
         if (assassin.max > 0 && wearer.ZhiYe == 7)
-            lines.Add(rules.T("Item_SX_Damage_T") + ": " + Inv.S(assassin.min) + " - " + Inv.S(assassin.max));
+        {
+            lines.Add(_rules.T("Item_SX_Damage_T") + ": " + Inv.S(assassin.min) + " - " + Inv.S(assassin.max));
+        }
     }
 
     private string DamageValueText(Items row, MinMaxClass damage, int level)
@@ -147,7 +178,10 @@ public sealed partial class ItemClass
         bool modified = factor != 1f || Value(minFlat) > 0 || Value(maxFlat) > 0
             || PerLevel(minLevel, level) > 0 || PerLevel(maxLevel, level) > 0;
         if (!modified)
+        {
             return Inv.S(damage.min) + " - " + Inv.S(damage.max);
+        }
+
         long shownMin = (long)(factor * (damage.min + addMin));
         long shownMax = (long)(factor * (damage.max + addMax));
         string colour = damage.min + damage.max < shownMin + shownMax ? Blue : White;
@@ -159,7 +193,10 @@ public sealed partial class ItemClass
         // A broken piece of armour shows its defence as a red 0 rather than no line.
         int defence = UnbrokenDefense();
         if (defence <= 0)
+        {
             return;
+        }
+
         string value;
         if (row.Defense.max > 0 && IsNaiJiu)
         {
@@ -182,7 +219,7 @@ public sealed partial class ItemClass
             }
         }
 
-        lines.Add(rules.T("Item_SX_Defence") + ": " + value);
+        lines.Add(_rules.T("Item_SX_Defence") + ": " + value);
     }
 
     private void AddLoadAndBlockLines(List<string> lines)
@@ -203,7 +240,7 @@ public sealed partial class ItemClass
                 value = Inv.S(load);
             }
 
-            lines.Add(rules.T("Item_SX_ZaiZhong") + ": " + value);
+            lines.Add(_rules.T("Item_SX_ZaiZhong") + ": " + value);
         }
 
         int block = RawBlock();
@@ -211,7 +248,7 @@ public sealed partial class ItemClass
         {
             int bonus = Value(AffixesLeiXing.AddBlock);
             string value = bonus >= 1 ? Blue + Inv.S(bonus + block) + "%" + End : Inv.S(block) + "%";
-            lines.Add(rules.T("Item_SX_Block") + ": " + value);
+            lines.Add(_rules.T("Item_SX_Block") + ": " + value);
         }
     }
 
@@ -219,22 +256,34 @@ public sealed partial class ItemClass
     {
         int max = NaiJiuMax;
         if (max <= 0 || (pet && !hatched))
+        {
             return;
+        }
+
         string key = pet ? "Item_SX_BaoFu" : "Item_SX_NaiJiu";
-        string numbers = Inv.S(itemsData.NJ) + " / " + Inv.S(max);
-        if (itemsData.NJ < 1)
-            lines.Add(Red + rules.T(key) + ": " + numbers + End);
+        string numbers = Inv.S(_itemsData.NJ) + " / " + Inv.S(max);
+        if (_itemsData.NJ < 1)
+        {
+            lines.Add(Red + _rules.T(key) + ": " + numbers + End);
+        }
         else if (pet)
-            lines.Add(rules.T(key) + ": " + numbers);
+        {
+            lines.Add(_rules.T(key) + ": " + numbers);
+        }
         else
-            lines.Add(rules.T(key) + ": " + (row.NaiJiu < max ? Blue : White) + numbers + End);
+        {
+            lines.Add(_rules.T(key) + ": " + (row.NaiJiu < max ? Blue : White) + numbers + End);
+        }
     }
 
     private void AddRequirementLines(List<string> lines, IItemWearer wearer)
     {
         int needLevel = NeedLevel;
         if (needLevel > 1)
+        {
             AddRequirement(lines, "Item_SX_NeedLevel", needLevel, wearer.Level);
+        }
+
         AddRequirementIfAny(lines, "Item_SX_NeedStr", NeedStr, wearer.Str);
         AddRequirementIfAny(lines, "Item_SX_NeedDex", NeedDex, wearer.Dex);
         AddRequirementIfAny(lines, "Item_SX_NeedVit", NeedVit, wearer.Vit);
@@ -244,38 +293,49 @@ public sealed partial class ItemClass
     private void AddRequirementIfAny(List<string> lines, string key, int need, int has)
     {
         if (need > 0)
+        {
             AddRequirement(lines, key, need, has);
+        }
     }
 
     private void AddRequirement(List<string> lines, string key, int need, int has)
     {
-        string text = rules.T(key) + ": " + Inv.S(need);
+        string text = _rules.T(key) + ": " + Inv.S(need);
         lines.Add(has < need ? Red + text + End : text);
     }
 
     private void AddPropertyLines(List<string> lines, Items row)
     {
         if (row.FanWei > 0f)
-            lines.Add(rules.T("Item_SX_FanWei") + ": " + Inv.S(row.FanWei));
+        {
+            lines.Add(_rules.T("Item_SX_FanWei") + ": " + Inv.S(row.FanWei));
+        }
+
         if (row.Speed > 0f)
         {
             float factor = GetMagic(AffixesLeiXing.TakeAttackSpeed) is { } faster
                 ? 1f - (faster.AddConust + faster.UpConust) * 0.01f
                 : 1f;
             string value = factor != 1f ? Blue + Inv.S(factor * row.Speed, "0.00") + End : Inv.S(row.Speed);
-            lines.Add(rules.T("ItemLeiXing_" + Inv.S(row.LeiXing)) + " - " + rules.T("Item_SX_Speed") + ": " + value);
+            lines.Add(_rules.T("ItemLeiXing_" + Inv.S(row.LeiXing)) + " - " + _rules.T("Item_SX_Speed") + ": " + value);
         }
 
         if (row.GeZi != 0)
-            lines.Add(rules.T("Item_SX_GeZi") + ": " + Inv.S(row.GeZi));
+        {
+            lines.Add(_rules.T("Item_SX_GeZi") + ": " + Inv.S(row.GeZi));
+        }
+
         if (row.Weight != 0)
-            lines.Add(rules.T("Item_SX_Weight") + ": " + Inv.S(row.Weight));
+        {
+            lines.Add(_rules.T("Item_SX_Weight") + ": " + Inv.S(row.Weight));
+        }
+
         if (row.GuoQiTime > 0)
         {
-            long now = rules.Clock.Time;
+            long now = _rules.Clock.Time;
             lines.Add(now < 0 || now > row.GuoQiTime
-                ? Red + rules.T("Text_YiGuoQi") + End
-                : Blue + rules.T("Text_GuoQiTime") + ": " + rules.Clock.ZhuanHuanRiQi(row.GuoQiTime) + End);
+                ? Red + _rules.T("Text_YiGuoQi") + End
+                : Blue + _rules.T("Text_GuoQiTime") + ": " + _rules.Clock.ZhuanHuanRiQi(row.GuoQiTime) + End);
         }
     }
 
@@ -295,32 +355,46 @@ public sealed partial class ItemClass
             _ => null,
         };
         if (key != null)
-            lines.Add(rules.T(key));
+        {
+            lines.Add(_rules.T(key));
+        }
     }
 
     private void AddUseEffectLines(List<string> lines, Items row)
     {
         if (row.Effect.Length == 0 || row.Effect[0].id <= 0)
+        {
             return;
+        }
+
         foreach (var effect in row.Effect)
         {
-            string name = rules.T("ItemXGName_" + Inv.S(effect.id));
+            string name = _rules.T("ItemXGName_" + Inv.S(effect.id));
             if (effect.min == 0)
+            {
                 lines.Add(name);
+            }
             else if (effect.min == effect.max)
+            {
                 lines.Add(name + ": " + Inv.S(effect.min));
+            }
             else
+            {
                 lines.Add(name + ": " + Inv.S(effect.min) + " ~ " + Inv.S(effect.max));
+            }
         }
 
         if (row.LiHeItems.Length == 0 || row.LiHeItems[0].id <= 0)
+        {
             return;
+        }
+
         var contents = new System.Text.StringBuilder();
-        contents.Append(Blue).Append(rules.T("ItemLiHeWuPin")).Append(":\n");
+        contents.Append(Blue).Append(_rules.T("ItemLiHeWuPin")).Append(":\n");
         for (int i = 0; i < row.LiHeItems.Length; i++)
         {
             var entry = row.LiHeItems[i];
-            contents.Append(rules.T("ItemName_" + Inv.S(entry.id))).Append('[')
+            contents.Append(_rules.T("ItemName_" + Inv.S(entry.id))).Append('[')
                 .Append(entry.min == entry.max ? Inv.S(entry.min) : Inv.S(entry.min) + " - " + Inv.S(entry.max))
                 .Append(']')
                 .Append(i < row.LiHeItems.Length - 1 ? ", " : End);
@@ -333,45 +407,61 @@ public sealed partial class ItemClass
     {
         var offered = XiangQianAffs;
         if (offered == null)
+        {
             return;
+        }
+
         for (int i = 0; i < offered.Count; i++)
-            lines.Add(rules.T("ZBText_" + Inv.S(i)) + ": " + string.Join(", ", rules.AffixesManager.GetAffNeiRong(offered[i])!));
+        {
+            lines.Add(_rules.T("ZBText_" + Inv.S(i)) + ": " + string.Join(", ", _rules.AffixesManager.GetAffNeiRong(offered[i])!));
+        }
     }
 
     private void AddSetLines(List<string> lines, Items row, IItemWearer wearer)
     {
         int setId = row.TaoZhuangID;
         if (setId == 0)
+        {
             return;
+        }
+
         int worn = wearer.GetTaoZhuangShu(setId)?.Count ?? 0;
-        if (itemAffixes_JieSuo is { Count: > 0 })
+        if (_itemAffixes_JieSuo is { Count: > 0 })
         {
             lines.Add("");
-            for (int i = 0; i < itemAffixes_JieSuo.Count; i++)
+            for (int i = 0; i < _itemAffixes_JieSuo.Count; i++)
             {
-                int need = i < row.TaoZhuangCaiTiaos.Length ? row.TaoZhuangCaiTiaos[i].c : itemsData.Aff_JS?[i]?.TJ ?? 0;
-                AddSetBonusTexts(lines, itemAffixes_JieSuo[i], need, worn);
+                int need = i < row.TaoZhuangCaiTiaos.Length ? row.TaoZhuangCaiTiaos[i].c : _itemsData.Aff_JS?[i]?.TJ ?? 0;
+                AddSetBonusTexts(lines, _itemAffixes_JieSuo[i], need, worn);
             }
         }
 
         lines.Add("");
-        lines.Add(SetTitle + "[" + rules.T("TaoZhuangName_" + Inv.S(setId)) + "]" + End);
-        var set = rules.Tables.GetRow<TaoZhuangAffixes>(setId);
+        lines.Add(SetTitle + "[" + _rules.T("TaoZhuangName_" + Inv.S(setId)) + "]" + End);
+        var set = _rules.Tables.GetRow<TaoZhuangAffixes>(setId);
         if (set == null)
+        {
             return;
+        }
+
         foreach (int member in set.AllTaoZhuangItemIds)
         {
             if (member == 0)
+            {
                 continue;
+            }
+
             string colour = wearer.TaoZhuangIsCunZai(setId, member) ? Green : Red;
-            lines.Add(colour + rules.T("ItemName_" + Inv.S(member)) + End);
+            lines.Add(colour + _rules.T("ItemName_" + Inv.S(member)) + End);
         }
 
         lines.Add("");
         foreach (var bonus in set.AllTaoZhuangCaiTiaos)
         {
             if (bonus.id != 0)
-                AddSetBonusTexts(lines, new AffixesClass(rules, bonus.id, 1), bonus.c, worn);
+            {
+                AddSetBonusTexts(lines, new AffixesClass(_rules, bonus.id, 1), bonus.c, worn);
+            }
         }
 
         lines.Add("");
@@ -380,9 +470,11 @@ public sealed partial class ItemClass
     private void AddSetBonusTexts(List<string> lines, AffixesClass affix, int need, int worn)
     {
         string colour = worn < need ? Red : Green;
-        string suffix = "(" + Inv.S(need) + rules.T("Text_Jian") + ")" + End;
+        string suffix = "(" + Inv.S(need) + _rules.T("Text_Jian") + ")" + End;
         foreach (var magic in affix.Magics)
-            lines.Add(colour + rules.AffixesManager.GetAffNeiRong(magic) + suffix);
+        {
+            lines.Add(colour + _rules.AffixesManager.GetAffNeiRong(magic) + suffix);
+        }
     }
 
     /// <summary>The per-level value of an effect total: its first value times the level, 0 without one.</summary>

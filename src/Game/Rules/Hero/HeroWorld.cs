@@ -8,10 +8,10 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class HeroWorld
 {
-    private readonly Func<ItemRules> items;
-    private readonly Func<JiNengRules> skills;
-    private readonly Func<SaveManager> store;
-    private readonly Func<DataManager> data;
+    private readonly Func<ItemRules> _items;
+    private readonly Func<JiNengRules> _skills;
+    private readonly Func<SaveManager> _store;
+    private readonly Func<DataManager> _data;
 
     /// <param name="items">The item rules; read when first needed.</param>
     /// <param name="skills">The skill rules; read when first needed.</param>
@@ -19,23 +19,23 @@ public sealed class HeroWorld
     /// <param name="data">The save model holding the live records; read when first needed.</param>
     public HeroWorld(Func<ItemRules> items, Func<JiNengRules> skills, Func<SaveManager> store, Func<DataManager> data)
     {
-        this.items = items;
-        this.skills = skills;
-        this.store = store;
-        this.data = data;
+        this._items = items;
+        this._skills = skills;
+        this._store = store;
+        this._data = data;
     }
 
     /// <summary>The world of the running game: its managers are reached only when first used.</summary>
     internal static HeroWorld ForGame() =>
         new(() => ItemManager.Instance.Rules, () => JiNengManager.Instance.Rules, () => SaveManager.Instance, () => DataManager.Instance);
 
-    public ItemRules Items => items();
+    public ItemRules Items => _items();
 
-    public JiNengRules Skills => skills();
+    public JiNengRules Skills => _skills();
 
-    public SaveManager Store => store();
+    public SaveManager Store => _store();
 
-    public DataManager Data => data();
+    public DataManager Data => _data();
 
     public IHeroCreature Creature { get; set; } = new NoHeroCreature();
 

@@ -13,26 +13,26 @@ public sealed partial class PlayerManager
     /// <summary>The attribute codes the attribute panel spends points with.</summary>
     public const int StrCode = 101, DexCode = 212, VitCode = 232, EneCode = 323;
 
-    public override string Name => playerDate?.Nam ?? "";
+    public override string Name => _playerDate?.Nam ?? "";
 
-    public override ZhiYe ZhiYe => (ZhiYe)(playerDate?.ZYID ?? (int)ZhiYe.ZhanShi);
+    public override ZhiYe ZhiYe => (ZhiYe)(_playerDate?.ZYID ?? (int)ZhiYe.ZhanShi);
 
-    public override int Level => playerDate?.PLV ?? 1;
+    public override int Level => _playerDate?.PLV ?? 1;
 
-    public override long EXP => playerDate?.PEXP ?? 0;
+    public override long EXP => _playerDate?.PEXP ?? 0;
 
-    public override long HP => playerDate?.PHP ?? 0;
+    public override long HP => _playerDate?.PHP ?? 0;
 
-    public override long MP => playerDate?.PMP ?? 0;
+    public override long MP => _playerDate?.PMP ?? 0;
 
-    public int PlayerJinBi => playerDate?.JB ?? 0;
+    public int PlayerJinBi => _playerDate?.JB ?? 0;
 
-    public string PlayerMapZuoBiao => playerDate?.ZBiaoStr ?? "";
+    public string PlayerMapZuoBiao => _playerDate?.ZBiaoStr ?? "";
 
-    public int PlayerMapZuoBiaoID => playerDate?.ZBiao ?? 0;
+    public int PlayerMapZuoBiaoID => _playerDate?.ZBiao ?? 0;
 
     /// <summary>The camp map last visited, "Map0" when none.</summary>
-    public string GetYingDi() => string.IsNullOrEmpty(playerDate?.YDMap) ? "Map0" : playerDate.YDMap;
+    public string GetYingDi() => string.IsNullOrEmpty(_playerDate?.YDMap) ? "Map0" : _playerDate.YDMap;
 
     /// <summary>
     /// The experience the current level needs. A level without a row stops levelling: nothing can reach
@@ -40,55 +40,66 @@ public sealed partial class PlayerManager
     /// </summary>
     public override long EXPMax => Rules.Tables.GetRow<LevelUpNeedEXP>(Level)?.NeedEXP ?? long.MaxValue;
 
-    public override int Str_JiChu => (playerEData?.Strength ?? 0) + (playerDate?.STR ?? 0);
+    public override int Str_JiChu => (playerEData?.Strength ?? 0) + (_playerDate?.STR ?? 0);
 
-    public override int Dex_JiChu => (playerEData?.Dexterity ?? 0) + (playerDate?.DEX ?? 0);
+    public override int Dex_JiChu => (playerEData?.Dexterity ?? 0) + (_playerDate?.DEX ?? 0);
 
-    public override int Vit_JiChu => (playerEData?.Vitality ?? 0) + (playerDate?.VIT ?? 0);
+    public override int Vit_JiChu => (playerEData?.Vitality ?? 0) + (_playerDate?.VIT ?? 0);
 
-    public override int Ene_JiChu => (playerEData?.Energy ?? 0) + (playerDate?.ENE ?? 0);
+    public override int Ene_JiChu => (playerEData?.Energy ?? 0) + (_playerDate?.ENE ?? 0);
 
     public override int Def_JiChu => playerEData?.Defense ?? 0;
 
     /// <summary>The hired companion's record, or none (no record, or one of level 0).</summary>
-    public TongBanDate? TongBanShuJu => playerDate?.TB is { LV: > 0 } companion ? companion : null;
+    public TongBanDate? TongBanShuJu => _playerDate?.TB is { LV: > 0 } companion ? companion : null;
 
     public override void AddHPData(long amount)
     {
-        if (playerDate != null)
-            playerDate.PHP = Math.Min(SaturatingAdd(playerDate.PHP, amount), HPMax);
+        if (_playerDate != null)
+        {
+            _playerDate.PHP = Math.Min(SaturatingAdd(_playerDate.PHP, amount), HPMax);
+        }
     }
 
     public override void RemoveHPData(long amount)
     {
-        if (playerDate != null)
-            playerDate.PHP = Math.Max(playerDate.PHP - amount, 0);
+        if (_playerDate != null)
+        {
+            _playerDate.PHP = Math.Max(_playerDate.PHP - amount, 0);
+        }
     }
 
     public override void AddMPData(long amount)
     {
-        if (playerDate != null)
-            playerDate.PMP = Math.Min(SaturatingAdd(playerDate.PMP, amount), MPMax);
+        if (_playerDate != null)
+        {
+            _playerDate.PMP = Math.Min(SaturatingAdd(_playerDate.PMP, amount), MPMax);
+        }
     }
 
     /// <summary>Spends mana only when enough is there; otherwise nothing changes.</summary>
     public override void RemoveMPData(long amount)
     {
-        if (playerDate != null && playerDate.PMP >= amount)
-            playerDate.PMP -= amount;
+        if (_playerDate != null && _playerDate.PMP >= amount)
+        {
+            _playerDate.PMP -= amount;
+        }
     }
 
-    public override bool IsNeedHeHong => (float)HP / HPMax < sheZhi.HeHongFloat;
+    public override bool IsNeedHeHong => (float)HP / HPMax < _sheZhi.HeHongFloat;
 
-    public override bool IsNeedHeLan => (float)MP / MPMax < sheZhi.HeLanFloat;
+    public override bool IsNeedHeLan => (float)MP / MPMax < _sheZhi.HeLanFloat;
 
     /// <summary>The refill on revival: full life and mana.</summary>
     public override void FuHuoData()
     {
-        if (playerDate == null)
+        if (_playerDate == null)
+        {
             return;
-        playerDate.PHP = HPMax;
-        playerDate.PMP = MPMax;
+        }
+
+        _playerDate.PHP = HPMax;
+        _playerDate.PMP = MPMax;
     }
 
     /// <summary>
@@ -98,24 +109,32 @@ public sealed partial class PlayerManager
     /// </summary>
     public override bool AddEXPData(long amount)
     {
-        if (playerDate == null || playerDate.PLV >= LevelMax)
+        if (_playerDate == null || _playerDate.PLV >= LevelMax)
+        {
             return false;
-        playerDate.PEXP = SaturatingAdd(playerDate.PEXP, amount);
-        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(playerDate.PLV);
-        if (row == null || playerDate.PEXP < row.NeedEXP)
+        }
+
+        _playerDate.PEXP = SaturatingAdd(_playerDate.PEXP, amount);
+        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(_playerDate.PLV);
+        if (row == null || _playerDate.PEXP < row.NeedEXP)
+        {
             return false;
+        }
+
         long need = row.NeedEXP;
-        playerDate.PEXP = playerDate.PLV == LevelMax - 1 ? 0 : playerDate.PEXP - need;
-        playerDate.PLV += 1;
-        SetLevel(playerDate.PLV);
+        _playerDate.PEXP = _playerDate.PLV == LevelMax - 1 ? 0 : _playerDate.PEXP - need;
+        _playerDate.PLV += 1;
+        SetLevel(_playerDate.PLV);
         return true;
     }
 
     /// <summary>A test control: level 99 with full life and mana.</summary>
     public void Level99()
     {
-        if (playerDate != null)
+        if (_playerDate != null)
+        {
             SetLevel(99);
+        }
     }
 
     /// <summary>
@@ -130,7 +149,10 @@ public sealed partial class PlayerManager
         {
             var damage = GetPlayDamage(second);
             if (damage == null)
+            {
                 continue;
+            }
+
             hands++;
             long average = (damage.Damage_Min + damage.Damage_Max) / 2;
             float interval = GetDamageSpeed(second);
@@ -145,9 +167,12 @@ public sealed partial class PlayerManager
     /// <summary>Free attribute points: none at level 1, then five a level beyond the first plus the extra points.</summary>
     public int ShengYuDian()
     {
-        var record = playerDate;
+        var record = _playerDate;
         if (record == null || record.PLV <= 1)
+        {
             return 0;
+        }
+
         return record.PLV * 5 + record.EWDS - record.STR - record.DEX - record.VIT - record.ENE - 5;
     }
 
@@ -158,9 +183,12 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddShuXingDian(int code, int count)
     {
-        var record = playerDate;
+        var record = _playerDate;
         if (record == null || count < 0 || ShengYuDian() < count)
+        {
             return;
+        }
+
         switch (code)
         {
             case StrCode: record.STR += count; break;
@@ -170,22 +198,22 @@ public sealed partial class PlayerManager
         }
 
         ChongJianZongZhi();
-        world.Creature.GetPlayerDate();
+        _world.Creature.GetPlayerDate();
     }
 
     /// <summary>Takes back every spent attribute point; always true.</summary>
     public bool ChongZhiDianShu()
     {
-        if (playerDate != null)
+        if (_playerDate != null)
         {
-            playerDate.STR = 0;
-            playerDate.DEX = 0;
-            playerDate.VIT = 0;
-            playerDate.ENE = 0;
+            _playerDate.STR = 0;
+            _playerDate.DEX = 0;
+            _playerDate.VIT = 0;
+            _playerDate.ENE = 0;
         }
 
         ChongJianZongZhi();
-        world.Creature.GetPlayerDate();
+        _world.Creature.GetPlayerDate();
         return true;
     }
 
@@ -195,25 +223,31 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddJinBi(int count)
     {
-        if (playerDate == null || count < 0)
+        if (_playerDate == null || count < 0)
+        {
             return;
-        playerDate.JB = (int)Math.Min((long)playerDate.JB + count, JinBiMax);
+        }
+
+        _playerDate.JB = (int)Math.Min((long)_playerDate.JB + count, JinBiMax);
         AddTongJi_P(PlayerTongJiLeiXing.GetJinBi, count);
     }
 
     /// <summary>Takes gold, never below 0; a negative amount is refused.</summary>
     public void RemoveJinBi(int count)
     {
-        if (playerDate == null || count < 0)
+        if (_playerDate == null || count < 0)
+        {
             return;
-        playerDate.JB = (int)Math.Max((long)playerDate.JB - count, 0);
+        }
+
+        _playerDate.JB = (int)Math.Max((long)_playerDate.JB - count, 0);
     }
 
     /// <summary>A per-character counter, 0 when absent.</summary>
-    public long GetTongJi_P(PlayerTongJiLeiXing kind) => playerTongJiDic.GetValueOrDefault(kind);
+    public long GetTongJi_P(PlayerTongJiLeiXing kind) => _playerTongJiDic.GetValueOrDefault(kind);
 
     /// <summary>An account-wide counter, 0 when absent.</summary>
-    public long GetTongJi_G(GameTongJiLeiXing kind) => gameTongJiDic.GetValueOrDefault(kind);
+    public long GetTongJi_G(GameTongJiLeiXing kind) => _gameTongJiDic.GetValueOrDefault(kind);
 
     /// <summary>
     /// Adds to a per-character counter and rewrites the character's counter list (saved with the next
@@ -221,17 +255,21 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddTongJi_P(PlayerTongJiLeiXing kind, long count)
     {
-        playerTongJiDic[kind] = SaturatingAdd(playerTongJiDic.GetValueOrDefault(kind), count);
-        if (playerDate != null)
-            playerDate.PTJs = ToRecords(playerTongJiDic);
+        _playerTongJiDic[kind] = SaturatingAdd(_playerTongJiDic.GetValueOrDefault(kind), count);
+        if (_playerDate != null)
+        {
+            _playerDate.PTJs = ToRecords(_playerTongJiDic);
+        }
     }
 
     /// <summary>Adds to an account-wide counter and rewrites the account's counter list (saved with the next save).</summary>
     public void AddTongJi_G(GameTongJiLeiXing kind, long count)
     {
-        gameTongJiDic[kind] = SaturatingAdd(gameTongJiDic.GetValueOrDefault(kind), count);
-        if (gameDate != null)
-            gameDate.GTJs = ToRecords(gameTongJiDic);
+        _gameTongJiDic[kind] = SaturatingAdd(_gameTongJiDic.GetValueOrDefault(kind), count);
+        if (_gameDate != null)
+        {
+            _gameDate.GTJs = ToRecords(_gameTongJiDic);
+        }
     }
 
     /// <summary>The play time as the clock writes durations, or "断网！" while the clock knows no time.</summary>
@@ -240,22 +278,31 @@ public sealed partial class PlayerManager
 
     private void SetLevel(int level)
     {
-        playerDate!.PLV = level;
-        if (world.Data.GetPlayerData() is { } slot)
+        _playerDate!.PLV = level;
+        if (_world.Data.GetPlayerData() is { } slot)
+        {
             slot.PLV = level;
+        }
+
         ChongJianZongZhi();
-        playerDate.PHP = HPMax;
-        playerDate.PMP = MPMax;
+        _playerDate.PHP = HPMax;
+        _playerDate.PMP = MPMax;
     }
 
     private static TongJiDate[]? ToRecords<TKind>(OrderedDictionary<TKind, long> counters) where TKind : struct, Enum
     {
         if (counters.Count == 0)
+        {
             return null;
+        }
+
         var records = new TongJiDate[counters.Count];
         int i = 0;
         foreach (var (kind, count) in counters)
+        {
             records[i++] = new TongJiDate { ID = Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture), C = count };
+        }
+
         return records;
     }
 }

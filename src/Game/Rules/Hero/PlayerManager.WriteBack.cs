@@ -7,10 +7,13 @@ public sealed partial class PlayerManager
     /// <summary>The belt into <c>YD_Items</c> (none when empty); the HUD redraws its belt.</summary>
     public override void TongBuPlayerData_YaoDai()
     {
-        if (playerDate == null)
+        if (_playerDate == null)
+        {
             return;
-        playerDate.YD_Items = Records(yaoDaiItems, zanCunYaoDai, emptyAsNone: true);
-        world.Screens.TongBuYaoDai();
+        }
+
+        _playerDate.YD_Items = Records(yaoDaiItems, _zanCunYaoDai, emptyAsNone: true);
+        _world.Screens.TongBuYaoDai();
     }
 
     /// <summary>
@@ -19,73 +22,91 @@ public sealed partial class PlayerManager
     /// </summary>
     public override void TongBuPlayerData_ZhuangBei()
     {
-        var record = playerDate;
+        var record = _playerDate;
         if (record == null)
+        {
             return;
+        }
+
         foreach (var (slot, _, set) in Slots)
         {
             if (zhuangBeiDic.TryGetValue(slot, out var item))
+            {
                 set(record, item?.ItemsData);
+            }
         }
 
-        if (world.Data.GetPlayerData() is { } slotCard)
+        if (_world.Data.GetPlayerData() is { } slotCard)
         {
             var looks = slotCard.PXX ??= new XingXiangClass();
-            SetXingXiang(looks, sheZhi.XianShiTou, sheZhi.XianShiShen, sheZhi.XianShiShou, sheZhi.XianShiJiao);
+            SetXingXiang(looks, _sheZhi.XianShiTou, _sheZhi.XianShiShen, _sheZhi.XianShiShou, _sheZhi.XianShiJiao);
             looks.CWID = WornID(ZhuangBeiBuWei.ChongWu);
         }
 
-        world.Creature.GetPlayerDate();
+        _world.Creature.GetPlayerDate();
     }
 
     /// <summary>The bag into <c>BB_Items</c> (an empty array when empty).</summary>
     public override void TongBuPlayerData_BeiBao()
     {
-        if (playerDate != null)
-            playerDate.BB_Items = Records(beiBaoList, zanCunBeiBao, emptyAsNone: false);
+        if (_playerDate != null)
+        {
+            _playerDate.BB_Items = Records(_beiBaoList, _zanCunBeiBao, emptyAsNone: false);
+        }
     }
 
     /// <summary>The mount bag into <c>ZQ_Items</c> (none when empty); the creature re-reads its numbers.</summary>
     public override void TongBuPlayerData_ZuoQi()
     {
-        if (playerDate == null)
+        if (_playerDate == null)
+        {
             return;
-        playerDate.ZQ_Items = Records(maPaiItems, zanCunMaPai, emptyAsNone: true);
-        world.Creature.GetPlayerDate();
+        }
+
+        _playerDate.ZQ_Items = Records(maPaiItems, _zanCunMaPai, emptyAsNone: true);
+        _world.Creature.GetPlayerDate();
         Log.Info("同步坐骑背包！");
     }
 
     /// <summary>Storage page 0 into the character's <c>CK_Items</c>.</summary>
     public override void TongBuPlayerData_CangKu()
     {
-        if (playerDate == null)
+        if (_playerDate == null)
+        {
             return;
-        playerDate.CK_Items = PageRecords(0);
+        }
+
+        _playerDate.CK_Items = PageRecords(0);
         Log.Info("同步仓库！");
     }
 
     /// <summary>Storage page 1 into shared chest 1.</summary>
     public override void TongBuPlayerData_CangKu01()
     {
-        if (WritePage(1, cangKuDate01))
+        if (WritePage(1, _cangKuDate01))
+        {
             Log.Info("同步共享仓库01");
+        }
     }
 
-    public override void TongBuPlayerData_CangKu02() => WritePage(2, cangKuDate02);
+    public override void TongBuPlayerData_CangKu02() => WritePage(2, _cangKuDate02);
 
-    public override void TongBuPlayerData_CangKu03() => WritePage(3, cangKuDate03);
+    public override void TongBuPlayerData_CangKu03() => WritePage(3, _cangKuDate03);
 
-    public override void TongBuPlayerData_CangKu04() => WritePage(4, cangKuDate04);
+    public override void TongBuPlayerData_CangKu04() => WritePage(4, _cangKuDate04);
 
-    public override void TongBuPlayerData_CangKu05() => WritePage(5, cangKuDate05);
+    public override void TongBuPlayerData_CangKu05() => WritePage(5, _cangKuDate05);
 
     private bool WritePage(int page, CangKu? chest)
     {
         if (chest == null)
         {
             // Only a cloud record that could not be read leaves a chest without a record.
-            if (playerDate != null)
+            if (_playerDate != null)
+            {
                 Log.Error("共享仓库" + Inv.S(page) + "没有数据，未能写入。");
+            }
+
             return false;
         }
 
@@ -94,5 +115,5 @@ public sealed partial class PlayerManager
     }
 
     private ItemsData[] PageRecords(int page) =>
-        Records(cangKuDic.GetValueOrDefault(page) ?? [], zanCunCangKu.GetValueOrDefault(page) ?? [], emptyAsNone: false)!;
+        Records(_cangKuDic.GetValueOrDefault(page) ?? [], _zanCunCangKu.GetValueOrDefault(page) ?? [], emptyAsNone: false)!;
 }

@@ -16,72 +16,72 @@ public sealed partial class PlayerManager : PlayerShuXingClass, IItemHero, IJiNe
 
     private static PlayerManager? instance;
 
-    private readonly HeroWorld world;
-    private readonly PlayerSheZhi sheZhi;
+    private readonly HeroWorld _world;
+    private readonly PlayerSheZhi _sheZhi;
 
-    private GameDate? gameDate;
-    private readonly List<string> gongGaoIdList = [];
-    private readonly List<string> liBaoKeyList = [];
-    private CangKu? cangKuDate01;
-    private CangKu? cangKuDate02;
-    private CangKu? cangKuDate03;
-    private CangKu? cangKuDate04;
-    private CangKu? cangKuDate05;
-    private PlayerDate? playerDate;
+    private GameDate? _gameDate;
+    private readonly List<string> _gongGaoIdList = [];
+    private readonly List<string> _liBaoKeyList = [];
+    private CangKu? _cangKuDate01;
+    private CangKu? _cangKuDate02;
+    private CangKu? _cangKuDate03;
+    private CangKu? _cangKuDate04;
+    private CangKu? _cangKuDate05;
+    private PlayerDate? _playerDate;
 
     /// <summary>Learned skill points: tree 0..2 to the points of its ten skills (the character record's arrays).</summary>
-    private readonly Dictionary<int, int[]> jiNengDianDic = new();
+    private readonly Dictionary<int, int[]> _jiNengDianDic = new();
 
     /// <summary>The three skill-point plans; the whole map is stored under the plan key and the character's name.</summary>
     public readonly Dictionary<int, JiNengDianFangAnClass> JiNengJiaDianFangAnDic = new();
 
-    private readonly List<ItemClass> beiBaoList = [];
+    private readonly List<ItemClass> _beiBaoList = [];
 
     /// <summary>Storage pages: 0 the character's own, 1 to 5 the account's shared chests.</summary>
-    private readonly Dictionary<int, List<ItemClass>> cangKuDic = new();
+    private readonly Dictionary<int, List<ItemClass>> _cangKuDic = new();
 
     /// <summary>The selected storage page.</summary>
     public int DangQianCangKuID;
 
-    private readonly Dictionary<int, GuaiWuCard> monsterCardDic = new();
-    private readonly List<int> newCardTipList = [];
-    private readonly OrderedDictionary<GameTongJiLeiXing, long> gameTongJiDic = new();
-    private readonly OrderedDictionary<PlayerTongJiLeiXing, long> playerTongJiDic = new();
+    private readonly Dictionary<int, GuaiWuCard> _monsterCardDic = new();
+    private readonly List<int> _newCardTipList = [];
+    private readonly OrderedDictionary<GameTongJiLeiXing, long> _gameTongJiDic = new();
+    private readonly OrderedDictionary<PlayerTongJiLeiXing, long> _playerTongJiDic = new();
 
     /// <summary>The hero model of the running game.</summary>
     public PlayerManager()
         : this(HeroWorld.ForGame())
     {
-        inventory = InventoryWorld.ForGame();
+        _inventory = InventoryWorld.ForGame();
     }
 
     /// <summary>A hero model in its own world (tests pass theirs).</summary>
     public PlayerManager(HeroWorld world)
         : base(() => world.Items)
     {
-        this.world = world;
-        sheZhi = new PlayerSheZhi(() => world.Store, () => playerDate, this, new WorldLog(world));
+        this._world = world;
+        _sheZhi = new PlayerSheZhi(() => world.Store, () => _playerDate, this, new WorldLog(world));
     }
 
     /// <summary>The single instance, created on first use (the service locator keeps it as <c>m_Player</c>).</summary>
     public static PlayerManager Instance => instance ??= new PlayerManager();
 
     /// <summary>The world this model reads and pushes to.</summary>
-    public HeroWorld World => world;
+    public HeroWorld World => _world;
 
     /// <summary>The per-character and device settings.</summary>
-    public PlayerSheZhi SheZhi => sheZhi;
+    public PlayerSheZhi SheZhi => _sheZhi;
 
     /// <summary>The account record this model is bound to, or none before <see cref="Init"/>.</summary>
-    public GameDate? GameDate => gameDate;
+    public GameDate? GameDate => _gameDate;
 
     /// <summary>The character record this model is bound to, or none before <see cref="Init"/>.</summary>
-    public PlayerDate? PlayerDate => playerDate;
+    public PlayerDate? PlayerDate => _playerDate;
 
-    private ILog Log => world.Log;
+    private ILog Log => _world.Log;
 
     /// <summary>True when the bag holds exactly this item.</summary>
-    public bool IsCunZai(ItemClass item) => beiBaoList.Contains(item);
+    public bool IsCunZai(ItemClass item) => _beiBaoList.Contains(item);
 
     /// <summary>The gem-find passive total.</summary>
     public float TakeDiaoLuoBaoShi => JiNengValue(JiNengXiaoGuo.TakeDiaoLuoBaoShi);

@@ -14,31 +14,43 @@ public sealed partial class PlayerManager
     public override void XiaoHaoFangJuNaiJiu()
     {
         if (Rules.Random.Range(0, 101) > MoSunGaiLv)
+        {
             return;
+        }
+
         quanZhongList.Clear();
         QuanZhongHouXuan(quanZhong_Tou, ZhuangBeiBuWei.Tou, 3);
         QuanZhongHouXuan(quanZhong_YiFu, ZhuangBeiBuWei.YiFu, 2);
         if (GetZhuangBei(ZhuangBeiBuWei.Shou_R)?.ItemLeiXing == ItemLeiXing.DunPai)
+        {
             QuanZhongHouXuan(quanZhong_DunPai, ZhuangBeiBuWei.Shou_R, 4);
+        }
+
         QuanZhongHouXuan(quanZhong_ShouTao, ZhuangBeiBuWei.ShouTao, 3);
         QuanZhongHouXuan(quanZhong_YaoDai, ZhuangBeiBuWei.YaoDai, 4);
         QuanZhongHouXuan(quanZhong_XieZi, ZhuangBeiBuWei.XieZi, 4);
         if (quanZhongList.Count == 0)
+        {
             return;
+        }
 
         // The heaviest wears; of equal weights the first in the list above.
         var heaviest = quanZhongList[0];
         foreach (var entry in quanZhongList)
         {
             if (entry.QuanZhong > heaviest.QuanZhong)
+            {
                 heaviest = entry;
+            }
         }
 
         bool broke = heaviest.Item!.RemoveNaiJiu();
         heaviest.QuanZhong = 0;
         Rules.Notices.ShuaXinJieMian();
         if (broke)
+        {
             ChongJianZongZhi();
+        }
     }
 
     /// <summary>The pet eats: one roll in eleven costs a point of food, then it is fed when it runs low.</summary>
@@ -46,11 +58,16 @@ public sealed partial class PlayerManager
     {
         var pet = GetZhuangBei(ZhuangBeiBuWei.ChongWu);
         if (pet == null || Rules.Random.Range(0, 101) > MoSunGaiLv)
+        {
             return;
+        }
+
         bool empty = pet.RemoveNaiJiu();
         ZiDongWeiShi();
         if (empty)
+        {
             ChongJianZongZhi();
+        }
     }
 
     /// <summary>True when a pet is worn and its food is below the feeding threshold.</summary>
@@ -60,7 +77,10 @@ public sealed partial class PlayerManager
         {
             var pet = GetZhuangBei(ZhuangBeiBuWei.ChongWu);
             if (pet == null)
+            {
                 return false;
+            }
+
             int max = pet.NaiJiuMax;
             return max > 0 && (float)pet.NaiJiu / max < WeiShiFloat;
         }
@@ -70,7 +90,9 @@ public sealed partial class PlayerManager
     public override void ZiDongWeiShi()
     {
         if (IsNeedWeiShi)
-            inventory.Screens.ZiDongHeYao(ItemEffectLeiXing.AddBaoFu);
+        {
+            _inventory.Screens.ZiDongHeYao(ItemEffectLeiXing.AddBaoFu);
+        }
     }
 
     /// <summary>On death every worn item but the amulet, the rings and the mount loses half its durability.</summary>
@@ -79,7 +101,9 @@ public sealed partial class PlayerManager
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item != null && IsXiuLiBuWei(slot))
+            {
                 item.NaiJiuHalf();
+            }
         }
 
         ChongJianZongZhi();
@@ -92,7 +116,9 @@ public sealed partial class PlayerManager
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item != null && IsXiuLiBuWei(slot))
+            {
                 sum += item.GetXiuLiJiaGe();
+            }
         }
 
         return sum;
@@ -106,16 +132,24 @@ public sealed partial class PlayerManager
     public override int XiuLiAllZhuangBei()
     {
         if (PlayerJinBi < GetAllXiuLiJiaGe())
+        {
             return -1;
+        }
+
         int repaired = 0;
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item != null && IsXiuLiBuWei(slot) && item.HuiFuNaiJiu() == 1)
+            {
                 repaired++;
+            }
         }
 
         if (repaired == 0)
+        {
             return 0;
+        }
+
         AddTongJi_P(PlayerTongJiLeiXing.XiuLiCiShu, repaired);
         ChongJianZongZhi();
         Rules.Notices.SetNaiJiuTiShi();
@@ -131,7 +165,10 @@ public sealed partial class PlayerManager
     {
         var item = GetZhuangBei(slot);
         if (item == null || item.NaiJiu < 1)
+        {
             return;
+        }
+
         entry.QuanZhong += weight;
         entry.Item = item;
         quanZhongList.Add(entry);

@@ -18,14 +18,17 @@ public sealed partial class PlayerManager
     public int UseItem(ItemClass item, int shouID, bool isTongBan)
     {
         int result = YunXing(item, shouID == 1, isTongBan);
-        var body = isTongBan ? inventory.Companion : inventory.Hero;
+        var body = isTongBan ? _inventory.Companion : _inventory.Hero;
         body.TongBuHP();
         body.TongBuMP();
         if (!isTongBan)
+        {
             Rules.Notices.SetNaiJiuTiShi();
+        }
+
         if (result == 0)
         {
-            inventory.Screens.PlayUISE(item.ItemLeiXing switch
+            _inventory.Screens.PlayUISE(item.ItemLeiXing switch
             {
                 ItemLeiXing.SiLiao => "Chi",
                 ItemLeiXing.XiaoHaoPin => "YaoShui",
@@ -38,11 +41,17 @@ public sealed partial class PlayerManager
 
     private int YunXing(ItemClass item, bool second, bool isTongBan)
     {
-        if (inventory.Hero.IsDead)
+        if (_inventory.Hero.IsDead)
+        {
             return -5;
+        }
+
         PlayerShuXingClass? target = isTongBan ? TongBanMoXing : this;
         if (target == null)
+        {
             return -2;
+        }
+
         return item.ItemLeiXing switch
         {
             ItemLeiXing.XiaoHaoPin or ItemLeiXing.SiLiao => UseXiaoHaoPin(target, item, isTongBan),
@@ -63,10 +72,16 @@ public sealed partial class PlayerManager
     private int UseXiaoHaoPin(PlayerShuXingClass target, ItemClass item, bool isTongBan)
     {
         if (item.GetNoUse(isTongBan))
+        {
             return -2;
+        }
+
         var pet = target.GetZhuangBei(ZhuangBeiBuWei.ChongWu);
         if (item.ItemLeiXing == ItemLeiXing.SiLiao && pet == null)
+        {
             return -6;
+        }
+
         var effects = item.ItemXiaoGuo ?? [];
         foreach (var effect in effects)
         {
@@ -78,12 +93,17 @@ public sealed partial class PlayerManager
                 _ => 0,
             };
             if (refusal != 0)
+            {
                 return refusal;
+            }
         }
 
         int used = 1;
         foreach (var effect in effects)
+        {
             used = Math.Max(used, ShiXiao(target, item, effect, pet, isTongBan));
+        }
+
         XiaoHao(item, used);
         return 0;
     }
@@ -103,9 +123,12 @@ public sealed partial class PlayerManager
                 AddTongJi_P(PlayerTongJiLeiXing.UseLanYao, 1);
                 break;
             case ItemEffectLeiXing.HuiCheng:
-                if (inventory.Hero.IsZiDongDaGuai)
-                    inventory.Screens.SetGuaJi();
-                inventory.Map.LoadMap(GetYingDi(), 0);
+                if (_inventory.Hero.IsZiDongDaGuai)
+                {
+                    _inventory.Screens.SetGuaJi();
+                }
+
+                _inventory.Map.LoadMap(GetYingDi(), 0);
                 AddTongJi_P(PlayerTongJiLeiXing.UseHuiCheng, 1);
                 break;
             case ItemEffectLeiXing.AddBaoFu:
@@ -128,13 +151,13 @@ public sealed partial class PlayerManager
                 KaiQiLiHe(item, boxes, min, max);
                 return boxes;
             case ItemEffectLeiXing.ShiFangYanHua_CTH or ItemEffectLeiXing.ShiFangYanHua_LZZ or ItemEffectLeiXing.ShiFangYanHua_JTL:
-                var body = isTongBan ? inventory.Companion : inventory.Hero;
+                var body = isTongBan ? _inventory.Companion : _inventory.Hero;
                 body.ShiFangYanHua(effect.LeiXing, new DamageClass(DamageEnum.Fire, min, max, 0f, YanHuaZhenDui));
                 break;
             case ItemEffectLeiXing.HongBao:
                 int gold = Rules.Random.Range(min, max);
                 int greeting = Rules.Random.Range(1, 25);
-                world.Screens.SetWenBenTiShi(Rules.T("Text_HongBao_BiaoTi"),
+                _world.Screens.SetWenBenTiShi(Rules.T("Text_HongBao_BiaoTi"),
                     Rules.T("Text_HongBao_NeiRong") + Inv.S(gold) + "\n" + Rules.T("Text_XinNianZhuFu_" + Inv.S(greeting)));
                 AddJinBi(gold);
                 break;
@@ -148,12 +171,20 @@ public sealed partial class PlayerManager
     {
         var companion = TongBanMoXing;
         if (yaoDaiItems.Contains(item))
+        {
             RemoveYaoDaiItem(item, count);
+        }
         else if (companion != null && companion.YaoDaiItemList.Contains(item))
+        {
             companion.RemoveYaoDaiItem(item, count);
+        }
         else if (item.GuiShu != ItemGuiShu.Box)
+        {
             RemoveBeiBaoItem(item, count);
+        }
         else if (IsCunZai_CangKu(item))
+        {
             UseCangKuItem(item, count);
+        }
     }
 }

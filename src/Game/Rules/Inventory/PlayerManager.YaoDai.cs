@@ -29,23 +29,38 @@ public sealed partial class PlayerManager
     public int FangRuMaPai(ItemClass item)
     {
         if (item.ItemLeiXing is not (ItemLeiXing.MaPai_X or ItemLeiXing.MaPai_Z or ItemLeiXing.MaPai_D))
+        {
             return -2;
+        }
+
         if (GetZhuangBei(ZhuangBeiBuWei.ZuoQi) == null)
+        {
             return -1;
+        }
+
         if (maPaiItems.Contains(item))
         {
             if (!FangRuBeiBao(item))
+            {
                 return 2;
+            }
+
             RemoveMaPai(item);
         }
         else
         {
-            if (!beiBaoList.Contains(item))
+            if (!_beiBaoList.Contains(item))
+            {
                 return -2;
+            }
+
             if (GetZuoQiYuZai() < item.Weight)
+            {
                 return 1;
+            }
+
             AddMaPai(item);
-            beiBaoList.Remove(item);
+            _beiBaoList.Remove(item);
             TongBuPlayerData_BeiBao();
         }
 
@@ -61,13 +76,19 @@ public sealed partial class PlayerManager
     public override void RemoveZhuangBei(ItemClass item)
     {
         if (!IsWorn(item))
+        {
             return;
+        }
+
         base.RemoveZhuangBei(item);
         bool emptied = false;
         if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
         {
             foreach (var potion in yaoDaiItems.ToArray())
+            {
                 AddBeiBaoItem(potion, false);
+            }
+
             ClearYaoDaiItem();
             emptied = true;
         }
@@ -75,7 +96,10 @@ public sealed partial class PlayerManager
         if (item.ItemLeiXing == ItemLeiXing.ZuoQi && maPaiItems.Count > 0)
         {
             foreach (var gear in maPaiItems.ToArray())
+            {
                 AddBeiBaoItem(gear, false);
+            }
+
             ClearMaPai();
             emptied = true;
         }
@@ -91,7 +115,7 @@ public sealed partial class PlayerManager
 
     /// <summary>The companion's model while a companion is hired and the model is bound to it, else none.</summary>
     private TongBanManager? TongBanMoXing =>
-        TongBanShuJu is { } hired && inventory.TongBan is { } model && ReferenceEquals(model.TongBanDate, hired) ? model : null;
+        TongBanShuJu is { } hired && _inventory.TongBan is { } model && ReferenceEquals(model.TongBanDate, hired) ? model : null;
 
     private int FangRuYaoDai(PlayerShuXingClass fighter, ItemClass item, int capacity)
     {
@@ -99,27 +123,42 @@ public sealed partial class PlayerManager
         if (belt.Contains(item))
         {
             if (!FangRuBeiBao(item))
+            {
                 return 1;
+            }
+
             fighter.YiChuYaoDaiItem(item);
             return 0;
         }
 
         if (!IsYaoDaiLeiXing(item))
+        {
             return -2;
+        }
+
         if (fighter.GetZhuangBei(ZhuangBeiBuWei.YaoDai) == null)
+        {
             return -3;
-        if (!beiBaoList.Contains(item))
+        }
+
+        if (!_beiBaoList.Contains(item))
+        {
             return -2;
+        }
+
         if (belt.Count > 0 && ItemStacks.Pour(belt, item) <= 0)
         {
-            beiBaoList.Remove(item);
+            _beiBaoList.Remove(item);
             return 0;
         }
 
         if (belt.Count >= capacity)
+        {
             return -1;
+        }
+
         fighter.AddYaoDaiItem(item);
-        beiBaoList.Remove(item);
+        _beiBaoList.Remove(item);
         return 0;
     }
 }

@@ -57,8 +57,12 @@ public sealed class ItemRules
     internal void LogError(string message)
     {
         if (Log != null)
+        {
             Log.Write(new LogEntry(LogLevel.Error, message, 0));
+        }
         else
+        {
             Cindervale.Engine.Log.Error(message);
+        }
     }
 }

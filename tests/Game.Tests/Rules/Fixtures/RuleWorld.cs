@@ -17,7 +17,10 @@ internal static class RuleWorld
         };
         rules.AffixesManager.Init();
         if (loot)
+        {
             rules.ItemManager.Init();
+        }
+
         return rules;
     }
 

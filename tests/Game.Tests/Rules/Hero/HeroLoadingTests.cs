@@ -21,7 +21,10 @@ public class HeroLoadingTests
             .Item($"ID={Tag} LeiXing=301 Weight=5")
             .Item("ID=50000 LeiXing=111 FuHuaTimeMax=60 NaiJiu=50");
         foreach (int id in new[] { 35000, 2000, 5000, 9000, 32000, 90000, 90100, 90200, 90300, 90400, 90500, 90600, 1, 200, 999 })
+        {
             sheets.Item($"ID={id} LeiXing=2001 CounstMax=5000");
+        }
+
         return sheets;
     }
 

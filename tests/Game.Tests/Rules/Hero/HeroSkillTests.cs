@@ -20,7 +20,10 @@ public class HeroSkillTests
             .Affix("ID=600 ZhuiID=9 AddConust=AddSkillLevels_All,Add,AB,1,1,0;AddSkillLevels_ZY_1,Add,AB,1,1,0;AddSkillLevels_S_0,Add,AB,1,1,0;AddSkillLevels_ID_1,Add,AB,2,2,0")
             .Affix(601, AffixesLeiXing.AddSkillLevels_All, 1);
         for (int id = 2; id <= 9; id++)
+        {
             sheets.Skill($"ID={id} LeiXing=1 ZuoBiao=0,{id - 1} XiaoGuos=AddFireDamage,AC AddConust=10,20,1,1,0,0");
+        }
+
         return sheets;
     }
 
@@ -108,7 +111,9 @@ public class HeroSkillTests
         using var f = HeroFixture.Load(Sheets());
         var hero = f.Hero;
         for (int id = 2; id <= 8; id++)
+        {
             Assert.True(hero.AddXieDaiJiNeng(Skill(f, id), id * 10));
+        }
 
         Assert.False(hero.AddXieDaiJiNeng(Skill(f, 9), 1)); // full
         Assert.Equal([2, 3, 4, 5, 6, 7, 8], f.Record.XDJN01!);

@@ -16,7 +16,10 @@ public class LootTests
     {
         var tables = new RuleTables().Chances(jinBi: 0.5f, zhuangBei: 0.5f, magic: 0.5f, xiYou: 0.5f, taoZhuang: 0.5f, anJin: 0.5f, baoShi: 0.5f);
         for (int level = 1; level <= 30; level++)
+        {
             tables.Item($"ID={1000 + level} LeiXing=9 Qlevel={level} KongMax=2 NaiJiu=30");
+        }
+
         string[] kinds = ["AddDamage", "AddHP", "AddMana", "AddStr"];
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -81,7 +84,10 @@ public class LootTests
         int drawn = hi > lo ? hi - 1 : lo;
         var script = new TestRandom().Ints(extra).Floats(1f, 0f, 0f, 1f);
         if (hi > lo)
+        {
             script.Ints(drawn);
+        }
+
         var (rules, random) = Make(script);
         var item = Assert.Single(rules.ItemManager.DiaoLuoItem(level, ShengWuXiYouDu.Noraml)!);
 
@@ -184,7 +190,9 @@ public class LootTests
         {
             var herb = rules.ItemManager.DiaoLuoCaiJiItems(CaiJiLeiXing.YaoCao, 3)!.Last();
             if (herb.ItemConut == 2)
+            {
                 doubles++;
+            }
         }
 
         Assert.InRange(doubles / (double)Runs, 0.035, 0.065);

@@ -24,7 +24,9 @@ public class ShippedLootTests
             items.AddRange(rules.ItemManager.DiaoLuoItem(1 + i % 25, (ShengWuXiYouDu)(i % 4)) ?? []);
             items.AddRange(rules.ItemManager.GetBaoXiangItems((BaoXiangLeiXing)(i % 3)) ?? []);
             if (rules.ItemManager.GetNPCItem(1 + i % 25) is { } ware)
+            {
                 items.Add(ware);
+            }
         }
 
         Assert.NotEmpty(items);

@@ -8,7 +8,7 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class RuleLog
 {
-    private readonly HashSet<string> written = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _written = new(StringComparer.Ordinal);
 
     /// <param name="sink">The sink to write to; null writes to the engine's log.</param>
     public RuleLog(ILogSink? sink = null)
@@ -21,7 +21,7 @@ public sealed class RuleLog
     /// <summary>Writes a data-fault line unless the same line was written before.</summary>
     public void ErrorOnce(string message)
     {
-        if (!written.Add(message))
+        if (!_written.Add(message))
         {
             return;
         }

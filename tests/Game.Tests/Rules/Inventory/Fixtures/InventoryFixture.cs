@@ -59,7 +59,10 @@ internal sealed class InventoryFixture : IDisposable
     {
         var sheets = new HeroSheets().Affix(900, AffixesLeiXing.AddBBG, 5);
         foreach (var row in Rows)
+        {
             sheets.Item(row);
+        }
+
         return sheets;
     }
 
@@ -149,7 +152,7 @@ internal sealed class InventoryFixture : IDisposable
     public TongBanManager Hire(int level = 5, Action<TongBanDate>? shape = null)
     {
         var model = new TongBanManager(new TongBanWorld(() => Items, () => HeroFixture.Skills, Hero) { Log = new SinkLog(HeroFixture.Log) });
-        companion = model;
+        _companion = model;
         Attach();
         var record = new TongBanDate { ID = 1, ZYID = 1, Nam = "阿安", LV = level, HP = 1, JNID = [], XX = new XingXiangClass() };
         shape?.Invoke(record);
@@ -164,9 +167,9 @@ internal sealed class InventoryFixture : IDisposable
         return this;
     }
 
-    private TongBanManager? companion;
+    private TongBanManager? _companion;
 
-    private void Attach() => Hero.Inventory = Recorder.World(companion);
+    private void Attach() => Hero.Inventory = Recorder.World(_companion);
 
     public void Dispose() => HeroFixture.Dispose();
 }

@@ -24,7 +24,10 @@ internal sealed class RecordingInventory : IInventoryMap, IInventoryScreens
     public bool AddYaoShi(BaoXiangLeiXing kind, int count)
     {
         if (!MapLoaded)
+        {
             return false;
+        }
+
         Calls.Add($"keys {kind} {count}");
         return true;
     }
