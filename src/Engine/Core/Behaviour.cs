@@ -4,8 +4,14 @@ using Cindervale.Engine.Physics;
 namespace Cindervale.Engine;
 
 /// <summary>
-/// A component with an on/off switch and the lifecycle hooks. The hooks are empty virtual methods; the
-/// engine finds once per type which ones are overridden and calls only those.
+/// A component with an on/off switch and the lifecycle hooks, which run in this order:
+/// 1. Awake, once, when its object is first active in the hierarchy (even while the behaviour is disabled);
+/// 2. OnEnable, each time it becomes enabled and active in the hierarchy;
+/// 3. Start, once per life, at the next start point after the first enable, before any update;
+/// 4. FixedUpdate every fixed step, Update every frame, LateUpdate after the scheduler and tweens;
+/// 5. OnDisable when it stops being enabled and active, OnDestroy at the end of the frame it is destroyed in.
+/// The hooks are empty virtual methods; the engine finds once per type which ones are overridden and calls
+/// only those.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -45,7 +45,10 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Aborts web requests and releases everything; no hooks run.</summary>
+    /// <summary>
+    /// Ends what the world carries (its disposable attachments, the last attached first), then aborts web
+    /// requests and releases everything; no behaviour hooks run.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -53,6 +56,7 @@ public sealed partial class World
             return;
         }
 
+        DisposeAttachments();
         AbortWeb();
         foreach (var system in _systems)
         {
