@@ -1,6 +1,7 @@
 // The game's subsystem namespaces are visible everywhere in the game assembly, so code in one
 // subsystem names another's types directly, as the game's design does.
 global using Cindervale.Game.Combat;
+global using Cindervale.Game.Composition;
 global using Cindervale.Game.Foundation;
 global using Cindervale.Game.GameWorld;
 global using Cindervale.Game.Online;
@@ -21,6 +22,7 @@ global using NPCData = Cindervale.Game.Tables.NPCData;
 namespace Cindervale.Game.Foundation { }
 namespace Cindervale.Game.Rules { }
 namespace Cindervale.Game.Combat { }
+namespace Cindervale.Game.Composition { }
 namespace Cindervale.Game.Online { }
 namespace Cindervale.Game.UI { }
 // The world subsystem (folder World/) is Cindervale.Game.GameWorld: a namespace named World would hide

@@ -7,7 +7,7 @@ using Cindervale.SaveFixtures;
 //   lock <folder>: takes the single-instance lock and holds it until killed.
 if (args.Length >= 4 && args[0] == "saves")
 {
-    var store = new SaveManager(args[1], new FixedSaveSecret(args[2]), new SaveFileSystem(), new SinkLog(new ConsoleLogSink()));
+    var store = new SaveManager(args[1], new FixedSaveSecret(args[2]), new SaveFileSystem(), new GameLog(new ConsoleLogSink()));
     if (store.StartupProblem != SaveStartupProblem.None)
     {
         Console.WriteLine("problem " + store.StartupProblem);

@@ -24,14 +24,14 @@ public sealed class InventoryBenchmark : Benchmark
 
     public override void Setup()
     {
-        _character = new BenchCharacter("abc", new DataXinXi { DID = 1, PName = "勇者", PZYID = 1, CJTime = 1_767_000_000 });
+        _character = new BenchCharacter(LootSheets.Build(), "abc", new DataXinXi { DID = 1, PName = "勇者", PZYID = 1, CJTime = 1_767_000_000 }, seed: 20261231);
         _character.Record.CK_Items = [];
 
-        var items = new ItemRules(LootSheets.Build(), new SeededRandom(20261231)) { Texts = new BenchTexts(LootSheets.Texts()) };
+        var items = _character.Game.ItemRules;
+        items.Texts = new BenchTexts(LootSheets.Texts());
         items.AffixesManager.Init();
         items.ItemManager.Init();
-        var skills = new JiNengRules(items.Tables);
-        _hero = _character.LoadHero(items, skills);
+        _hero = _character.LoadHero();
 
         var loot = Loot(items, 180);
         foreach (var item in loot.Take(80))
@@ -73,7 +73,7 @@ public sealed class InventoryBenchmark : Benchmark
         run.Report("sort_page_p99", Measure.Percentile(page, 99), "ms");
     }
 
-    public override void Cleanup() => _character.Delete();
+    public override void Cleanup() => _character.Dispose();
 
     private double SortBag()
     {

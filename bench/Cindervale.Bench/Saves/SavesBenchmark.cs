@@ -73,5 +73,5 @@ public sealed class SavesBenchmark : Benchmark
     }
 
     private SaveManager Open(string name)
-        => new(Path.Combine(_root, name), new FixedSaveSecret("bench-password"), new SaveFileSystem(), new SinkLog(new LogRecorder()));
+        => new(Path.Combine(_root, name), new FixedSaveSecret("bench-password"), new SaveFileSystem(), new GameLog(new LogRecorder()));
 }

@@ -17,7 +17,7 @@ internal sealed class AppEventsProbe : Behaviour
 
     protected override void OnApplicationQuit()
     {
-        var store = SaveManager.Instance;
+        var store = GameContext.Of(World).Save;
         int count = (store.IsCunZai(AppEventsGallery.QuitKey) ? store.Load<int>(AppEventsGallery.QuitKey) : 0) + 1;
         if (store.Save(AppEventsGallery.QuitKey, count))
         {

@@ -6,6 +6,7 @@ using Cindervale.Desktop.Input;
 using Cindervale.Engine;
 using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
+using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -13,7 +14,9 @@ namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
 /// The world the host runs and the real services it stands on, in the start order the saves need: the
-/// settings, the single-instance lock, the store, then fonts, sound, drawing, input and the world.
+/// settings, the single-instance lock and the player's store (a gallery scene or a benchmark: a temporary
+/// data folder of its own instead), then fonts, sound, drawing, input, the world, and the game built on it
+/// by the composition root.
 /// </summary>
 internal sealed class HostSession : IDisposable
 {
@@ -45,9 +48,11 @@ internal sealed class HostSession : IDisposable
         }
 
         var console = new ConsoleLogSink();
-        var settings = GameSettingsFile.Load(new SinkLog(console));
-        string data = SaveLocation.DataFolder(settings);
-        var saves = SaveStoreHold.Open(data, settings.Get(SaveLocation.PasswordSetting), new SinkLog(console));
+        var settings = GameSettingsFile.Load(new GameLog(console));
+        var saves = options.UsesTemporaryData
+            ? SaveStoreHold.OpenTemporary(new GameLog(console))
+            : SaveStoreHold.OpenPlayers(SaveLocation.DataFolder(settings), settings.Get(SaveLocation.PasswordSetting), new GameLog(console));
+        string data = saves.Folder;
         HostParts? parts = null;
         try
         {
@@ -81,6 +86,7 @@ internal sealed class HostSession : IDisposable
             world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
+            GameRoot.Build(world, new GameRootOptions { Store = saves.Store });
             if (options.Gallery is string gallery)
             {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
@@ -228,8 +234,8 @@ internal sealed class HostSession : IDisposable
             Fonts?.Dispose();
             Atlas?.Dispose();
             Web.Dispose();
-            Saves.Dispose();
             File.Dispose();
+            Saves.Dispose();
         }
     }
 }

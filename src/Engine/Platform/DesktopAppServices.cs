@@ -43,10 +43,6 @@ public sealed class DesktopAppServices : IAppServices
         Version = ReadVersion();
     }
 
-    /// <summary>The usual place for the game's files: $XDG_DATA_HOME/Cindervale, or ~/.local/share/Cindervale.</summary>
-    public static string DefaultUserDataFolder() =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Cindervale");
-
     public string Version { get; }
 
     public string UserDataFolder { get; }

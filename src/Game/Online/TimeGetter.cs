@@ -20,10 +20,8 @@ public class TimeGetter : Behaviour
     private const long MinMilliseconds = -62_135_596_800_000 + Day;
     private const long MaxMilliseconds = 253_402_300_799_999 - Day;
 
-    private static TimeGetter? instance;
-
-    /// <summary>The registered clock, or none.</summary>
-    public static TimeGetter? Instance => instance;
+    /// <summary>The current game's registered clock, or none.</summary>
+    public static TimeGetter? Instance => GameContext.Current.Clock;
 
     /// <summary>
     /// The server time in milliseconds since 1970-01-01 UTC, or -1 while no time is known. It hides the
@@ -65,7 +63,7 @@ public class TimeGetter : Behaviour
     /// </summary>
     public string JiSuanTime(long seconds)
     {
-        var texts = Texts ?? LanguageDataManager.Instance;
+        var texts = Texts ?? GameContext.Of(World).Language;
         string Part(long value, string key) => value.ToString("00", CultureInfo.InvariantCulture) + texts.GetLanguageText(key);
         var s = Part(seconds % 60, "Text_Miao");
         if (seconds < 60)
@@ -88,5 +86,7 @@ public class TimeGetter : Behaviour
         return Part(seconds / 86400, "Text_Tian") + h;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.RegisterSceneSingleton(this);
+
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
 }

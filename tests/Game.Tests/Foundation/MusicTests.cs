@@ -2,11 +2,11 @@ using Cindervale.Engine;
 using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Fixtures;
 
 namespace Cindervale.Game.Tests.Foundation;
 
 /// <summary>Music and sounds through the recording audio backend, with the volumes kept in the preferences.</summary>
-[Collection(ManagerBusCollection.Name)]
 public sealed class MusicTests : IDisposable
 {
     private const string Track = "Music/BGM/bgm_01";
@@ -34,6 +34,7 @@ public sealed class MusicTests : IDisposable
     {
         _world = new Engine.World(WorldOptions.ForTests(), new WorldServices { Prefs = _prefs });
         _worlds.Add(_world);
+        TestGame.On(_world);
         _music = _world.CreateGameObject("Music").AddComponent<MusicManager>();
     }
 

@@ -11,7 +11,9 @@ public sealed class PoolTests : WorldLogTest
     private const string Key = "GuaiWu";
     private static readonly GameObjectTemplate Monster = new("ChangJing/GuaiWu/Guai", _ => { }, active: false);
 
-    private readonly PoolManager _pools = new();
+    private readonly PoolManager _pools;
+
+    public PoolTests() => _pools = new PoolManager(World, new GameLog());
 
     private GameObject Spawned() => _pools.Spawn(Key, Monster);
 

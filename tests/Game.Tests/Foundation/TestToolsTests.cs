@@ -2,14 +2,16 @@ using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.UI;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Foundation;
 
 /// <summary>The test tools: the interface registry by name, the periodic spawner and the device screen.</summary>
-[Collection(ManagerBusCollection.Name)]
 public sealed class TestToolsTests : WorldLogTest
 {
+    public TestToolsTests() => TestGame.On(World);
+
     private UIManager Registry()
     {
         GameObject root = World.CreateUIObject("UIRoot");

@@ -7,7 +7,7 @@ public sealed class CrashChildProcess : IDisposable
 {
     private readonly Process _process;
 
-    private CrashChildProcess(Process process) => this._process = process;
+    private CrashChildProcess(Process process) => _process = process;
 
     public static CrashChildProcess Start(params string[] arguments)
     {

@@ -9,7 +9,7 @@ public sealed class SaveModelFixture : IDisposable
     public SaveModelFixture()
     {
         Store = TestStores.Open(Folder.Path, Log, Files);
-        Data = new DataManager(() => Store, Host, new SinkLog(Log));
+        Data = new DataManager(Store, Host, new GameLog(Log));
     }
 
     public TempFolder Folder { get; } = new();
@@ -28,7 +28,7 @@ public sealed class SaveModelFixture : IDisposable
     public SaveModelFixture Restart()
     {
         Store = TestStores.Open(Folder.Path, Log, Files);
-        Data = new DataManager(() => Store, Host, new SinkLog(Log));
+        Data = new DataManager(Store, Host, new GameLog(Log));
         return this;
     }
 

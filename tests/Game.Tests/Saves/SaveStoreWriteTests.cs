@@ -249,7 +249,7 @@ public class SaveStoreWriteTests
 
         using var root = new TempFolder();
         string folder = Path.Combine(root.Path, "data");
-        SaveManager store = new(folder, new KeyFileSaveSecret(), new SaveFileSystem(), new SinkLog(new LogRecorder()));
+        SaveManager store = new(folder, new KeyFileSaveSecret(), new SaveFileSystem(), new GameLog(new LogRecorder()));
         store.Save("a", 1);
         store.Save("a", 2);
         using SaveLock? held = SaveLock.TryAcquire(folder);

@@ -20,7 +20,7 @@ public class PlayerSheZhiTests : IDisposable
 
     private PlayerSheZhi Settings()
     {
-        var settings = new PlayerSheZhi(() => _store, () => _character, _effects, new SinkLog(_log));
+        var settings = new PlayerSheZhi(_store, () => _character, _effects, new GameLog(_log));
         settings.Load();
         return settings;
     }

@@ -19,8 +19,12 @@ public class MusicManager : Behaviour
 
     private const string Bonus = "Music/Medieval Combat Sounds/BONUS/";
 
-    /// <summary>The registered music manager, or none.</summary>
-    public static MusicManager? Instance { get; set; }
+    /// <summary>The current game's registered music manager, or none.</summary>
+    public static MusicManager? Instance
+    {
+        get => GameContext.Current.Music;
+        set => GameContext.Current.Music = value;
+    }
 
     /// <summary>The music source, looping.</summary>
     public AudioSource bgmPlayer = null!;
@@ -44,7 +48,7 @@ public class MusicManager : Behaviour
     // for by another object's creation or first frame already has them.
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.RegisterSceneSingleton(this);
         bgmPlayer = AudioSources.Add(this, loop: true);
         sePlayer = AudioSources.Add(this, loop: false);
         BGMVolume = World.Prefs.GetFloat(BGMVolumeKey, DefaultBGMVolume);
@@ -53,6 +57,8 @@ public class MusicManager : Behaviour
         bgmPlayer.Volume = BGMVolume;
         sePlayer.Volume = SEVolume;
     }
+
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
 
     /// <summary>
     /// Makes the track at the path the current one and begins it with the fade-in; the current track's path

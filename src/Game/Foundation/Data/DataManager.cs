@@ -26,11 +26,9 @@ public sealed class DataManager
     /// <summary>Added to the next day boundary, so the daily reset happens at 00:00:59 in UTC+8.</summary>
     private const long ResetDelay = 59_000;
 
-    private static DataManager? instance;
-
-    private readonly Func<SaveManager> _saves;
+    private readonly SaveManager _store;
     private readonly IDataManagerHost _host;
-    private readonly ILog _log;
+    private readonly GameLog _log;
 
     private GameManagerDate _gameAllDate = new();
     private readonly List<PlayerDate> _allPlayerDates = [];
@@ -47,27 +45,21 @@ public sealed class DataManager
     private int _dataIndex;
     private bool _isSaving;
 
-    /// <summary>The game's save model on the game's store, clock and tips. Reads nothing at construction.</summary>
-    public DataManager()
-        : this(() => SaveManager.Instance, new GameDataManagerHost(), new EngineLog())
-    {
-    }
-
-    /// <param name="saves">Gives the save store when it is first needed (it is created after this model).</param>
+    /// <param name="store">The save store the records are kept in.</param>
     /// <param name="host">The server clock, the hero's counters and the tips.</param>
     /// <param name="log">Where failures are written.</param>
-    public DataManager(Func<SaveManager> saves, IDataManagerHost host, ILog log)
+    public DataManager(SaveManager store, IDataManagerHost host, GameLog log)
     {
-        ArgumentNullException.ThrowIfNull(saves);
+        ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(log);
-        this._saves = saves;
-        this._host = host;
-        this._log = log;
+        _store = store;
+        _host = host;
+        _log = log;
     }
 
-    /// <summary>The single instance of the game, created on first use (the service locator keeps it as <c>m_Data</c>).</summary>
-    public static DataManager Instance => instance ??= new DataManager();
+    /// <summary>The current game's save model (the service locator keeps it as <c>m_Data</c>).</summary>
+    public static DataManager Instance => GameContext.Current.Data;
 
     /// <summary>The text every account key prefix ends with.</summary>
     public string KEY => KeyText;
@@ -96,8 +88,6 @@ public sealed class DataManager
     /// <summary>True while a whole save runs.</summary>
     public bool IsSaving => _isSaving;
 
-    private SaveManager Store => _saves();
-
     /// <summary>The chest of number 1 to 5, or none.</summary>
     public CangKu? GetCangKu(int n) => n is >= 1 and <= ChestCount ? Chest(n) : null;
 
@@ -119,14 +109,14 @@ public sealed class DataManager
         _zhangHao = account ?? "";
         _miMa = string.IsNullOrEmpty(password) ? _zhangHao : password;
         _dataKey = _zhangHao + KeyText;
-        return Store.Save(ZhangHaoKey, _zhangHao);
+        return _store.Save(ZhangHaoKey, _zhangHao);
     }
 
     /// <summary>After a registration: remembers the account name and stores it for the device; the prefix stays.</summary>
     public bool SetZH(string account)
     {
         _zhangHao = account ?? "";
-        return Store.Save(ZhangHaoKey, _zhangHao);
+        return _store.Save(ZhangHaoKey, _zhangHao);
     }
 
     /// <summary>The remembered account name, else the one stored on the device, else "".</summary>
@@ -144,7 +134,7 @@ public sealed class DataManager
     public string GetMiMa() => _miMa;
 
     /// <summary>True when the logged-in account has a record on this device.</summary>
-    public bool BenDiDataIsCunZai() => _dataKey.Length > 0 && Store.IsCunZai(_dataKey);
+    public bool BenDiDataIsCunZai() => _dataKey.Length > 0 && _store.IsCunZai(_dataKey);
 
     // --- account record and chests -------------------------------------------------------------
 
@@ -160,7 +150,7 @@ public sealed class DataManager
             return false;
         }
 
-        return Store.Save(_dataKey, _gameDate);
+        return _store.Save(_dataKey, _gameDate);
     }
 
     /// <summary>
@@ -225,7 +215,7 @@ public sealed class DataManager
         {
             if (Chest(n) is { } chest)
             {
-                all &= Store.Save(CangKuKey(n), chest);
+                all &= _store.Save(CangKuKey(n), chest);
             }
         }
         return all;
@@ -251,12 +241,12 @@ public sealed class DataManager
         {
             _dataIndex = index;
             string key = PlayerKey(slot.DID);
-            if (!Store.IsCunZai(key))
+            if (!_store.IsCunZai(key))
             {
                 _playerDate = NewCharacter(slot);
                 SavePlayerDate();
             }
-            else if (Store.Load<PlayerDate>(key) is { } stored)
+            else if (_store.Load<PlayerDate>(key) is { } stored)
             {
                 _playerDate = stored;
                 _playerDate.Nam = slot.PName;
@@ -313,7 +303,7 @@ public sealed class DataManager
     public PlayerDate? GetPlayerDate(int did) => Stored<PlayerDate>(PlayerKey(did));
 
     /// <summary>True when that character's key exists.</summary>
-    public bool playDataIsCunZai(int did) => Store.IsCunZai(PlayerKey(did));
+    public bool playDataIsCunZai(int did) => _store.IsCunZai(PlayerKey(did));
 
     /// <summary>Writes the current character under the prefix and the current slot's id.</summary>
     public bool SavePlayerDate()
@@ -328,7 +318,7 @@ public sealed class DataManager
             _log.Error($"当前角色位置{_dataIndex}不存在，角色数据未保存。");
             return false;
         }
-        return Store.Save(PlayerKey(slot.DID), _playerDate);
+        return _store.Save(PlayerKey(slot.DID), _playerDate);
     }
 
     /// <summary>
@@ -359,7 +349,7 @@ public sealed class DataManager
             return false;
         }
 
-        SaveManager store = Store;
+        SaveManager store = _store;
         string key = PlayerKey(did);
         string? name = GetPlayerDate(did)?.Nam;
         using SaveGroup group = store.BeginGroup();
@@ -401,7 +391,7 @@ public sealed class DataManager
             }
 
             bool written;
-            using (SaveGroup group = Store.BeginGroup())
+            using (SaveGroup group = _store.BeginGroup())
             {
                 bool staged = SaveGame();
                 staged &= SaveGameData();
@@ -443,7 +433,7 @@ public sealed class DataManager
         _gameAllDate.CangKu04 = _cangKuDate04;
         _gameAllDate.CangKu05 = _cangKuDate05;
         _gameAllDate.Players = _allPlayerDates.Count > 0 ? [.. _allPlayerDates] : null;
-        return Store.Save(_dataKey + WholeSaveSuffix, _gameAllDate);
+        return _store.Save(_dataKey + WholeSaveSuffix, _gameAllDate);
     }
 
     /// <summary>Reads the aggregate, or starts an empty one.</summary>
@@ -508,7 +498,7 @@ public sealed class DataManager
     }
 
     /// <summary>The stored value under the key, or none when the key is missing (the store is asked first, so a missing key logs nothing).</summary>
-    private T? Stored<T>(string key) where T : class => Store.IsCunZai(key) ? Store.Load<T>(key) : null;
+    private T? Stored<T>(string key) where T : class => _store.IsCunZai(key) ? _store.Load<T>(key) : null;
 
     private static PlayerDate NewCharacter(DataXinXi slot) => new() { PLV = 1, Nam = slot.PName, ZYID = slot.PZYID };
 

@@ -60,7 +60,7 @@ public sealed class AITest : Behaviour
     {
         CancelInvoke(nameof(UpdatePath));
         _path = null;
-        Log.Info("结束");
+        GameLog.Of(World).Info("结束");
     }
 
     private void UpdatePath()
@@ -106,7 +106,7 @@ public sealed class AITest : Behaviour
             if (_isFanHui)
             {
                 _path = null;
-                Log.Info("到达终点");
+                GameLog.Of(World).Info("到达终点");
             }
             else
             {
@@ -131,7 +131,7 @@ public sealed class AITest : Behaviour
         CancelInvoke(nameof(UpdatePath));
         _path = null;
         _isFanHui = true;
-        Log.Info("返回");
+        GameLog.Of(World).Info("返回");
         _seeker.StartPath(Transform.Position, _startPos, OnPath);
     }
 

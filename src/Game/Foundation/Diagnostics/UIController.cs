@@ -19,7 +19,7 @@ public sealed class UIController : Behaviour
         }
         else
         {
-            Log.Error($"Interface registry: {Name} found no interface manager to register with.");
+            GameLog.Of(World).Error($"Interface registry: {Name} found no interface manager to register with.");
         }
 
         for (int i = 0; i < Transform.ChildCount; i++)
@@ -38,7 +38,7 @@ public sealed class UIController : Behaviour
         ArgumentNullException.ThrowIfNull(control);
         if (!UIControlDic.TryAdd(name, control))
         {
-            Log.Error($"Interface registry: {Name} already has a control named {name}; the second one is refused.");
+            GameLog.Of(World).Error($"Interface registry: {Name} already has a control named {name}; the second one is refused.");
         }
     }
 }

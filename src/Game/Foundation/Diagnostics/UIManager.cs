@@ -14,7 +14,7 @@ public sealed class UIManager : ManagerBase<UIManager>
         ArgumentNullException.ThrowIfNull(controller);
         if (!UIControllerDic.TryAdd(name, controller))
         {
-            Log.Error($"Interface registry: a controller named {name} is already registered; the second one is refused.");
+            GameLog.Of(World).Error($"Interface registry: a controller named {name} is already registered; the second one is refused.");
         }
     }
 

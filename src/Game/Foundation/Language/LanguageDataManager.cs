@@ -1,5 +1,3 @@
-using Cindervale.Engine;
-
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
@@ -12,22 +10,26 @@ public sealed class LanguageDataManager
     public const string SaveKey = "Language_Key3";
     public const string MissingKeyLine = "没有找到该文本！";
 
-    private static LanguageDataManager? _instance;
-
     private readonly ExcelDataManager _excel;
-    private readonly Func<SaveManager> _saves;
+    private readonly SaveManager _store;
+    private readonly GameLog _log;
     private Language _currentLanguage = Language.Chinese;
 
     /// <param name="excel">The data tables holding the text sheets.</param>
-    /// <param name="saves">Gives the save store when it is needed (it is created after this manager).</param>
-    public LanguageDataManager(ExcelDataManager excel, Func<SaveManager> saves)
+    /// <param name="store">The save store keeping the language choice.</param>
+    /// <param name="log">Where missing keys and refused languages are written.</param>
+    public LanguageDataManager(ExcelDataManager excel, SaveManager store, GameLog log)
     {
+        ArgumentNullException.ThrowIfNull(excel);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(log);
         _excel = excel;
-        _saves = saves;
+        _store = store;
+        _log = log;
     }
 
-    /// <summary>The single instance of the game, created on first use (the service locator keeps it as <c>m_Language</c>).</summary>
-    public static LanguageDataManager Instance => _instance ??= new LanguageDataManager(ExcelDataManager.Instance, () => SaveManager.Instance);
+    /// <summary>The current game's language texts (the service locator keeps it as <c>m_Language</c>).</summary>
+    public static LanguageDataManager Instance => GameContext.Current.Language;
 
     public Language CurrentLanguage => _currentLanguage;
 
@@ -58,7 +60,7 @@ public sealed class LanguageDataManager
         }
         if (string.IsNullOrEmpty(key))
         {
-            Log.Info(MissingKeyLine);
+            _log.Info(MissingKeyLine);
             return "";
         }
         return _excel.GetRow<TRow>(key)?.GetText(language) ?? "";
@@ -72,7 +74,7 @@ public sealed class LanguageDataManager
     {
         if (!Enum.IsDefined(language))
         {
-            Log.Warning($"language {(int)language} does not exist; keeping {_currentLanguage}");
+            _log.Warning($"language {(int)language} does not exist; keeping {_currentLanguage}");
             return;
         }
         _currentLanguage = language;
@@ -85,10 +87,10 @@ public sealed class LanguageDataManager
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                _log.Exception(e);
             }
         }
-        _saves().Save(SaveKey, (int)language);
+        _store.Save(SaveKey, (int)language);
     }
 
     /// <summary>
@@ -97,7 +99,7 @@ public sealed class LanguageDataManager
     /// </summary>
     public void Load()
     {
-        var saves = _saves();
+        var saves = _store;
         if (!saves.IsCunZai(SaveKey))
         {
             return;
@@ -107,5 +109,5 @@ public sealed class LanguageDataManager
     }
 
     /// <summary>Whether a language choice has been saved on this device.</summary>
-    public bool IsCunZai() => _saves().IsCunZai(SaveKey);
+    public bool IsCunZai() => _store.IsCunZai(SaveKey);
 }

@@ -20,7 +20,7 @@ public sealed class SelectLanguageDropdown : LanguageBoundBehaviour
         _dropdown = GetComponent<Dropdown>();
         if (_dropdown is null)
         {
-            Log.Error($"{GameObject.Name}上没有下拉框，无法选择语言");
+            GameLog.Of(World).Error($"{GameObject.Name}上没有下拉框，无法选择语言");
             return;
         }
         ShowLanguage(Texts.CurrentLanguage);

@@ -13,6 +13,14 @@ public sealed class PoolStack
     public readonly Stack<GameObject> stack = new();
 
     private readonly HashSet<GameObject> _waiting = [];
+    private readonly GameLog _log;
+
+    /// <param name="log">Where a refused second return is reported.</param>
+    public PoolStack(GameLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        _log = log;
+    }
 
     /// <summary>The most objects the pool keeps.</summary>
     public readonly int MaxCount = 200;
@@ -32,7 +40,7 @@ public sealed class PoolStack
         ArgumentNullException.ThrowIfNull(gameObject);
         if (_waiting.Contains(gameObject))
         {
-            Log.Error($"Pool: {gameObject.Name} already waits in its pool; the second return is refused.");
+            _log.Error($"Pool: {gameObject.Name} already waits in its pool; the second return is refused.");
             return;
         }
         if (stack.Count >= MaxCount)

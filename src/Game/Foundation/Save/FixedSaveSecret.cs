@@ -8,8 +8,8 @@ public sealed class FixedSaveSecret : ISaveSecret
     public FixedSaveSecret(string password)
     {
         ArgumentException.ThrowIfNullOrEmpty(password);
-        this._password = password;
+        _password = password;
     }
 
-    public string GetPassword(string folder, ISaveFileSystem files, ILog log) => _password;
+    public string GetPassword(string folder, ISaveFileSystem files, GameLog log) => _password;
 }

@@ -16,10 +16,10 @@ public sealed class KeyFileSaveSecret : ISaveSecret
     /// <param name="configuredPassword">The password setting, or none to use the key file.</param>
     public KeyFileSaveSecret(string? configuredPassword = null)
     {
-        this._configuredPassword = string.IsNullOrEmpty(configuredPassword) ? null : configuredPassword;
+        _configuredPassword = string.IsNullOrEmpty(configuredPassword) ? null : configuredPassword;
     }
 
-    public string GetPassword(string folder, ISaveFileSystem files, ILog log)
+    public string GetPassword(string folder, ISaveFileSystem files, GameLog log)
     {
         if (_configuredPassword is not null)
         {

@@ -36,15 +36,6 @@ public static class SaveFileFormat
     public static byte[] DeriveKey(string password, ReadOnlySpan<byte> salt, int iterations)
         => Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, KeySize);
 
-    /// <summary>The whole file for a plaintext, with a fresh random nonce.</summary>
-    public static byte[] Encrypt(ReadOnlySpan<byte> plaintext, ReadOnlySpan<byte> salt, int iterations, byte[] key)
-    {
-        var file = new byte[HeaderSize + plaintext.Length];
-        plaintext.CopyTo(file.AsSpan(HeaderSize));
-        EncryptInPlace(file, salt, iterations, key);
-        return file;
-    }
-
     /// <summary>
     /// Turns a buffer holding <see cref="HeaderSize"/> free bytes and then the plaintext into the whole
     /// file: writes the header with a fresh random nonce and encrypts the plaintext where it lies.

@@ -16,8 +16,8 @@ public sealed class SaveGroup : IDisposable
 
     internal SaveGroup(SaveManager store, SaveGroup? outer)
     {
-        this._store = store;
-        this._outer = outer;
+        _store = store;
+        _outer = outer;
     }
 
     /// <summary>True for a group begun inside another, which only the outer one writes.</summary>

@@ -16,7 +16,7 @@ public sealed class SaveLock : IDisposable
 
     private SaveLock(FileStream stream, string path)
     {
-        this._stream = stream;
+        _stream = stream;
         Path = path;
     }
 

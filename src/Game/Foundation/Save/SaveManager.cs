@@ -14,24 +14,15 @@ public sealed class SaveManager
 {
     public const string FileName = "save.dat";
 
-    private static SaveManager? instance;
-
-    /// <summary>
-    /// The game's store. Created on first use from the settings, unless the host (after taking the
-    /// single-instance lock) or a test has put its own store here first.
-    /// </summary>
-    public static SaveManager Instance
-    {
-        get => instance ??= new SaveManager();
-        set => instance = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    /// <summary>The current game's store (the host opens it, with the single-instance lock, before the game is built).</summary>
+    public static SaveManager Instance => GameContext.Current.Save;
 
     private readonly string _folder;
     private readonly string _datPath;
     private readonly string _bakPath;
     private readonly string _tmpPath;
     private readonly ISaveFileSystem _files;
-    private readonly ILog _log;
+    private readonly GameLog _log;
     private readonly int _newFileIterations;
     private readonly string _password;
 
@@ -46,30 +37,14 @@ public sealed class SaveManager
     private SortedDictionary<string, SaveEntry>? _pending;
     private readonly SortedSet<string> _pendingKeys = new(StringComparer.Ordinal);
 
-    /// <summary>The game's store in the data folder of the settings, with the configured password or the install's key file.</summary>
-    public SaveManager()
-        : this(new EngineLog())
-    {
-    }
-
-    private SaveManager(ILog log)
-        : this(GameSettingsFile.Load(log), log)
-    {
-    }
-
-    private SaveManager(GameSettingsFile settings, ILog log)
-        : this(SaveLocation.DataFolder(settings), new KeyFileSaveSecret(settings.Get(SaveLocation.PasswordSetting)), new SaveFileSystem(), log)
-    {
-    }
-
     /// <summary>Opens the store in <paramref name="folder"/> (created owner-only when missing).</summary>
-    public SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, ILog log)
+    public SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, GameLog log)
         : this(folder, secret, files, log, SaveFileFormat.DefaultIterations)
     {
     }
 
     /// <summary>As the public constructor, with the key-derivation cost of new files (tests use a low one).</summary>
-    internal SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, ILog log, int newFileIterations)
+    internal SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, GameLog log, int newFileIterations)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentNullException.ThrowIfNull(secret);
@@ -80,10 +55,10 @@ public sealed class SaveManager
             throw new ArgumentOutOfRangeException(nameof(newFileIterations));
         }
 
-        this._folder = folder;
-        this._files = files;
-        this._log = log;
-        this._newFileIterations = newFileIterations;
+        _folder = folder;
+        _files = files;
+        _log = log;
+        _newFileIterations = newFileIterations;
         _datPath = System.IO.Path.Combine(folder, FileName);
         _bakPath = _datPath + ".bak";
         _tmpPath = _datPath + ".tmp";

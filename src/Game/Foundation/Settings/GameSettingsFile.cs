@@ -15,12 +15,12 @@ public sealed class GameSettingsFile
 
     public GameSettingsFile(IReadOnlyDictionary<string, string> values, Func<string, string?>? environment = null)
     {
-        this._values = new Dictionary<string, string>(values, StringComparer.Ordinal);
-        this._environment = environment ?? Environment.GetEnvironmentVariable;
+        _values = new Dictionary<string, string>(values, StringComparer.Ordinal);
+        _environment = environment ?? Environment.GetEnvironmentVariable;
     }
 
     /// <summary>The settings file of this user; a missing file gives no values, an unreadable one a log line too.</summary>
-    public static GameSettingsFile Load(ILog log, Func<string, string?>? environment = null)
+    public static GameSettingsFile Load(GameLog log, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         string path = DefaultPath(environment);

@@ -39,10 +39,10 @@ public sealed class PlayerSheZhi
     private static readonly string[] GameKeys = [ZhenDongKey, ShangHaiKey, MapDongTaiKey, SuoKey];
     private static readonly string[] CompanionPartLines = ["修改同伴头部", "修改同伴身体", "修改同伴手套", "修改同伴脚"];
 
-    private readonly Func<SaveManager> _saves;
+    private readonly SaveManager _store;
     private readonly Func<PlayerDate?> _record;
     private readonly IPlayerSheZhiEffects _effects;
-    private readonly ILog _log;
+    private readonly GameLog _log;
 
     /// <summary>Drink a red potion automatically below this fraction of the HP maximum.</summary>
     public float HeHongFloat = DefaultThreshold;
@@ -70,16 +70,16 @@ public sealed class PlayerSheZhi
     /// <summary>Socket counts of socketed loot that is not dropped.</summary>
     public List<int> kongGuoLvList = [];
 
-    /// <param name="saves">The save store.</param>
+    /// <param name="store">The save store.</param>
     /// <param name="record">The current character record (its name ends the per-character keys).</param>
     /// <param name="effects">What a gear or companion setting changes on screen.</param>
     /// <param name="log">Where the companion's debug lines go.</param>
-    public PlayerSheZhi(Func<SaveManager> saves, Func<PlayerDate?> record, IPlayerSheZhiEffects effects, ILog log)
+    public PlayerSheZhi(SaveManager store, Func<PlayerDate?> record, IPlayerSheZhiEffects effects, GameLog log)
     {
-        this._saves = saves;
-        this._record = record;
-        this._effects = effects;
-        this._log = log;
+        _store = store;
+        _record = record;
+        _effects = effects;
+        _log = log;
     }
 
     private string Name => _record()?.Nam ?? "";
@@ -87,7 +87,7 @@ public sealed class PlayerSheZhi
     /// <summary>Reads every setting of the current character and the device; a missing key gives its default.</summary>
     public void Load()
     {
-        SaveManager store = _saves();
+        SaveManager store = _store;
         string name = Name;
         HeHongFloat = Threshold(store, HeHongKey + name);
         HeLanFloat = Threshold(store, HeLanKey + name);
@@ -127,15 +127,15 @@ public sealed class PlayerSheZhi
         {
             case 0:
                 HeHongFloat = value;
-                _saves().Save(HeHongKey + Name, value);
+                _store.Save(HeHongKey + Name, value);
                 break;
             case 1:
                 HeLanFloat = value;
-                _saves().Save(HeLanKey + Name, value);
+                _store.Save(HeLanKey + Name, value);
                 break;
             case 10:
                 WeiShiFloat = value;
-                _saves().Save(ChiShiKey + Name, value);
+                _store.Save(ChiShiKey + Name, value);
                 break;
         }
     }
@@ -144,14 +144,14 @@ public sealed class PlayerSheZhi
     public void SetDiaoLuoID(int id, bool allow)
     {
         diaoLuoGuoLvIDs = Toggle(diaoLuoGuoLvList, id, allow);
-        _saves().Save(DLGLKey + Name, diaoLuoGuoLvIDs);
+        _store.Save(DLGLKey + Name, diaoLuoGuoLvIDs);
     }
 
     /// <summary>The same for socket counts of socketed loot; true when all six counts are filtered.</summary>
     public bool SetKongID(int count, bool allow)
     {
         kongGuoLvIDs = Toggle(kongGuoLvList, count, allow);
-        _saves().Save(DLGLKIDKey + Name, kongGuoLvIDs);
+        _store.Save(DLGLKIDKey + Name, kongGuoLvIDs);
         return IsKongMax();
     }
 
@@ -189,7 +189,7 @@ public sealed class PlayerSheZhi
             case 2: XianShiShou = show; break;
             default: XianShiJiao = show; break;
         }
-        _saves().Save(GearKeys[part] + Name, show);
+        _store.Save(GearKeys[part] + Name, show);
         _effects.SetHeroPartShown(part, show);
 
         TongBanDate? companion = _record()?.TB;
@@ -215,7 +215,7 @@ public sealed class PlayerSheZhi
     public void SetCanZhan(bool on)
     {
         TongBanCanZhan = on;
-        _saves().Save(CanZhanKey + Name, on);
+        _store.Save(CanZhanKey + Name, on);
         _effects.ResummonCompanion();
     }
 
@@ -223,7 +223,7 @@ public sealed class PlayerSheZhi
     public void SetTongBanAI(int id)
     {
         TongBanAIID = id;
-        _saves().Save(TongBanAIKey + Name, id);
+        _store.Save(TongBanAIKey + Name, id);
         _effects.ResummonCompanion();
     }
 
@@ -242,7 +242,7 @@ public sealed class PlayerSheZhi
             case 2: XianShi_MapDongTai = on; break;
             default: XianShi_Suo = on; break;
         }
-        _saves().Save(GameKeys[index], on);
+        _store.Save(GameKeys[index], on);
     }
 
     /// <summary>Records the map and arrival point the hero stands at (saved with the character).</summary>

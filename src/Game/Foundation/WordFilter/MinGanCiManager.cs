@@ -26,8 +26,16 @@ public class MinGanCiManager : Behaviour
 
     private const string SpecialCharacters = " {}[];、；¥:,，!@#$%^&*\u3164\u3164\u3164?？<>/|''《⊙∀⊙！》";
 
-    /// <summary>The registered word filter, or none.</summary>
-    public static MinGanCiManager? Instance { get; set; }
+    private GameLog? _log;
+
+    /// <summary>The current game's registered word filter, or none.</summary>
+    public static MinGanCiManager? Instance
+    {
+        get => GameContext.Current.MinGan;
+        set => GameContext.Current.MinGan = value;
+    }
+
+    private GameLog LogOut => _log ??= GameContext.Find(World)?.Log ?? new GameLog();
 
     /// <summary>The word-list text resource, set on the scene object; the shipped list when none is set.</summary>
     public TextAsset? txt;
@@ -35,23 +43,26 @@ public class MinGanCiManager : Behaviour
     /// <summary>The compiled patterns, in the order of the list.</summary>
     public List<Regex> regexList = [];
 
+    // A destroyed filter is no longer the registered one.
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
+
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.RegisterSceneSingleton(this);
         txt ??= Resources.Load<TextAsset>(WordListPath);
         if (txt is null)
         {
-            Log.Error($"Word filter: the word list {WordListPath} is missing; names are tested for their characters only.");
+            LogOut.Error($"Word filter: the word list {WordListPath} is missing; names are tested for their characters only.");
             return;
         }
-        Check(FirstText(txt));
+        Check(FirstText(txt, LogOut));
     }
 
     /// <summary>Replaces the patterns with those of the "|"-separated text.</summary>
-    public void Check(string? patternText) => regexList = WordPatterns.Compile(patternText);
+    public void Check(string? patternText) => regexList = WordPatterns.Compile(patternText, LogOut);
 
     /// <summary>True when any pattern matches anywhere in the text; false for an empty list.</summary>
-    public bool IsWord(string text) => WordPatterns.AnyMatch(regexList, text);
+    public bool IsWord(string text) => WordPatterns.AnyMatch(regexList, text, LogOut);
 
     /// <summary>True, with a debug line, unless the text is one or more CJK ideographs, ASCII letters and digits.</summary>
     public bool IsTeShuZiFu(string text)
@@ -62,7 +73,7 @@ public class MinGanCiManager : Behaviour
             return false;
         }
 
-        Log.Info(IllegalCharacterLine);
+        LogOut.Info(IllegalCharacterLine);
         return true;
     }
 
@@ -81,7 +92,7 @@ public class MinGanCiManager : Behaviour
         text is not null && text.AsSpan().IndexOfAny(SpecialCharacters) >= 0;
 
     /// <summary>The first element of the JSON root (array or object) as text; empty when there is none.</summary>
-    internal static string FirstText(TextAsset asset)
+    internal static string FirstText(TextAsset asset, GameLog log)
     {
         try
         {
@@ -98,11 +109,11 @@ public class MinGanCiManager : Behaviour
                 return text.GetString() ?? "";
             }
 
-            Log.Error($"Word filter: the first element of {asset.Path} is not a text; the list is empty.");
+            log.Error($"Word filter: the first element of {asset.Path} is not a text; the list is empty.");
         }
         catch (JsonException e)
         {
-            Log.Error($"Word filter: {asset.Path} is not valid JSON ({e.Message}); the list is empty.");
+            log.Error($"Word filter: {asset.Path} is not valid JSON ({e.Message}); the list is empty.");
         }
         return "";
     }

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Cindervale.Engine;
-
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
@@ -14,7 +12,7 @@ internal static class WordPatterns
     /// <summary>How long one pattern may look at one text.</summary>
     public static readonly TimeSpan MatchTimeout = TimeSpan.FromMilliseconds(100);
 
-    public static List<Regex> Compile(string? patternText)
+    public static List<Regex> Compile(string? patternText, GameLog log)
     {
         var list = new List<Regex>();
         if (string.IsNullOrEmpty(patternText))
@@ -35,14 +33,14 @@ internal static class WordPatterns
             }
             catch (ArgumentException e)
             {
-                Log.Error($"Word list: the pattern \"{entry}\" is not valid and is skipped ({e.Message}).");
+                log.Error($"Word list: the pattern \"{entry}\" is not valid and is skipped ({e.Message}).");
             }
         }
         return list;
     }
 
     /// <summary>True when any pattern matches anywhere in the text; the first match ends the test.</summary>
-    public static bool AnyMatch(List<Regex> patterns, string text)
+    public static bool AnyMatch(List<Regex> patterns, string text, GameLog log)
     {
         ArgumentNullException.ThrowIfNull(text);
         foreach (Regex pattern in patterns)
@@ -56,7 +54,7 @@ internal static class WordPatterns
             }
             catch (RegexMatchTimeoutException)
             {
-                Log.Error($"Word list: the pattern \"{pattern}\" ran out of time; the text counts as filtered.");
+                log.Error($"Word list: the pattern \"{pattern}\" ran out of time; the text counts as filtered.");
                 return true;
             }
         }

@@ -38,11 +38,11 @@ public sealed class AffixesManager
 
     internal AffixesManager(ItemRules rules)
     {
-        this._rules = rules;
+        _rules = rules;
     }
 
     /// <summary>The game's affix generator.</summary>
-    public static AffixesManager Instance => ItemManager.Instance.Rules.AffixesManager;
+    public static AffixesManager Instance => GameContext.Current.Affixes;
 
     /// <summary>Builds the pools from the whole affix sheet; a repeated call rebuilds the same pools.</summary>
     public void Init()

@@ -25,14 +25,14 @@ public sealed class MagicClass
         float chiXuTime,
         int skillID)
     {
-        this._zhenDuiLeiXing = zhenDuiLeiXing;
-        this._affLeiXing = affLeiXing;
-        this._upLeiXing = upLeiXing;
-        this._jieGouLeiXiang = jieGouLeiXiang;
-        this._addConust = addConust;
-        this._upConust = upConust;
-        this._chiXuTime = chiXuTime;
-        this._skillID = skillID;
+        _zhenDuiLeiXing = zhenDuiLeiXing;
+        _affLeiXing = affLeiXing;
+        _upLeiXing = upLeiXing;
+        _jieGouLeiXiang = jieGouLeiXiang;
+        _addConust = addConust;
+        _upConust = upConust;
+        _chiXuTime = chiXuTime;
+        _skillID = skillID;
     }
 
     /// <summary>A copy of another effect, so totals can grow without touching the affix it came from.</summary>

@@ -4,7 +4,11 @@ namespace Cindervale.Game.Rules;
 public partial class PlayerShuXingClass
 {
     /// <summary>The summed passive effect of a kind, or none.</summary>
-    public JiNengMagicClass? GetJiNengMagic(JiNengXiaoGuo kind) => jiNengMagicDic.TryGetValue(kind, out var magic) ? magic : null;
+    public JiNengMagicClass? GetJiNengMagic(JiNengXiaoGuo kind)
+    {
+        EnsureTotals();
+        return jiNengMagicDic.TryGetValue(kind, out var magic) ? magic : null;
+    }
 
     /// <summary>
     /// Adds a learned passive skill's effects into the passive totals; an active skill or one without
@@ -32,12 +36,18 @@ public partial class PlayerShuXingClass
     }
 
     /// <summary>A copy of a page's carried skills, or none when the page is missing or empty.</summary>
-    public List<XieDaiJiNeng>? GetXieDaiJiNengs(int page) =>
-        xieDaiJiNengPages.TryGetValue(page, out var list) && list.Count > 0 ? [.. list] : null;
+    public List<XieDaiJiNeng>? GetXieDaiJiNengs(int page)
+    {
+        EnsureTotals();
+        return xieDaiJiNengPages.TryGetValue(page, out var list) && list.Count > 0 ? [.. list] : null;
+    }
 
     /// <summary>A copy of a page's strategies, or none when the page is missing or empty.</summary>
-    public List<int>? GetXieDaiCeLues(int page) =>
-        xieDaiCeLuePages.TryGetValue(page, out var list) && list.Count > 0 ? [.. list] : null;
+    public List<int>? GetXieDaiCeLues(int page)
+    {
+        EnsureTotals();
+        return xieDaiCeLuePages.TryGetValue(page, out var list) && list.Count > 0 ? [.. list] : null;
+    }
 
     /// <summary>True when the current page carries that skill.</summary>
     public bool XieDaiJiNengIsCunZai(int jiNengID) => IndexOnCurrentPage(jiNengID) >= 0;
@@ -56,6 +66,7 @@ public partial class PlayerShuXingClass
 
     private int IndexOnCurrentPage(int jiNengID)
     {
+        EnsureTotals();
         if (!xieDaiJiNengPages.TryGetValue(XieDaiJiNengID, out var page))
         {
             return -1;

@@ -6,7 +6,11 @@ namespace Cindervale.Game.Rules;
 public partial class PlayerShuXingClass
 {
     /// <summary>The affix total of a kind, or none.</summary>
-    public MagicClass? GetMagic(AffixesLeiXing kind) => playerMagicDic.TryGetValue(kind, out var magic) ? magic : null;
+    public MagicClass? GetMagic(AffixesLeiXing kind)
+    {
+        EnsureTotals();
+        return playerMagicDic.TryGetValue(kind, out var magic) ? magic : null;
+    }
 
     /// <summary>
     /// Rebuilds the affix totals in two passes, so every item's requirements already count the strength,
@@ -16,6 +20,19 @@ public partial class PlayerShuXingClass
     /// either pass, so both passes agree.
     /// </summary>
     public void GetAllMagic()
+    {
+        EnterRebuild();
+        try
+        {
+            RebuildAffixTotals();
+        }
+        finally
+        {
+            _rebuildDepth--;
+        }
+    }
+
+    private void RebuildAffixTotals()
     {
         playerMagicDic.Clear();
         taoZhuangDic.Clear();
@@ -91,16 +108,23 @@ public partial class PlayerShuXingClass
     }
 
     /// <summary>A copy of the item ids filed under the set, or none when it has no pieces.</summary>
-    public List<int>? GetTaoZhuangShu(int taoZhuangID) =>
-        taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Count > 0 ? [.. pieces] : null;
+    public List<int>? GetTaoZhuangShu(int taoZhuangID)
+    {
+        EnsureTotals();
+        return taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Count > 0 ? [.. pieces] : null;
+    }
 
     /// <summary>True when that item id is filed under the set.</summary>
-    public bool TaoZhuangIsCunZai(int taoZhuangID, int itemID) =>
-        taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Contains(itemID);
+    public bool TaoZhuangIsCunZai(int taoZhuangID, int itemID)
+    {
+        EnsureTotals();
+        return taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Contains(itemID);
+    }
 
     /// <summary>The defence of every usable worn item.</summary>
     public int GetZhuangBeiDefense()
     {
+        EnsureTotals();
         int sum = 0;
         foreach (var item in zhuangBeiDic.Values)
         {
@@ -225,7 +249,7 @@ public partial class PlayerShuXingClass
             var row = Rules.Tables.GetRow<TaoZhuangAffixes>(taoZhuangID);
             if (row == null)
             {
-                Rules.LogError("套装不存在: " + Inv.S(taoZhuangID));
+                Rules.LogError("套装不存在: " + NumberText.Of(taoZhuangID));
                 continue;
             }
 

@@ -10,6 +10,7 @@ public partial class PlayerShuXingClass
     /// </summary>
     public void OneMiaoZhiXing()
     {
+        using var operation = BeginOperation();
         bool changed = false;
         foreach (var (slot, item) in zhuangBeiDic)
         {
@@ -30,13 +31,14 @@ public partial class PlayerShuXingClass
 
         if (changed)
         {
-            ChongJianZongZhi();
+            DurabilityCrossed();
         }
     }
 
     /// <summary>
-    /// For code that changes a worn item's durability (pet feeding, repair of one piece): rebuilds the
-    /// totals when the item crossed between broken and usable. Answers whether it rebuilt.
+    /// For code that changes a worn item's durability (pet feeding, repair of one piece): when the item
+    /// crossed between broken and usable, the totals are rebuilt, the equipment written back and the
+    /// creature told, as one change. Answers whether it crossed.
     /// </summary>
     /// <param name="item">The item whose durability changed.</param>
     /// <param name="wasBroken">Its <see cref="ItemClass.IsNaiJiu"/> before the change.</param>
@@ -47,7 +49,7 @@ public partial class PlayerShuXingClass
             return false;
         }
 
-        ChongJianZongZhi();
+        DurabilityCrossed();
         return true;
     }
 
@@ -65,10 +67,12 @@ public partial class PlayerShuXingClass
         return false;
     }
 
-    /// <summary>Rebuilds the affix totals and then the skills, whose levels the totals can raise.</summary>
-    protected void ChongJianZongZhi()
-    {
-        GetAllMagic();
-        GetAllJiNeng();
-    }
+    /// <summary>Marks the affix totals and then the skills, whose levels the totals can raise, for rebuilding.</summary>
+    protected void ChongJianZongZhi() => Mark(ModelChange.Totals);
+
+    /// <summary>
+    /// A worn item went from usable to broken or back: what it grants follows at once, the equipment is
+    /// written back and the creature re-reads its numbers.
+    /// </summary>
+    protected void DurabilityCrossed() => Mark(ModelChange.Totals | ModelChange.Equipment);
 }

@@ -31,41 +31,75 @@ public sealed partial class TongBanManager
     private readonly List<ItemsData> _zanCunYaoDai = [];
 
     /// <summary>
-    /// Writes every worn item into its record field and sets the looks: the helmet, body armour, gloves and
-    /// boots only while the hero shows those parts, the hands and the mount always. The pet slot is never
-    /// written. Then the creature re-reads its numbers and the HUD redraws the companion frame.
+    /// The worn items into their record fields and the looks: the helmet, body armour, gloves and boots
+    /// only while the hero shows those parts, the hands and the mount always; the pet slot is never written.
+    /// The creature then re-reads its numbers and the HUD redraws the companion frame. The belt into
+    /// <c>YD_Items</c> (none when empty); the HUD redraws the companion's belt.
     /// </summary>
-    public override void TongBuPlayerData_ZhuangBei()
+    private protected override ModelChange WriteBack(ModelChange changes)
     {
         var record = _tongBanDate;
         if (record == null)
         {
-            return;
+            return ModelChange.None;
         }
 
-        foreach (var (slot, _, set) in Slots)
+        var pushes = ModelChange.None;
+        if ((changes & ModelChange.Equipment) != 0)
         {
-            set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
+            foreach (var (slot, _, set) in Slots)
+            {
+                set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
+            }
+
+            var hero = Hero;
+            SetXingXiang(record.XX ??= new XingXiangClass(), hero.XianShiTou, hero.XianShiShen, hero.XianShiShou, hero.XianShiJiao);
+            CountWriteBack();
+            pushes |= ModelChange.Numbers | ModelChange.Frame;
         }
 
-        var hero = _world.Hero;
-        SetXingXiang(record.XX ??= new XingXiangClass(), hero.XianShiTou, hero.XianShiShen, hero.XianShiShou, hero.XianShiJiao);
+        if ((changes & ModelChange.Belt) != 0)
+        {
+            record.YD_Items = Records(yaoDaiItems, _zanCunYaoDai, emptyAsNone: true);
+            CountWriteBack();
+        }
 
-        _world.Creature.GetPlayerDate();
-        _world.Screens.TongBuTongBanUI();
+        return pushes;
     }
 
-    /// <summary>The belt into <c>YD_Items</c> (none when empty); the HUD redraws the companion's belt.</summary>
-    public override void TongBuPlayerData_YaoDai()
+    private protected override void Push(ModelChange changes)
     {
-        var record = _tongBanDate;
-        if (record == null)
+        if (_tongBanDate == null)
         {
             return;
         }
 
-        record.YD_Items = Records(yaoDaiItems, _zanCunYaoDai, emptyAsNone: true);
-        _world.Screens.TongBuYaoDai_TongBan();
+        var screens = Screens;
+        if ((changes & ModelChange.SkillBar) != 0)
+        {
+            screens.TongBuXieDaiJiNeng(ShengWuTag.TongBan);
+        }
+
+        var body = Body;
+        if ((changes & ModelChange.Numbers) != 0)
+        {
+            body.GetPlayerDate();
+        }
+        else if ((changes & ModelChange.Vitals) != 0)
+        {
+            body.TongBuHP();
+            body.TongBuMP();
+        }
+
+        if ((changes & ModelChange.Frame) != 0)
+        {
+            screens.TongBuTongBanUI();
+        }
+
+        if ((changes & ModelChange.Belt) != 0)
+        {
+            screens.TongBuYaoDai_TongBan();
+        }
     }
 
     /// <summary>
@@ -80,6 +114,7 @@ public sealed partial class TongBanManager
             return;
         }
 
+        using var operation = BeginOperation();
         base.RemoveZhuangBei(item);
         if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
         {
@@ -92,8 +127,7 @@ public sealed partial class TongBanManager
             GiveToHero(maPaiItems);
         }
 
-        GetAllMagic();
-        GetAllJiNeng();
+        ChongJianZongZhi();
         TongBuPlayerData_ZhuangBei();
     }
 
@@ -142,7 +176,7 @@ public sealed partial class TongBanManager
             if (item.IsUnknown || item.GuiShu != ItemGuiShu.Player)
             {
                 _zanCunYaoDai.Add(saved);
-                Log.Warning("同伴药带物品未载入: " + Inv.S(saved.ID));
+                Log.Warning("同伴药带物品未载入: " + NumberText.Of(saved.ID));
                 continue;
             }
 
@@ -156,7 +190,7 @@ public sealed partial class TongBanManager
         var refused = new List<ItemClass>();
         foreach (var item in items)
         {
-            if (!_world.Hero.AddBeiBaoItem(item))
+            if (!Hero.AddBeiBaoItem(item))
             {
                 refused.Add(item);
             }

@@ -49,7 +49,7 @@ public sealed partial class TongBanManager
     }
 
     /// <summary>True when life has fallen below the hero's healing-potion threshold.</summary>
-    public override bool IsNeedHeHong => (float)HP / HPMax < _world.Hero.HeHongFloat;
+    public override bool IsNeedHeHong => (float)HP / HPMax < Hero.HeHongFloat;
 
     /// <summary>The refill on revival: full life.</summary>
     public override void FuHuoData()
@@ -79,7 +79,7 @@ public sealed partial class TongBanManager
     public override bool AddEXPData(long amount)
     {
         var record = _tongBanDate;
-        if (record == null || amount <= 0 || record.LV >= _world.Hero.Level || record.LV >= LevelMax)
+        if (record == null || amount <= 0 || record.LV >= Hero.Level || record.LV >= LevelMax)
         {
             return false;
         }
@@ -91,10 +91,9 @@ public sealed partial class TongBanManager
             return false;
         }
 
-        record.EXP = _world.Hero.Level == record.LV + 1 || record.LV == LevelMax - 1 ? 0 : record.EXP - need;
+        record.EXP = Hero.Level == record.LV + 1 || record.LV == LevelMax - 1 ? 0 : record.EXP - need;
         record.LV += 1;
-        GetAllMagic();
-        GetAllJiNeng();
+        ChongJianZongZhi();
         record.HP = HPMax;
         return true;
     }

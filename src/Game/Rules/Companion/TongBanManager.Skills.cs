@@ -15,7 +15,7 @@ public sealed partial class TongBanManager
     /// with the entry's strategy beside a carried one; one not yet reached is still filed, at its level.
     /// Companion skills meet no synergies.
     /// </summary>
-    public override void GetAllJiNeng()
+    private protected override void RebuildSkills()
     {
         jiNengDic.Clear();
         jiNengMagicDic.Clear();
@@ -35,12 +35,12 @@ public sealed partial class TongBanManager
             {
                 if (index < 0 || index >= row.JiNengs.Length)
                 {
-                    Log.Error("同伴技能序号超出范围: " + Inv.S(index));
+                    Log.Error("同伴技能序号超出范围: " + NumberText.Of(index));
                     continue;
                 }
 
                 var entry = row.JiNengs[index];
-                var skillRow = entry.id == 0 ? null : _world.Skills.Tables.GetRow<JiNeng>(entry.id);
+                var skillRow = entry.id == 0 ? null : Skills.Tables.GetRow<JiNeng>(entry.id);
                 if (skillRow == null || jiNengDic.ContainsKey(entry.id))
                 {
                     continue;
@@ -48,7 +48,7 @@ public sealed partial class TongBanManager
 
                 int need = skillRow.NeedLevel.j;
                 int baseLevel = level >= need ? Math.Clamp((int)(entry.up * (level - need)) + 1, 0, JiNengLevelMax) : 0;
-                var jiNeng = new JiNengClass(_world.Skills, entry.id, baseLevel + GetJiNengLevelUp(entry.id), 0f);
+                var jiNeng = new JiNengClass(Skills, entry.id, baseLevel + GetJiNengLevelUp(entry.id), 0f);
                 jiNengDic.Add(entry.id, jiNeng);
                 if (jiNeng.JiNengLevel <= 0 || level < jiNeng.NeedLevel)
                 {
@@ -67,7 +67,7 @@ public sealed partial class TongBanManager
             }
         }
 
-        _world.Screens.TongBuXieDaiJiNeng();
+        Mark(ModelChange.SkillBar);
     }
 
     /// <summary>
@@ -107,7 +107,7 @@ public sealed partial class TongBanManager
         var kind = AffixKinds.Compose(prefix, id);
         if (kind == null)
         {
-            Log.Error("词条类型不存在: " + prefix + Inv.S(id));
+            Log.Error("词条类型不存在: " + prefix + NumberText.Of(id));
         }
 
         return kind;

@@ -2,7 +2,7 @@ namespace Cindervale.Game.Rules;
 
 /// <summary>
 /// The companion model: the attribute model of the hired companion, bound to its saved record and to its
-/// recruit row. One instance serves the whole run; the hero binds it to its companion's record whenever it
+/// recruit row. One instance serves the whole game; the hero binds it to its companion's record whenever it
 /// loads, hires, dismisses or revives one. Name, profession, level, experience and life come from the
 /// record, the base attributes from the class and recruit rows; the model levels the companion (never above
 /// the hero, at most to 25), builds its skills from the recruit row and its level, and writes its worn items,
@@ -14,32 +14,25 @@ public sealed partial class TongBanManager : PlayerShuXingClass
     /// <summary>The highest companion level: no experience is gained at it.</summary>
     public const int LevelMax = 25;
 
-    private static TongBanManager? instance;
-
-    private readonly TongBanWorld _world;
 
     private TongBanDate? _tongBanDate;
     private YongBingData? _excelData;
     private TongBanAIEnum _zhanDouLeiXing;
 
-    /// <summary>The companion model of the running game.</summary>
-    public TongBanManager()
-        : this(TongBanWorld.ForGame())
+    /// <summary>The companion model of a game; it reads its rules and neighbours through the context at each use.</summary>
+    public TongBanManager(GameContext context)
+        : base(context)
     {
     }
 
-    /// <summary>A companion model in its own world (tests pass theirs).</summary>
-    public TongBanManager(TongBanWorld world)
-        : base(() => world.Items)
-    {
-        this._world = world;
-    }
+    /// <summary>The current game's companion model (the service locator keeps it as <c>m_TongBan</c>).</summary>
+    public static TongBanManager Instance => GameContext.Current.TongBan;
 
-    /// <summary>The single instance, created on first use (the service locator keeps it as <c>m_TongBan</c>).</summary>
-    public static TongBanManager Instance => instance ??= new TongBanManager();
-
-    /// <summary>The world this model reads and pushes to.</summary>
-    public TongBanWorld World => _world;
+    /// <summary>
+    /// The hero as this model reads it: its level, potion threshold and gear settings, and the bag that
+    /// takes what the companion hands over. The composition root sets the game's hero model.
+    /// </summary>
+    public ITongBanHero Hero { get; set; } = new NoTongBanHero();
 
     /// <summary>The bound record, or none while no companion is bound.</summary>
     public TongBanDate? TongBanDate => _tongBanDate;
@@ -50,7 +43,13 @@ public sealed partial class TongBanManager : PlayerShuXingClass
     /// <summary>How the companion fights; read by its creature.</summary>
     public TongBanAIEnum ZhanDouLeiXing => _zhanDouLeiXing;
 
-    private ILog Log => _world.Log;
+    private GameLog Log => Context.Log;
+
+    private JiNengRules Skills => Context.SkillRules;
+
+    private IFighterBody Body => Neighbours.CompanionBody.Current;
+
+    private IGameScreens Screens => Neighbours.Screens.Current;
 
     /// <summary>
     /// Binds a companion record and its fighting mode; a record rebuilds the model from it, and a revival
@@ -86,8 +85,8 @@ public sealed partial class TongBanManager : PlayerShuXingClass
             return;
         }
 
+        using var operation = BeginOperation();
         isTongBan = true;
-        Rules.Companion = this;
         playerMagicDic.Clear();
         taoZhuangDic.Clear();
         maPaiItems.Clear();
@@ -97,13 +96,13 @@ public sealed partial class TongBanManager : PlayerShuXingClass
         _excelData = Rules.Tables.GetRow<YongBingData>(record.ID);
         if (_excelData == null)
         {
-            Log.Error("同伴数据不存在: " + Inv.S(record.ID));
+            Log.Error("同伴数据不存在: " + NumberText.Of(record.ID));
         }
 
         playerEData = Rules.Tables.GetRow<PlayerData>(record.ZYID);
         if (playerEData == null)
         {
-            Log.Error("职业数据不存在: " + Inv.S(record.ZYID));
+            Log.Error("职业数据不存在: " + NumberText.Of(record.ZYID));
         }
 
         foreach (var (slot, get, _) in Slots)
@@ -125,7 +124,7 @@ public sealed partial class TongBanManager : PlayerShuXingClass
         }
 
         _tongBanDate.SNam = name;
-        _world.Creature.GengXinName();
+        Body.GengXinName();
     }
 
     /// <summary>The companion's looks, or none.</summary>

@@ -53,7 +53,7 @@ public sealed partial class ItemClass
     {
         var row = _itemsEData!;
         string suffix = row.LeiXing == (int)ItemLeiXing.ChongWu && IsHatched ? "_1" : "";
-        string id = Inv.S(row.ID);
+        string id = NumberText.Of(row.ID);
         _itemName = _rules.T("ItemName_" + id + suffix);
         _itemSprite = "ItemIcons/ItemIcon_" + id + suffix;
     }
@@ -71,7 +71,7 @@ public sealed partial class ItemClass
         AddDurabilityLine(lines, row, pet, hatched);
         if (row.ZhuanShuID > 0)
         {
-            string name = _rules.T("ZhuanYong_" + Inv.S(row.ZhuanShuID));
+            string name = _rules.T("ZhuanYong_" + NumberText.Of(row.ZhuanShuID));
             lines.Add(wearer.ZhiYe == row.ZhuanShuID ? "(" + name + ")" : Red + "(" + name + ")" + End);
         }
 
@@ -95,12 +95,12 @@ public sealed partial class ItemClass
         int sockets = KongConst;
         if (sockets > 0)
         {
-            lines.Add(Blue + _rules.T("Item_SX_Kong") + ": " + Inv.S(sockets) + End);
+            lines.Add(Blue + _rules.T("Item_SX_Kong") + ": " + NumberText.Of(sockets) + End);
         }
 
         if (!hatched)
         {
-            lines.Add(_rules.T("Item_SX_FuHuaDu") + ": " + Inv.S((int)_itemsData.FH_Tim) + "/" + Inv.S(row.FuHuaTimeMax));
+            lines.Add(_rules.T("Item_SX_FuHuaDu") + ": " + NumberText.Of((int)_itemsData.FH_Tim) + "/" + NumberText.Of(row.FuHuaTimeMax));
         }
 
         _miaoShu = lines;
@@ -115,19 +115,19 @@ public sealed partial class ItemClass
 
         if (row.LevelMax > 0)
         {
-            lines.Add(_rules.T("ChengZhang") + ": " + Inv.S(_itemsData.LV + 1) + " / " + Inv.S(row.LevelMax));
+            lines.Add(_rules.T("ChengZhang") + ": " + NumberText.Of(_itemsData.LV + 1) + " / " + NumberText.Of(row.LevelMax));
         }
 
         int expMax = ItemEXPMax;
         if (expMax > 0 && _itemsData.LV < row.LevelMax - 1)
         {
-            lines.Add(_rules.T("EXP") + ": " + Inv.S(_itemsData.EXP) + " / " + Inv.S(expMax));
+            lines.Add(_rules.T("EXP") + ": " + NumberText.Of(_itemsData.EXP) + " / " + NumberText.Of(expMax));
         }
 
         if (_itemsData.XBID != 0)
         {
             string colour = _itemsData.XBID == 1 ? Female : Male;
-            lines.Add(_rules.T("Item_SX_XingBie") + ": " + colour + _rules.T("SW_XingBie_" + Inv.S(_itemsData.XBID)) + End);
+            lines.Add(_rules.T("Item_SX_XingBie") + ": " + colour + _rules.T("SW_XingBie_" + NumberText.Of(_itemsData.XBID)) + End);
         }
     }
 
@@ -139,19 +139,19 @@ public sealed partial class ItemClass
         {
             string value = IsNaiJiu ? Red + "1 - 1" + End : DamageValueText(row, damage, wearer.Level);
             string hands = _rules.T(row.IsShuang == 1 ? "Item_SX_ShuangShou" : "Item_SX_DanShou");
-            lines.Add(hands + _rules.T("Item_SX_Damage_" + Inv.S(row.GongJiLeiXing)) + ": " + value);
+            lines.Add(hands + _rules.T("Item_SX_Damage_" + NumberText.Of(row.GongJiLeiXing)) + ": " + value);
         }
 
         var holy = RowRange(row.Damage_D.min, row.Damage_D.max);
         if (holy.max > 0 && wearer.ZhiYe == 5)
         {
-            lines.Add(_rules.T("Item_SX_Damage_D") + ": " + Inv.S(holy.min) + " - " + Inv.S(holy.max));
+            lines.Add(_rules.T("Item_SX_Damage_D") + ": " + NumberText.Of(holy.min) + " - " + NumberText.Of(holy.max));
         }
 
         var assassin = RowRange(row.Damage_T.min, row.Damage_T.max);
         if (assassin.max > 0 && wearer.ZhiYe == 7)
         {
-            lines.Add(_rules.T("Item_SX_Damage_T") + ": " + Inv.S(assassin.min) + " - " + Inv.S(assassin.max));
+            lines.Add(_rules.T("Item_SX_Damage_T") + ": " + NumberText.Of(assassin.min) + " - " + NumberText.Of(assassin.max));
         }
     }
 
@@ -169,7 +169,7 @@ public sealed partial class ItemClass
                 (percent, percentLevel, minusPercent) = (AffixesLeiXing.TakeMagicDamage, AffixesLeiXing.TakeMagicDamage_Level, AffixesLeiXing.RtakeMagicDamage);
                 break;
             default:
-                return Inv.S(damage.min) + " - " + Inv.S(damage.max);
+                return NumberText.Of(damage.min) + " - " + NumberText.Of(damage.max);
         }
 
         int addMin = Value(minFlat) + PerLevel(minLevel, level);
@@ -179,13 +179,13 @@ public sealed partial class ItemClass
             || PerLevel(minLevel, level) > 0 || PerLevel(maxLevel, level) > 0;
         if (!modified)
         {
-            return Inv.S(damage.min) + " - " + Inv.S(damage.max);
+            return NumberText.Of(damage.min) + " - " + NumberText.Of(damage.max);
         }
 
         long shownMin = (long)(factor * (damage.min + addMin));
         long shownMax = (long)(factor * (damage.max + addMax));
         string colour = damage.min + damage.max < shownMin + shownMax ? Blue : White;
-        return colour + Inv.S(shownMin) + " - " + Inv.S(shownMax) + End;
+        return colour + NumberText.Of(shownMin) + " - " + NumberText.Of(shownMax) + End;
     }
 
     private void AddDefenceLine(List<string> lines, Items row, IItemWearer wearer)
@@ -211,11 +211,11 @@ public sealed partial class ItemClass
             if (flat > 0 || factor != 1f)
             {
                 int shown = (int)(factor * (flat + defence));
-                value = (defence < shown ? Blue : White) + Inv.S(shown) + End;
+                value = (defence < shown ? Blue : White) + NumberText.Of(shown) + End;
             }
             else
             {
-                value = Inv.S(defence);
+                value = NumberText.Of(defence);
             }
         }
 
@@ -233,11 +233,11 @@ public sealed partial class ItemClass
             if (add > 0 || percent > 0)
             {
                 int shown = (int)((percent * 0.01f + 1f) * (add + load));
-                value = (load < shown ? Blue : White) + Inv.S(shown) + End;
+                value = (load < shown ? Blue : White) + NumberText.Of(shown) + End;
             }
             else
             {
-                value = Inv.S(load);
+                value = NumberText.Of(load);
             }
 
             lines.Add(_rules.T("Item_SX_ZaiZhong") + ": " + value);
@@ -247,7 +247,7 @@ public sealed partial class ItemClass
         if (block > 0)
         {
             int bonus = Value(AffixesLeiXing.AddBlock);
-            string value = bonus >= 1 ? Blue + Inv.S(bonus + block) + "%" + End : Inv.S(block) + "%";
+            string value = bonus >= 1 ? Blue + NumberText.Of(bonus + block) + "%" + End : NumberText.Of(block) + "%";
             lines.Add(_rules.T("Item_SX_Block") + ": " + value);
         }
     }
@@ -261,7 +261,7 @@ public sealed partial class ItemClass
         }
 
         string key = pet ? "Item_SX_BaoFu" : "Item_SX_NaiJiu";
-        string numbers = Inv.S(_itemsData.NJ) + " / " + Inv.S(max);
+        string numbers = NumberText.Of(_itemsData.NJ) + " / " + NumberText.Of(max);
         if (_itemsData.NJ < 1)
         {
             lines.Add(Red + _rules.T(key) + ": " + numbers + End);
@@ -300,7 +300,7 @@ public sealed partial class ItemClass
 
     private void AddRequirement(List<string> lines, string key, int need, int has)
     {
-        string text = _rules.T(key) + ": " + Inv.S(need);
+        string text = _rules.T(key) + ": " + NumberText.Of(need);
         lines.Add(has < need ? Red + text + End : text);
     }
 
@@ -308,7 +308,7 @@ public sealed partial class ItemClass
     {
         if (row.FanWei > 0f)
         {
-            lines.Add(_rules.T("Item_SX_FanWei") + ": " + Inv.S(row.FanWei));
+            lines.Add(_rules.T("Item_SX_FanWei") + ": " + NumberText.Of(row.FanWei));
         }
 
         if (row.Speed > 0f)
@@ -316,18 +316,18 @@ public sealed partial class ItemClass
             float factor = GetMagic(AffixesLeiXing.TakeAttackSpeed) is { } faster
                 ? 1f - (faster.AddConust + faster.UpConust) * 0.01f
                 : 1f;
-            string value = factor != 1f ? Blue + Inv.S(factor * row.Speed, "0.00") + End : Inv.S(row.Speed);
-            lines.Add(_rules.T("ItemLeiXing_" + Inv.S(row.LeiXing)) + " - " + _rules.T("Item_SX_Speed") + ": " + value);
+            string value = factor != 1f ? Blue + NumberText.Of(factor * row.Speed, "0.00") + End : NumberText.Of(row.Speed);
+            lines.Add(_rules.T("ItemLeiXing_" + NumberText.Of(row.LeiXing)) + " - " + _rules.T("Item_SX_Speed") + ": " + value);
         }
 
         if (row.GeZi != 0)
         {
-            lines.Add(_rules.T("Item_SX_GeZi") + ": " + Inv.S(row.GeZi));
+            lines.Add(_rules.T("Item_SX_GeZi") + ": " + NumberText.Of(row.GeZi));
         }
 
         if (row.Weight != 0)
         {
-            lines.Add(_rules.T("Item_SX_Weight") + ": " + Inv.S(row.Weight));
+            lines.Add(_rules.T("Item_SX_Weight") + ": " + NumberText.Of(row.Weight));
         }
 
         if (row.GuoQiTime > 0)
@@ -369,18 +369,18 @@ public sealed partial class ItemClass
 
         foreach (var effect in row.Effect)
         {
-            string name = _rules.T("ItemXGName_" + Inv.S(effect.id));
+            string name = _rules.T("ItemXGName_" + NumberText.Of(effect.id));
             if (effect.min == 0)
             {
                 lines.Add(name);
             }
             else if (effect.min == effect.max)
             {
-                lines.Add(name + ": " + Inv.S(effect.min));
+                lines.Add(name + ": " + NumberText.Of(effect.min));
             }
             else
             {
-                lines.Add(name + ": " + Inv.S(effect.min) + " ~ " + Inv.S(effect.max));
+                lines.Add(name + ": " + NumberText.Of(effect.min) + " ~ " + NumberText.Of(effect.max));
             }
         }
 
@@ -394,8 +394,8 @@ public sealed partial class ItemClass
         for (int i = 0; i < row.LiHeItems.Length; i++)
         {
             var entry = row.LiHeItems[i];
-            contents.Append(_rules.T("ItemName_" + Inv.S(entry.id))).Append('[')
-                .Append(entry.min == entry.max ? Inv.S(entry.min) : Inv.S(entry.min) + " - " + Inv.S(entry.max))
+            contents.Append(_rules.T("ItemName_" + NumberText.Of(entry.id))).Append('[')
+                .Append(entry.min == entry.max ? NumberText.Of(entry.min) : NumberText.Of(entry.min) + " - " + NumberText.Of(entry.max))
                 .Append(']')
                 .Append(i < row.LiHeItems.Length - 1 ? ", " : End);
         }
@@ -413,7 +413,7 @@ public sealed partial class ItemClass
 
         for (int i = 0; i < offered.Count; i++)
         {
-            lines.Add(_rules.T("ZBText_" + Inv.S(i)) + ": " + string.Join(", ", _rules.AffixesManager.GetAffNeiRong(offered[i])!));
+            lines.Add(_rules.T("ZBText_" + NumberText.Of(i)) + ": " + string.Join(", ", _rules.AffixesManager.GetAffNeiRong(offered[i])!));
         }
     }
 
@@ -437,7 +437,7 @@ public sealed partial class ItemClass
         }
 
         lines.Add("");
-        lines.Add(SetTitle + "[" + _rules.T("TaoZhuangName_" + Inv.S(setId)) + "]" + End);
+        lines.Add(SetTitle + "[" + _rules.T("TaoZhuangName_" + NumberText.Of(setId)) + "]" + End);
         var set = _rules.Tables.GetRow<TaoZhuangAffixes>(setId);
         if (set == null)
         {
@@ -452,7 +452,7 @@ public sealed partial class ItemClass
             }
 
             string colour = wearer.TaoZhuangIsCunZai(setId, member) ? Green : Red;
-            lines.Add(colour + _rules.T("ItemName_" + Inv.S(member)) + End);
+            lines.Add(colour + _rules.T("ItemName_" + NumberText.Of(member)) + End);
         }
 
         lines.Add("");
@@ -470,7 +470,7 @@ public sealed partial class ItemClass
     private void AddSetBonusTexts(List<string> lines, AffixesClass affix, int need, int worn)
     {
         string colour = worn < need ? Red : Green;
-        string suffix = "(" + Inv.S(need) + _rules.T("Text_Jian") + ")" + End;
+        string suffix = "(" + NumberText.Of(need) + _rules.T("Text_Jian") + ")" + End;
         foreach (var magic in affix.Magics)
         {
             lines.Add(colour + _rules.AffixesManager.GetAffNeiRong(magic) + suffix);

@@ -13,27 +13,27 @@ public sealed partial class PlayerManager
     /// <summary>Marks an announcement read: the account record takes the list and is saved at once.</summary>
     public void ChaKanGongGao(string id)
     {
-        if (_gameDate == null || _gongGaoIdList.Contains(id))
+        if (GameDate == null || _gongGaoIdList.Contains(id))
         {
             return;
         }
 
         _gongGaoIdList.Add(id);
-        _gameDate.GongGaoIds = [.. _gongGaoIdList];
-        _world.Data.SaveGameData();
+        GameDate.GongGaoIds = [.. _gongGaoIdList];
+        Data.SaveGameData();
     }
 
     /// <summary>Redeems a gift key: false when it was redeemed before; otherwise recorded, saved at once, true.</summary>
     public bool AddLiBaoKey(string key)
     {
-        if (_gameDate == null || _liBaoKeyList.Contains(key))
+        if (GameDate == null || _liBaoKeyList.Contains(key))
         {
             return false;
         }
 
         _liBaoKeyList.Add(key);
-        _gameDate.LiBaoKeys = [.. _liBaoKeyList];
-        _world.Data.SaveGameData();
+        GameDate.LiBaoKeys = [.. _liBaoKeyList];
+        Data.SaveGameData();
         return true;
     }
 
@@ -92,14 +92,14 @@ public sealed partial class PlayerManager
     /// <summary>Writes the cards into the account record, sorted by monster id; nothing is saved here.</summary>
     public void TongBuMonsterCard()
     {
-        if (_gameDate == null)
+        if (GameDate == null)
         {
             return;
         }
 
         var cards = _monsterCardDic.Values.ToArray();
         Array.Sort(cards, (a, b) => a.ID.CompareTo(b.ID));
-        _gameDate.Card_GW = cards;
+        GameDate.Card_GW = cards;
     }
 
     /// <summary>Marks a card new: the device-wide list is saved at once and the HUD's marker redrawn.</summary>
@@ -111,8 +111,8 @@ public sealed partial class PlayerManager
         }
 
         _newCardTipList.Add(id);
-        _world.Store.Save(NewCardTipKey, _newCardTipList);
-        _world.Screens.GengXinNewCardTiShi();
+        Store.Save(NewCardTipKey, _newCardTipList);
+        Screens.GengXinNewCardTiShi();
     }
 
     /// <summary>Unmarks a card: the list is saved at once and the marker redrawn.</summary>
@@ -123,7 +123,7 @@ public sealed partial class PlayerManager
             return;
         }
 
-        _world.Store.Save(NewCardTipKey, _newCardTipList);
-        _world.Screens.GengXinNewCardTiShi();
+        Store.Save(NewCardTipKey, _newCardTipList);
+        Screens.GengXinNewCardTiShi();
     }
 }

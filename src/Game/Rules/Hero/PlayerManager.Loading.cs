@@ -54,19 +54,18 @@ public sealed partial class PlayerManager
     /// </summary>
     public bool Init()
     {
-        var data = _world.Data;
+        var data = Data;
         if (data.GameDate is not { } account || data.PlayerDate is not { } record)
         {
             Log.Error("没有账号或角色数据，无法载入角色。");
             return false;
         }
 
-        Rules.Hero = this;
-        _world.Skills.Hero = this;
+        using var operation = BeginOperation();
         isTongBan = false;
         ClearForLoad();
+        _bound = true;
 
-        _gameDate = account;
         foreach (var card in account.Card_GW ?? [])
         {
             if (card != null)
@@ -75,7 +74,7 @@ public sealed partial class PlayerManager
             }
         }
 
-        if (_world.Store.IsCunZai(NewCardTipKey) && _world.Store.Load<List<int>>(NewCardTipKey) is { } tips)
+        if (Store.IsCunZai(NewCardTipKey) && Store.Load<List<int>>(NewCardTipKey) is { } tips)
         {
             _newCardTipList.Clear();
             _newCardTipList.AddRange(tips);
@@ -85,19 +84,13 @@ public sealed partial class PlayerManager
         LoadGongGao(account.GongGaoIds);
         _liBaoKeyList.AddRange((account.LiBaoKeys ?? []).Where(k => k != null));
 
-        _cangKuDate01 = data.CangKuDate01;
-        _cangKuDate02 = data.CangKuDate02;
-        _cangKuDate03 = data.CangKuDate03;
-        _cangKuDate04 = data.CangKuDate04;
-        _cangKuDate05 = data.CangKuDate05;
-        _playerDate = record;
         LoadCounters(record.PTJs, _playerTongJiDic);
         _sheZhi.Load();
 
         playerEData = Rules.Tables.GetRow<PlayerData>(record.ZYID);
         if (playerEData == null)
         {
-            Log.Error("职业数据不存在: " + Inv.S(record.ZYID));
+            Log.Error("职业数据不存在: " + NumberText.Of(record.ZYID));
         }
 
         foreach (var (slot, get, _) in Slots)
@@ -128,19 +121,19 @@ public sealed partial class PlayerManager
             FirstCangKu();
         }
 
-        if (_cangKuDate01?.Itms != null)
+        if (Chest(1)?.Itms is { } shared)
         {
-            LoadPage(1, _cangKuDate01.Itms);
+            LoadPage(1, shared);
         }
         else
         {
             FirstGongXiang();
         }
 
-        LoadPage(2, _cangKuDate02?.Itms);
-        LoadPage(3, _cangKuDate03?.Itms);
-        LoadPage(4, _cangKuDate04?.Itms);
-        LoadPage(5, _cangKuDate05?.Itms);
+        LoadPage(2, Chest(2)?.Itms);
+        LoadPage(3, Chest(3)?.Itms);
+        LoadPage(4, Chest(4)?.Itms);
+        LoadPage(5, Chest(5)?.Itms);
         return true;
     }
 
@@ -200,7 +193,7 @@ public sealed partial class PlayerManager
     }
 
     private void LoadPage(int page, ItemsData[]? records) =>
-        LoadContainer(records, ItemGuiShu.Box, true, _cangKuDic[page], _zanCunCangKu[page], "仓库" + Inv.S(page));
+        LoadContainer(records, ItemGuiShu.Box, true, _cangKuDic[page], _zanCunCangKu[page], "仓库" + NumberText.Of(page));
 
     /// <summary>
     /// Loads one container's saved items. A record with a count of 0 or less or the wrong owner is kept out
@@ -225,14 +218,14 @@ public sealed partial class PlayerManager
             if (record.SL <= 0 || record.GSID != (int)owner)
             {
                 held.Add(record);
-                Log.Warning(name + "物品未载入: " + Inv.S(record.ID));
+                Log.Warning(name + "物品未载入: " + NumberText.Of(record.ID));
                 continue;
             }
 
             var item = new ItemClass(Rules, record);
             if (dropExpired && now >= 0 && item.ItemsEData is { GuoQiTime: > 0 } row && row.GuoQiTime < now)
             {
-                Log.Info(name + "物品已过期: " + Inv.S(record.ID));
+                Log.Info(name + "物品已过期: " + NumberText.Of(record.ID));
                 continue;
             }
 

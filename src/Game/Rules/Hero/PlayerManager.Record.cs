@@ -13,26 +13,26 @@ public sealed partial class PlayerManager
     /// <summary>The attribute codes the attribute panel spends points with.</summary>
     public const int StrCode = 101, DexCode = 212, VitCode = 232, EneCode = 323;
 
-    public override string Name => _playerDate?.Nam ?? "";
+    public override string Name => PlayerDate?.Nam ?? "";
 
-    public override ZhiYe ZhiYe => (ZhiYe)(_playerDate?.ZYID ?? (int)ZhiYe.ZhanShi);
+    public override ZhiYe ZhiYe => (ZhiYe)(PlayerDate?.ZYID ?? (int)ZhiYe.ZhanShi);
 
-    public override int Level => _playerDate?.PLV ?? 1;
+    public override int Level => PlayerDate?.PLV ?? 1;
 
-    public override long EXP => _playerDate?.PEXP ?? 0;
+    public override long EXP => PlayerDate?.PEXP ?? 0;
 
-    public override long HP => _playerDate?.PHP ?? 0;
+    public override long HP => PlayerDate?.PHP ?? 0;
 
-    public override long MP => _playerDate?.PMP ?? 0;
+    public override long MP => PlayerDate?.PMP ?? 0;
 
-    public int PlayerJinBi => _playerDate?.JB ?? 0;
+    public int PlayerJinBi => PlayerDate?.JB ?? 0;
 
-    public string PlayerMapZuoBiao => _playerDate?.ZBiaoStr ?? "";
+    public string PlayerMapZuoBiao => PlayerDate?.ZBiaoStr ?? "";
 
-    public int PlayerMapZuoBiaoID => _playerDate?.ZBiao ?? 0;
+    public int PlayerMapZuoBiaoID => PlayerDate?.ZBiao ?? 0;
 
     /// <summary>The camp map last visited, "Map0" when none.</summary>
-    public string GetYingDi() => string.IsNullOrEmpty(_playerDate?.YDMap) ? "Map0" : _playerDate.YDMap;
+    public string GetYingDi() => string.IsNullOrEmpty(PlayerDate?.YDMap) ? "Map0" : PlayerDate.YDMap;
 
     /// <summary>
     /// The experience the current level needs. A level without a row stops levelling: nothing can reach
@@ -40,49 +40,49 @@ public sealed partial class PlayerManager
     /// </summary>
     public override long EXPMax => Rules.Tables.GetRow<LevelUpNeedEXP>(Level)?.NeedEXP ?? long.MaxValue;
 
-    public override int Str_JiChu => (playerEData?.Strength ?? 0) + (_playerDate?.STR ?? 0);
+    public override int Str_JiChu => (playerEData?.Strength ?? 0) + (PlayerDate?.STR ?? 0);
 
-    public override int Dex_JiChu => (playerEData?.Dexterity ?? 0) + (_playerDate?.DEX ?? 0);
+    public override int Dex_JiChu => (playerEData?.Dexterity ?? 0) + (PlayerDate?.DEX ?? 0);
 
-    public override int Vit_JiChu => (playerEData?.Vitality ?? 0) + (_playerDate?.VIT ?? 0);
+    public override int Vit_JiChu => (playerEData?.Vitality ?? 0) + (PlayerDate?.VIT ?? 0);
 
-    public override int Ene_JiChu => (playerEData?.Energy ?? 0) + (_playerDate?.ENE ?? 0);
+    public override int Ene_JiChu => (playerEData?.Energy ?? 0) + (PlayerDate?.ENE ?? 0);
 
     public override int Def_JiChu => playerEData?.Defense ?? 0;
 
     /// <summary>The hired companion's record, or none (no record, or one of level 0).</summary>
-    public TongBanDate? TongBanShuJu => _playerDate?.TB is { LV: > 0 } companion ? companion : null;
+    public TongBanDate? TongBanShuJu => PlayerDate?.TB is { LV: > 0 } companion ? companion : null;
 
     public override void AddHPData(long amount)
     {
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
-            _playerDate.PHP = Math.Min(SaturatingAdd(_playerDate.PHP, amount), HPMax);
+            PlayerDate.PHP = Math.Min(SaturatingAdd(PlayerDate.PHP, amount), HPMax);
         }
     }
 
     public override void RemoveHPData(long amount)
     {
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
-            _playerDate.PHP = Math.Max(_playerDate.PHP - amount, 0);
+            PlayerDate.PHP = Math.Max(PlayerDate.PHP - amount, 0);
         }
     }
 
     public override void AddMPData(long amount)
     {
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
-            _playerDate.PMP = Math.Min(SaturatingAdd(_playerDate.PMP, amount), MPMax);
+            PlayerDate.PMP = Math.Min(SaturatingAdd(PlayerDate.PMP, amount), MPMax);
         }
     }
 
     /// <summary>Spends mana only when enough is there; otherwise nothing changes.</summary>
     public override void RemoveMPData(long amount)
     {
-        if (_playerDate != null && _playerDate.PMP >= amount)
+        if (PlayerDate != null && PlayerDate.PMP >= amount)
         {
-            _playerDate.PMP -= amount;
+            PlayerDate.PMP -= amount;
         }
     }
 
@@ -93,13 +93,13 @@ public sealed partial class PlayerManager
     /// <summary>The refill on revival: full life and mana.</summary>
     public override void FuHuoData()
     {
-        if (_playerDate == null)
+        if (PlayerDate == null)
         {
             return;
         }
 
-        _playerDate.PHP = HPMax;
-        _playerDate.PMP = MPMax;
+        PlayerDate.PHP = HPMax;
+        PlayerDate.PMP = MPMax;
     }
 
     /// <summary>
@@ -109,29 +109,29 @@ public sealed partial class PlayerManager
     /// </summary>
     public override bool AddEXPData(long amount)
     {
-        if (_playerDate == null || _playerDate.PLV >= LevelMax)
+        if (PlayerDate == null || PlayerDate.PLV >= LevelMax)
         {
             return false;
         }
 
-        _playerDate.PEXP = SaturatingAdd(_playerDate.PEXP, amount);
-        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(_playerDate.PLV);
-        if (row == null || _playerDate.PEXP < row.NeedEXP)
+        PlayerDate.PEXP = SaturatingAdd(PlayerDate.PEXP, amount);
+        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(PlayerDate.PLV);
+        if (row == null || PlayerDate.PEXP < row.NeedEXP)
         {
             return false;
         }
 
         long need = row.NeedEXP;
-        _playerDate.PEXP = _playerDate.PLV == LevelMax - 1 ? 0 : _playerDate.PEXP - need;
-        _playerDate.PLV += 1;
-        SetLevel(_playerDate.PLV);
+        PlayerDate.PEXP = PlayerDate.PLV == LevelMax - 1 ? 0 : PlayerDate.PEXP - need;
+        PlayerDate.PLV += 1;
+        SetLevel(PlayerDate.PLV);
         return true;
     }
 
     /// <summary>A test control: level 99 with full life and mana.</summary>
     public void Level99()
     {
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
             SetLevel(99);
         }
@@ -167,7 +167,7 @@ public sealed partial class PlayerManager
     /// <summary>Free attribute points: none at level 1, then five a level beyond the first plus the extra points.</summary>
     public int ShengYuDian()
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null || record.PLV <= 1)
         {
             return 0;
@@ -183,7 +183,7 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddShuXingDian(int code, int count)
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null || count < 0 || ShengYuDian() < count)
         {
             return;
@@ -197,23 +197,21 @@ public sealed partial class PlayerManager
             case EneCode: record.ENE += count; break;
         }
 
-        ChongJianZongZhi();
-        _world.Creature.GetPlayerDate();
+        Mark(ModelChange.Totals | ModelChange.Numbers);
     }
 
     /// <summary>Takes back every spent attribute point; always true.</summary>
     public bool ChongZhiDianShu()
     {
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
-            _playerDate.STR = 0;
-            _playerDate.DEX = 0;
-            _playerDate.VIT = 0;
-            _playerDate.ENE = 0;
+            PlayerDate.STR = 0;
+            PlayerDate.DEX = 0;
+            PlayerDate.VIT = 0;
+            PlayerDate.ENE = 0;
         }
 
-        ChongJianZongZhi();
-        _world.Creature.GetPlayerDate();
+        Mark(ModelChange.Totals | ModelChange.Numbers);
         return true;
     }
 
@@ -223,24 +221,24 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddJinBi(int count)
     {
-        if (_playerDate == null || count < 0)
+        if (PlayerDate == null || count < 0)
         {
             return;
         }
 
-        _playerDate.JB = (int)Math.Min((long)_playerDate.JB + count, JinBiMax);
+        PlayerDate.JB = (int)Math.Min((long)PlayerDate.JB + count, JinBiMax);
         AddTongJi_P(PlayerTongJiLeiXing.GetJinBi, count);
     }
 
     /// <summary>Takes gold, never below 0; a negative amount is refused.</summary>
     public void RemoveJinBi(int count)
     {
-        if (_playerDate == null || count < 0)
+        if (PlayerDate == null || count < 0)
         {
             return;
         }
 
-        _playerDate.JB = (int)Math.Max((long)_playerDate.JB - count, 0);
+        PlayerDate.JB = (int)Math.Max((long)PlayerDate.JB - count, 0);
     }
 
     /// <summary>A per-character counter, 0 when absent.</summary>
@@ -256,9 +254,9 @@ public sealed partial class PlayerManager
     public void AddTongJi_P(PlayerTongJiLeiXing kind, long count)
     {
         _playerTongJiDic[kind] = SaturatingAdd(_playerTongJiDic.GetValueOrDefault(kind), count);
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
-            _playerDate.PTJs = ToRecords(_playerTongJiDic);
+            PlayerDate.PTJs = ToRecords(_playerTongJiDic);
         }
     }
 
@@ -266,9 +264,9 @@ public sealed partial class PlayerManager
     public void AddTongJi_G(GameTongJiLeiXing kind, long count)
     {
         _gameTongJiDic[kind] = SaturatingAdd(_gameTongJiDic.GetValueOrDefault(kind), count);
-        if (_gameDate != null)
+        if (GameDate != null)
         {
-            _gameDate.GTJs = ToRecords(_gameTongJiDic);
+            GameDate.GTJs = ToRecords(_gameTongJiDic);
         }
     }
 
@@ -278,15 +276,15 @@ public sealed partial class PlayerManager
 
     private void SetLevel(int level)
     {
-        _playerDate!.PLV = level;
-        if (_world.Data.GetPlayerData() is { } slot)
+        PlayerDate!.PLV = level;
+        if (Data.GetPlayerData() is { } slot)
         {
             slot.PLV = level;
         }
 
         ChongJianZongZhi();
-        _playerDate.PHP = HPMax;
-        _playerDate.PMP = MPMax;
+        PlayerDate.PHP = HPMax;
+        PlayerDate.PMP = MPMax;
     }
 
     private static TongJiDate[]? ToRecords<TKind>(OrderedDictionary<TKind, long> counters) where TKind : struct, Enum

@@ -54,9 +54,9 @@ public sealed partial class PlayerManager
 
     public void SetYingDi(string mapId) => _sheZhi.SetYingDi(mapId);
 
-    void IPlayerSheZhiEffects.SetHeroPartShown(int part, bool show) => _world.Creature.SetYinCang(GearSlot(part), show);
+    void IPlayerSheZhiEffects.SetHeroPartShown(int part, bool show) => Body.SetYinCang(GearSlot(part), show);
 
-    void IPlayerSheZhiEffects.SetCompanionPartShown(int part, bool show) => _world.Creature.SetTongBanYinCang(GearSlot(part), show);
+    void IPlayerSheZhiEffects.SetCompanionPartShown(int part, bool show) => Neighbours.CompanionBody.Current.SetYinCang(GearSlot(part), show);
 
     void IPlayerSheZhiEffects.WriteBackEquipment(bool companionHired)
     {
@@ -67,7 +67,7 @@ public sealed partial class PlayerManager
         }
     }
 
-    void IPlayerSheZhiEffects.ResummonCompanion() => _world.Creature.GetTongBan(false);
+    void IPlayerSheZhiEffects.ResummonCompanion() => Body.GetTongBan(false);
 
     /// <summary>
     /// Writes the hired companion's equipment and looks back into its record, after a gear-visibility

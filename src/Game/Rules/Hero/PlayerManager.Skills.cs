@@ -30,14 +30,14 @@ public sealed partial class PlayerManager
     /// learned skills and the passive totals; the carried pages are rebuilt from the record, a skill
     /// carried on several pages as one entry. A carried skill that is still cooling down keeps its cooldown.
     /// </summary>
-    public override void GetAllJiNeng()
+    private protected override void RebuildSkills()
     {
         if (_jiNengDianDic.Count == 0)
         {
             return;
         }
 
-        var skills = _world.Skills;
+        var skills = Skills;
         jiNengDic.Clear();
         jiNengMagicDic.Clear();
         foreach (var (tree, points) in _jiNengDianDic)
@@ -53,7 +53,7 @@ public sealed partial class PlayerManager
                 var row = skills.Tables.GetRow<JiNeng>(id);
                 if (row == null)
                 {
-                    skills.Log.ErrorOnce("技能数据不存在: " + Inv.S(id));
+                    skills.Log.ErrorOnce("技能数据不存在: " + NumberText.Of(id));
                     continue;
                 }
 
@@ -113,7 +113,7 @@ public sealed partial class PlayerManager
             }
         }
 
-        return Level - 1 - spent + (_playerDate?.EWDS_JN ?? 0);
+        return Level - 1 - spent + (PlayerDate?.EWDS_JN ?? 0);
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddJiNengDian(int tree, int index)
     {
-        if (_playerDate == null || tree is < 0 or >= JiNengShuCount || index is < 0 or >= JiNengShuSize)
+        if (PlayerDate == null || tree is < 0 or >= JiNengShuCount || index is < 0 or >= JiNengShuSize)
         {
             return;
         }
@@ -140,7 +140,7 @@ public sealed partial class PlayerManager
     /// </summary>
     public void ChongZhiJiNengDian()
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null)
         {
             return;
@@ -162,15 +162,15 @@ public sealed partial class PlayerManager
         SaveJiNengFangAn();
         // The skills are rebuilt before the hero re-initialises, so it reads the emptied pages and passives.
         GetAllJiNeng();
-        _world.Creature.Init();
+        Mark(ModelChange.Reinit);
         var texts = Rules.Texts;
-        _world.Screens.SetWenBenTiShi(texts.GetLanguageText("Text_TiShi"), texts.GetLanguageText("TS_JiNengDianYiChongZhi"));
+        Screens.SetWenBenTiShi(texts.GetLanguageText("Text_TiShi"), texts.GetLanguageText("TS_JiNengDianYiChongZhi"));
     }
 
     // --- plans ---------------------------------------------------------------------------------
 
     /// <summary>The active plan's id.</summary>
-    public int GetJiNengFangAnID() => _playerDate?.JNFA ?? 0;
+    public int GetJiNengFangAnID() => PlayerDate?.JNFA ?? 0;
 
     /// <summary>
     /// Reads the plans of the character. Without stored plans, three new ones are made and saved; a
@@ -180,7 +180,7 @@ public sealed partial class PlayerManager
     public void LoadJiNengFangAn()
     {
         JiNengJiaDianFangAnDic.Clear();
-        var store = _world.Store;
+        var store = Store;
         string key = FangAnKey;
         if (!store.IsCunZai(key))
         {
@@ -213,14 +213,14 @@ public sealed partial class PlayerManager
         {
             if (!JiNengJiaDianFangAnDic.ContainsKey(id))
             {
-                Log.Warning("技能方案缺失，已重建: " + Inv.S(id));
+                Log.Warning("技能方案缺失，已重建: " + NumberText.Of(id));
                 JiNengJiaDianFangAnDic[id] = NewFangAn(id);
             }
         }
     }
 
     /// <summary>Saves the plan map under the plan key and the character's name.</summary>
-    public bool SaveJiNengFangAn() => _world.Store.Save(FangAnKey, JiNengJiaDianFangAnDic);
+    public bool SaveJiNengFangAn() => Store.Save(FangAnKey, JiNengJiaDianFangAnDic);
 
     /// <summary>Renames the active plan and saves the plans.</summary>
     public void SetFangAnMingCheng(string name)
@@ -232,7 +232,7 @@ public sealed partial class PlayerManager
     /// <summary>The active plan takes the record's point arrays (the same objects, so later points land in it).</summary>
     public void TongBuFangAn_JiNengDian()
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null)
         {
             return;
@@ -247,7 +247,7 @@ public sealed partial class PlayerManager
     /// <summary>The active plan takes the record's carried skills and strategies of the three pages.</summary>
     public void TongBuFangAn_XieDai()
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null)
         {
             return;
@@ -269,7 +269,7 @@ public sealed partial class PlayerManager
     /// </summary>
     public void SetJiNengFangAn(int fangAn)
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null || fangAn is < 0 or >= FangAnCount || !JiNengJiaDianFangAnDic.TryGetValue(fangAn, out var plan))
         {
             return;
@@ -295,29 +295,29 @@ public sealed partial class PlayerManager
         xieDaiCeLuePages.Clear();
         // Rebuilt before the hero re-initialises, so it reads the new plan's pages and passives.
         GetAllJiNeng();
-        _world.Creature.Init();
+        Mark(ModelChange.Reinit);
     }
 
     // --- carried pages -------------------------------------------------------------------------
 
     /// <summary>The current carried page, 0 to 2.</summary>
-    public override int XieDaiJiNengID => _playerDate?.XDJNID ?? 0;
+    public override int XieDaiJiNengID => PlayerDate?.XDJNID ?? 0;
 
     /// <summary>Steps the current page forward: 0, 1, 2, 0.</summary>
     public void AddXieDaiJiNengYeMianID()
     {
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
-            _playerDate.XDJNID = (PageIndex(_playerDate.XDJNID) + 1) % XieDaiPageCount;
+            PlayerDate.XDJNID = (PageIndex(PlayerDate.XDJNID) + 1) % XieDaiPageCount;
         }
     }
 
     /// <summary>Steps the current page back: 0, 2, 1, 0.</summary>
     public void RemoveXieDaiJiNengYeMianID()
     {
-        if (_playerDate != null)
+        if (PlayerDate != null)
         {
-            _playerDate.XDJNID = (PageIndex(_playerDate.XDJNID) + XieDaiPageCount - 1) % XieDaiPageCount;
+            PlayerDate.XDJNID = (PageIndex(PlayerDate.XDJNID) + XieDaiPageCount - 1) % XieDaiPageCount;
         }
     }
 
@@ -351,7 +351,7 @@ public sealed partial class PlayerManager
     {
         int current = PageIndex(XieDaiJiNengID);
         var page = PageList(xieDaiJiNengPages, current);
-        if (_playerDate == null || page.Count >= XieDaiMax || page.Exists(x => x.JiNeng.JiNengID == jiNeng.JiNengID))
+        if (PlayerDate == null || page.Count >= XieDaiMax || page.Exists(x => x.JiNeng.JiNengID == jiNeng.JiNengID))
         {
             return false;
         }
@@ -421,7 +421,7 @@ public sealed partial class PlayerManager
     /// <summary>Writes the current page's skill ids and strategies into the record and the active plan, and saves the plans.</summary>
     public void SaveXieDaiJiNeng()
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null)
         {
             return;
@@ -443,13 +443,13 @@ public sealed partial class PlayerManager
 
     private void RebuildCarriedPages()
     {
-        var record = _playerDate;
+        var record = PlayerDate;
         if (record == null)
         {
             return;
         }
 
-        var skills = _world.Skills;
+        var skills = Skills;
         // Cooldowns still running survive a rebuild: changing gear must not make a skill ready again.
         var running = new Dictionary<int, XieDaiJiNeng>();
         foreach (var entries in xieDaiJiNengPages.Values)
@@ -481,7 +481,7 @@ public sealed partial class PlayerManager
                     var row = skills.Tables.GetRow<JiNeng>(id);
                     if (row == null)
                     {
-                        skills.Log.ErrorOnce("技能数据不存在: " + Inv.S(id));
+                        skills.Log.ErrorOnce("技能数据不存在: " + NumberText.Of(id));
                         continue;
                     }
 
@@ -534,14 +534,14 @@ public sealed partial class PlayerManager
     /// <summary>The record's point arrays become the learned-point trees (the same objects).</summary>
     private void LinkPointsToRecord()
     {
-        if (_playerDate == null)
+        if (PlayerDate == null)
         {
             return;
         }
 
-        _playerDate.JND01 = _jiNengDianDic.GetValueOrDefault(0);
-        _playerDate.JND02 = _jiNengDianDic.GetValueOrDefault(1);
-        _playerDate.JND03 = _jiNengDianDic.GetValueOrDefault(2);
+        PlayerDate.JND01 = _jiNengDianDic.GetValueOrDefault(0);
+        PlayerDate.JND02 = _jiNengDianDic.GetValueOrDefault(1);
+        PlayerDate.JND03 = _jiNengDianDic.GetValueOrDefault(2);
     }
 
     /// <summary>The active plan, made anew in place of a missing one.</summary>

@@ -10,15 +10,6 @@ public sealed partial class PlayerManager : IQuestHero
     /// <summary>Items that take no cell but are credited at once: a monster card, experience, gold, the two chest keys.</summary>
     public const int KaPianID = 997, JingYanID = 998, JinBiID = 999, YinYaoShiID = 200300, JinYaoShiID = 200301;
 
-    private InventoryWorld _inventory = new();
-
-    /// <summary>The neighbours the containers and item use push to; the game's hero starts with the game's.</summary>
-    public InventoryWorld Inventory
-    {
-        get => _inventory;
-        set => _inventory = value;
-    }
-
     /// <summary>The bag's items in order, or none when it is empty.</summary>
     public ItemClass[]? BeiBaoItems => _beiBaoList.Count == 0 ? null : [.. _beiBaoList];
 
@@ -45,6 +36,7 @@ public sealed partial class PlayerManager : IQuestHero
     /// </summary>
     public bool AddBeiBaoItem(ItemClass item, bool yaoDaiYouXian)
     {
+        using var operation = BeginOperation();
         switch (item.ItemID)
         {
             case KaPianID:
@@ -57,9 +49,9 @@ public sealed partial class PlayerManager : IQuestHero
                 AddJinBi(item.ItemConut);
                 return true;
             case YinYaoShiID:
-                return _inventory.Map.AddYaoShi(BaoXiangLeiXing.YinXiang, item.ItemConut);
+                return Map.AddYaoShi(BaoXiangLeiXing.YinXiang, item.ItemConut);
             case JinYaoShiID:
-                return _inventory.Map.AddYaoShi(BaoXiangLeiXing.JinXiang, item.ItemConut);
+                return Map.AddYaoShi(BaoXiangLeiXing.JinXiang, item.ItemConut);
         }
 
         if (_beiBaoList.Contains(item))
@@ -101,8 +93,8 @@ public sealed partial class PlayerManager : IQuestHero
 
         if (rest != null)
         {
-            _inventory.Map.DiuQiItem(rest, true);
-            _inventory.Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
+            Map.DiuQiItem(rest, true);
+            Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
         }
 
         BeiBaoChanged();
@@ -144,8 +136,7 @@ public sealed partial class PlayerManager : IQuestHero
             _beiBaoList.Remove(item);
         }
 
-        TongBuPlayerData_BeiBao();
-        Rules.Notices.SetNaiJiuTiShi();
+        Mark(ModelChange.Bag | ModelChange.Durability);
     }
 
     /// <summary>Takes a count of an item id from the bag's stacks in order (999 from the purse).</summary>
@@ -163,8 +154,7 @@ public sealed partial class PlayerManager : IQuestHero
             ItemStacks.Take(_beiBaoList, itemID, count);
         }
 
-        TongBuPlayerData_BeiBao();
-        Rules.Notices.SetNaiJiuTiShi();
+        Mark(ModelChange.Bag | ModelChange.Durability);
     }
 
     /// <summary>True when the bag's unexpired stacks of the id hold at least the count (for 999: the purse).</summary>
@@ -202,7 +192,7 @@ public sealed partial class PlayerManager : IQuestHero
             foreach (var entry in chosen)
             {
                 int count = random.Range(entry.min, entry.max + 1);
-                _inventory.Map.DiuQiItem(Rules.ItemManager.GetItem(entry.id, count, ItemGuiShu.World, ItemQuality.Noraml), false);
+                Map.DiuQiItem(Rules.ItemManager.GetItem(entry.id, count, ItemGuiShu.World, ItemQuality.Noraml), false);
             }
         }
     }
@@ -210,9 +200,5 @@ public sealed partial class PlayerManager : IQuestHero
     /// <summary>Potions and pet food: the kinds a belt holds.</summary>
     private static bool IsYaoDaiLeiXing(ItemClass item) => item.ItemLeiXing is ItemLeiXing.XiaoHaoPin or ItemLeiXing.SiLiao;
 
-    private void BeiBaoChanged()
-    {
-        TongBuPlayerData_BeiBao();
-        Rules.Notices.ShuaXinJieMian();
-    }
+    private void BeiBaoChanged() => Mark(ModelChange.Bag | ModelChange.BagWindow);
 }

@@ -102,13 +102,5 @@ public sealed partial class PlayerManager
         }
     }
 
-    private void TongBuAllCangKu()
-    {
-        TongBuPlayerData_CangKu();
-        TongBuPlayerData_CangKu01();
-        TongBuPlayerData_CangKu02();
-        TongBuPlayerData_CangKu03();
-        TongBuPlayerData_CangKu04();
-        TongBuPlayerData_CangKu05();
-    }
+    private void TongBuAllCangKu() => Mark(ModelChange.AllPages);
 }

@@ -9,10 +9,12 @@ public sealed partial class PlayerManager
     /// <summary>
     /// Armour wear on a hit: one roll in eleven, every worn armour part with durability left gains its
     /// weight (helmet 3, body armour 2, a shield 4, gloves 3, belt 4, boots 4) and the heaviest loses one
-    /// durability and starts again from 0, so the parts take turns. A part that broke rebuilds the totals.
+    /// durability and starts again from 0, so the parts take turns. The bag window is redrawn; a part that
+    /// broke rebuilds the totals, is written back and the creature re-reads its numbers.
     /// </summary>
     public override void XiaoHaoFangJuNaiJiu()
     {
+        using var operation = BeginOperation();
         if (Rules.Random.Range(0, 101) > MoSunGaiLv)
         {
             return;
@@ -46,28 +48,30 @@ public sealed partial class PlayerManager
 
         bool broke = heaviest.Item!.RemoveNaiJiu();
         heaviest.QuanZhong = 0;
-        Rules.Notices.ShuaXinJieMian();
+        Mark(ModelChange.BagWindow);
         if (broke)
         {
-            ChongJianZongZhi();
+            DurabilityCrossed();
         }
     }
 
-    /// <summary>The pet eats: one roll in eleven costs a point of food, then it is fed when it runs low.</summary>
+    /// <summary>
+    /// The pet eats: one roll in eleven costs a point of food, then it is fed when it runs low. A pet whose
+    /// food ran out (or came back) rebuilds the totals.
+    /// </summary>
     public override void XiaoHaoChongWuNaiJiu()
     {
+        using var operation = BeginOperation();
         var pet = GetZhuangBei(ZhuangBeiBuWei.ChongWu);
         if (pet == null || Rules.Random.Range(0, 101) > MoSunGaiLv)
         {
             return;
         }
 
-        bool empty = pet.RemoveNaiJiu();
+        bool wasEmpty = pet.IsNaiJiu;
+        pet.RemoveNaiJiu();
         ZiDongWeiShi();
-        if (empty)
-        {
-            ChongJianZongZhi();
-        }
+        PanDuanNaiJiuBianHua(pet, wasEmpty);
     }
 
     /// <summary>True when a pet is worn and its food is below the feeding threshold.</summary>
@@ -91,13 +95,17 @@ public sealed partial class PlayerManager
     {
         if (IsNeedWeiShi)
         {
-            _inventory.Screens.ZiDongHeYao(ItemEffectLeiXing.AddBaoFu);
+            Screens.ZiDongHeYao(ItemEffectLeiXing.AddBaoFu);
         }
     }
 
-    /// <summary>On death every worn item but the amulet, the rings and the mount loses half its durability.</summary>
+    /// <summary>
+    /// On death every worn item but the amulet, the rings and the mount loses half its durability; what
+    /// the worn items grant follows, and the creature re-reads its numbers.
+    /// </summary>
     public override void ZhuangBeiNaiJiuHalf()
     {
+        using var operation = BeginOperation();
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item != null && IsXiuLiBuWei(slot))
@@ -106,7 +114,7 @@ public sealed partial class PlayerManager
             }
         }
 
-        ChongJianZongZhi();
+        DurabilityCrossed();
     }
 
     /// <summary>The price of repairing every worn item that repairs: all but the amulet, the rings and the mount.</summary>
@@ -151,8 +159,7 @@ public sealed partial class PlayerManager
         }
 
         AddTongJi_P(PlayerTongJiLeiXing.XiuLiCiShu, repaired);
-        ChongJianZongZhi();
-        Rules.Notices.SetNaiJiuTiShi();
+        Mark(ModelChange.Totals | ModelChange.Equipment | ModelChange.Durability);
         return repaired;
     }
 

@@ -5,7 +5,9 @@ namespace Cindervale.Game.Rules;
 // caller turns into a tip: 0 done, 1 HP already full, 2 mana already full, -1 no room in the bag (or an
 // item that cannot be used at all), -2 cannot be used here, -3 the hands do not match, -4 no room in the
 // storage page, -5 the user (or the potion's target) is dead, -6 pet food without a pet. Every refusal
-// is answered before anything has moved.
+// is answered before anything has moved, and a refusal pushes nothing. A use that is done is one
+// operation of the hero and of the target: the creature then re-reads its numbers (or its life and mana)
+// once, the hero's durability warning is redrawn, and the use's sound plays.
 public sealed partial class PlayerManager
 {
     /// <summary>The only creatures a firework's fire hurts.</summary>
@@ -17,18 +19,25 @@ public sealed partial class PlayerManager
     /// </summary>
     public int UseItem(ItemClass item, int shouID, bool isTongBan)
     {
-        int result = YunXing(item, shouID == 1, isTongBan);
-        var body = isTongBan ? _inventory.Companion : _inventory.Hero;
-        body.TongBuHP();
-        body.TongBuMP();
-        if (!isTongBan)
+        int result;
+        using (BeginOperation())
+        using (isTongBan ? CompanionOperation() : default)
         {
-            Rules.Notices.SetNaiJiuTiShi();
+            result = ApplyUse(item, shouID == 1, isTongBan);
+            if (result == 0)
+            {
+                PlayerShuXingClass target = isTongBan ? TongBanMoXing! : this;
+                target.Mark(ModelChange.Vitals);
+                if (!isTongBan)
+                {
+                    Mark(ModelChange.Durability);
+                }
+            }
         }
 
         if (result == 0)
         {
-            _inventory.Screens.PlayUISE(item.ItemLeiXing switch
+            Screens.PlayUISE(item.ItemLeiXing switch
             {
                 ItemLeiXing.SiLiao => "Chi",
                 ItemLeiXing.XiaoHaoPin => "YaoShui",
@@ -39,9 +48,9 @@ public sealed partial class PlayerManager
         return result;
     }
 
-    private int YunXing(ItemClass item, bool second, bool isTongBan)
+    private int ApplyUse(ItemClass item, bool second, bool isTongBan)
     {
-        if (_inventory.Hero.IsDead)
+        if (Body.IsDead)
         {
             return -5;
         }
@@ -123,12 +132,12 @@ public sealed partial class PlayerManager
                 AddTongJi_P(PlayerTongJiLeiXing.UseLanYao, 1);
                 break;
             case ItemEffectLeiXing.HuiCheng:
-                if (_inventory.Hero.IsZiDongDaGuai)
+                if (Body.IsZiDongDaGuai)
                 {
-                    _inventory.Screens.SetGuaJi();
+                    Screens.SetGuaJi();
                 }
 
-                _inventory.Map.LoadMap(GetYingDi(), 0);
+                Map.LoadMap(GetYingDi(), 0);
                 AddTongJi_P(PlayerTongJiLeiXing.UseHuiCheng, 1);
                 break;
             case ItemEffectLeiXing.AddBaoFu:
@@ -144,21 +153,21 @@ public sealed partial class PlayerManager
                 int boxes = 1;
                 if (item.ItemConut > 9)
                 {
-                    Rules.Notices.SetTiShi(Rules.T("TS_ShiLianChou"));
+                    Screens.SetTiShi(Rules.T("TS_ShiLianChou"));
                     boxes = 10;
                 }
 
                 KaiQiLiHe(item, boxes, min, max);
                 return boxes;
             case ItemEffectLeiXing.ShiFangYanHua_CTH or ItemEffectLeiXing.ShiFangYanHua_LZZ or ItemEffectLeiXing.ShiFangYanHua_JTL:
-                var body = isTongBan ? _inventory.Companion : _inventory.Hero;
+                var body = isTongBan ? Neighbours.CompanionBody.Current : Body;
                 body.ShiFangYanHua(effect.LeiXing, new DamageClass(DamageEnum.Fire, min, max, 0f, YanHuaZhenDui));
                 break;
             case ItemEffectLeiXing.HongBao:
                 int gold = Rules.Random.Range(min, max);
                 int greeting = Rules.Random.Range(1, 25);
-                _world.Screens.SetWenBenTiShi(Rules.T("Text_HongBao_BiaoTi"),
-                    Rules.T("Text_HongBao_NeiRong") + Inv.S(gold) + "\n" + Rules.T("Text_XinNianZhuFu_" + Inv.S(greeting)));
+                Screens.SetWenBenTiShi(Rules.T("Text_HongBao_BiaoTi"),
+                    Rules.T("Text_HongBao_NeiRong") + NumberText.Of(gold) + "\n" + Rules.T("Text_XinNianZhuFu_" + NumberText.Of(greeting)));
                 AddJinBi(gold);
                 break;
         }

@@ -13,6 +13,8 @@ public sealed partial class PlayerManager
     /// </summary>
     public int FangRuItem(ItemClass item, bool isTongBan)
     {
+        using var operation = BeginOperation();
+        using var companionOperation = CompanionOperation();
         PlayerShuXingClass? fighter = isTongBan ? TongBanMoXing : this;
         int result = fighter == null ? -3 : FangRuYaoDai(fighter, item, isTongBan ? 1 : GetZhuangBei(ZhuangBeiBuWei.YaoDai)?.GeZiShu ?? 0);
         TongBuPlayerData_YaoDai();
@@ -28,6 +30,7 @@ public sealed partial class PlayerManager
     /// </summary>
     public int FangRuMaPai(ItemClass item)
     {
+        using var operation = BeginOperation();
         if (item.ItemLeiXing is not (ItemLeiXing.MaPai_X or ItemLeiXing.MaPai_Z or ItemLeiXing.MaPai_D))
         {
             return -2;
@@ -80,6 +83,7 @@ public sealed partial class PlayerManager
             return;
         }
 
+        using var operation = BeginOperation();
         base.RemoveZhuangBei(item);
         bool emptied = false;
         if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
@@ -110,12 +114,15 @@ public sealed partial class PlayerManager
             TongBuPlayerData_ZhuangBei();
         }
 
-        Rules.Notices.SetNaiJiuTiShi();
+        Mark(ModelChange.Durability);
     }
 
     /// <summary>The companion's model while a companion is hired and the model is bound to it, else none.</summary>
     private TongBanManager? TongBanMoXing =>
-        TongBanShuJu is { } hired && _inventory.TongBan is { } model && ReferenceEquals(model.TongBanDate, hired) ? model : null;
+        TongBanShuJu is { } hired && ReferenceEquals(Context.TongBan.TongBanDate, hired) ? Context.TongBan : null;
+
+    /// <summary>An operation of the bound companion's model beside the hero's own, so it too finishes once.</summary>
+    private ModelOperation CompanionOperation() => TongBanMoXing?.BeginOperation() ?? default;
 
     private int FangRuYaoDai(PlayerShuXingClass fighter, ItemClass item, int capacity)
     {

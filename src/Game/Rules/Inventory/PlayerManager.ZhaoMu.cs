@@ -31,14 +31,15 @@ public sealed partial class PlayerManager : ITongBanHero
     /// </summary>
     public bool SetTongBan(TongBanDate record)
     {
-        if (_playerDate == null)
+        using var operation = BeginOperation();
+        if (PlayerDate == null)
         {
             return false;
         }
 
         if (GetTongBanXuYaoGeShu() > GetBeiBaoShengYuGe())
         {
-            _inventory.Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
+            Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
             return false;
         }
 
@@ -54,9 +55,9 @@ public sealed partial class PlayerManager : ITongBanHero
             QingKongZhuangBei(old);
         }
 
-        _playerDate.TB = record;
-        _inventory.TongBan?.SetTongBan(record, (TongBanAIEnum)TongBanAIID, TongBanCanZhan, false);
-        _world.Creature.GetTongBan(false);
+        PlayerDate.TB = record;
+        Context.TongBan.SetTongBan(record, (TongBanAIEnum)TongBanAIID, TongBanCanZhan, false);
+        Body.GetTongBan(false);
         AddTongJi_P(PlayerTongJiLeiXing.ZhaoMu, 1);
         return true;
     }

@@ -27,18 +27,18 @@ public sealed partial class PlayerManager
 
     /// <summary>
     /// A belt: taken off with its potions (the bag must hold them all); a narrower belt first sends the
-    /// potions it cannot hold, last first, to its own source. The belt is written back in every case.
+    /// potions it cannot hold, last first, to its own source. The belt is written back whenever the change
+    /// is made; a refusal has moved nothing, so the record already matches.
     /// </summary>
     private int ChuanYaoDai(PlayerShuXingClass target, ItemClass item, bool isTongBan)
     {
-        try
-        {
-            return HuanYaoDai(target, item, isTongBan);
-        }
-        finally
+        int result = HuanYaoDai(target, item, isTongBan);
+        if (result == 0)
         {
             target.TongBuPlayerData_YaoDai();
         }
+
+        return result;
     }
 
     private int HuanYaoDai(PlayerShuXingClass target, ItemClass item, bool isTongBan)
@@ -62,7 +62,7 @@ public sealed partial class PlayerManager
         {
             if (!YouKongGe(cangKu, surplus))
             {
-                return MeiKongGe(cangKu);
+                return NoFreeCellCode(cangKu);
             }
 
             for (int i = 0; i < surplus; i++)
@@ -112,7 +112,7 @@ public sealed partial class PlayerManager
         var main = target.GetZhuangBei(ZhuangBeiBuWei.Shou_L);
         if (second == null && main != null && main.IsShuangShou && !target.IsKeShuangChi(main))
         {
-            QingKongShou(target, item, ZhuangBeiBuWei.Shou_R, main, null);
+            EquipClearingHands(target, item, ZhuangBeiBuWei.Shou_R, main, null);
         }
         else
         {
@@ -202,10 +202,10 @@ public sealed partial class PlayerManager
         bool cangKu = IsCangKu(item);
         if (l != null && !YouKongGe(cangKu, 1))
         {
-            return MeiKongGe(cangKu);
+            return NoFreeCellCode(cangKu);
         }
 
-        QingKongShou(target, item, ZhuangBeiBuWei.Shou_L, l, r);
+        EquipClearingHands(target, item, ZhuangBeiBuWei.Shou_L, l, r);
         return 0;
     }
 
@@ -219,7 +219,7 @@ public sealed partial class PlayerManager
 
     private bool YouKongGe(bool cangKu, int cells) => (cangKu ? GetCangKuShengYuGe() : GetBeiBaoShengYuGe()) >= cells;
 
-    private static int MeiKongGe(bool cangKu) => cangKu ? -4 : -1;
+    private static int NoFreeCellCode(bool cangKu) => cangKu ? -4 : -1;
 
     /// <summary>
     /// Takes a worn item off into the bag with what it carries (a belt's potions, a mount's bag): -1 when
@@ -250,7 +250,7 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>The item takes its slot and leaves its source; the given hands are emptied into that source.</summary>
-    private void QingKongShou(PlayerShuXingClass target, ItemClass item, ZhuangBeiBuWei slot, ItemClass? main, ItemClass? second)
+    private void EquipClearingHands(PlayerShuXingClass target, ItemClass item, ZhuangBeiBuWei slot, ItemClass? main, ItemClass? second)
     {
         bool cangKu = IsCangKu(item);
         target.SetZhuangBei(slot, item);

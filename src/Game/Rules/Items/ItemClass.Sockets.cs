@@ -116,12 +116,12 @@ public sealed partial class ItemClass
             foreach (var socketed in old)
             {
                 list.Add(socketed);
-                key.Append(Inv.S(socketed?.ID ?? 0)).Append('#');
+                key.Append(NumberText.Of(socketed?.ID ?? 0)).Append('#');
             }
         }
 
         list.Add(record);
-        key.Append(Inv.S(gem.ItemID));
+        key.Append(NumberText.Of(gem.ItemID));
         _itemsData.XQ_Itms = list;
 
         int result = 1;

@@ -219,7 +219,7 @@ public sealed partial class ItemClass
             _itemsData.NJ = Math.Min(_itemsData.NJ + count, naiJiuMax);
         }
 
-        _rules.Notices.SetNaiJiuTiShi();
+        _rules.Screens.SetNaiJiuTiShi();
     }
 
     /// <summary>Wears one point of durability; answers whether none is left.</summary>
@@ -228,7 +228,7 @@ public sealed partial class ItemClass
         if (_itemsEData != null && _itemsData.NJ > 0)
         {
             _itemsData.NJ -= 1;
-            _rules.Notices.SetNaiJiuTiShi();
+            _rules.Screens.SetNaiJiuTiShi();
         }
 
         return _itemsData.NJ <= 0;
@@ -243,7 +243,7 @@ public sealed partial class ItemClass
         }
 
         _itemsData.NJ = (int)(_itemsData.NJ * 0.5f);
-        _rules.Notices.SetNaiJiuTiShi();
+        _rules.Screens.SetNaiJiuTiShi();
     }
 
     /// <summary>The once-a-second upkeep of a worn item: self-repair and replenishment, each on its own counter.</summary>
@@ -368,7 +368,7 @@ public sealed partial class ItemClass
     {
         get
         {
-            string enhanced = _itemsData.QH > 0 ? "+" + Inv.S(_itemsData.QH) + " " : "";
+            string enhanced = _itemsData.QH > 0 ? "+" + NumberText.Of(_itemsData.QH) + " " : "";
             string name = string.IsNullOrEmpty(_itemsData.ZDNam) ? _ciZhuiName + _itemName : _itemsData.ZDNam;
             return enhanced + name;
         }
@@ -391,8 +391,8 @@ public sealed partial class ItemClass
         }
 
         SetItem(false);
-        _rules.Notices.ShuaXinJieMian();
-        _rules.Notices.GengXinZhuangTai();
+        _rules.Screens.ShuaXinJieMian();
+        _rules.Neighbours.HeroBody.Current.PetHatched();
         _rules.Hero.GetAllMagic();
     }
 
@@ -440,7 +440,7 @@ public sealed partial class ItemClass
             _itemsData.LV += 1;
             int max = ItemEXPMax;
             _itemsData.EXP = 0;
-            _rules.Notices.SetTiShi(_rules.T("TS_CWChengZhang"));
+            _rules.Screens.SetTiShi(_rules.T("TS_CWChengZhang"));
             count -= max;
             if (count <= 0)
             {

@@ -48,7 +48,7 @@ public sealed partial class ItemClass
     /// </summary>
     public ItemClass(ItemRules rules, int id, ItemQuality quality, ItemGuiShu owner, int count)
     {
-        this._rules = rules;
+        _rules = rules;
         _itemsEData = rules.Tables.GetRow<Items>(id);
         var row = _itemsEData;
         _itemsData = new ItemsData
@@ -118,7 +118,7 @@ public sealed partial class ItemClass
     /// </summary>
     public ItemClass(ItemRules rules, ItemsData record)
     {
-        this._rules = rules;
+        _rules = rules;
         _itemsData = record;
         _itemsEData = rules.Tables.GetRow<Items>(record.ID);
         if (_itemsEData == null)
@@ -325,11 +325,11 @@ public sealed partial class ItemClass
         switch (quality)
         {
             case ItemQuality.Low or ItemQuality.Superior when _itemAffixes_JiBen is { Count: > 0 }:
-                return _rules.T("AffName_" + Inv.S(_itemAffixes_JiBen[0].AffID));
+                return _rules.T("AffName_" + NumberText.Of(_itemAffixes_JiBen[0].AffID));
             case ItemQuality.Kong:
                 if (HasRuneWord)
                 {
-                    return _rules.T("GZMY_" + Inv.S(_itemsData.Aff_MY!.ID));
+                    return _rules.T("GZMY_" + NumberText.Of(_itemsData.Aff_MY!.ID));
                 }
 
                 return _itemAffixes_XiangQianWu is { Count: > 0 } ? _rules.T("Text_XiangQianBaoWu") : "";
@@ -337,8 +337,8 @@ public sealed partial class ItemClass
                 return "";
         }
 
-        string prefix = hatched && _itemAffixes_Q is { Count: > 0 } ? _rules.T("PrefixesName_" + Inv.S(_itemAffixes_Q[0].AffID)) : "";
-        string suffix = hatched && _itemAffixes_H is { Count: > 0 } ? _rules.T("SuffixesName_" + Inv.S(_itemAffixes_H[0].AffID)) : "";
+        string prefix = hatched && _itemAffixes_Q is { Count: > 0 } ? _rules.T("PrefixesName_" + NumberText.Of(_itemAffixes_Q[0].AffID)) : "";
+        string suffix = hatched && _itemAffixes_H is { Count: > 0 } ? _rules.T("SuffixesName_" + NumberText.Of(_itemAffixes_H[0].AffID)) : "";
         return prefix + suffix;
     }
 }

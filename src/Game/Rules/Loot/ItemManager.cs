@@ -13,8 +13,6 @@ public sealed class ItemManager
 {
     private const int GoldId = 999;
 
-    private static ItemManager? instance;
-
     private readonly ItemRules _rules;
     private readonly Dictionary<string, ItemPoolCategory> _categories = new(StringComparer.Ordinal);
 
@@ -30,11 +28,11 @@ public sealed class ItemManager
 
     internal ItemManager(ItemRules rules)
     {
-        this._rules = rules;
+        _rules = rules;
     }
 
-    /// <summary>The game's loot generator, made with the game's rules on first use.</summary>
-    public static ItemManager Instance => instance ??= GameItemRules.Create().ItemManager;
+    /// <summary>The current game's loot generator (the service locator keeps it as <c>m_Item</c>).</summary>
+    public static ItemManager Instance => GameContext.Current.Item;
 
     /// <summary>The rules this generator draws under.</summary>
     public ItemRules Rules => _rules;

@@ -45,7 +45,7 @@ public sealed class QuestClass
     /// <summary>A new quest as an NPC offers it: its reward items are made now, its progress starts at 0.</summary>
     public QuestClass(QuestRules rules, int id)
     {
-        this._rules = rules;
+        _rules = rules;
         _row = rules.Tables.GetRow<Quest>(id);
         ReadRow(id);
         var rewards = new List<ItemClass>();
@@ -72,13 +72,13 @@ public sealed class QuestClass
     /// <summary>A saved quest: the record itself is kept, so progress reaches it directly.</summary>
     public QuestClass(QuestRules rules, QuestData data)
     {
-        this._rules = rules;
+        _rules = rules;
         Data = data;
         _row = rules.Tables.GetRow<Quest>(data.ID);
         ReadRow(data.ID);
         if (_row == null)
         {
-            rules.Log.ErrorOnce($"任务{Inv.S(data.ID)}不存在，保留存档不计进度");
+            rules.Log.ErrorOnce($"任务{NumberText.Of(data.ID)}不存在，保留存档不计进度");
             return;
         }
         var rewards = new List<ItemClass>();
@@ -93,7 +93,7 @@ public sealed class QuestClass
         if (data.JD == null || data.JD.Length != QuestNeiRong.Length)
         {
             // The row's targets changed since the save: keep the counts of the targets that remain.
-            rules.Log.ErrorOnce($"任务{Inv.S(data.ID)}的进度数与目标数不符，已按目标数调整");
+            rules.Log.ErrorOnce($"任务{NumberText.Of(data.ID)}的进度数与目标数不符，已按目标数调整");
             var jd = new int[QuestNeiRong.Length];
             if (data.JD != null)
             {
@@ -151,12 +151,12 @@ public sealed class QuestClass
             jd[i] += count;
             if (jd[i] < target.MuBiaoMax)
             {
-                _rules.Notices.SetRenWuTiShi(ProgressLine(i));
+                _rules.Neighbours.Screens.Current.SetRenWuTiShi(ProgressLine(i));
             }
             else
             {
                 jd[i] = target.MuBiaoMax;
-                _rules.Notices.SetRenWuTiShi(_rules.Texts.GetLanguageText("Text_DaCheng") + "\n" + ProgressLine(i));
+                _rules.Neighbours.Screens.Current.SetRenWuTiShi(_rules.Texts.GetLanguageText("Text_DaCheng") + "\n" + ProgressLine(i));
             }
         }
         return GengXinJinDuMiaoShu();
@@ -166,12 +166,12 @@ public sealed class QuestClass
     public string GetMuBiaoName(QuestEnum leiXing, int muBiaoID)
     {
         var texts = _rules.Texts;
-        var kind = texts.GetQuestLanguageText("RenWuLeiXing_" + Inv.S((int)leiXing));
+        var kind = texts.GetQuestLanguageText("RenWuLeiXing_" + NumberText.Of((int)leiXing));
         return leiXing switch
         {
-            QuestEnum.JiSha => kind + texts.GetLanguageText("GName_" + Inv.S(muBiaoID)),
-            QuestEnum.CaiJi => kind + texts.GetLanguageText("CaiJiName_" + Inv.S(muBiaoID)),
-            _ => kind + texts.GetNPCLanguageText("NPCName_" + Inv.S(muBiaoID)),
+            QuestEnum.JiSha => kind + texts.GetLanguageText("GName_" + NumberText.Of(muBiaoID)),
+            QuestEnum.CaiJi => kind + texts.GetLanguageText("CaiJiName_" + NumberText.Of(muBiaoID)),
+            _ => kind + texts.GetNPCLanguageText("NPCName_" + NumberText.Of(muBiaoID)),
         };
     }
 
@@ -209,15 +209,15 @@ public sealed class QuestClass
     }
 
     private string ProgressLine(int i) =>
-        GetMuBiaoName(QuestLeiXing, QuestNeiRong[i].ID) + ": " + Inv.S(JD[i]) + "/" + Inv.S(QuestNeiRong[i].MuBiaoMax);
+        GetMuBiaoName(QuestLeiXing, QuestNeiRong[i].ID) + ": " + NumberText.Of(JD[i]) + "/" + NumberText.Of(QuestNeiRong[i].MuBiaoMax);
 
     private void ReadRow(int id)
     {
         ID = id;
         var texts = _rules.Texts;
-        Name = texts.GetQuestLanguageText("Quest_Name_" + Inv.S(id));
-        MiaoShu = texts.GetQuestLanguageText("Quest_MiaoShu_" + Inv.S(id));
-        MuBiaoMiaoShu = texts.GetQuestLanguageText("Quest_MuBiao_" + Inv.S(id));
+        Name = texts.GetQuestLanguageText("Quest_Name_" + NumberText.Of(id));
+        MiaoShu = texts.GetQuestLanguageText("Quest_MiaoShu_" + NumberText.Of(id));
+        MuBiaoMiaoShu = texts.GetQuestLanguageText("Quest_MuBiao_" + NumberText.Of(id));
         if (_row == null)
         {
             return;

@@ -11,8 +11,6 @@ public sealed class QuestDataManager
     /// <summary>How many quests may be accepted at once.</summary>
     public const int RenWuMax = 15;
 
-    private static QuestDataManager? instance;
-
     private readonly Dictionary<int, QuestClass> _dangQianRenWuDic = new();
     private readonly List<int> _wanChengRenWuList = new();
     private readonly List<QuestData> _inertRecords = new();
@@ -24,7 +22,7 @@ public sealed class QuestDataManager
     }
 
     /// <summary>The quest log of the running game, made on first use (the service locator keeps it as <c>m_Quest</c>).</summary>
-    public static QuestDataManager Instance => instance ??= new QuestDataManager(QuestRules.ForGame());
+    public static QuestDataManager Instance => GameContext.Current.Quest;
 
     public QuestRules Rules { get; }
 
@@ -58,7 +56,7 @@ public sealed class QuestDataManager
             }
             else if (!_dangQianRenWuDic.TryAdd(quest.ID, quest))
             {
-                Rules.Log.ErrorOnce($"任务{Inv.S(quest.ID)}重复接取，保留存档不计进度");
+                Rules.Log.ErrorOnce($"任务{NumberText.Of(quest.ID)}重复接取，保留存档不计进度");
                 _inertRecords.Add(record);
             }
         }
@@ -88,7 +86,7 @@ public sealed class QuestDataManager
         _dangQianRenWuDic.Add(quest.ID, quest);
         quest.SetZhuangTai(QuestZhuangTai.WeiDaCheng);
         SaveDangQian();
-        Rules.Notices.GengXinRenWuYuLian();
+        Rules.Neighbours.Screens.Current.GengXinRenWuYuLian();
         return 0;
     }
 
@@ -101,7 +99,7 @@ public sealed class QuestDataManager
         if (_dangQianRenWuDic.Remove(id))
         {
             SaveDangQian();
-            Rules.Notices.GengXinRenWuYuLian();
+            Rules.Neighbours.Screens.Current.GengXinRenWuYuLian();
         }
     }
 
@@ -149,7 +147,7 @@ public sealed class QuestDataManager
         {
             if (!Rules.Hero.AddBeiBaoItem(item, false))
             {
-                Rules.Log.ErrorOnce($"任务{Inv.S(id)}的奖励物品{Inv.S(item.ItemID)}没有放进背包");
+                Rules.Log.ErrorOnce($"任务{NumberText.Of(id)}的奖励物品{NumberText.Of(item.ItemID)}没有放进背包");
             }
         }
         return 0;
@@ -263,10 +261,10 @@ public sealed class QuestDataManager
         {
             if (quest.QuestLeiXing == leiXing && quest.AddJinDu(leiXing, muBiaoID, count))
             {
-                Rules.Notices.GengXinNPCZhuangTai();
+                Rules.Neighbours.Map.Current.GengXinNPCZhuangTai();
             }
         }
-        Rules.Notices.GengXinRenWuYuLian();
+        Rules.Neighbours.Screens.Current.GengXinRenWuYuLian();
     }
 
     private void SaveDangQian()

@@ -41,7 +41,7 @@ public sealed class JiNengClass
 
     public JiNengClass(JiNengRules rules, int jiNengID, int level, float jiNengCD_SD)
     {
-        this._rules = rules;
+        _rules = rules;
         EData = rules.Tables.GetRow<JiNeng>(jiNengID);
         if (EData == null)
         {

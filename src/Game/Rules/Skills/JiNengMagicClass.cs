@@ -29,9 +29,9 @@ public sealed class JiNengMagicClass
     public JiNengMagicClass(int level, JiNengXiaoGuo xiaoGuo, string zuHeLeiXing,
         float min, float max, float minUp, float maxUp, float minLV, float maxLV)
     {
-        this._level = level;
-        this._xiaoGuo = xiaoGuo;
-        this._zuHeLeiXing = zuHeLeiXing;
+        _level = level;
+        _xiaoGuo = xiaoGuo;
+        _zuHeLeiXing = zuHeLeiXing;
         conust_min = min;
         conust_max = max;
         this.minUp = minUp;

@@ -10,10 +10,10 @@ public sealed class JiNengUpClass
 
     public JiNengUpClass(JiNengXiaoGuo xiaoGuo, string zuHeLeiXing, float up, int level)
     {
-        this._xiaoGuo = xiaoGuo;
-        this._zuHeLeiXing = zuHeLeiXing;
-        this._up = up;
-        this._level = level;
+        _xiaoGuo = xiaoGuo;
+        _zuHeLeiXing = zuHeLeiXing;
+        _up = up;
+        _level = level;
     }
 
     public JiNengXiaoGuo XiaoGuo => _xiaoGuo;

@@ -263,7 +263,7 @@ public class ItemValueTests
         Assert.Equal("ItemName_14_1", egg.ItemName);
         Assert.Equal("ItemIcons/ItemIcon_14_1", egg.ItemSprite);
         Assert.Equal(5f, egg.ChengZhangDic[ChengZhangLeiXing.EXPMax]);
-        Assert.Equal((1, 1, 1), (rules.TestNotices().BagRedraws, rules.TestNotices().PetUpdates, hero.AllMagicRebuilds));
+        Assert.Equal((1, 1, 1), (rules.TestNotices().BagRedraws, rules.PetHatches(), hero.AllMagicRebuilds));
 
         var worldEgg = Load(rules, 14, r => r.GSID = (int)ItemGuiShu.World);
         worldEgg.AddFuHua(100);

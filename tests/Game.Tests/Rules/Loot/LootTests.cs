@@ -172,7 +172,7 @@ public class LootTests
     public void A_gathering_node_yields_its_own_item_and_sometimes_more(CaiJiLeiXing kind, int id, float[] rolls, int[] yield)
     {
         var (rules, _) = Make(new TestRandom().Floats([1f, 1f, .. rolls]));
-        rules.Map = new TestMap(5, null);
+        rules.MapAt(5, null);
         var items = rules.ItemManager.DiaoLuoCaiJiItems(kind, id)!;
         int count = rolls[0] <= 0.05f ? 2 : 1;
         Assert.Equal(yield.Distinct(), items.Select(i => i.ItemID));
@@ -183,7 +183,7 @@ public class LootTests
     public void A_herb_node_yields_two_herbs_in_about_one_case_in_twenty()
     {
         var rules = RuleWorld.Make(Sheet(), new SeededRandom(11), loot: true);
-        rules.Map = new TestMap(1, null);
+        rules.MapAt(1, null);
         int doubles = 0;
         const int Runs = 4000;
         for (int i = 0; i < Runs; i++)
@@ -217,7 +217,7 @@ public class LootTests
     {
         // The gold's count and its three rolls, then the material's count.
         var (rules, random) = Make(new TestRandom().Ints(30, 0, 0, 0, 3).Floats(1f));
-        rules.Map = new TestMap(7, rules.Tables.GetRow<Map>("Map2"));
+        rules.MapAt(7, rules.Tables.GetRow<Map>("Map2"));
         var items = rules.ItemManager.GetBaoXiangItems(BaoXiangLeiXing.MuXiang)!;
         Assert.Equal([999, 200000, 1005], items.Select(i => i.ItemID));
         Assert.Equal([30, 3, 1], items.Select(i => i.ItemConut));
@@ -230,7 +230,7 @@ public class LootTests
     public void A_gold_chest_keeps_the_monster_loot_it_gathered_first_and_adds_the_maps_own_items()
     {
         var (rules, _) = Make(new TestRandom().Floats([.. Enumerable.Repeat(0f, 200)]));
-        rules.Map = new TestMap(7, rules.Tables.GetRow<Map>("Map2"));
+        rules.MapAt(7, rules.Tables.GetRow<Map>("Map2"));
         var items = rules.ItemManager.GetBaoXiangItems(BaoXiangLeiXing.JinXiang)!;
         var ids = items.Select(i => i.ItemID).ToList();
 
