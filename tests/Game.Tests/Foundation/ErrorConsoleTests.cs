@@ -48,8 +48,8 @@ public sealed class ErrorConsoleTests : IDisposable
 
     private void Error(string line)
     {
-        _log.Expect(LogLevel.Error, line);
         Log.Error(line);
+        Assert.True(_log.Expect(LogLevel.Error, line));
     }
 
     private Text[] Rows() => _console.scroll.Content!.GetComponentsInChildren<Text>();
@@ -76,11 +76,11 @@ public sealed class ErrorConsoleTests : IDisposable
     [Fact]
     public void AFaultInAComponentReachesTheConsoleWithItsMessage()
     {
-        _log.Expect(LogLevel.Error, "坏掉的组件");
         _world.CreateGameObject("Broken").AddComponent<Faulty>();
 
         _world.Step();
         _world.Step();
+        Assert.True(_log.Expect(LogLevel.Error, "坏掉的组件"));
 
         Assert.Contains("坏掉的组件", Assert.Single(_console.logs));
     }

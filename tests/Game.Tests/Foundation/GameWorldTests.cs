@@ -29,8 +29,7 @@ public sealed class GameWorldTests
         Assert.Same(first.World, waiting.World);
         Assert.Same(second.World, own.World);
         Assert.Equal(1, second.Context.Pool.poolDic[Key].Count);
-        Assert.Contains(second.Log.Errors, e => e.Message.Contains("belongs to another world", StringComparison.Ordinal));
-        second.Log.Expect(LogLevel.Error, "belongs to another world");
+        Assert.True(second.Log.Expect(LogLevel.Error, "belongs to another world"));
         Assert.NotSame(first.Hero, second.Hero);
         Assert.NotSame(first.Data, second.Data);
         Assert.Equal(("alpha", "beta"), (first.Data.GetZhangHao(), second.Data.GetZhangHao()));

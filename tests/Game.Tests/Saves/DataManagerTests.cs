@@ -240,9 +240,9 @@ public class DataManagerTests
         Assert.Equal(42, data.PlayerDate!.JB);
         Assert.Equal(writes, f.Files.Writes);
         Assert.Equal(42, data.GetPlayerDate(1)!.JB);
-        f.Log.Expect(LogLevel.Error, "云端");
-        f.Log.Expect(LogLevel.Error, "云端");
-        f.Log.Expect(LogLevel.Error, "云端");
+        Assert.True(f.Log.Expect(LogLevel.Error, "云端"));
+        Assert.True(f.Log.Expect(LogLevel.Error, "云端"));
+        Assert.True(f.Log.Expect(LogLevel.Error, "云端"));
         Assert.Empty(f.Log.UnexpectedErrors);
     }
 

@@ -127,7 +127,7 @@ public class SaveStoreWriteTests
         SaveManager store = TestStores.Open(folder.Path, log, files);
 
         Assert.False(store.Save("a", 1));
-        log.Expect(LogLevel.Error, "Saving a failed");
+        Assert.True(log.Expect(LogLevel.Error, "Saving a failed"));
         Assert.Empty(folder.FileNames());
         Assert.False(store.IsCunZai("a"));
     }
@@ -230,7 +230,7 @@ public class SaveStoreWriteTests
             Assert.False(group.Commit());
         }
 
-        log.Expect(LogLevel.Error, "failed");
+        Assert.True(log.Expect(LogLevel.Error, "failed"));
         Assert.Equal("account, character", failedKeys);
         Assert.Equal(1, store.Load<int>("account"));
         Assert.Equal(1, store.Load<int>("character"));

@@ -33,9 +33,11 @@ public class TableStoreTests : WorldLogTest
         Assert.True(LogRecorder.Contains("2 sheets"));
         Assert.Equal(200, excel.GetRow<LevelUpNeedEXP>(2)!.NeedEXP);
         Assert.Equal(0.3f, excel.GetRow<GL>("GL_ZhuangBei")!.C);
+        // Repeated lookups keep answering the same rows; key 0 has none.
         for (var i = 0; i < 100; i++)
         {
-            excel.GetRow<LevelUpNeedEXP>(i % 4);
+            int key = i % 4;
+            Assert.Equal(key == 0 ? null : key * 100L, excel.GetRow<LevelUpNeedEXP>(key)?.NeedEXP);
         }
         Assert.Equal([3, 1, 2], excel.GetRows<LevelUpNeedEXP>().Select(r => r.ID));
         Assert.NotSame(excel.GetRows<LevelUpNeedEXP>(), excel.GetRows<LevelUpNeedEXP>());
