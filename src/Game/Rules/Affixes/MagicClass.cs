@@ -6,14 +6,14 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class MagicClass
 {
-    private readonly ShengWuLei _zhenDuiLeiXing;
-    private readonly AffixesLeiXing _affLeiXing;
-    private readonly string _upLeiXing;
-    private readonly string _jieGouLeiXiang;
+    private ShengWuLei _zhenDuiLeiXing;
+    private AffixesLeiXing _affLeiXing;
+    private string _upLeiXing;
+    private string _jieGouLeiXiang;
     private int _addConust;
     private int _upConust;
     private float _chiXuTime;
-    private readonly int _skillID;
+    private int _skillID;
 
     public MagicClass(
         ShengWuLei zhenDuiLeiXing,
@@ -40,6 +40,22 @@ public sealed class MagicClass
         : this(other._zhenDuiLeiXing, other._affLeiXing, other._upLeiXing, other._jieGouLeiXiang,
             other._addConust, other._upConust, other._chiXuTime, other._skillID)
     {
+    }
+
+    /// <summary>
+    /// Makes this effect a copy of another. Only the totals tables call it, on effects of their own that the
+    /// last rebuild left, so a rebuild reuses its copies instead of making new ones.
+    /// </summary>
+    internal void CopyFrom(MagicClass other)
+    {
+        _zhenDuiLeiXing = other._zhenDuiLeiXing;
+        _affLeiXing = other._affLeiXing;
+        _upLeiXing = other._upLeiXing;
+        _jieGouLeiXiang = other._jieGouLeiXiang;
+        _addConust = other._addConust;
+        _upConust = other._upConust;
+        _chiXuTime = other._chiXuTime;
+        _skillID = other._skillID;
     }
 
     /// <summary>The creature race the effect acts against.</summary>

@@ -5,6 +5,9 @@ namespace Cindervale.Game.Rules;
 // The affix and set totals: how the worn items, the mount bag and the completed sets add up.
 public partial class PlayerShuXingClass
 {
+    // The totals' own effect copies, kept from one rebuild to the next.
+    private readonly MagicCopies _magicCopies = new();
+
     /// <summary>The affix total of a kind, or none.</summary>
     public MagicClass? GetMagic(AffixesLeiXing kind)
     {
@@ -34,7 +37,7 @@ public partial class PlayerShuXingClass
 
     private void RebuildAffixTotals()
     {
-        playerMagicDic.Clear();
+        _magicCopies.Reclaim(playerMagicDic);
         taoZhuangDic.Clear();
         foreach (var item in zhuangBeiDic.Values)
         {
@@ -162,7 +165,7 @@ public partial class PlayerShuXingClass
             }
             else
             {
-                playerMagicDic.Add(kind, new MagicClass(magic));
+                playerMagicDic.Add(kind, _magicCopies.CopyOf(magic));
             }
         }
     }

@@ -53,9 +53,8 @@ public sealed partial class ItemClass
     {
         var row = _itemsEData!;
         string suffix = row.LeiXing == (int)ItemLeiXing.ChongWu && IsHatched ? "_1" : "";
-        string id = NumberText.Of(row.ID);
-        _itemName = _rules.T("ItemName_" + id + suffix);
-        _itemSprite = "ItemIcons/ItemIcon_" + id + suffix;
+        _itemName = _rules.T(_keys.Of(TextKeys.ItemName, "ItemName_", row.ID, suffix));
+        _itemSprite = _keys.Of(TextKeys.Icon, "ItemIcons/ItemIcon_", row.ID, suffix);
     }
 
     private void ComposeLines(IItemWearer wearer)

@@ -185,10 +185,51 @@ public sealed partial class ItemClass
     private bool HasRuneWord => _itemsData.Aff_MY is { ID: > 0 };
 
     /// <summary>
+    /// The socketed records' runtime items for a rebuild: each kept from the last rebuild while it holds the
+    /// same record, and rebuilt from it as a new one would be; the others made anew.
+    /// </summary>
+    private List<ItemClass> SocketedForRebuild()
+    {
+        var records = _itemsData.XQ_Itms!;
+        var kept = _socketedForRebuild;
+        var items = new List<ItemClass>(records.Count);
+        foreach (var record in records)
+        {
+            if (record == null)
+            {
+                continue;
+            }
+
+            ItemClass? last = null;
+            foreach (var item in kept ?? [])
+            {
+                if (ReferenceEquals(item.ItemsData, record))
+                {
+                    last = item;
+                    break;
+                }
+            }
+
+            if (last != null)
+            {
+                last.SetItem(false);
+                items.Add(last);
+            }
+            else
+            {
+                items.Add(new ItemClass(_rules, record));
+            }
+        }
+
+        _socketedForRebuild = items;
+        return items;
+    }
+
+    /// <summary>
     /// The socket part of a rebuild: the rune word alone when one is set, else each socketed item's first
     /// prefix and suffix, a jewel's totals and a gem's or rune's affix for this item's socket kind.
     /// </summary>
-    private void RebuildSocketAffixes(bool hatched)
+    private void RebuildSocketAffixes(bool hatched, AffixesClass? lastRuneWord, List<AffixesClass>? lastSocketed)
     {
         if (_itemsData.XQ_Itms is not { Count: > 0 } || KongConst <= 0)
         {
@@ -197,13 +238,14 @@ public sealed partial class ItemClass
 
         if (HasRuneWord && hatched)
         {
-            _itemAffixes_FWZY = new AffixesClass(_rules, _itemsData.Aff_MY!);
+            var runeWord = _itemsData.Aff_MY!;
+            _itemAffixes_FWZY = lastRuneWord != null && lastRuneWord.IsBuiltFrom(runeWord) ? lastRuneWord : new AffixesClass(_rules, runeWord);
             Merge(_itemAffixes_FWZY.Magics);
             return;
         }
 
-        var socketed = XiangQianItems!;
-        var listed = new List<AffixesClass>();
+        var socketed = SocketedForRebuild();
+        var listed = new List<AffixesClass>(lastSocketed?.Count ?? 0);
         int socketKind = (int)ZhuangBeiXiangQianLeiXing;
         foreach (var item in socketed)
         {

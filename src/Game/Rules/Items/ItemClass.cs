@@ -25,12 +25,15 @@ public sealed partial class ItemClass
     private List<int>? _taoZhuangJieSuoID;
     private List<AffixesClass>? _itemAffixes_XiangQianWu;
     private List<AffixesClass>? _itemAffixes_JiBen;
+    private List<ItemClass>? _socketedForRebuild;
     private string _itemName = "";
     private string _ciZhuiName = "";
     private List<string>? _miaoShu;
     private IItemWearer? _linesPendingFor;
     private readonly OrderedDictionary<ChengZhangLeiXing, float> _chengZhangDic = new();
     private readonly OrderedDictionary<AffixesLeiXing, MagicClass> _magicDic = new();
+    private readonly MagicCopies _copies = new();
+    private readonly TextKeys _keys = new();
     private string _itemSprite = "";
     private Color _itemColor = Color.white;
     private bool _isNoUse;
@@ -221,7 +224,12 @@ public sealed partial class ItemClass
     {
         var row = _itemsEData!;
         var wearer = Wearer(isTongBan);
-        _magicDic.Clear();
+        // What the last rebuild made is kept where the record has not changed: its affixes, their groups
+        // and the effect copies of the totals.
+        var (zs, q, h, gaoJi, jieSuo, jiBen, xiangQianWu) = (_itemAffixes_ZS, _itemAffixes_Q, _itemAffixes_H, _itemAffixes_GaoJi,
+            _itemAffixes_JieSuo, _itemAffixes_JiBen, _itemAffixes_XiangQianWu);
+        var fwzy = _itemAffixes_FWZY;
+        _copies.Reclaim(_magicDic);
         _chengZhangDic.Clear();
         _itemAffixes_FWZY = null;
         _itemAffixes_ZS = _itemAffixes_Q = _itemAffixes_H = _itemAffixes_GaoJi = _itemAffixes_JieSuo = null;
@@ -246,13 +254,13 @@ public sealed partial class ItemClass
 
         if (hatched)
         {
-            _itemAffixes_ZS = BuildGroup(_itemsData.Aff_ZS);
-            _itemAffixes_Q = BuildGroup(_itemsData.Aff_Q);
-            _itemAffixes_H = BuildGroup(_itemsData.Aff_H);
-            _itemAffixes_GaoJi = BuildGroup(_itemsData.Aff_GJ);
+            _itemAffixes_ZS = BuildGroup(_itemsData.Aff_ZS, zs);
+            _itemAffixes_Q = BuildGroup(_itemsData.Aff_Q, q);
+            _itemAffixes_H = BuildGroup(_itemsData.Aff_H, h);
+            _itemAffixes_GaoJi = BuildGroup(_itemsData.Aff_GJ, gaoJi);
             if (_itemsData.Aff_JS != null)
             {
-                _itemAffixes_JieSuo = new List<AffixesClass>(_itemsData.Aff_JS.Count);
+                _itemAffixes_JieSuo = NewGroup(jieSuo, _itemsData.Aff_JS.Count);
                 foreach (var unlock in _itemsData.Aff_JS)
                 {
                     if (unlock?.Aff == null)
@@ -260,7 +268,7 @@ public sealed partial class ItemClass
                         continue;
                     }
 
-                    var affix = new AffixesClass(_rules, unlock.Aff);
+                    var affix = Affix(unlock.Aff, jieSuo, _itemAffixes_JieSuo.Count);
                     _itemAffixes_JieSuo.Add(affix);
                     _taoZhuangJieSuoID = wearer.GetTaoZhuangShu(row.TaoZhuangID);
                     if (_taoZhuangJieSuoID != null && _taoZhuangJieSuoID.Count >= unlock.TJ)
@@ -271,20 +279,21 @@ public sealed partial class ItemClass
             }
         }
 
-        _itemAffixes_JiBen = BuildGroup(_itemsData.Aff_JB);
-        RebuildSocketAffixes(hatched);
+        _itemAffixes_JiBen = BuildGroup(_itemsData.Aff_JB, jiBen);
+        RebuildSocketAffixes(hatched, fwzy, xiangQianWu);
         _ciZhuiName = ComposeCiZhuiName(hatched);
         _itemColor = GetColor.GetItemQuaColor(HasRuneWord ? ItemQuality.Crafted : (ItemQuality)_itemsData.XYD);
     }
 
-    private List<AffixesClass>? BuildGroup(List<AffixeData>? saved)
+    /// <summary>The affixes of a saved group, each kept from the last rebuild's group where its record has not changed.</summary>
+    private List<AffixesClass>? BuildGroup(List<AffixeData>? saved, List<AffixesClass>? last)
     {
         if (saved == null)
         {
             return null;
         }
 
-        var group = new List<AffixesClass>(saved.Count);
+        var group = NewGroup(last, saved.Count);
         foreach (var data in saved)
         {
             if (data == null)
@@ -292,13 +301,20 @@ public sealed partial class ItemClass
                 continue;
             }
 
-            var affix = new AffixesClass(_rules, data);
+            var affix = Affix(data, last, group.Count);
             group.Add(affix);
             Merge(affix.Magics);
         }
 
         return group;
     }
+
+    /// <summary>The affix at that place of the last rebuild when it was made from this very record as it reads now, else a new one.</summary>
+    private AffixesClass Affix(AffixeData data, List<AffixesClass>? last, int index) =>
+        last != null && index < last.Count && last[index].IsBuiltFrom(data) ? last[index] : new AffixesClass(_rules, data);
+
+    /// <summary>A new list for a group (the last rebuild's list is still read while it fills).</summary>
+    private static List<AffixesClass> NewGroup(List<AffixesClass>? last, int capacity) => new(Math.Max(capacity, last?.Count ?? 0));
 
     /// <summary>
     /// Adds effects into the totals. A kind's first effect is copied in, so later merges never change the
@@ -314,7 +330,7 @@ public sealed partial class ItemClass
             }
             else
             {
-                _magicDic.Add(magic.AffLeiXing, new MagicClass(magic));
+                _magicDic.Add(magic.AffLeiXing, _copies.CopyOf(magic));
             }
         }
     }
@@ -325,11 +341,11 @@ public sealed partial class ItemClass
         switch (quality)
         {
             case ItemQuality.Low or ItemQuality.Superior when _itemAffixes_JiBen is { Count: > 0 }:
-                return _rules.T("AffName_" + NumberText.Of(_itemAffixes_JiBen[0].AffID));
+                return _rules.T(_keys.Of(TextKeys.BaseName, "AffName_", _itemAffixes_JiBen[0].AffID));
             case ItemQuality.Kong:
                 if (HasRuneWord)
                 {
-                    return _rules.T("GZMY_" + NumberText.Of(_itemsData.Aff_MY!.ID));
+                    return _rules.T(_keys.Of(TextKeys.RuneWordName, "GZMY_", _itemsData.Aff_MY!.ID));
                 }
 
                 return _itemAffixes_XiangQianWu is { Count: > 0 } ? _rules.T("Text_XiangQianBaoWu") : "";
@@ -337,8 +353,8 @@ public sealed partial class ItemClass
                 return "";
         }
 
-        string prefix = hatched && _itemAffixes_Q is { Count: > 0 } ? _rules.T("PrefixesName_" + NumberText.Of(_itemAffixes_Q[0].AffID)) : "";
-        string suffix = hatched && _itemAffixes_H is { Count: > 0 } ? _rules.T("SuffixesName_" + NumberText.Of(_itemAffixes_H[0].AffID)) : "";
-        return prefix + suffix;
+        string prefix = hatched && _itemAffixes_Q is { Count: > 0 } ? _rules.T(_keys.Of(TextKeys.PrefixName, "PrefixesName_", _itemAffixes_Q[0].AffID)) : "";
+        string suffix = hatched && _itemAffixes_H is { Count: > 0 } ? _rules.T(_keys.Of(TextKeys.SuffixName, "SuffixesName_", _itemAffixes_H[0].AffID)) : "";
+        return suffix.Length == 0 ? prefix : prefix.Length == 0 ? suffix : prefix + suffix;
     }
 }
