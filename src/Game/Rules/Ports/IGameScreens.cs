@@ -5,8 +5,8 @@ namespace Cindervale.Game.Rules;
 /// <c>GameUIManager</c> implements it (forwarding to the tip manager, the HUD, the bag window and the
 /// music manager) and binds itself to <see cref="GameNeighbours.Screens"/> when it is created; until then,
 /// and after it is destroyed, nothing is shown. Callers pass texts already looked up from their language
-/// keys. Each member is called at most once per model operation, after the operation's last change, so a
-/// screen always redraws from a finished state. Main thread only.
+/// keys. The hero and companion models push here once per operation, when it ends, after their records
+/// are written, so a screen always redraws from a finished state. Main thread only.
 /// </summary>
 public interface IGameScreens
 {
