@@ -113,21 +113,10 @@ internal sealed class TestGame : IDisposable
     }
 
     /// <summary>Logs in and loads the account record and the chests, as the login does.</summary>
-    public DataManager LogIn(string account = "abc", string password = "pw")
-    {
-        Data.SetZhangHao(account, password);
-        Data.LoadGameDate();
-        Data.LoadCangKuData();
-        return Data;
-    }
+    public DataManager LogIn(string account = "abc", string password = "pw") => SaveModelFixture.LogIn(Data, account, password);
 
     /// <summary>Creates a character slot the way the character screen does.</summary>
-    public DataXinXi AddCharacter(string name, int profession = 1)
-    {
-        var slot = new DataXinXi { DID = Data.GameDate!.PDID + 1, PName = name, PZYID = profession, CJTime = 1_767_000_000 };
-        Assert.True(Data.ChuangJianNewPlayer(slot));
-        return slot;
-    }
+    public DataXinXi AddCharacter(string name, int profession = 1) => SaveModelFixture.AddCharacter(Data, name, profession);
 
     public void Dispose()
     {
