@@ -6,7 +6,8 @@ namespace Cindervale.Game.UI;
 /// The UI root (a scene singleton) holding every panel, and the game's screens port: the models push
 /// their tips, refreshes, belt and skill-bar syncs and sounds here, and it hands each to the tip manager,
 /// the HUD, the bag window or the music manager of its game. It registers and binds itself when it is
-/// created, and puts the do-nothing screens back when it is destroyed.
+/// created, and puts the do-nothing screens back when it is destroyed; a subclass that overrides
+/// <c>Awake</c> or <c>OnDestroy</c> calls the base first.
 /// </summary>
 public class GameUIManager : Behaviour, IGameScreens
 {

@@ -35,7 +35,7 @@ public class MinGanCiManager : Behaviour
         set => GameContext.Current.MinGan = value;
     }
 
-    private GameLog LogOut => _log ??= GameContext.Find(World)?.Log ?? new GameLog();
+    private GameLog FilterLog => _log ??= GameLog.Of(World);
 
     /// <summary>The word-list text resource, set on the scene object; the shipped list when none is set.</summary>
     public TextAsset? txt;
@@ -52,17 +52,17 @@ public class MinGanCiManager : Behaviour
         txt ??= Resources.Load<TextAsset>(WordListPath);
         if (txt is null)
         {
-            LogOut.Error($"Word filter: the word list {WordListPath} is missing; names are tested for their characters only.");
+            FilterLog.Error($"Word filter: the word list {WordListPath} is missing; names are tested for their characters only.");
             return;
         }
-        Check(FirstText(txt, LogOut));
+        Check(FirstText(txt, FilterLog));
     }
 
     /// <summary>Replaces the patterns with those of the "|"-separated text.</summary>
-    public void Check(string? patternText) => regexList = WordPatterns.Compile(patternText, LogOut);
+    public void Check(string? patternText) => regexList = WordPatterns.Compile(patternText, FilterLog);
 
     /// <summary>True when any pattern matches anywhere in the text; false for an empty list.</summary>
-    public bool IsWord(string text) => WordPatterns.AnyMatch(regexList, text, LogOut);
+    public bool IsWord(string text) => WordPatterns.AnyMatch(regexList, text, FilterLog);
 
     /// <summary>True, with a debug line, unless the text is one or more CJK ideographs, ASCII letters and digits.</summary>
     public bool IsTeShuZiFu(string text)
@@ -73,7 +73,7 @@ public class MinGanCiManager : Behaviour
             return false;
         }
 
-        LogOut.Info(IllegalCharacterLine);
+        FilterLog.Info(IllegalCharacterLine);
         return true;
     }
 
