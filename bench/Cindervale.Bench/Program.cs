@@ -17,7 +17,10 @@ public static class Program
             {
                 case "--list":
                     foreach (var b in runner.All)
+                    {
                         Console.WriteLine(b.Name);
+                    }
+
                     return 0;
                 case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0:
                     runs = n;

@@ -1,5 +1,5 @@
-using Cindervale.Desktop.Gallery;
 using System.Runtime.InteropServices;
+using Cindervale.Desktop.Gallery;
 using Cindervale.Desktop.Hosting;
 
 namespace Cindervale.Desktop;
@@ -22,7 +22,9 @@ public static class Program
         }
 
         if (options.ScreenshotPath is not null && options.Frames is null)
+        {
             options = options with { Frames = 1 };
+        }
 
         try
         {
@@ -33,7 +35,10 @@ public static class Program
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Close(context, game));
             game.Run();
             if (game.Failure is not null)
+            {
                 Console.Error.WriteLine($"Cindervale: {game.Failure}");
+            }
+
             return game.ExitCode;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)

@@ -1,11 +1,11 @@
 // The game's subsystem namespaces are visible everywhere in the game assembly, so code in one
 // subsystem names another's types directly, as the game's design does.
-global using Cindervale.Game.Foundation;
-global using Cindervale.Game.Rules;
 global using Cindervale.Game.Combat;
-global using Cindervale.Game.Online;
-global using Cindervale.Game.UI;
+global using Cindervale.Game.Composition;
+global using Cindervale.Game.Foundation;
 global using Cindervale.Game.GameWorld;
+global using Cindervale.Game.Online;
+global using Cindervale.Game.Rules;
 // Data-table row types, one namespace per workbook. The NPCData workbook is reached through its
 // name (NPCData.NPC, NPCData.ChuanSongData), because its row type NPC shares the NPC component's name.
 global using Cindervale.Game.Tables.Affixes;
@@ -16,11 +16,13 @@ global using Cindervale.Game.Tables.LanguageData;
 global using Cindervale.Game.Tables.MapData;
 global using Cindervale.Game.Tables.QOX;
 global using Cindervale.Game.Tables.QuestWorkbook;
+global using Cindervale.Game.UI;
 global using NPCData = Cindervale.Game.Tables.NPCData;
 
 namespace Cindervale.Game.Foundation { }
 namespace Cindervale.Game.Rules { }
 namespace Cindervale.Game.Combat { }
+namespace Cindervale.Game.Composition { }
 namespace Cindervale.Game.Online { }
 namespace Cindervale.Game.UI { }
 // The world subsystem (folder World/) is Cindervale.Game.GameWorld: a namespace named World would hide

@@ -47,7 +47,10 @@ public class DesktopInputTests
     public void KeysDriveTheAxes(Keys[] held, float horizontal)
     {
         foreach (var key in held)
+        {
             _input.KeyDown(key);
+        }
+
         Assert.Equal(horizontal, Frame(Mouse(0, 0)).GetAxisRaw("Horizontal"));
     }
 
@@ -55,7 +58,10 @@ public class DesktopInputTests
     public void CommittedTextDropsControlCharactersAndKeepsSurrogatePairs()
     {
         foreach (char c in "a\bb\r\t中" + char.ConvertFromUtf32(0x1F600) + "\uDC00c")
+        {
             _input.Character(c);
+        }
+
         Assert.Equal("ab中" + char.ConvertFromUtf32(0x1F600) + "c", Frame(Mouse(0, 0)).CommittedText);
         Assert.Equal(string.Empty, Frame(Mouse(0, 0)).CommittedText);
     }

@@ -33,7 +33,10 @@ public class DrawingTests
     {
         var masks = Enum.GetValues<PlaceholderShape>().Select(s => (Shape: s, Mask: PlaceholderMasks.Coverage(s))).ToArray();
         foreach (var (shape, mask) in masks)
+        {
             Assert.True(mask.Sum() > 0.1f * mask.Length, $"{shape} is nearly empty");
+        }
+
         for (int a = 0; a < masks.Length; a++)
         {
             for (int b = a + 1; b < masks.Length; b++)

@@ -26,7 +26,9 @@ public sealed class FontTests : IDisposable
 
         var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
         foreach (char c in "A中體あア한")
+        {
             Assert.NotNull(source.GetGlyphId(c));
+        }
     }
 
     [Fact]
@@ -78,7 +80,10 @@ public sealed class FontTests : IDisposable
         using var fonts = new HostFonts(FontFiles.Load(null));
         float laid = 0f;
         foreach (var rune in text.EnumerateRunes())
+        {
             laid += fonts.Metrics.Advance(rune.Value, size);
+        }
+
         Assert.Equal(fonts.At(size).MeasureString(text).X, laid);
         Assert.True(fonts.Metrics.Ascent(size) > 0.6f * size && fonts.Metrics.Ascent(size) < size);
         Assert.True(fonts.Metrics.LineHeight(size) >= fonts.Metrics.Ascent(size));

@@ -35,9 +35,14 @@ internal static class HostProcess
         };
         start.ArgumentList.Add(host);
         foreach (string arg in args)
+        {
             start.ArgumentList.Add(arg);
+        }
+
         foreach (var (name, value) in NativeEnvironment.Headless)
+        {
             start.Environment[name] = value;
+        }
 
         // Keep the run's saves, preferences, settings and logs out of the user's own folders.
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
@@ -45,7 +50,9 @@ internal static class HostProcess
         start.Environment.Remove("CINDERVALE_SAVE_DATADIR");
         start.Environment.Remove("CINDERVALE_FONT_PATH");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
             start.Environment[name] = value;
+        }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the host");
         var output = started is { } watch ? ReadWatching(process, watch.Line, () => watch.Act(process.Id)) : process.StandardOutput.ReadToEndAsync();

@@ -69,15 +69,25 @@ public sealed class HostSmokeTests : IDisposable
     }
 
     [Fact]
-    public void TheQuitNotificationSavesBeforeTheProcessEnds()
+    public void AGallerySavesAtQuitIntoATemporaryFolderOfItsOwnAndLeavesThePlayersFilesAlone()
     {
+        // The player's copy holds the lock; a gallery scene takes no lock and opens none of the player's files.
+        string players = HostProcess.DataFolder(_home);
+        using var held = SaveLock.TryAcquire(players);
+        Assert.NotNull(held);
+
         var run = HostProcess.Run(_home, "--gallery", "app-events", "--frames", "3");
+
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Single(run.All.Split('\n'), line => line.Contains(AppEventsGallery.QuitLine, StringComparison.Ordinal));
-
-        // The store the quit notification wrote opens again with the value in it.
-        var store = new SaveManager(HostProcess.DataFolder(_home), new KeyFileSaveSecret(), new SaveFileSystem(), new SinkLog(new Engine.LogRecorder()));
-        Assert.Equal(1, store.Load<int>(AppEventsGallery.QuitKey));
+        Assert.False(File.Exists(Path.Combine(players, SaveManager.FileName)));
+        Assert.Equal([SaveLock.FileName], Directory.GetFiles(players).Select(Path.GetFileName));
+        // The run's own folder, named in its first log line, is gone once the run has ended.
+        string line = run.All.Split('\n').First(l => l.Contains("; data ", StringComparison.Ordinal));
+        int start = line.IndexOf("; data ", StringComparison.Ordinal) + "; data ".Length;
+        string temporary = line[start..line.IndexOf("; picture", start, StringComparison.Ordinal)];
+        Assert.NotEqual(players, temporary);
+        Assert.False(Directory.Exists(temporary), temporary);
     }
 
     [Fact]
@@ -122,7 +132,9 @@ public sealed class HostSmokeTests : IDisposable
             {
                 int i = (row * image.Width + col) * 4;
                 if (image.Data[i] + image.Data[i + 1] + image.Data[i + 2] > 3 * 150)
+                {
                     ink++;
+                }
             }
         }
 
@@ -135,7 +147,9 @@ public sealed class HostSmokeTests : IDisposable
         for (int row = top; row < top + height; row += 7)
         {
             for (int col = left; col < left + width; col += 7)
+            {
                 colours.Add(BitConverter.ToInt32(image.Data, (row * image.Width + col) * 4));
+            }
         }
 
         return colours.Count;

@@ -43,8 +43,12 @@ public sealed class MapGalleryTests : IDisposable
         Assert.True(dirt.R > dirt.G && dirt.G > dirt.B && dirt.R > 120, $"dirt at ({dirtX}, {dirtY}) is {dirt}");
         var other = At(otherX, otherY);
         if (map == "Map1")
+        {
             Assert.True(other.G > other.R && other.G > other.B, $"grass at ({otherX}, {otherY}) is {other}");
+        }
         else
+        {
             Assert.True(other.R > 150 && other.G > 140 && other.B > 100, $"paving at ({otherX}, {otherY}) is {other}");
+        }
     }
 }

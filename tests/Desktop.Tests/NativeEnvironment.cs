@@ -22,7 +22,9 @@ internal static partial class NativeEnvironment
         {
             Environment.SetEnvironmentVariable(name, value);
             if (!OperatingSystem.IsWindows())
+            {
                 _ = SetEnv(name, value, 1);
+            }
         }
     }
 

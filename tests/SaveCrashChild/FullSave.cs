@@ -38,13 +38,22 @@ public static class FullSave
     {
         var bag = new ItemsData[BagSize];
         for (int i = 0; i < bag.Length; i++)
+        {
             bag[i] = Item(100000 + i * 17 % 900, i + k);
+        }
+
         var storage = new ItemsData[StorageSize];
         for (int i = 0; i < storage.Length; i++)
+        {
             storage[i] = Item(200000 + i * 31 % 900, i * 3 + k);
+        }
+
         var quests = new QuestData[8];
         for (int i = 0; i < quests.Length; i++)
+        {
             quests[i] = new QuestData { ID = 1000 + i, JD = [i, 0, 1], JLItems = [Item(999, i), Item(300000 + i, i)] };
+        }
+
         return new PlayerDate
         {
             JB = k,
@@ -101,9 +110,12 @@ public static class FullSave
     {
         var items = new ItemsData[StorageSize];
         for (int i = 0; i < items.Length; i++)
+        {
             items[i] = Item(400000 + i, i + n * 100 + k);
+        }
+
         return new CangKu { ID = n, Itms = items };
     }
 
-    static AffixeData Affix(int id, int seed) => new() { ID = id, LV = 1, R_Add = [seed % 101, (seed * 3) % 101], R_Up = [(seed * 5) % 101] };
+    private static AffixeData Affix(int id, int seed) => new() { ID = id, LV = 1, R_Add = [seed % 101, (seed * 3) % 101], R_Up = [(seed * 5) % 101] };
 }

@@ -7,7 +7,7 @@ using Cindervale.SaveFixtures;
 //   lock <folder>: takes the single-instance lock and holds it until killed.
 if (args.Length >= 4 && args[0] == "saves")
 {
-    var store = new SaveManager(args[1], new FixedSaveSecret(args[2]), new SaveFileSystem(), new SinkLog(new ConsoleLogSink()));
+    var store = new SaveManager(args[1], new FixedSaveSecret(args[2]), new SaveFileSystem(), new GameLog(new ConsoleLogSink()));
     if (store.StartupProblem != SaveStartupProblem.None)
     {
         Console.WriteLine("problem " + store.StartupProblem);
@@ -23,10 +23,16 @@ if (args.Length >= 4 && args[0] == "saves")
         store.Save("abcZOVA@01", FullSave.Account(k));
         store.Save("abcZOVA@011", FullSave.Character(k));
         for (int n = 1; n <= 5; n++)
+        {
             store.Save("abcZOVA@01CK0" + n, FullSave.Chest(n, k));
+        }
+
         store.Save("k", k);
         if (!group.Commit())
+        {
             return 3;
+        }
+
         Console.WriteLine(k);
     }
     return 0;
@@ -36,7 +42,10 @@ if (args.Length >= 2 && args[0] == "lock")
     using SaveLock? held = SaveLock.TryAcquire(args[1]);
     Console.WriteLine(held is null ? "busy" : "locked");
     if (held is null)
+    {
         return 1;
+    }
+
     Thread.Sleep(Timeout.Infinite);
     return 0;
 }

@@ -7,7 +7,7 @@ namespace Cindervale.Server.Tests;
 
 public sealed class AccountRequestTests : IDisposable
 {
-    readonly CoreFixture _server = new();
+    private readonly CoreFixture _server = new();
 
     public void Dispose() => _server.Dispose();
 
@@ -41,11 +41,20 @@ public sealed class AccountRequestTests : IDisposable
         _server.Register("a@b.com");
         var fields = new List<string>();
         if (account is not null)
+        {
             fields.AddRange(["ZhangHao", account]);
+        }
+
         if (password is not null)
+        {
             fields.AddRange(["MiMa", password]);
+        }
+
         if (shared is not null)
+        {
             fields.AddRange(["MiYao", shared]);
+        }
+
         ServerReply reply = _server.Post(ServerRoutes.AccountLogin, null, [.. fields]);
         Assert.Equal(expected, reply.Body);
         string? token = reply.Header(SessionTokens.ResponseHeader);
@@ -80,7 +89,10 @@ public sealed class AccountRequestTests : IDisposable
     {
         _server.Register("a@b.com");
         for (int i = 0; i < 10; i++)
+        {
             Assert.Equal("0", _server.Login("a@b.com", "wrong123").Body);
+        }
+
         ServerReply throttled = _server.Login("a@b.com");
         Assert.Equal("0", throttled.Body);
         Assert.Null(throttled.Header(SessionTokens.ResponseHeader));
@@ -95,7 +107,10 @@ public sealed class AccountRequestTests : IDisposable
     {
         _server.Register("a@b.com");
         for (int i = 0; i < 9; i++)
+        {
             _server.Login("a@b.com", "wrong123");
+        }
+
         Assert.Equal("2", _server.Login("a@b.com").Body);
     }
 
@@ -109,7 +124,10 @@ public sealed class AccountRequestTests : IDisposable
             new FormFields([new("ZhangHao", "a@b.com"), new("MiMa", CoreFixture.Password), new("MiYao", TestSettings.Shared)]), null, CoreFixture.Address);
         Assert.Equal("2", stronger.Handle(login).Body);
         using (IStoreTransaction transaction = _server.Store.Begin(write: false))
+        {
             Assert.Equal(2 * TestSettings.Iterations, transaction.FindAccount("a@b.com")!.Iterations);
+        }
+
         Assert.Equal("2", stronger.Handle(login).Body);
         Assert.Equal("1", _server.Post(ServerRoutes.UploadTimeCheck, oldToken, "MiMa", TestSettings.Shared, "ZhangHao", "a@b.com").Body);
     }
@@ -141,7 +159,9 @@ public sealed class AccountRequestTests : IDisposable
         }
         Assert.Equal(expected, _server.Post(ServerRoutes.Registration, null, "ZhangHao", account, "MiMa", password, "YanZhengMa", code).Body);
         if (expected == "0")
+        {
             Assert.Equal("2", _server.Login(account.ToLowerInvariant(), password).Body);
+        }
     }
 
     [Theory]

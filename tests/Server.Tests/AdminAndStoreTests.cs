@@ -9,11 +9,11 @@ namespace Cindervale.Server.Tests;
 
 public sealed class AdminAndStoreTests : IDisposable
 {
-    readonly CoreFixture _server = new();
+    private readonly CoreFixture _server = new();
 
     public void Dispose() => _server.Dispose();
 
-    (int Code, string Output, string Error) Admin(params string[] words)
+    private (int Code, string Output, string Error) Admin(params string[] words)
     {
         var output = new StringWriter();
         var error = new StringWriter();
@@ -119,12 +119,15 @@ public sealed class AdminAndStoreTests : IDisposable
     public void A_unit_of_work_not_committed_keeps_nothing()
     {
         using (IStoreTransaction transaction = _server.Store.Begin(write: true))
+        {
             transaction.SetSetting("banBenId", "9.9.9");
+        }
+
         using IStoreTransaction read = _server.Store.Begin(write: false);
         Assert.Null(read.GetSetting("banBenId"));
     }
 
-    static long UserVersion(string path)
+    private static long UserVersion(string path)
     {
         using var connection = new SqliteConnection("Data Source=" + path + ";Pooling=False");
         connection.Open();

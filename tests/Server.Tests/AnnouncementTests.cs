@@ -9,18 +9,20 @@ namespace Cindervale.Server.Tests;
 
 public sealed class AnnouncementTests : IDisposable
 {
-    const string A = "a@b.com";
-    readonly CoreFixture _server = new();
+    private const string A = "a@b.com";
+    private readonly CoreFixture _server = new();
 
     public void Dispose() => _server.Dispose();
 
-    int Admin(params string[] words) => new AdminCommands(_server.Store, TextWriter.Null, TextWriter.Null, _server.Clock).Run(words);
+    private int Admin(params string[] words) => new AdminCommands(_server.Store, TextWriter.Null, TextWriter.Null, _server.Clock).Run(words);
 
-    AllGongGaos? Fetch(string? token, string account)
+    private AllGongGaos? Fetch(string? token, string account)
     {
         string body = _server.Post(ServerRoutes.Announcements, token, "ZhangHao", account, "MiMa", TestSettings.Shared).Body;
         if (body == "0")
+        {
             return null;
+        }
         // Upper-case hexadecimal, two digits a byte, whole DES blocks.
         Assert.Matches(@"\A([0-9A-F]{16})+\z", body);
         string? plain = JiaMi.DesDecrypt(body, TestSettings.AnnouncementKey);
@@ -102,7 +104,10 @@ public sealed class AnnouncementTests : IDisposable
         var defaults = new Dictionary<string, string> { ["--nbb"] = "1.0.0", ["--titles"] = "t|t|t|t|t", ["--bodies"] = "b|b|b|b|b" };
         defaults[option] = value;
         foreach ((string k, string v) in defaults)
+        {
             words.AddRange([k, v]);
+        }
+
         Assert.Equal(AdminCommands.Usage, Admin([.. words]));
         Assert.Null(Fetch(null, A));
     }

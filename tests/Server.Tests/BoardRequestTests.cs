@@ -7,13 +7,13 @@ namespace Cindervale.Server.Tests;
 
 public sealed class BoardRequestTests : IDisposable
 {
-    const string A = "a@b.com";
-    const string B = "c@d.com";
-    const string Entry = "{\"XingXiang\":{\"STID\":1,\"YJID\":0,\"TFID\":0,\"TKID\":0,\"YFID\":0,\"SBID\":0,\"ZUID\":0,\"ZSID\":0,\"YSID\":0,\"ZQID\":0,\"CWID\":0},\"NiCheng\":\"剑客\",\"ZhiYeID\":3,\"Level\":20}";
+    private const string A = "a@b.com";
+    private const string B = "c@d.com";
+    private const string Entry = "{\"XingXiang\":{\"STID\":1,\"YJID\":0,\"TFID\":0,\"TKID\":0,\"YFID\":0,\"SBID\":0,\"ZUID\":0,\"ZSID\":0,\"YSID\":0,\"ZQID\":0,\"CWID\":0},\"NiCheng\":\"剑客\",\"ZhiYeID\":3,\"Level\":20}";
 
-    readonly CoreFixture _server = new(s => s with { BoardSize = 3 });
-    readonly string _tokenA;
-    readonly string _tokenB;
+    private readonly CoreFixture _server = new(s => s with { BoardSize = 3 });
+    private readonly string _tokenA;
+    private readonly string _tokenB;
 
     public BoardRequestTests()
     {
@@ -32,9 +32,9 @@ public sealed class BoardRequestTests : IDisposable
     public static string[] Score(string key, string kind, string id, string upOrDown, string data, string xinXi = Entry)
         => ["ZhangHao", key, "MiMa", TestSettings.Shared, "LeiXing", kind, "ID", id, "UpOrDown", upOrDown, "XinXi", xinXi, "Data", data];
 
-    ServerReply Send(string token, params string[] fields) => _server.Post(ServerRoutes.BoardUpload, token, fields);
+    private ServerReply Send(string token, params string[] fields) => _server.Post(ServerRoutes.BoardUpload, token, fields);
 
-    string Query(string? token, string kind = "JinBi", string id = "0")
+    private string Query(string? token, string kind = "JinBi", string id = "0")
         => _server.Post(ServerRoutes.BoardQuery, token, "MiMa", TestSettings.Shared, "LeiXing", kind, "ID", id).Body;
 
     [Theory]

@@ -7,9 +7,9 @@ namespace Cindervale.Server.Tests;
 
 public sealed class CharacterRequestTests : IDisposable
 {
-    const string A = "a@b.com";
-    readonly CoreFixture _server = new();
-    readonly string _token;
+    private const string A = "a@b.com";
+    private readonly CoreFixture _server = new();
+    private readonly string _token;
 
     public CharacterRequestTests() => _token = _server.Account(A);
 
@@ -30,7 +30,9 @@ public sealed class CharacterRequestTests : IDisposable
         ServerReply reply = _server.Create(_token, A, name);
         Assert.Equal(valid ? _server.Clock.GetUtcNow().ToUnixTimeSeconds().ToString() : "-1", reply.Body);
         if (valid)
+        {
             Assert.Equal(10, reply.Body.Length);
+        }
     }
 
     [Fact]

@@ -9,9 +9,9 @@ namespace Cindervale.Server.Tests;
 
 public sealed class CloudRequestTests : IDisposable
 {
-    const string A = "a@b.com";
-    readonly CoreFixture _server = new(s => s with { DownloadWaitSeconds = 600, UploadWaitSeconds = 300 });
-    readonly string _token;
+    private const string A = "a@b.com";
+    private readonly CoreFixture _server = new(s => s with { DownloadWaitSeconds = 600, UploadWaitSeconds = 300 });
+    private readonly string _token;
 
     public CloudRequestTests()
     {
@@ -22,11 +22,11 @@ public sealed class CloudRequestTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    GameDate TwoSlots => CoreFixture.Game((1, "Hero"), (2, "Mage"));
+    private GameDate TwoSlots => CoreFixture.Game((1, "Hero"), (2, "Mage"));
 
-    ServerReply Check(ServerRoute route) => _server.Post(route, _token, "MiMa", TestSettings.Shared, "ZhangHao", A);
+    private ServerReply Check(ServerRoute route) => _server.Post(route, _token, "MiMa", TestSettings.Shared, "ZhangHao", A);
 
-    int? HeadGeneration()
+    private int? HeadGeneration()
     {
         using IStoreTransaction transaction = _server.Store.Begin(write: false);
         return transaction.FindHead(A)?.Generation;
@@ -39,16 +39,24 @@ public sealed class CloudRequestTests : IDisposable
         game.DIDs = Enumerable.Range(1, 5).Select(did => new DataXinXi { DID = did, PName = "勇者" + did, PZYID = did, PLV = 60 }).ToArray();
         Assert.Equal("1", _server.StageStorage(_token, A, game, n => SaveJson.ToText(FullSave.Chest(n, 1))).Body);
         foreach (DataXinXi slot in game.DIDs!)
+        {
             Assert.Equal("1", _server.StagePlayer(_token, A, slot.DID, FullSave.Character(slot.DID)).Body);
+        }
+
         Assert.Equal("1", _server.EndUpload(_token, A).Body);
 
         game.ZHStr = "";
         game.MMStr = "";
         Assert.Equal(SaveJson.ToText(game), _server.Login(A).Body);
         for (int n = 1; n <= 5; n++)
+        {
             Assert.Equal(SaveJson.ToText(FullSave.Chest(n, 1)), _server.Download(_token, A, "CangKuDate0" + n).Body);
+        }
+
         foreach (DataXinXi slot in game.DIDs!)
+        {
             Assert.Equal(SaveJson.ToText(FullSave.Character(slot.DID)), _server.Download(_token, A, "PlayerDate_" + slot.DID).Body);
+        }
     }
 
     [Theory]
@@ -67,9 +75,13 @@ public sealed class CloudRequestTests : IDisposable
         _server.Upload(_token, A, TwoSlots, CoreFixture.Player("Hero", 1), CoreFixture.Player("Mage", 2));
         string reply = _server.Download(_token, A, key).Body;
         if (expected == "record")
+        {
             Assert.StartsWith("{", reply);
+        }
         else
+        {
             Assert.Equal(expected, reply);
+        }
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Cindervale.Server.Tests;
 
 public sealed class ExternalLoginTests
 {
-    const string Value = "external-login-value";
+    private const string Value = "external-login-value";
 
     [Fact]
     public void The_external_login_is_off_unless_enabled()

@@ -50,7 +50,10 @@ public sealed class HostStartTests
         string first = await output.FirstLine.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Matches(@"\Alistening on http://127\.0\.0\.1:[1-9][0-9]*\z", first);
         using (var client = new HttpClient { BaseAddress = new Uri(first["listening on ".Length..] + "/") })
+        {
             Assert.Equal("{\"BanBenID\":\"2.3.4\"}", await client.GetStringAsync("XiTong/PanDuan/YanZhengGengXin.asp"));
+        }
+
         stop.Cancel();
         Assert.Equal(0, await run.WaitAsync(TimeSpan.FromSeconds(20)));
     }
@@ -127,9 +130,9 @@ public sealed class HostStartTests
     }
 
     /// <summary>Keeps what is written and hands out the first whole line.</summary>
-    sealed class LineWriter : StringWriter
+    private sealed class LineWriter : StringWriter
     {
-        readonly TaskCompletionSource<string> _first = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly TaskCompletionSource<string> _first = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public Task<string> FirstLine => _first.Task;
 

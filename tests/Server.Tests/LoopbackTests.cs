@@ -9,8 +9,8 @@ namespace Cindervale.Server.Tests;
 /// <summary>The real host over a loopback port, as a client meets it.</summary>
 public sealed class LoopbackTests
 {
-    const string A = "loop@b.com";
-    const string Password = "Pw0rdLoop77";
+    private const string A = "loop@b.com";
+    private const string Password = "Pw0rdLoop77";
 
     [Fact]
     public async Task Register_log_in_create_and_delete_a_character_while_another_accounts_token_is_refused()
@@ -87,7 +87,9 @@ public sealed class LoopbackTests
         using HttpResponseMessage reply = await server.Client.SendAsync(request);
         Assert.Equal(expected, reply.StatusCode);
         if (expected == HttpStatusCode.OK)
+        {
             Assert.Equal("0", await reply.Content.ReadAsStringAsync());
+        }
     }
 
     [Fact]
@@ -97,7 +99,10 @@ public sealed class LoopbackTests
         string token = await server.AccountAsync(A, Password);
         var fields = new List<string> { "MiMa", TestSettings.Shared, "ZhangHao", A };
         for (int i = 0; i < 15; i++)
+        {
             fields.AddRange(["x" + i, "y"]);
+        }
+
         using HttpResponseMessage many = await server.PostAsync("XiTong/ChuangJian/GetLoadTime.asp", token, [.. fields]);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, many.StatusCode);
         using HttpResponseMessage sixteen = await server.PostAsync("XiTong/ChuangJian/GetLoadTime.asp", token, [.. fields.Take(32)]);

@@ -8,11 +8,11 @@ namespace Cindervale.Server.Tests;
 /// <summary>Every per-account request needs the shared password and a live session of the very account it names.</summary>
 public sealed class SessionTests : IDisposable
 {
-    const string A = "a@b.com";
-    const string B = "c@d.com";
-    readonly CoreFixture _server = new();
-    readonly string _tokenA;
-    readonly string _tokenB;
+    private const string A = "a@b.com";
+    private const string B = "c@d.com";
+    private readonly CoreFixture _server = new();
+    private readonly string _tokenA;
+    private readonly string _tokenB;
 
     public SessionTests()
     {
@@ -27,7 +27,7 @@ public sealed class SessionTests : IDisposable
     public static TheoryData<int> PerAccountRoutes => new(6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
 
     // Valid fields for account A, so that only the session decides.
-    static string[] FieldsFor(int number, string shared) => number switch
+    private static string[] FieldsFor(int number, string shared) => number switch
     {
         6 => ["MiMa", shared, "ZhangHao", A, "Name", "Newbie"],
         7 => ["MiMa", shared, "ZhangHao", A, "Name", "Hero", "DataID", "1"],
@@ -39,7 +39,7 @@ public sealed class SessionTests : IDisposable
         _ => ["MiMa", shared, "ZhangHao", A],
     };
 
-    static ServerRoute Route(int number) => ServerRoutes.All.Single(r => r.Number == number);
+    private static ServerRoute Route(int number) => ServerRoutes.All.Single(r => r.Number == number);
 
     [Theory]
     [MemberData(nameof(PerAccountRoutes))]
@@ -61,7 +61,10 @@ public sealed class SessionTests : IDisposable
         _server.Clock.Advance(TimeSpan.FromHours(2));
         Assert.Equal(refusal, _server.Post(route, expired, FieldsFor(number, TestSettings.Shared)).Body);
         if (number is 14 or 15)
+        {
             Assert.Equal("1", _server.StageStorage(_tokenA, A, CoreFixture.Game((1, "Hero"))).Body);
+        }
+
         Assert.NotEqual(refusal, _server.Post(route, _tokenA, FieldsFor(number, TestSettings.Shared)).Body);
     }
 

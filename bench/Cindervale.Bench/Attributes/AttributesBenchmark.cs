@@ -14,41 +14,55 @@ namespace Cindervale.Bench.Attributes;
 /// <summary>
 /// A full attribute rebuild of a level-20 hero wearing 13 items (four of a set, three with gems in their
 /// sockets, a hatched pet, a mount carrying two horse tags), with five buffs and six learned passives:
-/// the affix totals and then the skills, as every equipment change runs them; the budget is 100 us.
-/// Also the read of every derived value the creature takes after a rebuild.
+/// the affix totals and then the skills, as every equipment change runs them; the budget is 100 us, and the
+/// bytes one rebuild allocates. Also the read of every derived value the creature takes after a rebuild,
+/// and how many rebuilds putting on a two-handed weapon takes in place of a sword and a dagger (one: the
+/// whole change is one operation).
 /// </summary>
 public sealed class AttributesBenchmark : Benchmark
 {
     private const int Iterations = 2000;
 
-    private BenchCharacter character = null!;
-    private PlayerManager hero = null!;
-    private long sink;
+    private BenchCharacter _character = null!;
+    private PlayerManager _hero = null!;
+    private long _sink;
+    private int _twoHanderRebuilds;
 
     public override string Name => "attributes";
 
     public override void Setup()
     {
         var tables = Tables();
-        var items = new ItemRules(tables, new SeededRandom(3));
+        _character = new BenchCharacter(tables, "bench", new DataXinXi { DID = 1, PName = "bench", PZYID = 1 });
+        var items = _character.Game.ItemRules;
         items.AffixesManager.Init();
-        var skills = new JiNengRules(tables);
-        character = new BenchCharacter("bench", new DataXinXi { DID = 1, PName = "bench", PZYID = 1 });
-        Shape(character.Record);
+        Shape(_character.Record);
         // Plans exist, so the level-20 points are kept.
-        character.Store.Save(DataManager.JiNengFangAnKey + "bench", new Dictionary<int, JiNengDianFangAnClass>());
+        _character.Store.Save(DataManager.JiNengFangAnKey + "bench", new Dictionary<int, JiNengDianFangAnClass>());
 
-        hero = character.LoadHero(items, skills);
-        hero.SetZhuangBei(ZhuangBeiBuWei.HuiZhang, new ItemClass(items, Saved(12, 0, 101)));
+        _hero = _character.LoadHero();
+        _hero.SetZhuangBei(ZhuangBeiBuWei.HuiZhang, new ItemClass(items, Saved(12, 0, 101)));
         foreach (var tag in new[] { Saved(30, 0, 104), Saved(30, 0, 105) })
-            hero.AddMaPai(new ItemClass(items, tag));
+        {
+            _hero.AddMaPai(new ItemClass(items, tag));
+        }
+
         foreach (var kind in new[] { BuffEnum.DamageUp, BuffEnum.DefenseUp, BuffEnum.HPMaxUp, BuffEnum.AttackRatingUp, BuffEnum.HitSpeedUp })
-            hero.AddBuff(new BuffClass(kind, DamageEnum.Wu, new MinMaxClass(20, 20), 30f));
-        if (hero.PlayerMagicDic.Count < 20 || hero.GetTaoZhuangShu(1)?.Count != 4 || hero.AllJiNengDic.Count != 6)
+        {
+            _hero.AddBuff(new BuffClass(kind, DamageEnum.Wu, new MinMaxClass(20, 20), 30f));
+        }
+
+        if (_hero.PlayerMagicDic.Count < 20 || _hero.GetTaoZhuangShu(1)?.Count != 4 || _hero.AllJiNengDic.Count != 6)
+        {
             throw new InvalidOperationException("the benchmark hero is not dressed as described");
+        }
 
         for (int i = 0; i < 3000; i++)
+        {
             Rebuild();
+        }
+
+        _twoHanderRebuilds = TwoHanderRebuilds(tables);
         Thread.Sleep(200);
     }
 
@@ -57,23 +71,45 @@ public sealed class AttributesBenchmark : Benchmark
         Measure.Settle();
         run.Report("rebuild", Measure.MillisecondsPerCall(Iterations, Rebuild) * 1000, "us");
         run.Report("derived_values", Measure.MillisecondsPerCall(Iterations, ReadDerived) * 1000, "us");
-        run.Report("rebuild_alloc", Measure.AllocatedBytes(Rebuild) / 1024.0, "KiB");
+        run.Report("rebuild_alloc", Measure.AllocatedBytes(Rebuild), "bytes");
+        run.Report("equip_two_hander", _twoHanderRebuilds, "rebuilds");
     }
 
-    public override void Cleanup() => character.Delete();
+    public override void Cleanup() => _character.Dispose();
+
+    /// <summary>A warrior holding a sword and a dagger puts on a two-handed weapon from the bag: the rebuilds that took.</summary>
+    private static int TwoHanderRebuilds(TableRuntime tables)
+    {
+        using var character = new BenchCharacter(tables, "bench", new DataXinXi { DID = 1, PName = "bench2", PZYID = 1 });
+        character.Game.ItemRules.AffixesManager.Init();
+        var record = character.Record;
+        record.ZB_S_L = Saved(1, 80);
+        record.ZB_S_R = Saved(50, 40);
+        record.BB_Items = [Saved(51, 60)];
+        var hero = character.LoadHero();
+        var twoHander = hero.BeiBaoItems![0];
+        int before = hero.RebuildCount;
+        if (hero.UseItem(twoHander, 0, false) != 0 || hero.GetZhuangBei(ZhuangBeiBuWei.Shou_L) != twoHander
+            || hero.GetZhuangBei(ZhuangBeiBuWei.Shou_R) != null || hero.GetBeiBaoGeShu() != 2)
+        {
+            throw new InvalidOperationException("the two-handed weapon did not replace the sword and the dagger");
+        }
+
+        return hero.RebuildCount - before;
+    }
 
     private void Rebuild()
     {
-        hero.GetAllMagic();
-        hero.GetAllJiNeng();
+        _hero.GetAllMagic();
+        _hero.GetAllJiNeng();
     }
 
     private void ReadDerived()
     {
-        sink += hero.HPMax + hero.MPMax + hero.Defence + hero.PlayerBlock + hero.PlayerRes_Fire + hero.PlayerRes_Cold
-            + hero.PlayerRes_Lighting + hero.PlayerRes_Poinson + hero.PlayerRes_Damage + hero.PlayerRes_Magic
-            + hero.GetPlayDamage(false)!.Damage_Max + hero.GetPlayerAttackRating(false) + hero.GetZuoQiFuZhong()
-            + (long)(hero.GetDamageSpeed(false) + hero.GetBaoJiLv(false) + hero.MoveSpeed + hero.ShiYeFanWei + hero.DamageFanWei);
+        _sink += _hero.HPMax + _hero.MPMax + _hero.Defence + _hero.PlayerBlock + _hero.PlayerRes_Fire + _hero.PlayerRes_Cold
+            + _hero.PlayerRes_Lighting + _hero.PlayerRes_Poinson + _hero.PlayerRes_Damage + _hero.PlayerRes_Magic
+            + _hero.GetPlayDamage(false)!.Damage_Max + _hero.GetPlayerAttackRating(false) + _hero.GetZuoQiFuZhong()
+            + (long)(_hero.GetDamageSpeed(false) + _hero.GetBaoJiLv(false) + _hero.MoveSpeed + _hero.ShiYeFanWei + _hero.DamageFanWei);
     }
 
     /// <summary>A worn set piece, socketed gear and the rest of the 13 slots, all usable.</summary>
@@ -126,23 +162,25 @@ public sealed class AttributesBenchmark : Benchmark
         source.AddRows<Cindervale2Date_PlayerData_Sheet>("ID AR_YinZi SY_YinZi Strength Dexterity Vitality Energy Defense HP MP LevelUpAddHP LevelUpAddMP VitalityUpAddHP EnergyUpAddMP",
             "1\t5\t100\t30\t20\t25\t10\t6\t55\t10\t2\t1\t3\t1.5");
         source.AddRows<Cindervale2Date_LevelUpNeedEXP_Sheet>("ID NeedEXP", [.. Enumerable.Range(1, 24).Select(l => l + "\t" + 100 * l)]);
-        source.AddRows<ItemsData_Items_Sheet>("ID LeiXing GongJiLeiXing Damage_Min Damage_Min_1 Damage_Max Damage_Max_1 Speed FanWei Defense Block NaiJiu KongMax TaoZhuangID ZaiZhong Weight FuHuaTimeMax XiangQianIDs",
-            "1\t9\t1\t10\t14\t20\t28\t1\t3\t\t\t80\t3\t\t\t\t\t",
-            "2\t102\t0\t0\t0\t0\t0\t-100\t0\t5,9\t20\t60\t\t\t\t\t\t",
-            "3\t100\t0\t0\t0\t0\t0\t-100\t0\t8,12\t\t50\t2\t1\t\t\t\t",
-            "4\t101\t0\t0\t0\t0\t0\t-100\t0\t20,30\t\t70\t3\t1\t\t\t\t",
-            "5\t103\t0\t0\t0\t0\t0\t-100\t0\t4,6\t\t30\t\t1\t\t\t\t",
-            "6\t104\t0\t0\t0\t0\t0\t-100\t0\t4,6\t\t30\t\t1\t\t\t\t",
-            "7\t105\t0\t0\t0\t0\t0\t-100\t0\t3,5\t\t30\t\t\t\t\t\t",
-            "8\t200\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t",
-            "9\t201\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t",
-            "10\t111\t0\t0\t0\t0\t0\t-100\t0\t1,1\t\t50\t\t\t\t\t60\t",
-            "11\t112\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t40,60\t\t\t",
-            "12\t200\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t",
-            "30\t301\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t8\t\t",
-            "40\t600\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t110;111;112;113",
-            "41\t600\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t110;111;112;113",
-            "42\t600\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t110;111;112;113");
+        source.AddRows<ItemsData_Items_Sheet>("ID LeiXing GongJiLeiXing Damage_Min Damage_Min_1 Damage_Max Damage_Max_1 Speed FanWei Defense Block NaiJiu KongMax TaoZhuangID ZaiZhong Weight FuHuaTimeMax XiangQianIDs IsShuang",
+            "50\t3\t1\t4\t6\t8\t12\t1\t1\t\t\t40\t\t\t\t\t\t\t0",
+            "51\t5\t1\t20\t28\t40\t56\t1.5\t4\t\t\t60\t\t\t\t\t\t\t1",
+            "1\t9\t1\t10\t14\t20\t28\t1\t3\t\t\t80\t3\t\t\t\t\t\t",
+            "2\t102\t0\t0\t0\t0\t0\t-100\t0\t5,9\t20\t60\t\t\t\t\t\t\t",
+            "3\t100\t0\t0\t0\t0\t0\t-100\t0\t8,12\t\t50\t2\t1\t\t\t\t\t",
+            "4\t101\t0\t0\t0\t0\t0\t-100\t0\t20,30\t\t70\t3\t1\t\t\t\t\t",
+            "5\t103\t0\t0\t0\t0\t0\t-100\t0\t4,6\t\t30\t\t1\t\t\t\t\t",
+            "6\t104\t0\t0\t0\t0\t0\t-100\t0\t4,6\t\t30\t\t1\t\t\t\t\t",
+            "7\t105\t0\t0\t0\t0\t0\t-100\t0\t3,5\t\t30\t\t\t\t\t\t\t",
+            "8\t200\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t\t",
+            "9\t201\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t\t",
+            "10\t111\t0\t0\t0\t0\t0\t-100\t0\t1,1\t\t50\t\t\t\t\t60\t\t",
+            "11\t112\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t40,60\t\t\t\t",
+            "12\t200\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t\t",
+            "30\t301\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t8\t\t\t",
+            "40\t600\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t110;111;112;113\t",
+            "41\t600\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t110;111;112;113\t",
+            "42\t600\t0\t0\t0\t0\t0\t-100\t0\t\t\t\t\t\t\t\t\t110;111;112;113\t");
         source.AddRows<Affixes_AllAffixes_Sheet>("ID ZhuiID AddConust",
             "100\t9\tAddStr,Add,AB,3,8,0;TakeDamage,Take,AB,10,30,0;AddDefense,Add,AB,2,6,0",
             "101\t9\tAddDex,Add,AB,2,5,0;TakeAttackRating,Take,AB,5,15,0;AddHP,Add,AB,10,20,0",

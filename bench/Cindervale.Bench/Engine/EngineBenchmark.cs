@@ -22,15 +22,23 @@ public sealed class EngineBenchmark : Benchmark
         _world = new World(new WorldOptions { FixedDeltaTime = 0.02f, Seed = 1, Headless = true });
         var active = _world.CreateGameObject("Active");
         for (int i = 0; i < ActiveBehaviours; i++)
+        {
             _world.CreateGameObject("A" + i, active.Transform).AddComponent<EmptyFixedUpdate>();
+        }
+
         var inactive = _world.CreateGameObject("Inactive", active: false);
         for (int i = 0; i < InactiveObjects; i++)
+        {
             _world.CreateGameObject("I" + i, inactive.Transform).AddComponent<EmptyFixedUpdate>();
+        }
+
         inactive.SetActive(true);    // every behaviour awakes and starts once, as pooled objects do
         _world.Step();
         inactive.SetActive(false);
         for (int i = 0; i < 2000; i++)
+        {
             _world.Step();
+        }
     }
 
     public override void Run(BenchmarkRun run)
@@ -40,7 +48,9 @@ public sealed class EngineBenchmark : Benchmark
         long allocated = Measure.AllocatedBytes(() =>
         {
             for (int i = 0; i < StepsPerRun; i++)
+            {
                 world.Step();
+            }
         });
         var samples = Measure.MillisecondsEach(StepsPerRun, world.Step);
         run.Report("step", Measure.Median(samples), "ms");

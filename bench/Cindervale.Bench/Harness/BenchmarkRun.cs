@@ -16,7 +16,10 @@ public sealed class BenchmarkRun
     public void Report(string figure, double value, string unit)
     {
         if (_figures.Exists(f => f.Name == figure))
+        {
             throw new InvalidOperationException($"figure \"{figure}\" reported twice in one run");
+        }
+
         _figures.Add(new Figure(figure, value, unit));
     }
 }

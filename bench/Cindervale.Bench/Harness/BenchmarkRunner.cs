@@ -14,7 +14,10 @@ public sealed class BenchmarkRunner
         _all = benchmarks.OrderBy(b => b.Name, StringComparer.Ordinal).ToArray();
         var duplicate = _all.GroupBy(b => b.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)
+        {
             throw new InvalidOperationException($"two benchmarks are named \"{duplicate.Key}\"");
+        }
+
         _out = output;
     }
 
@@ -38,7 +41,10 @@ public sealed class BenchmarkRunner
 
         var selected = names.Count == 0 ? _all : _all.Where(b => names.Contains(b.Name)).ToArray();
         foreach (var benchmark in selected)
+        {
             RunOne(benchmark, runs ?? benchmark.Runs);
+        }
+
         return 0;
     }
 

@@ -18,7 +18,10 @@ public static class Measure
     {
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < iterations; i++)
+        {
             action();
+        }
+
         watch.Stop();
         return watch.Elapsed.TotalMilliseconds / iterations;
     }
@@ -52,7 +55,10 @@ public static class Measure
     {
         var sorted = values.OrderBy(v => v).ToArray();
         if (sorted.Length == 0)
+        {
             throw new ArgumentException("no values", nameof(values));
+        }
+
         int rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
     }

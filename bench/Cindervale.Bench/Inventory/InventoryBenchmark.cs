@@ -16,30 +16,38 @@ public sealed class InventoryBenchmark : Benchmark
 {
     private const int Sorts = 200;
 
-    private BenchCharacter character = null!;
-    private readonly SeededRandom shuffle = new(7);
-    private PlayerManager hero = null!;
+    private BenchCharacter _character = null!;
+    private readonly SeededRandom _shuffle = new(7);
+    private PlayerManager _hero = null!;
 
     public override string Name => "inventory";
 
     public override void Setup()
     {
-        character = new BenchCharacter("abc", new DataXinXi { DID = 1, PName = "勇者", PZYID = 1, CJTime = 1_767_000_000 });
-        character.Record.CK_Items = [];
+        _character = new BenchCharacter(LootSheets.Build(), "abc", new DataXinXi { DID = 1, PName = "勇者", PZYID = 1, CJTime = 1_767_000_000 }, seed: 20261231);
+        _character.Record.CK_Items = [];
 
-        var items = new ItemRules(LootSheets.Build(), new SeededRandom(20261231)) { Texts = new BenchTexts(LootSheets.Texts()) };
+        var items = _character.Game.ItemRules;
+        items.Texts = new BenchTexts(LootSheets.Texts());
         items.AffixesManager.Init();
         items.ItemManager.Init();
-        var skills = new JiNengRules(items.Tables);
-        hero = character.LoadHero(items, skills);
+        _hero = _character.LoadHero();
 
         var loot = Loot(items, 180);
         foreach (var item in loot.Take(80))
-            hero.AddBeiBaoItem(item, false);
+        {
+            _hero.AddBeiBaoItem(item, false);
+        }
+
         foreach (var item in loot.Skip(80))
-            hero.AddCangKuItem(item);
-        if (hero.GetBeiBaoShengYuGe() != 0 || hero.GetCangKuShengYuGe() != 0)
+        {
+            _hero.AddCangKuItem(item);
+        }
+
+        if (_hero.GetBeiBaoShengYuGe() != 0 || _hero.GetCangKuShengYuGe() != 0)
+        {
             throw new InvalidOperationException("the bag and the page are not full");
+        }
 
         for (int i = 0; i < Sorts; i++)
         {
@@ -65,33 +73,45 @@ public sealed class InventoryBenchmark : Benchmark
         run.Report("sort_page_p99", Measure.Percentile(page, 99), "ms");
     }
 
-    public override void Cleanup() => character.Delete();
+    public override void Cleanup() => _character.Dispose();
 
     private double SortBag()
     {
-        var items = Shuffled(hero.BeiBaoItems!);
+        var items = Shuffled(_hero.BeiBaoItems!);
         foreach (var item in items)
-            hero.RemoveBeiBaoItem(item, 0);
+        {
+            _hero.RemoveBeiBaoItem(item, 0);
+        }
+
         foreach (var item in items)
-            hero.AddBeiBaoItem(item, false);
-        return Measure.MillisecondsEach(1, hero.BeiBaoPaiXu)[0];
+        {
+            _hero.AddBeiBaoItem(item, false);
+        }
+
+        return Measure.MillisecondsEach(1, _hero.BeiBaoPaiXu)[0];
     }
 
     private double SortPage()
     {
-        var items = Shuffled(hero.CangKuItems()!);
+        var items = Shuffled(_hero.CangKuItems()!);
         foreach (var item in items)
-            hero.RemoveCangKuItem(item);
+        {
+            _hero.RemoveCangKuItem(item);
+        }
+
         foreach (var item in items)
-            hero.AddCangKuItem(item);
-        return Measure.MillisecondsEach(1, hero.CangKuPaiXu)[0];
+        {
+            _hero.AddCangKuItem(item);
+        }
+
+        return Measure.MillisecondsEach(1, _hero.CangKuPaiXu)[0];
     }
 
     private ItemClass[] Shuffled(ItemClass[] items)
     {
         for (int i = items.Length - 1; i > 0; i--)
         {
-            int j = shuffle.Range(0, i + 1);
+            int j = _shuffle.Range(0, i + 1);
             (items[i], items[j]) = (items[j], items[i]);
         }
 
@@ -107,7 +127,9 @@ public sealed class InventoryBenchmark : Benchmark
             foreach (var item in items.ItemManager.DiaoLuoItem(1 + kill % 30, ShengWuXiYouDu.JingYing) ?? [])
             {
                 if (loot.Count < count && !ItemStacks.CanPour(item) && item.ItemID != PlayerManager.JinBiID)
+                {
                     loot.Add(item);
+                }
             }
         }
 

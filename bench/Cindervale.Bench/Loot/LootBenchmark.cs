@@ -15,28 +15,28 @@ public sealed class LootBenchmark : Benchmark
     private const int Kills = 10_000;
     private const int Descriptions = 5_000;
 
-    private ItemRules rules = null!;
-    private ItemClass described = null!;
+    private ItemRules _rules = null!;
+    private ItemClass _described = null!;
 
     public override string Name => "loot";
 
     public override void Setup()
     {
-        rules = new ItemRules(LootSheets.Build(), new SeededRandom(20261231))
+        _rules = new ItemRules(LootSheets.Build(), new SeededRandom(20261231))
         {
             Texts = new BenchTexts(LootSheets.Texts()),
             Hero = new BenchHero(),
         };
-        rules.AffixesManager.Init();
-        rules.ItemManager.Init();
+        _rules.AffixesManager.Init();
+        _rules.ItemManager.Init();
 
         var record = new ItemsData { ID = 2000, SL = 1, NJ = 30, GSID = (int)ItemGuiShu.Player, XYD = (int)ItemQuality.Rare };
-        var affixes = rules.AffixesManager.GetAffixes(ItemQuality.Rare, 9, 30)!;
+        var affixes = _rules.AffixesManager.GetAffixes(ItemQuality.Rare, 9, 30)!;
         record.Aff_Q = affixes.Prefixes;
         record.Aff_H = affixes.Suffixes;
         record.R_K = 100;
         record.XQ_Itms = [new ItemsData { ID = 60003, SL = 1 }];
-        described = new ItemClass(rules, record);
+        _described = new ItemClass(_rules, record);
 
         // Long enough for the runtime to finish optimising the hot paths before anything is measured.
         var warm = Stopwatch.StartNew();
@@ -44,7 +44,9 @@ public sealed class LootBenchmark : Benchmark
         {
             RollKills(Kills / 10);
             for (int i = 0; i < 200; i++)
-                described.GetMiaoShu(rules.Hero);
+            {
+                _described.GetMiaoShu(_rules.Hero);
+            }
         }
     }
 
@@ -58,7 +60,7 @@ public sealed class LootBenchmark : Benchmark
         run.Report("items_per_second", items / watch.Elapsed.TotalSeconds, "items/s");
 
         Measure.Settle();
-        double ms = Measure.MillisecondsPerCall(Descriptions, () => described.GetMiaoShu(rules.Hero));
+        double ms = Measure.MillisecondsPerCall(Descriptions, () => _described.GetMiaoShu(_rules.Hero));
         run.Report("describe", ms * 1000.0, "us");
     }
 
@@ -77,7 +79,7 @@ public sealed class LootBenchmark : Benchmark
                 < 13 => ShengWuXiYouDu.XiYou,
                 _ => ShengWuXiYouDu.Noraml,
             };
-            items += rules.ItemManager.DiaoLuoItem(level, rarity)?.Length ?? 0;
+            items += _rules.ItemManager.DiaoLuoItem(level, rarity)?.Length ?? 0;
         }
 
         return items;

@@ -57,11 +57,15 @@ internal static class LootSheets
             }
 
             if (level % 3 == 0)
+            {
                 yield return Row(60000 + level, 600, 0, level, 20, sockets: "30101;30102;30103;30104");
+            }
         }
 
         for (int piece = 1; piece <= 3; piece++)
+        {
             yield return Row(90000 + piece, 101, 7, 12, 1, set: 1);
+        }
     }
 
     private static string Row(int id, int kind, int rarity, int level, int stack, bool noDrop = false, int set = 0, string sockets = "")
@@ -96,7 +100,9 @@ internal static class LootSheets
         }
 
         foreach (int baseId in new[] { 20000, 20001, 20002, 20100, 20101, 20102, 20103, 20104, 20105, 20106, 30001, 30002, 30101, 30102, 30103, 30104 })
+        {
             yield return $"{baseId}\t9\tAddAttackRating,Add,AB,1,10,0\t0,0\t0,0,0\t0\t0\t0";
+        }
     }
 
     private static string Inv(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -107,7 +113,10 @@ internal static class LootSheets
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         var sb = new StringBuilder();
         foreach (var kind in Enum.GetValues<Cindervale.Game.Rules.AffixesLeiXing>())
+        {
             texts["AffLeiXingName_" + ((int)kind).ToString(CultureInfo.InvariantCulture)] = "效果" + kind;
+        }
+
         for (int id = 0; id < 100000; id += id < 2000 ? 1 : 97)
         {
             string key = id.ToString(CultureInfo.InvariantCulture);
@@ -117,7 +126,10 @@ internal static class LootSheets
         }
 
         foreach (string key in new[] { "Item_SX_DanShou", "Item_SX_Damage_1", "Item_SX_NaiJiu", "Item_SX_NeedLevel", "Item_SX_NeedStr", "Item_SX_FanWei", "Item_SX_Speed", "Item_SX_Defence", "Item_SX_Kong", "TX_KeXiangQian", "Text_Jian" })
+        {
             texts[key] = sb.Clear().Append("文本").Append(key).ToString();
+        }
+
         return texts;
     }
 }

@@ -55,7 +55,10 @@ public sealed class MapsBenchmark : Benchmark
         while (!progress.Contains(1f))
         {
             if (failure is not null || frames.Count > 1000)
+            {
                 throw new InvalidOperationException($"{_map} did not load: {failure ?? "no progress 1"}");
+            }
+
             watch.Restart();
             world.Tick(1f / 60);
             frames.Add(watch.Elapsed.TotalMilliseconds);
@@ -75,7 +78,9 @@ public sealed class MapsBenchmark : Benchmark
         {
             var content = Path.Combine(dir.FullName, "content");
             if (File.Exists(Path.Combine(dir.FullName, "Cindervale.sln")) && Directory.Exists(Path.Combine(content, MapPaths.MapsFolder)))
+            {
                 return content;
+            }
         }
 
         throw new InvalidOperationException("content/maps not found above " + AppContext.BaseDirectory);

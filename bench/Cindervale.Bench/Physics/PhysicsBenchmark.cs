@@ -65,7 +65,10 @@ public sealed class PhysicsBenchmark : Benchmark
     public override void Cleanup()
     {
         foreach (var scene in _scenes)
+        {
             scene.World.Dispose();
+        }
+
         _scenes.Clear();
     }
 
@@ -112,7 +115,10 @@ public sealed class PhysicsBenchmark : Benchmark
             {
                 int n = 0;
                 foreach (var c in _counters)
+                {
                     n += c.Touching;
+                }
+
                 return n;
             }
         }
@@ -144,7 +150,9 @@ public sealed class PhysicsBenchmark : Benchmark
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 total += bytes;
                 if (bytes > 0)
+                {
                     steps++;
+                }
             }
             return (total, steps);
         }
@@ -153,7 +161,10 @@ public sealed class PhysicsBenchmark : Benchmark
         private void SteerWhenDue()
         {
             if (_step++ % StepsPerHeading != 0)
+            {
                 return;
+            }
+
             foreach (var body in _bodies)
             {
                 float angle = _random.Range(0f, 2f * MathF.PI);
@@ -199,7 +210,9 @@ public sealed class PhysicsBenchmark : Benchmark
                 var p = new Vector2(_random.Range(30f, MapSize - 30f), _random.Range(30f, MapSize - 30f));
                 int x = (int)(p.x / CellSize), y = (int)(p.y / CellSize);
                 if (!walls.IsSolid(x, y) && !walls.IsSolid(x + 1, y) && !walls.IsSolid(x - 1, y) && !walls.IsSolid(x, y + 1) && !walls.IsSolid(x, y - 1))
+                {
                     return p;
+                }
             }
         }
     }

@@ -22,7 +22,6 @@ public sealed class RenderBenchmark : Benchmark
     {
         string folder = Path.Combine(Path.GetTempPath(), $"cindervale-render-bench-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
-        Environment.SetEnvironmentVariable("CINDERVALE_SAVE_DATADIR", Path.Combine(folder, "data"));
         try
         {
             var samples = new List<double>(MeasuredFrames);
@@ -30,7 +29,7 @@ public sealed class RenderBenchmark : Benchmark
             int drawCalls = 0;
             long last = 0;
             int frame = 0;
-            var options = new HostOptions { Frames = WarmUpFrames + MeasuredFrames, Seed = 1 };
+            var options = new HostOptions { Frames = WarmUpFrames + MeasuredFrames, Seed = 1, TemporaryData = true };
             using var game = new CindervaleGame(options)
             {
                 Started = session => RenderBenchmarkScene.Build(session, folder),
@@ -57,7 +56,10 @@ public sealed class RenderBenchmark : Benchmark
             };
             game.Run();
             if (game.Failure is not null)
+            {
                 throw new InvalidOperationException(game.Failure);
+            }
+
             run.Report("frame", Measure.Median(samples), "ms");
             run.Report("frame_p95", Measure.Percentile(samples, 95), "ms");
             run.Report("alloc", (double)(allocatedAtEnd - allocatedAtStart) / samples.Count, "bytes/frame");
@@ -65,7 +67,6 @@ public sealed class RenderBenchmark : Benchmark
         }
         finally
         {
-            Environment.SetEnvironmentVariable("CINDERVALE_SAVE_DATADIR", null);
             Directory.Delete(folder, recursive: true);
         }
     }

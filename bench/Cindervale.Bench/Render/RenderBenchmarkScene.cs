@@ -26,7 +26,10 @@ internal static class RenderBenchmarkScene
 
         var sprites = new Sprite[Textures];
         for (int i = 0; i < Textures; i++)
+        {
             sprites[i] = WritePng(session.Renderer.Target.GraphicsDevice, folder, i);
+        }
+
         var root = world.CreateGameObject("Sprites");
         for (int i = 0; i < Sprites; i++)
         {

@@ -13,35 +13,37 @@ namespace Cindervale.Bench.Saves;
 /// </summary>
 public sealed class SavesBenchmark : Benchmark
 {
-    const int Iterations = 40;
-    const string CharacterKey = "abcZOVA@011";
+    private const int Iterations = 40;
+    private const string CharacterKey = "abcZOVA@011";
 
-    readonly string root = Path.Combine(Path.GetTempPath(), "cindervale-bench-" + Guid.NewGuid().ToString("N"));
-    SaveManager character = null!;
-    SaveManager device = null!;
-    PlayerDate record = null!;
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "cindervale-bench-" + Guid.NewGuid().ToString("N"));
+    private SaveManager _character = null!;
+    private SaveManager _device = null!;
+    private PlayerDate _record = null!;
 
     public override string Name => "saves";
 
     public override void Setup()
     {
-        record = FullSave.Character(1);
-        character = Open("character");
-        character.Save("abcZOVA@01", FullSave.Account(1));
-        device = Open("device");
-        device.Save("abcZOVA@01", FullSave.Account(1));
-        device.Save("abcZOVA@01New", new GameManagerDate { Game = FullSave.Account(1), Players = [FullSave.Character(1)] });
+        _record = FullSave.Character(1);
+        _character = Open("character");
+        _character.Save("abcZOVA@01", FullSave.Account(1));
+        _device = Open("device");
+        _device.Save("abcZOVA@01", FullSave.Account(1));
+        _device.Save("abcZOVA@01New", new GameManagerDate { Game = FullSave.Account(1), Players = [FullSave.Character(1)] });
         for (int n = 1; n <= 5; n++)
-            device.Save("abcZOVA@01CK0" + n, FullSave.Chest(n, 1));
+        {
+            _device.Save("abcZOVA@01CK0" + n, FullSave.Chest(n, 1));
+        }
 
         // Measure the game's steady state: let the serialiser's code reach its optimised tier first.
         for (int round = 0; round < 3; round++)
         {
             for (int i = 0; i < 30; i++)
             {
-                foreach (SaveManager store in new[] { character, device })
+                foreach (SaveManager store in new[] { _character, _device })
                 {
-                    store.Save(CharacterKey, record);
+                    store.Save(CharacterKey, _record);
                     store.Load<PlayerDate>(CharacterKey);
                 }
             }
@@ -51,23 +53,25 @@ public sealed class SavesBenchmark : Benchmark
 
     public override void Run(BenchmarkRun run)
     {
-        Measured(run, character, "");
-        Measured(run, device, "_full_device");
+        Measured(run, _character, "");
+        Measured(run, _device, "_full_device");
     }
 
-    public override void Cleanup() => Directory.Delete(root, recursive: true);
+    public override void Cleanup() => Directory.Delete(_root, recursive: true);
 
-    void Measured(BenchmarkRun run, SaveManager store, string suffix)
+    private void Measured(BenchmarkRun run, SaveManager store, string suffix)
     {
         run.Report("save_character" + suffix, Measure.MillisecondsPerCall(Iterations, () =>
         {
-            if (!store.Save(CharacterKey, record))
+            if (!store.Save(CharacterKey, _record))
+            {
                 throw new InvalidOperationException("the benchmark save failed");
+            }
         }), "ms");
         run.Report("load_character" + suffix, Measure.MillisecondsPerCall(Iterations, () => store.Load<PlayerDate>(CharacterKey)), "ms");
         run.Report("store_file" + suffix, new FileInfo(Path.Combine(store.Folder, SaveManager.FileName)).Length / 1024.0, "KiB");
     }
 
-    SaveManager Open(string name)
-        => new(Path.Combine(root, name), new FixedSaveSecret("bench-password"), new SaveFileSystem(), new SinkLog(new LogRecorder()));
+    private SaveManager Open(string name)
+        => new(Path.Combine(_root, name), new FixedSaveSecret("bench-password"), new SaveFileSystem(), new GameLog(new LogRecorder()));
 }

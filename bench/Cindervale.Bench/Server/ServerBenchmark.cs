@@ -20,14 +20,14 @@ namespace Cindervale.Bench.Server;
 /// </summary>
 public sealed class ServerBenchmark : Benchmark
 {
-    const int Clients = 200;
-    const string Shared = "BenchSharedPass123";
-    const string Password = "benchpass1";
-    static readonly TimeSpan Cap = TimeSpan.FromSeconds(60);
+    private const int Clients = 200;
+    private const string Shared = "BenchSharedPass123";
+    private const string Password = "benchpass1";
+    private static readonly TimeSpan Cap = TimeSpan.FromSeconds(60);
 
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "cindervale-bench-server-" + Guid.NewGuid().ToString("N"));
-    ServerHost _host = null!;
-    HttpClient _client = null!;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "cindervale-bench-server-" + Guid.NewGuid().ToString("N"));
+    private ServerHost _host = null!;
+    private HttpClient _client = null!;
 
     public override string Name => "server";
 
@@ -42,12 +42,14 @@ public sealed class ServerBenchmark : Benchmark
             Pbkdf2Iterations = 1000,
             LimitsPerAddressPerMinute = 100_000_000,
         };
-        _host = ServerHost.StartAsync(settings, new SinkLog(new LogRecorder())).GetAwaiter().GetResult();
+        _host = ServerHost.StartAsync(settings, new ConsoleLog(TextWriter.Null)).GetAwaiter().GetResult();
         for (int i = 0; i < Clients; i++)
         {
             string code = Call(ServerRoutes.VerificationCode, "MiMa", Shared);
             if (Call(ServerRoutes.Registration, "ZhangHao", Account(i), "MiMa", Password, "YanZhengMa", code) != "0")
+            {
                 throw new InvalidOperationException("the benchmark could not register its accounts");
+            }
         }
         // The admin works on the database beside the running server, as it does in production.
         using (SqliteServerStore store = SqliteServerStore.Open(settings.Database))
@@ -83,17 +85,20 @@ public sealed class ServerBenchmark : Benchmark
         Directory.Delete(_folder, recursive: true);
     }
 
-    static string Account(int i) => "bench" + i + "@b.com";
+    private static string Account(int i) => "bench" + i + "@b.com";
 
-    string Call(ServerRoute route, params string[] fields)
+    private string Call(ServerRoute route, params string[] fields)
     {
         var pairs = new List<KeyValuePair<string, string>>();
         for (int i = 0; i < fields.Length; i += 2)
+        {
             pairs.Add(new(fields[i], fields[i + 1]));
+        }
+
         return _host.Core.Handle(new ServerRequest("POST", route.Path, [], new FormFields(pairs), null, "127.0.0.1")).Body;
     }
 
-    (List<double> Latencies, int Errors, double Seconds) Round()
+    private (List<double> Latencies, int Errors, double Seconds) Round()
     {
         var latencies = new List<double>[Clients];
         int errors = 0;
@@ -132,7 +137,7 @@ public sealed class ServerBenchmark : Benchmark
         return (latencies.SelectMany(l => l).ToList(), errors, seconds);
     }
 
-    static async Task<HttpResponseMessage> Timed(List<double> into, Func<Task<HttpResponseMessage>> send)
+    private static async Task<HttpResponseMessage> Timed(List<double> into, Func<Task<HttpResponseMessage>> send)
     {
         long start = Stopwatch.GetTimestamp();
         HttpResponseMessage reply = await send();
@@ -140,11 +145,14 @@ public sealed class ServerBenchmark : Benchmark
         return reply;
     }
 
-    static FormUrlEncodedContent Form(params string[] fields)
+    private static FormUrlEncodedContent Form(params string[] fields)
     {
         var pairs = new List<KeyValuePair<string, string>>();
         for (int i = 0; i < fields.Length; i += 2)
+        {
             pairs.Add(new(fields[i], fields[i + 1]));
+        }
+
         return new FormUrlEncodedContent(pairs);
     }
 }

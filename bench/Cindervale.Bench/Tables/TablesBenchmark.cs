@@ -23,17 +23,16 @@ public sealed class TablesBenchmark : Benchmark
 
     public override void Setup()
     {
-        Log.FallbackSink = new LogRecorder(); // the loader's one line per load is not a figure
         _source = new FolderSheetSource(FindTables());
         var watch = Stopwatch.StartNew();
-        new ExcelDataManager().Load(_source);
+        Quiet().Load(_source);
         _firstLoad = watch.Elapsed.TotalMilliseconds;
     }
 
     public override void Run(BenchmarkRun run)
     {
         Measure.Settle();
-        var excel = new ExcelDataManager();
+        var excel = Quiet();
         var watch = Stopwatch.StartNew();
         var report = excel.Load(_source);
         run.Report("load", watch.Elapsed.TotalMilliseconds, "ms");
@@ -66,6 +65,9 @@ public sealed class TablesBenchmark : Benchmark
             throw new InvalidOperationException("a looked-up row was missing");
         }
     }
+
+    // The loader's one line per load is not a figure.
+    private static ExcelDataManager Quiet() => new(() => null, new GameLog(new LogRecorder()));
 
     private static string FindTables()
     {

@@ -42,7 +42,9 @@ public sealed class UIBenchmark : Benchmark
         }
 
         for (int i = 0; i < 50; i++)
+        {
             DestroyGrid(BuildGrid());
+        }
     }
 
     public override void Run(BenchmarkRun run)

@@ -26,7 +26,10 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public int Start(AudioClip clip, float volume, bool loop)
     {
         if (clip?.FilePath is not string file)
+        {
             return 0;
+        }
+
         try
         {
             if (loop && _songVoice == 0 && file.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) && SongFor(file) is { } song)
@@ -39,7 +42,10 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             }
 
             if (EffectFor(file) is not { } effect)
+            {
                 return 0;
+            }
+
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
             instance.Volume = Level(volume);
@@ -59,9 +65,13 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         try
         {
             if (voice != 0 && voice == _songVoice)
+            {
                 MediaPlayer.Volume = Level(volume);
+            }
             else if (_voices.TryGetValue(voice, out var instance))
+            {
                 instance.Volume = Level(volume);
+            }
         }
         catch (Exception e)
         {
@@ -76,16 +86,24 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             if (voice != 0 && voice == _songVoice)
             {
                 if (paused)
+                {
                     MediaPlayer.Pause();
+                }
                 else
+                {
                     MediaPlayer.Resume();
+                }
             }
             else if (_voices.TryGetValue(voice, out var instance))
             {
                 if (paused)
+                {
                     instance.Pause();
+                }
                 else
+                {
                     instance.Resume();
+                }
             }
         }
         catch (Exception e)
@@ -122,15 +140,24 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             if (voice != 0 && voice == _songVoice)
             {
                 if (MediaPlayer.State != MediaState.Stopped)
+                {
                     return true;
+                }
+
                 _songVoice = 0;
                 return false;
             }
 
             if (!_voices.TryGetValue(voice, out var instance))
+            {
                 return false;
+            }
+
             if (instance.State != SoundState.Stopped)
+            {
                 return true;
+            }
+
             _voices.Remove(voice);
             instance.Dispose();
             return false;
@@ -148,13 +175,24 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         try
         {
             if (_songVoice != 0)
+            {
                 MediaPlayer.Stop();
+            }
+
             foreach (var instance in _voices.Values)
+            {
                 instance.Dispose();
+            }
+
             foreach (var effect in _effects.Values)
+            {
                 effect?.Dispose();
+            }
+
             foreach (var song in _songs.Values)
+            {
                 song?.Dispose();
+            }
         }
         catch (Exception e)
         {
@@ -171,7 +209,10 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private SoundEffect? EffectFor(string file)
     {
         if (_effects.TryGetValue(file, out var effect))
+        {
             return effect;
+        }
+
         try
         {
             if (file.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase))
@@ -197,7 +238,10 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private Song? SongFor(string file)
     {
         if (_songs.TryGetValue(file, out var song))
+        {
             return song;
+        }
+
         try
         {
             song = Song.FromUri(Path.GetFileNameWithoutExtension(file), new Uri(file, UriKind.Absolute));
@@ -215,6 +259,8 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private void Report(string key, string message)
     {
         if (_reported.Add(key))
+        {
             _log.Write(new LogEntry(LogLevel.Warning, message, 0));
+        }
     }
 }

@@ -11,7 +11,10 @@ internal static class OggDecoder
         using var reader = new VorbisReader(path);
         int channels = reader.Channels;
         if (channels is < 1 or > 2)
+        {
             throw new InvalidDataException($"{channels} channels; only mono and stereo play");
+        }
+
         var pcm = new MemoryStream();
         var block = new float[reader.SampleRate * channels / 4];
         var bytes = new byte[block.Length * 2];

@@ -35,9 +35,14 @@ internal sealed class DrawListPainter
         foreach (ref readonly var command in list.Commands)
         {
             if (command.HasClip)
+            {
                 _batch.SetScissor(true, TargetSpace.Scissor(command.Clip, toTarget, _batch.TargetWidth, _batch.TargetHeight));
+            }
             else
+            {
                 _batch.SetScissor(false, default);
+            }
+
             switch (command.Kind)
             {
                 case DrawCommandKind.Quad:
@@ -80,7 +85,9 @@ internal sealed class DrawListPainter
 
         _batch.Quad(region.Texture, bottomLeft, bottomRight, topLeft, topRight, uv0.X, uv0.Y, uv1.X, uv1.Y, Colors.Premultiplied(tint));
         if (label is not null && command.Sprite is { } sprite && source == sprite.Rect)
+        {
             PaintLabel(label, (bottomLeft + topRight) / 2f, XnaVector2.Distance(bottomLeft, topLeft), command.Color.a);
+        }
     }
 
     private void PaintTriangles(in DrawCommand command, ReadOnlySpan<DrawVertex> vertices, in Affine2D toTarget)
@@ -143,14 +150,20 @@ internal sealed class DrawListPainter
         width = texture.Width;
         height = texture.Height;
         if (texture.Path is { } path)
+        {
             tint = Multiply(tint, Placeholders.ColorFor(path));
+        }
+
         return _textures.Mask(PlaceholderShape.CrossedSquare);
     }
 
     private PlaceholderStyle StyleOf(Sprite sprite)
     {
         if (!_styles.TryGetValue(sprite, out var style))
+        {
             _styles[sprite] = style = PlaceholderStyle.ForPath(sprite.PlaceholderPath ?? sprite.PlaceholderCaption ?? sprite.Name);
+        }
+
         return style;
     }
 
@@ -158,7 +171,10 @@ internal sealed class DrawListPainter
     private void PaintLabel(string label, XnaVector2 centre, float quadHeight, float alpha)
     {
         if (quadHeight < 12f || alpha <= 0f)
+        {
             return;
+        }
+
         int size = TextPainter.PixelSize(Math.Clamp(quadHeight * 0.3f, 9f, 28f));
         float width = _text.Width(label, size);
         float left = MathF.Round(centre.X - width / 2f);

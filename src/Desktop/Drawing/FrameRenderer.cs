@@ -50,7 +50,9 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
         for (int i = 0; i < views.Count; i++)
         {
             if (views[i].Target is { } texture)
+            {
                 DrawView(views[i], _textures.TargetFor(texture));
+            }
         }
 
         bool cleared = false;
@@ -58,17 +60,25 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
         {
             var view = views[i];
             if (view.Target is not null)
+            {
                 continue;
+            }
 
             // What the first camera of the screen does not clear would show the last frame.
             if (!cleared && view.ClearMode != CameraClearMode.SolidColor)
+            {
                 ClearTarget(XnaColor.Black);
+            }
+
             cleared = true;
             DrawView(view, Target);
         }
 
         if (!cleared)
+        {
             ClearTarget(XnaColor.Black);
+        }
+
         _binder.Bind(Target);
         _batch.Begin(Target.Width, Target.Height);
         _painter.Paint(frame.UI, Affine2D.Identity);
@@ -90,7 +100,10 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
     {
         bool lit = LightLayer.Needed(view);
         if (lit)
+        {
             _lights.Prepare(view);
+        }
+
         _binder.Bind(target);
         switch (view.ClearMode)
         {
@@ -106,7 +119,10 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
         _batch.SetSmoothSampling(MathF.Abs(TargetSpace.VerticalScale(view.WorldToTarget) - 1f) > 0.01f);
         _painter.Paint(view.World, view.WorldToTarget);
         if (lit)
+        {
             _lights.Apply(view);
+        }
+
         _batch.Flush();
     }
 

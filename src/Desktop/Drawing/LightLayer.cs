@@ -56,12 +56,17 @@ internal sealed class LightLayer : IDisposable
     public static bool Needed(RenderView view)
     {
         if (view.HasGlobalLight)
+        {
             return true;
+        }
+
         var lights = view.Lights;
         for (int i = 0; i < lights.Count; i++)
         {
             if (lights[i].Kind == LightKind.Point && lights[i].Intensity > 0f)
+            {
                 return true;
+            }
         }
 
         return false;
@@ -71,7 +76,10 @@ internal sealed class LightLayer : IDisposable
     public void Prepare(RenderView view)
     {
         if (!view.HasGlobalLight)
+        {
             return;
+        }
+
         if (_map is null || _map.Width != view.Width || _map.Height != view.Height)
         {
             if (_map is not null)
@@ -123,7 +131,10 @@ internal sealed class LightLayer : IDisposable
         {
             var light = lights[i];
             if (light.Kind != LightKind.Point || light.OuterRadius <= 0f || light.Intensity <= 0f)
+            {
                 continue;
+            }
+
             var c = TargetSpace.Map(m, light.Position);
             float r = light.OuterRadius * scale;
             float ratio = Math.Clamp(light.InnerRadius / light.OuterRadius, 0f, 1f);
@@ -142,7 +153,10 @@ internal sealed class LightLayer : IDisposable
         int step = (int)MathF.Round(innerRatio * RatioSteps);
         ref var known = ref _gradients[step];
         if (known is { } region)
+        {
             return region;
+        }
+
         float inner = (float)step / RatioSteps;
         var pixels = new XnaColor[GradientSize * GradientSize];
         for (int y = 0; y < GradientSize; y++)

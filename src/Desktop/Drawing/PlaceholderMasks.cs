@@ -21,7 +21,9 @@ internal static class PlaceholderMasks
                 for (int sy = 0; sy < Samples; sy++)
                 {
                     for (int sx = 0; sx < Samples; sx++)
+                    {
                         sum += Alpha(shape, (x + (sx + 0.5f) / Samples) / size, (y + (sy + 0.5f) / Samples) / size, size);
+                    }
                 }
 
                 mask[y * size + x] = sum / (Samples * Samples);
@@ -74,8 +76,11 @@ internal static class PlaceholderMasks
                 // Apex at the top, base along the bottom.
                 float top = 0.06f, bottom = 0.94f;
                 if (y < top || y > bottom)
-                    return 0f;
-                float half = 0.44f * (y - top) / (bottom - top);
+                    {
+                        return 0f;
+                    }
+
+                    float half = 0.44f * (y - top) / (bottom - top);
                 return MathF.Abs(dx) > half ? 0f : 0.9f;
             }
 
@@ -97,8 +102,11 @@ internal static class PlaceholderMasks
             {
                 float edge = MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
                 if (edge > 0.48f)
-                    return 0f;
-                bool frame = edge > 0.44f;
+                    {
+                        return 0f;
+                    }
+
+                    bool frame = edge > 0.44f;
                 bool cross = MathF.Abs(dx - dy) < 0.035f || MathF.Abs(dx + dy) < 0.035f;
                 return frame || cross ? 1f : 0.55f;
             }

@@ -39,7 +39,10 @@ internal readonly record struct PlaceholderStyle(PlaceholderShape Shape, string 
         }
 
         if (shape == PlaceholderShape.CrossedSquare && (path.StartsWith("tilesets/", StringComparison.Ordinal) || path.Contains("/tilesets/", StringComparison.Ordinal)))
+        {
             shape = PlaceholderShape.GridSquare;
+        }
+
         return new PlaceholderStyle(shape, LabelOf(path));
     }
 

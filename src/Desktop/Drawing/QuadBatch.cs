@@ -68,7 +68,10 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void SetBlend(BlendState blend)
     {
         if (ReferenceEquals(blend, _blend))
+        {
             return;
+        }
+
         Flush();
         _blend = blend;
     }
@@ -84,7 +87,10 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         var sampler = smooth ? SamplerState.LinearClamp : SamplerState.PointClamp;
         if (ReferenceEquals(sampler, _sampler))
+        {
             return;
+        }
+
         Flush();
         _sampler = sampler;
     }
@@ -95,7 +101,10 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         // The device's scissor counts rows from the top of the target.
         var topDown = new Rectangle(bottomUp.X, _height - bottomUp.Bottom, bottomUp.Width, bottomUp.Height);
         if (enabled == _scissor && (!enabled || topDown == _scissorRect))
+        {
             return;
+        }
+
         Flush();
         _scissor = enabled;
         _scissorRect = topDown;
@@ -164,7 +173,10 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = _scissor ? s_scissored : s_plain;
         if (_scissor)
+        {
             device.ScissorRectangle = _scissorRect;
+        }
+
         device.SamplerStates[0] = _sampler;
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();

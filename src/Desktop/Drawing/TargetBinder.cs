@@ -12,7 +12,10 @@ internal sealed class TargetBinder(GraphicsDevice device)
     public void Bind(RenderTarget2D target)
     {
         if (!_bindings.TryGetValue(target, out var binding))
+        {
             _bindings[target] = binding = [new RenderTargetBinding(target)];
+        }
+
         device.SetRenderTargets(binding);
     }
 

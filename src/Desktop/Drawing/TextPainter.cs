@@ -27,7 +27,10 @@ internal sealed class TextPainter
     public void Draw(string text, float left, float baseline, int pixelSize, XnaColor color)
     {
         if (text.Length == 0 || color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0)
+        {
             return;
+        }
+
         _batch.BeginText(left, baseline, _fonts.Metrics.Ascent(pixelSize));
         _fonts.At(pixelSize).DrawText(_batch, text, XnaVector2.Zero, color);
     }
@@ -37,7 +40,10 @@ internal sealed class TextPainter
     {
         float width = 0f;
         foreach (var rune in text.EnumerateRunes())
+        {
             width += _fonts.Metrics.Advance(rune.Value, pixelSize);
+        }
+
         return width;
     }
 

@@ -47,7 +47,10 @@ internal sealed class TextureAtlas : IDisposable
     public TextureRegion? TryAdd(XnaColor[] pixels, int width, int height)
     {
         if (width <= 0 || height <= 0 || width > MaxImageSide || height > MaxImageSide || pixels.Length < width * height)
+        {
             return null;
+        }
+
         int w = width + 2 * Padding, h = height + 2 * Padding;
         if (_shelfX + w > Size)
         {
@@ -57,13 +60,18 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         if (_shelfY + h > ImageRows)
+        {
             return null;
+        }
+
         var padded = new XnaColor[w * h];
         for (int y = 0; y < h; y++)
         {
             int sy = Math.Clamp(y - Padding, 0, height - 1);
             for (int x = 0; x < w; x++)
+            {
                 padded[y * w + x] = pixels[sy * width + Math.Clamp(x - Padding, 0, width - 1)];
+            }
         }
 
         Texture.SetData(0, new Rectangle(_shelfX, _shelfY, w, h), padded, 0, padded.Length);

@@ -44,12 +44,21 @@ internal sealed class TextureCache : IDisposable
     public TextureRegion? For(EngineTexture texture)
     {
         if (texture is RenderTexture target)
+        {
             return TextureRegion.Whole(TargetFor(target));
+        }
+
         if (_byTexture.TryGetValue(texture, out var known))
+        {
             return known;
+        }
+
         TextureRegion? loaded = null;
         if (texture.Path is string path && !_byPath.TryGetValue(path, out loaded))
+        {
             _byPath[path] = loaded = Load(path);
+        }
+
         _byTexture[texture] = loaded;
         return loaded;
     }
@@ -90,7 +99,10 @@ internal sealed class TextureCache : IDisposable
     public TextureRegion Place(XnaColor[] pixels, int width, int height)
     {
         if (_atlas.TryAdd(pixels, width, height) is { } region)
+        {
             return region;
+        }
+
         var texture = new Texture2D(_device, width, height);
         texture.SetData(pixels, 0, width * height);
         _own.Add(texture);
@@ -100,9 +112,15 @@ internal sealed class TextureCache : IDisposable
     public void Dispose()
     {
         foreach (var texture in _own)
+        {
             texture.Dispose();
+        }
+
         foreach (var target in _targets.Values)
+        {
             target.Dispose();
+        }
+
         _own.Clear();
         _byPath.Clear();
         _byTexture.Clear();

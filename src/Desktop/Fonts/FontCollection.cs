@@ -23,11 +23,17 @@ internal static class FontCollection
     {
         ArgumentNullException.ThrowIfNull(file);
         if (!IsCollection(file))
+        {
             return index == 0 ? file : throw new InvalidDataException($"a single font has no face {index}");
+        }
+
         var span = file.AsSpan();
         uint faces = BinaryPrimitives.ReadUInt32BigEndian(span[8..]);
         if (index < 0 || index >= faces || 12 + 4L * (index + 1) > file.Length)
+        {
             throw new InvalidDataException($"the collection has {faces} faces, not face {index}");
+        }
+
         int face = Offset(span, BinaryPrimitives.ReadUInt32BigEndian(span[(12 + 4 * index)..]), 12);
         int tables = BinaryPrimitives.ReadUInt16BigEndian(span[(face + 4)..]);
         int directory = 12 + tables * TableRecordSize;
@@ -65,7 +71,10 @@ internal static class FontCollection
     private static int Offset(ReadOnlySpan<byte> file, uint offset, int length)
     {
         if (offset > file.Length || length < 0 || offset + (long)length > file.Length)
+        {
             throw new InvalidDataException("the font collection is damaged: a table lies outside the file");
+        }
+
         return (int)offset;
     }
 }

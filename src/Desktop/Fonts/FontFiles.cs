@@ -72,7 +72,10 @@ internal sealed class FontFiles
             foreach (string path in cjkCandidates ?? SystemCjkFonts)
             {
                 if (!File.Exists(path))
+                {
                     continue;
+                }
+
                 if (TryRead(path, out byte[]? face, out string? why))
                 {
                     faces.Add(face);
@@ -86,7 +89,9 @@ internal sealed class FontFiles
         }
 
         if (!cjk)
+        {
             problems.Add($"no CJK font found (install fonts-wqy-microhei or set {PathSetting}); Chinese, Japanese and Korean text will not show");
+        }
 
         foreach (string path in fallbackCandidates ?? SystemFallbackFonts)
         {
@@ -99,7 +104,10 @@ internal sealed class FontFiles
         }
 
         if (faces.Count == 0)
+        {
             throw new FileNotFoundException($"no font found: install fonts-wqy-microhei and fonts-dejavu-core, or set {PathSetting}");
+        }
+
         return new FontFiles(faces, names, problems) { HasCjk = cjk };
     }
 

@@ -18,17 +18,26 @@ internal sealed class FontMetrics : ITextMeasurer
     public FontMetrics(IReadOnlyList<IFontSource> faces)
     {
         if (faces.Count == 0)
+        {
             throw new ArgumentException("at least one face is needed", nameof(faces));
+        }
+
         _faces = faces;
     }
 
     public float Advance(int codepoint, int fontSize)
     {
         if (fontSize <= 0)
+        {
             return 0f;
+        }
+
         long key = ((long)codepoint << 16) | (uint)Math.Min(fontSize, 0xFFFF);
         if (_advances.TryGetValue(key, out float advance))
+        {
             return advance;
+        }
+
         advance = 0f;
         foreach (var face in _faces)
         {
@@ -54,7 +63,9 @@ internal sealed class FontMetrics : ITextMeasurer
         for (int i = 0; i < _faces.Count; i++)
         {
             if (_faces[i].GetGlyphId(codepoint) is not null)
+            {
                 return i;
+            }
         }
 
         return -1;
@@ -63,7 +74,10 @@ internal sealed class FontMetrics : ITextMeasurer
     private (int Ascent, int LineHeight) Line(int fontSize)
     {
         if (fontSize <= 0)
+        {
             return (0, 0);
+        }
+
         if (!_lines.TryGetValue(fontSize, out var line))
         {
             _faces[0].GetMetricsForSize(fontSize, out int ascent, out _, out int height);

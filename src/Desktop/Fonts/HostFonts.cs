@@ -52,7 +52,10 @@ internal sealed class HostFonts : IDisposable
     public DynamicSpriteFont At(int pixelSize)
     {
         if (!_sizes.TryGetValue(pixelSize, out var font))
+        {
             _sizes[pixelSize] = font = System.GetFont(pixelSize);
+        }
+
         return font;
     }
 

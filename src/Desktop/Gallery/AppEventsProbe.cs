@@ -17,20 +17,29 @@ internal sealed class AppEventsProbe : Behaviour
 
     protected override void OnApplicationQuit()
     {
-        var store = SaveManager.Instance;
+        var store = GameContext.Of(World).Save;
         int count = (store.IsCunZai(AppEventsGallery.QuitKey) ? store.Load<int>(AppEventsGallery.QuitKey) : 0) + 1;
         if (store.Save(AppEventsGallery.QuitKey, count))
+        {
             Log.Info(AppEventsGallery.QuitLine);
+        }
         else
+        {
             Log.Error("app-events: the quit save failed");
+        }
     }
 
     private void Add(string line)
     {
         _lines.Add($"{Time.FrameCount,6}  {line}");
         if (_lines.Count > 20)
+        {
             _lines.RemoveAt(0);
+        }
+
         if (Shown is not null)
+        {
             Shown.Content = string.Join('\n', _lines);
+        }
     }
 }

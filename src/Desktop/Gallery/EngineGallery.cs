@@ -57,12 +57,16 @@ internal static class EngineGallery
         for (int col = 0; col < 14; col++)
         {
             for (int row = 0; row < 2; row++)
+            {
                 Sprite(world, scene, $"Tile {col},{row}", tile, new Vector3(-905f + col * 64f, -500f + row * 64f, 0f), order: -10);
+            }
         }
 
         // Every placeholder shape, labelled.
         for (int i = 0; i < PlaceholderPaths.Length; i++)
+        {
             Sprite(world, scene, PlaceholderPaths[i], world.Resources.Load<Sprite>(PlaceholderPaths[i]), new Vector3(-890f + i * 100f, -300f, 0f));
+        }
 
         // The hero: plain, tinted red, translucent blue, flipped, mirrored by a half turn about y, turned, enlarged.
         var plain = Sprite(world, scene, "Hero", hero, new Vector3(-880f, -150f, 0f));
@@ -82,7 +86,10 @@ internal static class EngineGallery
 
         // Sorting: crates overlap; a lower y is drawn in front, and a higher order beats y.
         for (int i = 0; i < 4; i++)
+        {
             Sprite(world, scene, $"Crate {i}", crate, new Vector3(-880f + i * 28f, 80f - i * 22f, 0f)).Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
+        }
+
         Sprite(world, scene, "Crate on top", crate, new Vector3(-700f, 110f, 0f), order: 5, color: new Color(1f, 0.85f, 0.5f, 1f)).Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         Sprite(world, scene, "Crate below", crate, new Vector3(-680f, 60f, 0f)).Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
 
@@ -218,7 +225,9 @@ internal static class EngineGallery
 
         var (x, y, width, pitch) = LanguageBlock;
         for (int i = 0; i < LanguageLines.Length; i++)
+        {
             ui.Label($"Language {i}", t, x, y + (LanguageLines.Length - 1 - i) * pitch, width, pitch, LanguageLines[i], 30);
+        }
 
         // Real input: typed fields and a scrolled list through the event system, the list opened, and a
         // press held on a button from the first frame on, through the host's input.
@@ -238,7 +247,9 @@ internal static class EngineGallery
         foreach (var root in world.Scenes.PersistentScene.GetRootGameObjects())
         {
             if (root.GetComponent<Camera>() is { TargetTexture: { } texture })
+            {
                 return texture;
+            }
         }
 
         return null;

@@ -16,7 +16,10 @@ internal static class GalleryArt
         string path = Path.Combine(Folder, name + ".png");
         Span<byte> header = stackalloc byte[24];
         using (var file = File.OpenRead(path))
+        {
             file.ReadExactly(header);
+        }
+
         int width = (int)BinaryPrimitives.ReadUInt32BigEndian(header[16..]);
         int height = (int)BinaryPrimitives.ReadUInt32BigEndian(header[20..]);
         return new Sprite(name, new Texture(path, width, height), new Rect(0f, 0f, width, height));

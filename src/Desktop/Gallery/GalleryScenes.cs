@@ -26,7 +26,10 @@ public static class GalleryScenes
     public static void Build(string name, World world, QueuedInput input)
     {
         if (!s_scenes.TryGetValue(name, out var build))
+        {
             throw new ArgumentException($"no gallery scene \"{name}\" (known: {string.Join(", ", Names)})", nameof(name));
+        }
+
         build(world, input);
     }
 }

@@ -27,7 +27,10 @@ internal static class MapGallery
         world.Scenes.LoadSceneAdditive(mapId, progress =>
         {
             if (progress < 1f)
+            {
                 return;
+            }
+
             var layout = MapLayout.Of(world.Scenes.GetScene(mapId)!)!;
             var arrival = layout.Markers.First(m => m.leiXing == ShuaXinDianLeiXing.Player && m.ID == 0).Transform.Position;
             // Keep the view inside the map where the map is large enough, as a following camera would.
@@ -42,13 +45,25 @@ internal static class MapGallery
     private static void Dress(World world, MapLayout layout, Vector3 arrival)
     {
         foreach (var chest in layout.allBaoXiangs)
+        {
             chest.BaoXiangSprite!.Sprite = world.Resources.Load<Sprite>($"BaoXiangSprite/DaBaoXiang_{(int)chest.leiXing:00}_00");
+        }
+
         foreach (var ore in layout.Parent(MapFamilies.CaiJiFuJi).GameObject.GetComponentsInChildren<KuangShi>(includeInactive: true))
+        {
             ore.kuangShiSR!.Sprite = world.Resources.Load<Sprite>($"CaiJiWu/CaiJi_{ore.CaiJiID}");
+        }
+
         foreach (var npc in layout.NPCs)
+        {
             Figure(world, npc.Transform, $"PlayerSprite/NPC_{npc.id}");
+        }
+
         foreach (var point in layout.Markers.Where(m => m.leiXing is ShuaXinDianLeiXing.GuaiWu or ShuaXinDianLeiXing.Boss))
+        {
             Figure(world, point.Transform, point.leiXing == ShuaXinDianLeiXing.Boss ? "GuaiWuSprites/GuaiWu_Boss" : "GuaiWuSprites/GuaiWu_Lang");
+        }
+
         var hero = world.CreateGameObject("Hero");
         hero.Transform.Position = arrival;
         Figure(world, hero.Transform, "PlayerSprite/Player_Hero");

@@ -87,7 +87,10 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
 
         // MonoGame runs one extra update before the first draw; fixed-frame runs tick once per drawn frame.
         if (_session is null || _finished || (_options.FixedFrameTime && _framesTicked > _framesDrawn))
+        {
             return;
+        }
+
         var bounds = Window.ClientBounds;
         var mouse = Mouse.GetState();
         bool inWindow = IsActive && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
@@ -102,7 +105,10 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_session is null || _finished || _batch is null || _framesDrawn >= _framesTicked)
+        {
             return;
+        }
+
         _framesDrawn++;
 
         var target = _session.Renderer.Target;
@@ -115,7 +121,9 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
 
         if (_options.Frames is int frames && _framesDrawn >= frames)
+        {
             FinishFixedRun();
+        }
     }
 
     protected override void OnActivated(object sender, EventArgs args)
@@ -163,7 +171,10 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
             try
             {
                 if (!Screenshot.Write(_session!.Renderer.Target, path))
+                {
                     _session.Info("glFinish was not found; the screenshot may be incomplete");
+                }
+
                 _session.Info($"screenshot written to {Path.GetFullPath(path)}");
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

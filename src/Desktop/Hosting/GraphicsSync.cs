@@ -26,7 +26,10 @@ internal static unsafe class GraphicsSync
         }
 
         if (s_finish == null)
+        {
             return false;
+        }
+
         s_finish();
         return true;
     }

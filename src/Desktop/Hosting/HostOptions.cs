@@ -34,6 +34,15 @@ public sealed record HostOptions
     /// <summary>A named test scene to open instead of the game (<c>--gallery</c>, or <c>--ui-gallery</c> as the host contract names it).</summary>
     public string? Gallery { get; init; }
 
+    /// <summary>
+    /// Run on a temporary data folder of the run's own, deleted at exit, and take no lock: the player's
+    /// store, preferences and logs are never opened. Every gallery scene runs so; benchmarks ask for it.
+    /// </summary>
+    public bool TemporaryData { get; init; }
+
+    /// <summary>True when the run keeps its files in a temporary folder: a gallery scene or a run that asked for it.</summary>
+    public bool UsesTemporaryData => TemporaryData || Gallery is not null;
+
     /// <summary>Screenshot and fixed-frame runs tick with a fixed 1/60 s so their pictures repeat exactly.</summary>
     public bool FixedFrameTime => Frames is not null || ScreenshotPath is not null;
 

@@ -1,11 +1,12 @@
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Drawing;
+using Cindervale.Desktop.Fonts;
 using Cindervale.Desktop.Gallery;
 using Cindervale.Desktop.Input;
-using Cindervale.Desktop.Fonts;
 using Cindervale.Engine;
 using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
+using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -13,7 +14,9 @@ namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
 /// The world the host runs and the real services it stands on, in the start order the saves need: the
-/// settings, the single-instance lock, the store, then fonts, sound, drawing, input and the world.
+/// settings, the single-instance lock and the player's store (a gallery scene or a benchmark: a temporary
+/// data folder of its own instead), then fonts, sound, drawing, input, the world, and the game built on it
+/// by the composition root.
 /// </summary>
 internal sealed class HostSession : IDisposable
 {
@@ -40,11 +43,16 @@ internal sealed class HostSession : IDisposable
     public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow)
     {
         if (options.ContentFolder is not null && !Directory.Exists(options.ContentFolder))
+        {
             throw new HostStartException($"the content folder \"{options.ContentFolder}\" does not exist");
+        }
+
         var console = new ConsoleLogSink();
-        var settings = GameSettingsFile.Load(new SinkLog(console));
-        string data = SaveLocation.DataFolder(settings);
-        var saves = SaveStoreHold.Open(data, settings.Get(SaveLocation.PasswordSetting), new SinkLog(console));
+        var settings = GameSettingsFile.Load(new GameLog(console));
+        var saves = options.UsesTemporaryData
+            ? SaveStoreHold.OpenTemporary(new GameLog(console))
+            : SaveStoreHold.OpenPlayers(SaveLocation.DataFolder(settings), settings.Get(SaveLocation.PasswordSetting), new GameLog(console));
+        string data = saves.Folder;
         HostParts? parts = null;
         try
         {
@@ -78,15 +86,22 @@ internal sealed class HostSession : IDisposable
             world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
+            GameRoot.Build(world, new GameRootOptions { Store = saves.Store });
             if (options.Gallery is string gallery)
+            {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
+            }
+
             return session;
         }
         catch
         {
             parts?.Dispose();
             if (parts is null)
+            {
                 saves.Dispose();
+            }
+
             throw;
         }
     }
@@ -94,15 +109,23 @@ internal sealed class HostSession : IDisposable
     public void Tick(float frameDt)
     {
         if (!_quit)
+        {
             World.Tick(frameDt);
+        }
     }
 
     public void SetFocus(bool hasFocus)
     {
         if (_quit)
+        {
             return;
+        }
+
         if (!hasFocus)
+        {
             Input.ReleaseAll();
+        }
+
         World.SetApplicationFocus(hasFocus);
     }
 
@@ -113,7 +136,10 @@ internal sealed class HostSession : IDisposable
     public void Quit()
     {
         if (_quit)
+        {
             return;
+        }
+
         _quit = true;
         World.Quit();
         _parts.Saves.Quit();
@@ -142,7 +168,10 @@ internal sealed class HostSession : IDisposable
         }
 
         foreach (string problem in files.Problems)
+        {
             log.Write(new LogEntry(LogLevel.Error, problem, 0));
+        }
+
         log.Write(new LogEntry(LogLevel.Info, $"fonts: {string.Join(", ", files.Names)}", 0));
         return new HostFonts(files, atlas.Texture, TextureAtlas.ImageArea);
     }
@@ -150,7 +179,10 @@ internal sealed class HostSession : IDisposable
     private static IAudioBackend StartAudio(ILogSink log)
     {
         if (AudioStartup.TryInitialise(out string? failure))
+        {
             return new MonoGameAudioBackend(log);
+        }
+
         log.Write(new LogEntry(LogLevel.Info, $"no sound device ({failure}); running silent", 0));
         return new NullAudioBackend(recording: false);
     }
@@ -160,9 +192,13 @@ internal sealed class HostSession : IDisposable
         try
         {
             if (awake)
+            {
                 SdlNative.DisableScreenSaver();
+            }
             else
+            {
                 SdlNative.EnableScreenSaver();
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -198,8 +234,8 @@ internal sealed class HostSession : IDisposable
             Fonts?.Dispose();
             Atlas?.Dispose();
             Web.Dispose();
-            Saves.Dispose();
             File.Dispose();
+            Saves.Dispose();
         }
     }
 }

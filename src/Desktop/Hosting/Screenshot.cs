@@ -11,11 +11,17 @@ internal static class Screenshot
         string full = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
+        {
             Directory.CreateDirectory(folder);
+        }
+
         bool synced = GraphicsSync.Finish();
         string temp = full + ".tmp";
         using (var stream = File.Create(temp))
+        {
             target.SaveAsPng(stream, target.Width, target.Height);
+        }
+
         File.Move(temp, full, overwrite: true);
         return synced;
     }

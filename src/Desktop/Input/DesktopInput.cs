@@ -40,7 +40,10 @@ internal sealed class DesktopInput
     {
         var k = KeyMap.ToEngine(key);
         if (k == Key.None)
+        {
             return;
+        }
+
         if (_held[(int)k])
         {
             Queue.RepeatKey(k);
@@ -55,7 +58,10 @@ internal sealed class DesktopInput
     {
         var k = KeyMap.ToEngine(key);
         if (k == Key.None || !_held[(int)k])
+        {
             return;
+        }
+
         _held[(int)k] = false;
         Queue.ReleaseKey(k);
     }
@@ -72,14 +78,19 @@ internal sealed class DesktopInput
         if (char.IsLowSurrogate(c))
         {
             if (_highSurrogate != '\0')
+            {
                 _text.Append(_highSurrogate).Append(c);
+            }
+
             _highSurrogate = '\0';
             return;
         }
 
         _highSurrogate = '\0';
         if (!char.IsControl(c))
+        {
             _text.Append(c);
+        }
     }
 
     /// <summary>
@@ -121,7 +132,10 @@ internal sealed class DesktopInput
         Button(2, mouse.MiddleButton);
 
         if (_wheelKnown && mouse.ScrollWheelValue != _wheel)
+        {
             Queue.TurnWheel((mouse.ScrollWheelValue - _wheel) / WheelUnitsPerNotch);
+        }
+
         _wheel = mouse.ScrollWheelValue;
         _wheelKnown = true;
     }
@@ -154,11 +168,18 @@ internal sealed class DesktopInput
     {
         bool down = state == ButtonState.Pressed;
         if (down == _buttons[button])
+        {
             return;
+        }
+
         _buttons[button] = down;
         if (down)
+        {
             Queue.PressButton(button);
+        }
         else
+        {
             Queue.ReleaseButton(button);
+        }
     }
 }

@@ -14,7 +14,10 @@ internal static class KeyMap
     {
         var map = new Key[256];
         for (int i = 0; i < 26; i++)
+        {
             map[(int)Keys.A + i] = Key.A + i;
+        }
+
         for (int i = 0; i < 10; i++)
         {
             map[(int)Keys.D0 + i] = Key.Alpha0 + i;
@@ -22,7 +25,10 @@ internal static class KeyMap
         }
 
         for (int i = 0; i < 12; i++)
+        {
             map[(int)Keys.F1 + i] = Key.F1 + i;
+        }
+
         (Keys From, Key To)[] named =
         [
             (Keys.Up, Key.UpArrow), (Keys.Down, Key.DownArrow), (Keys.Left, Key.LeftArrow), (Keys.Right, Key.RightArrow),
@@ -38,7 +44,10 @@ internal static class KeyMap
             (Keys.OemPipe, Key.Backslash), (Keys.OemTilde, Key.BackQuote),
         ];
         foreach (var (from, to) in named)
+        {
             map[(int)from] = to;
+        }
+
         return map;
     }
 }

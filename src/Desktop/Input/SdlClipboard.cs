@@ -13,7 +13,10 @@ internal sealed class SdlClipboard : IClipboard
         {
             IntPtr text = SdlNative.GetClipboardText();
             if (text == IntPtr.Zero)
+            {
                 return null;
+            }
+
             try
             {
                 string? value = Marshal.PtrToStringUTF8(text);

@@ -33,7 +33,10 @@ public sealed class AudioSource : Behaviour
         {
             float clamped = AudioLevel.Clamp(value);
             if (clamped == _volume)
+            {
                 return;
+            }
+
             _volume = clamped;
             VolumeChanged();
         }
@@ -49,7 +52,10 @@ public sealed class AudioSource : Behaviour
         set
         {
             if (value == _mute)
+            {
                 return;
+            }
+
             _mute = value;
             VolumeChanged();
         }
@@ -67,9 +73,15 @@ public sealed class AudioSource : Behaviour
         get
         {
             if (_voice == 0)
+            {
                 return 0f;
+            }
+
             if (!_voiceLoops || _voiceLength <= 0f)
+            {
                 return _voiceLength > 0f ? Math.Min(_played, _voiceLength) : _played;
+            }
+
             return _played % _voiceLength;
         }
     }
@@ -80,7 +92,10 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (!CanPlay("Play"))
+        {
             return;
+        }
+
         if (Clip is null)
         {
             World.LogWarning($"AudioSource {Describe()}: Play without a clip");
@@ -111,7 +126,10 @@ public sealed class AudioSource : Behaviour
     public void Pause()
     {
         if (!_playing || _paused)
+        {
             return;
+        }
+
         _paused = true;
         Audio.Register(this);
     }
@@ -119,7 +137,10 @@ public sealed class AudioSource : Behaviour
     public void UnPause()
     {
         if (!_paused)
+        {
             return;
+        }
+
         _paused = false;
         Audio.Register(this);
     }
@@ -129,7 +150,10 @@ public sealed class AudioSource : Behaviour
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!CanPlay("PlayOneShot"))
+        {
             return;
+        }
+
         _pendingOneShots.Add((clip, Math.Max(0f, volumeScale)));
         Audio.Register(this);
     }
@@ -138,16 +162,24 @@ public sealed class AudioSource : Behaviour
     internal bool Push(IAudioBackend backend, float dt, bool masterVolumeChanged)
     {
         if (!IsActiveAndEnabled)
+        {
             Stop();
+        }
+
         if (_voice != 0 && !_voicesPaused)
+        {
             _played += dt;
+        }
 
         if (_stopAll)
         {
             _stopAll = false;
             StopVoice(backend);
             foreach (var (voice, _) in _oneShots)
+            {
                 backend.Stop(voice);
+            }
+
             _oneShots.Clear();
             _voicesPaused = false;
         }
@@ -169,7 +201,9 @@ public sealed class AudioSource : Behaviour
             }
 
             if (_voice == 0)
+            {
                 _playing = false;
+            }
         }
 
         int firstNewOneShot = _oneShots.Count;
@@ -177,7 +211,9 @@ public sealed class AudioSource : Behaviour
         {
             int voice = backend.Start(clip, volume * scale, false);
             if (voice != 0)
+            {
                 _oneShots.Add((voice, scale));
+            }
         }
 
         _pendingOneShots.Clear();
@@ -186,11 +222,16 @@ public sealed class AudioSource : Behaviour
         bool paused = _paused || Audio.IsPaused;
         bool pauseChanged = paused != _voicesPaused;
         if (_voice != 0 && (startedMain ? paused : pauseChanged))
+        {
             backend.Pause(_voice, paused);
+        }
+
         for (int i = 0; i < _oneShots.Count; i++)
         {
             if (i >= firstNewOneShot ? paused : pauseChanged)
+            {
                 backend.Pause(_oneShots[i].Voice, paused);
+            }
         }
 
         _voicesPaused = paused;
@@ -199,9 +240,14 @@ public sealed class AudioSource : Behaviour
         {
             _volumeChanged = false;
             if (_voice != 0 && !startedMain)
+            {
                 backend.SetVolume(_voice, volume);
+            }
+
             for (int i = 0; i < firstNewOneShot; i++)
+            {
                 backend.SetVolume(_oneShots[i].Voice, volume * _oneShots[i].Scale);
+            }
         }
 
         if (_voice != 0 && !_voiceLoops && !backend.IsPlaying(_voice))
@@ -215,7 +261,9 @@ public sealed class AudioSource : Behaviour
         for (int i = 0; i < _oneShots.Count; i++)
         {
             if (backend.IsPlaying(_oneShots[i].Voice))
+            {
                 _oneShots[kept++] = _oneShots[i];
+            }
         }
 
         _oneShots.RemoveRange(kept, _oneShots.Count - kept);
@@ -225,7 +273,9 @@ public sealed class AudioSource : Behaviour
     internal override void OnEngineEnabled()
     {
         if (PlayOnEnable)
+        {
             Play();
+        }
     }
 
     internal override void OnEngineDisabling() => Stop();
@@ -237,7 +287,10 @@ public sealed class AudioSource : Behaviour
     private bool CanPlay(string call)
     {
         if (IsActiveAndEnabled)
+        {
             return true;
+        }
+
         World.LogWarning($"AudioSource {Describe()}: {call} on a source that is not active and enabled");
         return false;
     }
@@ -246,13 +299,18 @@ public sealed class AudioSource : Behaviour
     {
         _volumeChanged = true;
         if (_voice != 0 || _oneShots.Count > 0)
+        {
             Audio.Register(this);
+        }
     }
 
     private void StopVoice(IAudioBackend backend)
     {
         if (_voice == 0)
+        {
             return;
+        }
+
         backend.Stop(_voice);
         _voice = 0;
     }

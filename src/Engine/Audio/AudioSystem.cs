@@ -17,7 +17,9 @@ public sealed class AudioSystem
         _world = world;
         Backend = backend;
         if (backend is NullAudioBackend silent)
+        {
             silent.AttachClock(world.Time);
+        }
     }
 
     /// <summary>The host's output, or the silent recording backend when headless.</summary>
@@ -31,7 +33,10 @@ public sealed class AudioSystem
         {
             float clamped = AudioLevel.Clamp(value);
             if (clamped == _masterVolume)
+            {
                 return;
+            }
+
             _masterVolume = clamped;
             _masterVolumeChanged = true;
         }
@@ -71,7 +76,9 @@ public sealed class AudioSystem
             }
 
             if (!keep)
+            {
                 _sources.Remove(source);
+            }
         }
 
         _sources.ReleaseSnapshot(sources.Length);

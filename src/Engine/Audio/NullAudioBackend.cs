@@ -28,7 +28,9 @@ public sealed class NullAudioBackend : IAudioBackend
             foreach (var voice in _voices.Values)
             {
                 if (!HasEnded(voice))
+                {
                     count++;
+                }
             }
 
             return count;
@@ -68,9 +70,15 @@ public sealed class NullAudioBackend : IAudioBackend
     public bool IsPlaying(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v))
+        {
             return false;
+        }
+
         if (!HasEnded(v))
+        {
             return true;
+        }
+
         _voices.Remove(voice);
         return false;
     }
@@ -85,7 +93,9 @@ public sealed class NullAudioBackend : IAudioBackend
     private void Record(AudioOperation op, string? clipPath, float volume, bool loop, int voice)
     {
         if (Recording)
+        {
             _records.Add(new AudioRecord(_clock?.FrameCount ?? 0, op, clipPath, volume, loop, voice));
+        }
     }
 
     private readonly record struct Voice(float Length, bool Loop, double StartedAt, double? PausedAt = null, double PausedFor = 0.0);

@@ -65,7 +65,10 @@ public readonly struct Affine2D
     {
         double r = degrees % 360.0;
         if (r < 0)
+        {
             r += 360.0;
+        }
+
         switch (r)
         {
             case 0.0: sin = 0f; cos = 1f; return;
@@ -84,7 +87,10 @@ public readonly struct Affine2D
     {
         float r = degrees % 360f;
         if (r < 0f)
+        {
             r += 360f;
+        }
+
         return r >= 360f ? 0f : r;
     }
 }

@@ -4,8 +4,14 @@ using Cindervale.Engine.Physics;
 namespace Cindervale.Engine;
 
 /// <summary>
-/// A component with an on/off switch and the lifecycle hooks. The hooks are empty virtual methods; the
-/// engine finds once per type which ones are overridden and calls only those.
+/// A component with an on/off switch and the lifecycle hooks, which run in this order:
+/// 1. Awake, once, when its object is first active in the hierarchy (even while the behaviour is disabled);
+/// 2. OnEnable, each time it becomes enabled and active in the hierarchy;
+/// 3. Start, once per life, at the next start point after the first enable, before any update;
+/// 4. FixedUpdate every fixed step, Update every frame, LateUpdate after the scheduler and tweens;
+/// 5. OnDisable when it stops being enabled and active, OnDestroy at the end of the frame it is destroyed in.
+/// The hooks are empty virtual methods; the engine finds once per type which ones are overridden and calls
+/// only those.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -28,7 +34,10 @@ public abstract class Behaviour : Component
         set
         {
             if (_enabled == value)
+            {
                 return;
+            }
+
             if (!IsAlive)
             {
                 World.LogWarning($"Enabled changed on destroyed {Describe()}");
@@ -108,14 +117,19 @@ public abstract class Behaviour : Component
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null && routine.Owner == this)
+        {
             World.Routines.Stop(routine);
+        }
     }
 
     /// <summary>Stops the routine of this behaviour that runs that enumerator.</summary>
     public void StopCoroutine(IEnumerator routine)
     {
         if (_routines is null)
+        {
             return;
+        }
+
         foreach (var co in _routines)
         {
             if (ReferenceEquals(co.Enumerator, routine))
@@ -203,7 +217,10 @@ public abstract class Behaviour : Component
     internal void RunTrigger(Hooks hook, Collider2D other)
     {
         if ((_hooks & hook) == 0)
+        {
             return;
+        }
+
         try
         {
             switch (hook)
@@ -222,7 +239,10 @@ public abstract class Behaviour : Component
     private void Run(Hooks hook, string name)
     {
         if ((_hooks & hook) == 0)
+        {
             return;
+        }
+
         try
         {
             switch (hook)

@@ -16,7 +16,10 @@ internal sealed class BehaviourList
     public void Add(Behaviour behaviour)
     {
         if (_count == _items.Length)
+        {
             Array.Resize(ref _items, _count * 2);
+        }
+
         if (_count == 0 || _items[_count - 1].Id < behaviour.Id)
         {
             _items[_count++] = behaviour;
@@ -25,7 +28,10 @@ internal sealed class BehaviourList
 
         int index = Find(behaviour.Id);
         if (index >= 0)
+        {
             return;
+        }
+
         index = ~index;
         Array.Copy(_items, index, _items, index + 1, _count - index);
         _items[index] = behaviour;
@@ -36,7 +42,10 @@ internal sealed class BehaviourList
     {
         int index = Find(behaviour.Id);
         if (index < 0)
+        {
             return;
+        }
+
         _count--;
         Array.Copy(_items, index + 1, _items, index, _count - index);
         _items[_count] = null!;
@@ -50,9 +59,15 @@ internal sealed class BehaviourList
     public ReadOnlySpan<Behaviour> Snapshot()
     {
         if (_walks++ > 0)
+        {
             return _items.AsSpan(0, _count).ToArray();
+        }
+
         if (_snapshot.Length < _count)
+        {
             _snapshot = new Behaviour[_items.Length];
+        }
+
         Array.Copy(_items, _snapshot, _count);
         return new ReadOnlySpan<Behaviour>(_snapshot, 0, _count);
     }
@@ -61,7 +76,9 @@ internal sealed class BehaviourList
     public void ReleaseSnapshot(int count)
     {
         if (--_walks == 0)
+        {
             Array.Clear(_snapshot, 0, count);
+        }
     }
 
     public void Clear()
@@ -78,11 +95,18 @@ internal sealed class BehaviourList
             int mid = (lo + hi) >>> 1;
             long midId = _items[mid].Id;
             if (midId == id)
+            {
                 return mid;
+            }
+
             if (midId < id)
+            {
                 lo = mid + 1;
+            }
             else
+            {
                 hi = mid - 1;
+            }
         }
 
         return ~lo;

@@ -1,7 +1,7 @@
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
-using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Physics;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Resources;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;

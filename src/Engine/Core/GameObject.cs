@@ -49,7 +49,10 @@ public sealed class GameObject
             }
 
             if (_layer == value)
+            {
                 return;
+            }
+
             _layer = value;
             World.Physics2D?.LayerChanged();
         }
@@ -87,7 +90,9 @@ public sealed class GameObject
         foreach (var c in _components)
         {
             if (!c._destroyed && c is T t)
+            {
                 return t;
+            }
         }
 
         return null;
@@ -110,15 +115,23 @@ public sealed class GameObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!_alive || (!includeInactive && !_activeInHierarchy))
+        {
             return null;
+        }
+
         var own = GetComponent<T>();
         if (own is not null)
+        {
             return own;
+        }
+
         foreach (var child in Transform._children)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
+            {
                 return found;
+            }
         }
 
         return null;
@@ -138,7 +151,9 @@ public sealed class GameObject
         {
             var found = t.GameObject.GetComponent<T>();
             if (found is not null)
+            {
                 return found;
+            }
         }
 
         return null;
@@ -152,7 +167,10 @@ public sealed class GameObject
         get
         {
             if (Transform._parent is null)
+            {
                 return Name;
+            }
+
             return Transform._parent.GameObject.Path + "/" + Name;
         }
     }
@@ -162,16 +180,23 @@ public sealed class GameObject
         foreach (var c in _components)
         {
             if (!c._destroyed && c is T t)
+            {
                 into.Add(t);
+            }
         }
     }
 
     private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!_alive || (!includeInactive && !_activeInHierarchy))
+        {
             return;
+        }
+
         CollectComponents(into);
         foreach (var child in Transform._children)
+        {
             child.GameObject.CollectInChildren(into, includeInactive);
+        }
     }
 }

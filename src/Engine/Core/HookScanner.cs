@@ -32,14 +32,19 @@ internal sealed class HookScanner
     public Hooks For(Type type)
     {
         if (_cache.TryGetValue(type, out var hooks))
+        {
             return hooks;
+        }
+
         hooks = Hooks.None;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var (name, parameters, hook) in s_hooks)
         {
             var method = type.GetMethod(name, flags, null, parameters, null);
             if (method is not null && method.DeclaringType != typeof(Behaviour))
+            {
                 hooks |= hook;
+            }
         }
 
         _cache[type] = hooks;

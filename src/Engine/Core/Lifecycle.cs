@@ -41,7 +41,9 @@ internal sealed class Lifecycle
             b._awoken = true;
             b.RunAwake();
             if (b._enabled && go._activeInHierarchy && b.IsAlive && !b._live)
+            {
                 BecomeLive(b);
+            }
         }
 
         return component;
@@ -52,7 +54,10 @@ internal sealed class Lifecycle
         component._gameObject = go;
         component._id = _world.NextId();
         if (component is Behaviour b)
+        {
             b._hooks = _world.HookScanner.For(b.GetType());
+        }
+
         go._components.Add(component);
     }
 
@@ -62,13 +67,17 @@ internal sealed class Lifecycle
         {
             // Not awoken yet: the running activation round enables it after its Awake.
             if (b.GameObject._activeInHierarchy && !b._live && b._awoken)
+            {
                 BecomeLive(b);
+            }
         }
         else if (b._live)
         {
             b.OnEngineDisabling();
             if (!b._enabled && b._live)
+            {
                 EndLive(b);
+            }
         }
     }
 
@@ -81,7 +90,10 @@ internal sealed class Lifecycle
         }
 
         if (go._activeSelf == value)
+        {
             return;
+        }
+
         go._activeSelf = value;
         bool parentActive = go.Transform._parent?.GameObject._activeInHierarchy ?? true;
         HierarchyActivityChanged(go, parentActive && value);
@@ -91,15 +103,22 @@ internal sealed class Lifecycle
     public void HierarchyActivityChanged(GameObject go, bool nowActive)
     {
         if (go._activeInHierarchy == nowActive)
+        {
             return;
+        }
+
         var objects = RentBuffer();
         try
         {
             CollectChanging(go, nowActive, objects);
             if (nowActive)
+            {
                 Activate(objects);
+            }
             else
+            {
                 Deactivate(objects);
+            }
         }
         finally
         {
@@ -120,7 +139,10 @@ internal sealed class Lifecycle
     public void EndLiveAtTeardown(Behaviour b)
     {
         if (!b._live)
+        {
             return;
+        }
+
         b._live = false;
         b.RunOnDisable();
     }
@@ -144,7 +166,10 @@ internal sealed class Lifecycle
             {
                 b._startQueued = false;
                 if (b._started || !b._live || !b.IsAlive)
+                {
                     continue;
+                }
+
                 b._started = true;
                 b.RunStart();
             }
@@ -165,7 +190,9 @@ internal sealed class Lifecycle
     private void Activate(List<GameObject> objects)
     {
         foreach (var go in objects)
+        {
             go._activeInHierarchy = true;
+        }
 
         // Every Awake first, so an OnEnable may use a sibling or child set up in its own Awake.
         foreach (var go in objects)
@@ -185,7 +212,9 @@ internal sealed class Lifecycle
             for (int i = 0; i < go._components.Count && go._activeInHierarchy && go._alive; i++)
             {
                 if (go._components[i] is Behaviour { _enabled: true, _live: false, _destroyed: false, _awoken: true } b)
+                {
                     BecomeLive(b);
+                }
             }
         }
     }
@@ -193,7 +222,9 @@ internal sealed class Lifecycle
     private void Deactivate(List<GameObject> objects)
     {
         foreach (var go in objects)
+        {
             go._activeInHierarchy = false;
+        }
 
         // Engine exits (collider contacts) go out before any OnDisable of the change.
         foreach (var go in objects)
@@ -201,7 +232,9 @@ internal sealed class Lifecycle
             for (int i = 0; i < go._components.Count; i++)
             {
                 if (go._components[i] is Behaviour { _live: true } b && !go._activeInHierarchy)
+                {
                     b.OnEngineDisabling();
+                }
             }
         }
 
@@ -210,7 +243,9 @@ internal sealed class Lifecycle
             for (int i = 0; i < go._components.Count; i++)
             {
                 if (go._components[i] is Behaviour { _live: true } b && !go._activeInHierarchy)
+                {
                     EndLive(b);
+                }
             }
         }
 
@@ -218,11 +253,16 @@ internal sealed class Lifecycle
         foreach (var go in objects)
         {
             if (go._activeInHierarchy)
+            {
                 continue;
+            }
+
             for (int i = 0; i < go._components.Count; i++)
             {
                 if (go._components[i] is Behaviour b)
+                {
                     _world.Routines.StopAll(b);
+                }
             }
         }
     }
@@ -231,13 +271,25 @@ internal sealed class Lifecycle
     {
         b._live = true;
         if (b.Has(Hooks.FixedUpdate))
+        {
             FixedUpdates.Add(b);
+        }
+
         if (b.Has(Hooks.Update))
+        {
             Updates.Add(b);
+        }
+
         if (b.Has(Hooks.LateUpdate))
+        {
             LateUpdates.Add(b);
+        }
+
         if ((b._hooks & Hooks.ApplicationEvents) != 0)
+        {
             ApplicationListeners.Add(b);
+        }
+
         if (!b._started && !b._startQueued)
         {
             b._startQueued = true;
@@ -246,7 +298,9 @@ internal sealed class Lifecycle
 
         b.OnEngineEnabled();
         if (b._live)
+        {
             b.RunOnEnable();
+        }
     }
 
     private void EndLive(Behaviour b)
@@ -260,12 +314,20 @@ internal sealed class Lifecycle
     private static void CollectChanging(GameObject go, bool nowActive, List<GameObject> into)
     {
         if (!go._alive || go._activeInHierarchy == nowActive)
+        {
             return;
+        }
+
         if (nowActive && !go._activeSelf)
+        {
             return;
+        }
+
         into.Add(go);
         foreach (var child in go.Transform._children)
+        {
             CollectChanging(child.GameObject, nowActive, into);
+        }
     }
 
     private List<GameObject> RentBuffer() => _bufferPool.Count > 0 ? _bufferPool.Pop() : [];

@@ -46,7 +46,10 @@ public class Transform : Component
         {
             var t = this;
             while (t._parent is not null)
+            {
                 t = t._parent;
+            }
+
             return t;
         }
     }
@@ -62,13 +65,22 @@ public class Transform : Component
     {
         var siblings = Siblings();
         if (siblings is null)
+        {
             return;
+        }
+
         int current = siblings.IndexOf(this);
         if (current < 0)
+        {
             return;
+        }
+
         index = Math.Clamp(index, 0, siblings.Count - 1);
         if (index == current)
+        {
             return;
+        }
+
         siblings.RemoveAt(current);
         siblings.Insert(index, this);
     }
@@ -94,7 +106,10 @@ public class Transform : Component
             }
 
             if (next is null)
+            {
                 return null;
+            }
+
             current = next;
         }
 
@@ -207,7 +222,10 @@ public class Transform : Component
     {
         Refresh();
         if (!_world.IsInvertible)
+        {
             return new Vector3(point.x - _world.Tx, point.y - _world.Ty, point.z - _worldZ);
+        }
+
         _world.ApplyInverse(point.x, point.y, out float x, out float y);
         return new Vector3(x, y, point.z - _worldZ);
     }
@@ -233,16 +251,24 @@ public class Transform : Component
     internal void MarkDirty()
     {
         if (_dirty)
+        {
             return;
+        }
+
         _dirty = true;
         foreach (var child in _children)
+        {
             child.MarkDirty();
+        }
     }
 
     private void Refresh()
     {
         if (!_dirty)
+        {
             return;
+        }
+
         var local = Affine2D.FromLocal(_localPosition, _localEuler, _localScale);
         if (_parent is null)
         {

@@ -16,7 +16,10 @@ public sealed partial class World
     {
         ThrowIfDisposed();
         if (_quit)
+        {
             return;
+        }
+
         _quit = true;
         var previous = s_current;
         s_current = this;
@@ -27,7 +30,9 @@ public sealed partial class World
             foreach (var b in snapshot)
             {
                 if (b._live && b.IsAlive)
+                {
                     b.RunOnApplicationQuit();
+                }
             }
 
             list.ReleaseSnapshot(snapshot.Length);
@@ -40,14 +45,24 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Aborts web requests and releases everything; no hooks run.</summary>
+    /// <summary>
+    /// Ends what the world carries (its disposable attachments, the last attached first), then aborts web
+    /// requests and releases everything; no behaviour hooks run.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
+        {
             return;
+        }
+
+        DisposeAttachments();
         AbortWeb();
         foreach (var system in _systems)
+        {
             system.Dispose();
+        }
+
         _systems.Clear();
         Routines.Clear();
         DelayedCalls.Clear();
@@ -55,7 +70,9 @@ public sealed partial class World
         _destroyQueue.Clear();
         _disposed = true;
         if (s_current == this)
+        {
             s_current = null;
+        }
     }
 
     /// <summary>Phase 2: focus and pause notifications, each behaviour by id getting both.</summary>
@@ -65,14 +82,19 @@ public sealed partial class World
         {
             bool hasFocus = _focusChanges.Dequeue();
             if (hasFocus == _hasFocus)
+            {
                 continue;
+            }
+
             _hasFocus = hasFocus;
             var list = Lifecycle.ApplicationListeners;
             var snapshot = list.Snapshot();
             foreach (var b in snapshot)
             {
                 if (b._live && b.IsAlive)
+                {
                     b.RunApplicationFocus(hasFocus);
+                }
             }
 
             list.ReleaseSnapshot(snapshot.Length);
@@ -106,7 +128,9 @@ public sealed partial class World
     private void SavePrefsIfChanged()
     {
         if (Prefs.HasUnsavedChanges)
+        {
             SavePrefs();
+        }
     }
 
     private void SavePrefs()

@@ -15,7 +15,9 @@ public sealed partial class World
         {
             sb.Append("Scene ").Append(scene.Name).Append('\n');
             foreach (var root in scene._roots)
+            {
                 AppendTree(sb, root.GameObject, 1);
+            }
         }
 
         return sb.ToString();
@@ -26,22 +28,35 @@ public sealed partial class World
     {
         sb.Append(' ', depth * 2).Append(go.Name).Append(go.ActiveSelf ? " [active]" : " [inactive]");
         if (!go.IsAlive)
+        {
             sb.Append(" [destroyed]");
+        }
+
         bool first = true;
         foreach (var c in go._components)
         {
             if (c is Transform && c.GetType() == typeof(Transform))
+            {
                 continue;
+            }
+
             sb.Append(first ? " " : ", ").Append(c.GetType().Name);
             first = false;
             if (c is Behaviour { Enabled: false })
+            {
                 sb.Append(" (disabled)");
+            }
+
             if (c.DumpState is { } state)
+            {
                 sb.Append('(').Append(state).Append(')');
+            }
         }
 
         sb.Append('\n');
         foreach (var child in go.Transform._children)
+        {
             AppendTree(sb, child.GameObject, depth + 1);
+        }
     }
 }

@@ -45,7 +45,10 @@ public sealed partial class World
     {
         int frames = (int)Math.Ceiling(seconds / (double)Time.FixedDeltaTime - 1e-4);
         for (int i = 0; i < frames; i++)
+        {
             Step();
+        }
+
         return Math.Max(frames, 0);
     }
 
@@ -56,9 +59,15 @@ public sealed partial class World
         for (int frames = 0; ; frames++)
         {
             if (condition())
+            {
                 return frames;
+            }
+
             if (frames >= maxFrames)
+            {
                 break;
+            }
+
             Step();
         }
 
@@ -71,7 +80,9 @@ public sealed partial class World
         // 1. Time, and the input latched by the host becomes this frame's.
         Time.BeginFrame(frameDt);
         foreach (var system in _systems)
+        {
             system.BeginFrame();
+        }
 
         // 2. Application events queued by the host.
         DeliverApplicationEvents();
@@ -90,7 +101,9 @@ public sealed partial class World
 
         // 7. UI input.
         foreach (var system in _systems)
+        {
             system.RouteInput();
+        }
 
         // 8. Update pass.
         RunPass(Lifecycle.Updates, Hooks.Update);
@@ -100,24 +113,32 @@ public sealed partial class World
 
         // 10. Tweens, animators, particles.
         foreach (var system in _systems)
+        {
             system.Animate();
+        }
 
         // 11. LateUpdate pass.
         RunPass(Lifecycle.LateUpdates, Hooks.LateUpdate);
 
         // 12. UI layout.
         foreach (var system in _systems)
+        {
             system.Layout();
+        }
 
         // 13. Audio.
         foreach (var system in _systems)
+        {
             system.PushAudio();
+        }
 
         // 14. Render, only with a host.
         if (!Headless)
         {
             foreach (var system in _systems)
+            {
                 system.Render();
+            }
         }
 
         // 15. End of frame.
@@ -134,7 +155,10 @@ public sealed partial class World
             Trace.Add("step", Time.FixedStepCount);
             RunPass(Lifecycle.FixedUpdates, Hooks.FixedUpdate);
             foreach (var system in _systems)
+            {
                 system.FixedStep();
+            }
+
             Routines.ResumeFixedWaiters();
             Lifecycle.RunStartPass();
             Time.EndFixedStep();
@@ -159,7 +183,9 @@ public sealed partial class World
         foreach (var b in snapshot)
         {
             if (b._live && b._started && !b._destroyed && b.GameObject._alive)
+            {
                 b.RunPassHook(hook);
+            }
         }
 
         list.ReleaseSnapshot(snapshot.Length);
@@ -178,7 +204,10 @@ public sealed partial class World
         Scenes.RaiseUnloaded();
         SavePrefsIfChanged();
         foreach (var system in _systems)
+        {
             system.EndFrame();
+        }
+
         Trace.Add("frame", Time.FrameCount);
     }
 }

@@ -51,13 +51,18 @@ public sealed partial class World
         var subtree = new List<GameObject>();
         CollectSubtree(gameObject, subtree);
         foreach (var go in subtree)
+        {
             go._alive = false;
+        }
+
         foreach (var go in subtree)
         {
             foreach (var c in go._components)
             {
                 if (c is Behaviour { _live: true } b)
+                {
                     b.OnEngineDisabling();
+                }
             }
         }
 
@@ -66,12 +71,17 @@ public sealed partial class World
             foreach (var c in go._components)
             {
                 if (c is Behaviour b)
+                {
                     Forget(b);
+                }
             }
         }
 
         foreach (var system in _systems)
+        {
             system.ObjectDestroyed(gameObject);
+        }
+
         _destroyQueue.Add(gameObject);
     }
 
@@ -96,12 +106,18 @@ public sealed partial class World
         if (component is Behaviour b)
         {
             if (b._live)
+            {
                 b.OnEngineDisabling();
+            }
+
             Forget(b);
         }
 
         foreach (var system in _systems)
+        {
             system.ComponentDestroyed(component);
+        }
+
         _destroyQueue.Add(component);
     }
 
@@ -151,7 +167,9 @@ public sealed partial class World
         }
 
         if (t._parent == parent && (parent is not null || go._scene is not null))
+        {
             return;
+        }
 
         var position = t.Position;
         var euler = t.EulerAngles;
@@ -195,9 +213,13 @@ public sealed partial class World
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             if (_destroyQueue[i] is GameObject go)
+            {
                 TearDown(go);
+            }
             else
+            {
                 TearDown((Component)_destroyQueue[i]);
+            }
         }
 
         _destroyQueue.Clear();
@@ -258,11 +280,20 @@ public sealed partial class World
         }
 
         if (parent is not null)
+        {
             Reparent(root.Transform, parent, worldPositionStays: false);
+        }
+
         if (position is { } p)
+        {
             root.Transform.Position = p;
+        }
+
         if (template.Active && root._alive)
+        {
             root.SetActive(true);
+        }
+
         return root;
     }
 
@@ -277,18 +308,26 @@ public sealed partial class World
     private void TearDown(GameObject root)
     {
         if (root._tornDown)
+        {
             return;
+        }
+
         _teardownBuffer.Clear();
         CollectSubtree(root, _teardownBuffer, includeDead: true);
         var objects = _teardownBuffer.ToArray();
         foreach (var go in objects)
+        {
             go._tornDown = true;
+        }
+
         foreach (var go in objects)
         {
             for (int i = 0; i < go._components.Count; i++)
             {
                 if (go._components[i] is Behaviour b)
+                {
                     Lifecycle.EndLiveAtTeardown(b);
+                }
             }
         }
 
@@ -297,7 +336,9 @@ public sealed partial class World
             for (int i = 0; i < go._components.Count; i++)
             {
                 if (go._components[i] is Behaviour { _awoken: true } b)
+                {
                     b.RunOnDestroy();
+                }
             }
         }
 
@@ -312,7 +353,9 @@ public sealed partial class World
         {
             Lifecycle.EndLiveAtTeardown(b);
             if (b._awoken)
+            {
                 b.RunOnDestroy();
+            }
         }
 
         go._components.Remove(component);
@@ -321,12 +364,17 @@ public sealed partial class World
     private static void CollectSubtree(GameObject go, List<GameObject> into, bool includeDead = false)
     {
         if (!includeDead && !go._alive)
+        {
             return;
+        }
+
         into.Add(go);
         foreach (var child in go.Transform._children)
         {
             if (!child.GameObject._tornDown)
+            {
                 CollectSubtree(child.GameObject, into, includeDead);
+            }
         }
     }
 }

@@ -28,7 +28,10 @@ public sealed partial class World : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!(options.FixedDeltaTime > 0f))
+        {
             throw new ArgumentOutOfRangeException(nameof(options), "FixedDeltaTime must be positive.");
+        }
+
         Options = options;
         services ??= new WorldServices();
         _logSink = services.LogSink ?? (options.Headless ? new LogRecorder() : throw MissingService(nameof(services.LogSink)));
@@ -162,7 +165,9 @@ public sealed partial class World : IDisposable
     internal void LogWarningOnce(string key, string message)
     {
         if (_warningOnceKeys.Add(key))
+        {
             LogWarning(message);
+        }
     }
 
     /// <summary>Logs a fault in a hook, routine, callback or listener with the object's path and the hook's name.</summary>

@@ -42,13 +42,21 @@ public sealed class Trace
             var r = _tail[(_next - i + TailCapacity) % TailCapacity];
             sb.Append(r.Kind);
             if (r.IsFloat)
+            {
                 sb.Append(' ').Append(BitConverter.Int32BitsToSingle((int)r.A).ToString("R", CultureInfo.InvariantCulture));
+            }
             else
+            {
                 sb.Append(' ').Append(r.A.ToString(CultureInfo.InvariantCulture))
                     .Append(' ').Append(r.B.ToString(CultureInfo.InvariantCulture))
                     .Append(' ').Append(r.C.ToString(CultureInfo.InvariantCulture));
+            }
+
             if (r.Text is not null)
+            {
                 sb.Append(' ').Append(r.Text);
+            }
+
             sb.Append('\n');
         }
 
@@ -59,7 +67,10 @@ public sealed class Trace
     {
         ulong h = Hash;
         foreach (char ch in r.Kind)
+        {
             h = Step(Step(h, (byte)ch), (byte)(ch >> 8));
+        }
+
         h = Step(h, 0xFF);
         h = Fold64(h, r.A);
         h = Fold64(h, r.B);
@@ -67,7 +78,9 @@ public sealed class Trace
         if (r.Text is not null)
         {
             foreach (char ch in r.Text)
+            {
                 h = Step(Step(h, (byte)ch), (byte)(ch >> 8));
+            }
         }
 
         Hash = h;

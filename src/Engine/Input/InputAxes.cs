@@ -24,9 +24,15 @@ internal static class InputAxes
     {
         float value = 0f;
         if (held[(int)plus] || held[(int)plusAlt])
+        {
             value += 1f;
+        }
+
         if (held[(int)minus] || held[(int)minusAlt])
+        {
             value -= 1f;
+        }
+
         return value;
     }
 }

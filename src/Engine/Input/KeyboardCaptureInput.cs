@@ -55,7 +55,10 @@ internal sealed class KeyboardCaptureInput : IInput
     private float AxisOrZero(string axis)
     {
         if (axis is not (InputAxes.Horizontal or InputAxes.Vertical))
+        {
             Raw.GetAxisRaw(axis);
+        }
+
         return 0f;
     }
 }

@@ -72,7 +72,9 @@ public class QueuedInput : ILatchedInput
     public void CommitText(string text)
     {
         if (!string.IsNullOrEmpty(text))
+        {
             Queue(new Op(OpKind.Text, 0, default, 0f, text));
+        }
     }
 
     /// <summary>Queues a pointer move, in logical screen pixels, y up.</summary>
@@ -102,7 +104,10 @@ public class QueuedInput : ILatchedInput
         _applying.AddRange(_queued);
         _queued.Clear();
         foreach (var op in _applying)
+        {
             Apply(op);
+        }
+
         _applying.Clear();
 
         CommittedText = _text.Length == 0 ? string.Empty : _text.ToString();

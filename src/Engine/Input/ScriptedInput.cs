@@ -59,7 +59,10 @@ public sealed class ScriptedInput : QueuedInput
         _tapsToRelease.Clear();
         base.Latch();
         foreach (var key in _releasing)
+        {
             ReleaseKey(key);
+        }
+
         _releasing.Clear();
     }
 }

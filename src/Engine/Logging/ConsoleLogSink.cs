@@ -11,9 +11,13 @@ public sealed class ConsoleLogSink : ILogSink
         lock (_lock)
         {
             if (entry.Level == LogLevel.Info)
+            {
                 Console.Out.WriteLine(line);
+            }
             else
+            {
                 Console.Error.WriteLine(line);
+            }
         }
     }
 }

@@ -10,6 +10,8 @@ public sealed class FanOutLogSink : ILogSink
     public void Write(LogEntry entry)
     {
         foreach (var sink in _sinks)
+        {
             sink.Write(entry);
+        }
     }
 }

@@ -15,7 +15,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         Path = System.IO.Path.GetFullPath(path);
         string? folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder))
+        {
             Directory.CreateDirectory(folder);
+        }
+
         var stream = new FileStream(Path, append ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read);
         _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
     }
@@ -28,7 +31,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (_lock)
         {
             if (!_disposed)
+            {
                 _writer.WriteLine(line);
+            }
         }
     }
 
@@ -37,7 +42,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (_lock)
         {
             if (_disposed)
+            {
                 return;
+            }
+
             _disposed = true;
             _writer.Dispose();
         }

@@ -16,13 +16,17 @@ public static class Log
         get
         {
             lock (s_lock)
+            {
                 return s_fallback;
+            }
         }
         set
         {
             ArgumentNullException.ThrowIfNull(value);
             lock (s_lock)
+            {
                 s_fallback = value;
+            }
         }
     }
 
@@ -47,9 +51,14 @@ public static class Log
 
         bool first;
         lock (s_lock)
+        {
             first = s_fallbackOnceKeys.Add(key);
+        }
+
         if (first)
+        {
             Write(LogLevel.Warning, message);
+        }
     }
 
     private static void Write(LogLevel level, string message)

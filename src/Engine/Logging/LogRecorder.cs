@@ -16,7 +16,9 @@ public sealed class LogRecorder : ILogSink
         get
         {
             lock (_lock)
+            {
                 return _entries.ToArray();
+            }
         }
     }
 
@@ -35,7 +37,9 @@ public sealed class LogRecorder : ILogSink
                 for (int i = 0; i < _entries.Count; i++)
                 {
                     if (_entries[i].Level == LogLevel.Error && !_expected[i])
+                    {
                         result.Add(_entries[i]);
+                    }
                 }
 
                 return result;
@@ -49,7 +53,9 @@ public sealed class LogRecorder : ILogSink
         get
         {
             lock (_lock)
+            {
                 return _pending.Select(p => $"{p.Level}: {p.Fragment}").ToArray();
+            }
         }
     }
 
@@ -63,9 +69,15 @@ public sealed class LogRecorder : ILogSink
         var unmet = UnmetExpectations;
         var parts = new List<string>(2);
         if (unexpected.Count > 0)
+        {
             parts.Add("Unexpected error lines:\n" + string.Join("\n", unexpected));
+        }
+
         if (unmet.Count > 0)
+        {
             parts.Add("Expected lines that never came:\n" + string.Join("\n", unmet));
+        }
+
         return parts.Count == 0 ? null : string.Join("\n", parts);
     }
 
@@ -77,7 +89,9 @@ public sealed class LogRecorder : ILogSink
             int match = _pending.FindIndex(p => Matches(entry, p.Level, p.Fragment));
             _expected.Add(match >= 0);
             if (match >= 0)
+            {
                 _pending.RemoveAt(match);
+            }
         }
     }
 
@@ -85,7 +99,9 @@ public sealed class LogRecorder : ILogSink
     public bool Contains(string text)
     {
         lock (_lock)
+        {
             return _entries.Exists(e => e.Message.Contains(text, StringComparison.Ordinal));
+        }
     }
 
     /// <summary>
@@ -124,7 +140,9 @@ public sealed class LogRecorder : ILogSink
     private IReadOnlyList<LogEntry> OfLevel(LogLevel level)
     {
         lock (_lock)
+        {
             return _entries.FindAll(e => e.Level == level);
+        }
     }
 
     private static bool Matches(LogEntry entry, LogLevel level, string fragment) =>

@@ -44,11 +44,20 @@ public struct Color : IEquatable<Color>
     {
         color = default;
         if (html is null || html.Length is not (7 or 9) || html[0] != '#')
+        {
             return false;
+        }
+
         if (!uint.TryParse(html.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
+        {
             return false;
+        }
+
         if (html.Length == 7)
+        {
             value = (value << 8) | 0xFF;
+        }
+
         color = new Color(
             ((value >> 24) & 0xFF) / 255f,
             ((value >> 16) & 0xFF) / 255f,

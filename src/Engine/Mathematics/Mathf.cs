@@ -34,7 +34,10 @@ public static class Mathf
     {
         float delta = Repeat(b - a, 360f);
         if (delta > 180f)
+        {
             delta -= 360f;
+        }
+
         return a + delta * Clamp01(t);
     }
 
@@ -44,7 +47,10 @@ public static class Mathf
     public static float MoveTowards(float current, float target, float maxDelta)
     {
         if (Abs(target - current) <= maxDelta)
+        {
             return target;
+        }
+
         return current + Sign(target - current) * maxDelta;
     }
 
@@ -53,7 +59,10 @@ public static class Mathf
     {
         float delta = Repeat(target - current, 360f);
         if (delta > 180f)
+        {
             delta -= 360f;
+        }
+
         return delta;
     }
 
@@ -83,7 +92,10 @@ public static class Mathf
     {
         float denominator = MathF.Sqrt(sqrMagnitudeA * sqrMagnitudeB);
         if (denominator < 1e-15f)
+        {
             return 0f;
+        }
+
         return MathF.Acos(Clamp(dot / denominator, -1f, 1f)) * Rad2Deg;
     }
 

@@ -59,7 +59,10 @@ public struct Vector2 : IEquatable<Vector2>
         float dy = target.y - current.y;
         float sq = dx * dx + dy * dy;
         if (sq == 0f || (maxDistanceDelta >= 0f && sq <= maxDistanceDelta * maxDistanceDelta))
+        {
             return target;
+        }
+
         float d = MathF.Sqrt(sq);
         return new Vector2(current.x + dx / d * maxDistanceDelta, current.y + dy / d * maxDistanceDelta);
     }
@@ -79,7 +82,10 @@ public struct Vector2 : IEquatable<Vector2>
     {
         float sq = v.SqrMagnitude;
         if (sq <= maxLength * maxLength)
+        {
             return v;
+        }
+
         float m = MathF.Sqrt(sq);
         return new Vector2(v.x / m * maxLength, v.y / m * maxLength);
     }

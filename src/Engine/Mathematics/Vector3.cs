@@ -66,7 +66,10 @@ public struct Vector3 : IEquatable<Vector3>
         float dz = target.z - current.z;
         float sq = dx * dx + dy * dy + dz * dz;
         if (sq == 0f || (maxDistanceDelta >= 0f && sq <= maxDistanceDelta * maxDistanceDelta))
+        {
             return target;
+        }
+
         float d = MathF.Sqrt(sq);
         return new Vector3(current.x + dx / d * maxDistanceDelta, current.y + dy / d * maxDistanceDelta, current.z + dz / d * maxDistanceDelta);
     }
@@ -82,7 +85,10 @@ public struct Vector3 : IEquatable<Vector3>
     {
         float sq = v.SqrMagnitude;
         if (sq <= maxLength * maxLength)
+        {
             return v;
+        }
+
         float m = MathF.Sqrt(sq);
         return new Vector3(v.x / m * maxLength, v.y / m * maxLength, v.z / m * maxLength);
     }

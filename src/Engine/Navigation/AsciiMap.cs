@@ -37,9 +37,15 @@ public sealed class AsciiMap
     {
         ArgumentNullException.ThrowIfNull(rows);
         if (rows.Length == 0 || rows[0].Length == 0)
+        {
             throw new ArgumentException("A map needs at least one cell.", nameof(rows));
+        }
+
         if (!(cellSize > 0f))
+        {
             throw new ArgumentOutOfRangeException(nameof(cellSize), "The cell size must be positive.");
+        }
+
         int width = rows[0].Length;
         int height = rows.Length;
         var walls = new bool[width * height];
@@ -48,20 +54,29 @@ public sealed class AsciiMap
         {
             string line = rows[row] ?? throw new ArgumentException($"Row {row} is missing.", nameof(rows));
             if (line.Length != width)
+            {
                 throw new ArgumentException($"Row {row} has {line.Length} cells; the first row has {width}.", nameof(rows));
+            }
+
             int y = height - 1 - row;
             for (int x = 0; x < width; x++)
             {
                 char c = line[x];
                 if (c == '#')
+                {
                     walls[y * width + x] = true;
+                }
                 else if (char.IsLetter(c))
                 {
                     if (!markers.TryAdd(c, (x, y)))
+                    {
                         throw new ArgumentException($"Marker '{c}' appears more than once.", nameof(rows));
+                    }
                 }
                 else if (c != '.')
+                {
                     throw new ArgumentException($"Unknown map character '{c}' in row {row}, column {x}.", nameof(rows));
+                }
             }
         }
         return new AsciiMap(width, height, cellSize, origin, walls, markers);
@@ -103,7 +118,9 @@ public sealed class AsciiMap
             for (int x = 0; x < Width; x++)
             {
                 if (_walls[y * Width + x])
+                {
                     grid.SetSolid(x, y, true);
+                }
             }
         }
         walls.SetActive(true);

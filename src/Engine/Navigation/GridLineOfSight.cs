@@ -16,7 +16,9 @@ internal static class GridLineOfSight
         var (x, y) = grid.WorldToCell(from);
         var (endX, endY) = grid.WorldToCell(to);
         if (!grid.IsWalkable(x, y) || !grid.IsWalkable(endX, endY))
+        {
             return false;
+        }
 
         float dx = fx1 - fx0;
         float dy = fy1 - fy0;
@@ -34,7 +36,10 @@ internal static class GridLineOfSight
             if (MathF.Abs(nextX - nextY) <= CornerTolerance && stepX != 0 && stepY != 0)
             {
                 if (!grid.IsWalkable(x + stepX, y) || !grid.IsWalkable(x, y + stepY))
+                {
                     return false;
+                }
+
                 x += stepX;
                 y += stepY;
                 nextX += deltaX;
@@ -54,7 +59,9 @@ internal static class GridLineOfSight
                 remaining--;
             }
             if (!grid.IsWalkable(x, y))
+            {
                 return false;
+            }
         }
         return true;
     }

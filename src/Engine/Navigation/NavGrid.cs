@@ -17,9 +17,15 @@ public sealed class NavGrid
     public NavGrid(int width, int height, float cellSize = 10f, Vector2 origin = default)
     {
         if (width <= 0 || height <= 0)
+        {
             throw new ArgumentOutOfRangeException(nameof(width), "A grid needs at least one cell in each direction.");
+        }
+
         if (!(cellSize > 0f))
+        {
             throw new ArgumentOutOfRangeException(nameof(cellSize), "The cell size must be positive.");
+        }
+
         Width = width;
         Height = height;
         CellSize = cellSize;
@@ -42,7 +48,9 @@ public sealed class NavGrid
         for (int y = 0; y < walls.Height; y++)
         {
             for (int x = 0; x < walls.Width; x++)
+            {
                 grid._walkable[y * walls.Width + x] = !walls.IsSolid(x, y);
+            }
         }
         return grid;
     }
@@ -53,7 +61,10 @@ public sealed class NavGrid
     public void SetWalkable(int x, int y, bool walkable)
     {
         if (!InBounds(x, y))
+        {
             throw new ArgumentOutOfRangeException(nameof(x), $"Cell ({x}, {y}) lies outside the {Width} x {Height} grid.");
+        }
+
         _walkable[y * Width + x] = walkable;
     }
 
@@ -74,9 +85,15 @@ public sealed class NavGrid
         // Far-away points clamp instead of overflowing, so they simply land outside the grid.
         float floor = MathF.Floor(f);
         if (floor >= int.MaxValue / 2)
+        {
             return int.MaxValue / 2;
+        }
+
         if (floor <= int.MinValue / 2 || float.IsNaN(floor))
+        {
             return int.MinValue / 2;
+        }
+
         return (int)floor;
     }
 }

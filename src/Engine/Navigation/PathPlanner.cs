@@ -19,9 +19,14 @@ internal static class PathPlanner
         }
 
         if (!TrySnap(grid, start, out var startCell, out bool startSnapped))
+        {
             return Path.Failed("start blocked");
+        }
+
         if (!TrySnap(grid, end, out var endCell, out bool endSnapped))
+        {
             return Path.Failed("end blocked");
+        }
 
         Vector3 last = endSnapped ? (Vector3)grid.CellCenter(endCell.X, endCell.Y) : end;
         var path = new Path { EndSnapped = endSnapped };
@@ -44,11 +49,17 @@ internal static class PathPlanner
         // A snapped start first walks to the centre of the cell it snapped to.
         int first = startSnapped ? 0 : 1;
         for (int i = first; i < cells.Count - 1; i++)
+        {
             path.VectorPath.Add(grid.CellCenter(cells[i].X, cells[i].Y));
+        }
+
         path.VectorPath.Add(last);
 
         if (smooth)
+        {
             Smooth(grid, path.VectorPath);
+        }
+
         return path;
     }
 
@@ -61,7 +72,9 @@ internal static class PathPlanner
         cell = grid.WorldToCell(point);
         snapped = false;
         if (grid.IsWalkable(cell.X, cell.Y))
+        {
             return true;
+        }
 
         var (cx, cy) = cell;
         bool found = false;
@@ -71,7 +84,10 @@ internal static class PathPlanner
             for (int x = cx - SnapRadius; x <= cx + SnapRadius; x++)
             {
                 if (!grid.IsWalkable(x, y))
+                {
                     continue;
+                }
+
                 float d = (grid.CellCenter(x, y) - point).SqrMagnitude;
                 // Rows go up and columns go right, so a strict "<" keeps the lower y, then the lower x, on ties.
                 if (d < best)
@@ -90,7 +106,10 @@ internal static class PathPlanner
     public static void Smooth(NavGrid grid, List<Vector3> points)
     {
         if (points.Count <= 2)
+        {
             return;
+        }
+
         int kept = 1;
         int i = 0;
         int lastIndex = points.Count - 1;
@@ -98,7 +117,10 @@ internal static class PathPlanner
         {
             int j = lastIndex;
             while (j > i + 1 && !GridLineOfSight.IsClear(grid, points[i], points[j]))
+            {
                 j--;
+            }
+
             points[kept++] = points[j];
             i = j;
         }

@@ -61,14 +61,20 @@ internal sealed class PathSearch
             Entry top = Pop();
             int node = top.Node;
             if (_closed[node] == _generation)
+            {
                 continue; // a stale entry left behind by a cheaper route
+            }
+
             if (node == goal)
             {
                 Rebuild(goal, width, cells);
                 return PathSearchOutcome.Found;
             }
             if (Expanded >= MaxExpandedNodes)
+            {
                 return PathSearchOutcome.TooFar;
+            }
+
             _closed[node] = _generation;
             Expanded++;
 
@@ -80,16 +86,28 @@ internal sealed class PathSearch
                 int nx = x + StepX[i];
                 int ny = y + StepY[i];
                 if (!_grid.IsWalkable(nx, ny))
+                {
                     continue;
+                }
+
                 bool diagonal = i >= 4;
                 if (diagonal && (!_grid.IsWalkable(nx, y) || !_grid.IsWalkable(x, ny)))
+                {
                     continue; // no cutting past a blocked corner
+                }
+
                 int next = ny * width + nx;
                 if (_closed[next] == _generation)
+                {
                     continue;
+                }
+
                 float ng = g + (diagonal ? DiagonalCost : 1f);
                 if (_seen[next] == _generation && !(ng < _g[next]))
+                {
                     continue;
+                }
+
                 _seen[next] = _generation;
                 _g[next] = ng;
                 _parent[next] = node;
@@ -113,7 +131,10 @@ internal sealed class PathSearch
     private void Rebuild(int goal, int width, List<(int X, int Y)> cells)
     {
         for (int n = goal; n != -1; n = _parent[n])
+        {
             cells.Add((n % width, n / width));
+        }
+
         cells.Reverse();
     }
 
@@ -131,14 +152,20 @@ internal sealed class PathSearch
     private void Push(int node, float f, float h)
     {
         if (_heapCount == _heap.Length)
+        {
             Array.Resize(ref _heap, _heap.Length * 2);
+        }
+
         var entry = new Entry(node, f, h, _insertions++);
         int i = _heapCount++;
         while (i > 0)
         {
             int parent = (i - 1) >> 1;
             if (!Before(entry, _heap[parent]))
+            {
                 break;
+            }
+
             _heap[i] = _heap[parent];
             i = parent;
         }
@@ -154,25 +181,43 @@ internal sealed class PathSearch
         {
             int child = 2 * i + 1;
             if (child >= _heapCount)
+            {
                 break;
+            }
+
             if (child + 1 < _heapCount && Before(_heap[child + 1], _heap[child]))
+            {
                 child++;
+            }
+
             if (!Before(_heap[child], last))
+            {
                 break;
+            }
+
             _heap[i] = _heap[child];
             i = child;
         }
         if (_heapCount > 0)
+        {
             _heap[i] = last;
+        }
+
         return top;
     }
 
     private static bool Before(in Entry a, in Entry b)
     {
         if (a.F != b.F)
+        {
             return a.F < b.F;
+        }
+
         if (a.H != b.H)
+        {
             return a.H < b.H;
+        }
+
         return a.Order < b.Order;
     }
 

@@ -34,15 +34,25 @@ internal sealed class BodyMover
         for (int i = 0; i < parts.Count; i++)
         {
             if (parts.Triggers[i])
+            {
                 continue;
+            }
+
             var body = parts.Bodies[i];
             if (body is not null && body.BodyType != RigidbodyType2D.Static)
+            {
                 continue;
+            }
+
             parts.RefreshShape(i);
             if (parts.Shapes[i].Kind == ShapeKind.Grid)
+            {
                 _staticGrids.Add(i);
+            }
             else
+            {
                 _staticShapes.Add(i);
+            }
         }
         _hashDirty = true;
     }
@@ -58,29 +68,45 @@ internal sealed class BodyMover
         Vector3 current = transform.Position;
         var start = new Vector2(current.x, current.y);
         if (!body.GameObject._activeInHierarchy || !body.Simulated)
+        {
             return start;
+        }
 
         Vector2 target;
         if (queued)
+        {
             target = body._moveTarget;
+        }
         else if (body.Velocity.x != 0f || body.Velocity.y != 0f)
+        {
             target = start + body.Velocity * dt;
+        }
         else
+        {
             return start;
+        }
+
         if (!float.IsFinite(target.x) || !float.IsFinite(target.y))
+        {
             return start;
+        }
 
         Vector2 end = target;
         if (body.BodyType == RigidbodyType2D.Dynamic && HasStaticSolids)
         {
             int count = CollectSolidCircles(body, start, step, out float smallest);
             if (count > 0)
+            {
                 end = Slide(start, target, count, smallest);
+            }
         }
 
         transform.Position = new Vector3(end.x, end.y, current.z);
         if (body.BodyType == RigidbodyType2D.Static)
+        {
             RefreshStatics(body, step);
+        }
+
         return end;
     }
 
@@ -91,7 +117,10 @@ internal sealed class BodyMover
         for (int i = StepParticipants.FirstOf(body, step); i >= 0; i = _parts.NextOfBody[i])
         {
             if (_parts.Triggers[i] || _parts.Colliders[i] is not CircleCollider2D)
+            {
                 continue;
+            }
+
             _parts.RefreshShape(i);
             if (count == _circles.Length)
             {
@@ -119,7 +148,10 @@ internal sealed class BodyMover
         float length = delta.Magnitude;
         int subMoves = 1;
         if (smallest > 0f && length > smallest)
+        {
             subMoves = (int)Math.Min(MaxSubMoves, MathF.Ceiling(length / smallest));
+        }
+
         Vector2 stepDelta = delta / subMoves;
         Vector2 position = start;
         bool pushed = false;
@@ -127,9 +159,14 @@ internal sealed class BodyMover
         {
             // Until something pushes back, the sub-moves land exactly on the line, and the last one on the target.
             if (pushed)
+            {
                 position += stepDelta;
+            }
             else
+            {
                 position = k == subMoves - 1 ? target : start + delta * ((k + 1) / (float)subMoves);
+            }
+
             pushed |= PushOut(ref position, circles);
         }
         return position;
@@ -154,13 +191,20 @@ internal sealed class BodyMover
                 {
                     var cells = _parts.Shapes[g].Cells!;
                     if (Penetration.CircleGrid(center, radius, cells, out float depth, out Vector2 normal, out int cell))
+                    {
                         Consider(depth, _parts.Colliders[g]._id, cell, normal, ref bestDepth, ref bestId, ref bestCell, ref bestNormal);
+                    }
                 }
                 if (_staticShapes.Count > 0)
+                {
                     PushOutOfShapes(center, radius, ref bestDepth, ref bestId, ref bestCell, ref bestNormal);
+                }
             }
             if (bestId == long.MaxValue)
+            {
                 break;
+            }
+
             position += bestNormal * (bestDepth + Slop(position));
             pushed = true;
         }
@@ -176,11 +220,15 @@ internal sealed class BodyMover
             for (int cx = x0; cx <= x1; cx++)
             {
                 for (int e = _staticHash.FirstInCell(cx, cy); e >= 0; e = _staticHash.NextInCell(e))
+                {
                     ConsiderShape(_staticHash.ItemOf(e), center, radius, ref bestDepth, ref bestId, ref bestCell, ref bestNormal);
+                }
             }
         }
         foreach (int i in _oversizedStatics)
+        {
             ConsiderShape(i, center, radius, ref bestDepth, ref bestId, ref bestCell, ref bestNormal);
+        }
     }
 
     private void ConsiderShape(int i, Vector2 center, float radius, ref float bestDepth, ref long bestId, ref int bestCell, ref Vector2 bestNormal)
@@ -190,11 +238,18 @@ internal sealed class BodyMover
         float depth;
         Vector2 normal;
         if (s.Kind == ShapeKind.Circle)
+        {
             hit = Penetration.CircleCircle(center, radius, s.Center, s.Radius, out depth, out normal);
+        }
         else
+        {
             hit = Penetration.CircleBox(center, radius, s, 15, out depth, out normal);
+        }
+
         if (hit)
+        {
             Consider(depth, _parts.Colliders[i]._id, -1, normal, ref bestDepth, ref bestId, ref bestCell, ref bestNormal);
+        }
     }
 
     private static void Consider(float depth, long id, int cell, Vector2 normal, ref float bestDepth, ref long bestId, ref int bestCell, ref Vector2 bestNormal)
@@ -202,7 +257,10 @@ internal sealed class BodyMover
         bool better = depth > bestDepth
             || (depth == bestDepth && (id < bestId || (id == bestId && cell < bestCell)));
         if (!better)
+        {
             return;
+        }
+
         bestDepth = depth;
         bestId = id;
         bestCell = cell;
@@ -212,11 +270,17 @@ internal sealed class BodyMover
     private void EnsureStaticHash()
     {
         if (!_hashDirty)
+        {
             return;
+        }
+
         _hashDirty = false;
         _oversizedStatics.Clear();
         if (_staticShapes.Count == 0)
+        {
             return;
+        }
+
         float sum = 0f;
         foreach (int i in _staticShapes)
         {
@@ -225,13 +289,18 @@ internal sealed class BodyMover
         }
         float cellSize = Math.Clamp(sum / _staticShapes.Count, 1f, 4096f);
         if (!float.IsFinite(cellSize))
+        {
             cellSize = 64f;
+        }
+
         _staticHash.Reset(cellSize, _staticShapes.Count * 4);
         foreach (int i in _staticShapes)
         {
             ref readonly var s = ref _parts.Shapes[i];
             if (!_staticHash.TryInsert(i, s.MinX, s.MinY, s.MaxX, s.MaxY))
+            {
                 _oversizedStatics.Add(i);
+            }
         }
     }
 

@@ -37,7 +37,9 @@ internal sealed class CellGrid
         for (int y = 0; y < Math.Min(height, Height); y++)
         {
             for (int x = 0; x < Math.Min(width, Width); x++)
+            {
                 solid[y * width + x] = _solid[y * Width + x];
+            }
         }
         Width = width;
         Height = height;
@@ -51,10 +53,16 @@ internal sealed class CellGrid
     public void SetSolid(int x, int y, bool solid)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
             throw new ArgumentOutOfRangeException(nameof(x), $"Cell ({x}, {y}) lies outside the {Width} x {Height} grid.");
+        }
+
         ref bool cell = ref _solid[y * Width + x];
         if (cell == solid)
+        {
             return;
+        }
+
         cell = solid;
         _blockSolids[(y >> BlockShift) * _blocksWide + (x >> BlockShift)] += solid ? 1 : -1;
     }
@@ -69,7 +77,10 @@ internal sealed class CellGrid
             for (int bx = bx0; bx <= bx1; bx++)
             {
                 if (_blockSolids[by * _blocksWide + bx] == 0)
+                {
                     continue;
+                }
+
                 int cx0 = Math.Max(x0, bx << BlockShift), cx1 = Math.Min(x1, ((bx + 1) << BlockShift) - 1);
                 int cy0 = Math.Max(y0, by << BlockShift), cy1 = Math.Min(y1, ((by + 1) << BlockShift) - 1);
                 for (int y = cy0; y <= cy1; y++)
@@ -78,7 +89,9 @@ internal sealed class CellGrid
                     for (int x = cx0; x <= cx1; x++)
                     {
                         if (_solid[row + x])
+                        {
                             return true;
+                        }
                     }
                 }
             }
@@ -96,7 +109,9 @@ internal sealed class CellGrid
             for (int x = 0; x < Width; x++)
             {
                 if (_solid[y * Width + x])
+                {
                     _blockSolids[(y >> BlockShift) * _blocksWide + (x >> BlockShift)]++;
+                }
             }
         }
     }
@@ -112,7 +127,10 @@ internal sealed class CellGrid
         x0 = y0 = 0;
         x1 = y1 = -1;
         if (!IsUsable || maxX <= Origin.x || maxY <= Origin.y || minX >= MaxX || minY >= MaxY)
+        {
             return false;
+        }
+
         float inv = 1f / CellSize;
         x0 = ClampedCell((minX - Origin.x) * inv, Width);
         y0 = ClampedCell((minY - Origin.y) * inv, Height);
@@ -126,7 +144,10 @@ internal sealed class CellGrid
     {
         float f = MathF.Floor(cells);
         if (!(f > 0f))
+        {
             return 0;
+        }
+
         return f >= count - 1 ? count - 1 : (int)f;
     }
 

@@ -58,11 +58,16 @@ public abstract class Collider2D : Behaviour
         if (body is { _destroyed: false })
         {
             if (body._gameObject == go)
+            {
                 return body;
+            }
+
             var components = go._components;
             if (_bodyParentSeen is not null && go.Transform._parent == _bodyParentSeen
                 && components.Count == _bodyOfCount && ReferenceEquals(components[^1], _bodyOfLast))
+            {
                 return body;
+            }
         }
 
         body = null;
@@ -108,7 +113,10 @@ public abstract class Collider2D : Behaviour
     {
         var t = Transform;
         if (_offset.x == 0f && _offset.y == 0f)
+        {
             return t.Position;
+        }
+
         return t.TransformPoint(_offset);
     }
 

@@ -63,9 +63,14 @@ internal sealed class Contact
         var prev = collider == Low ? _lowPrev : _highPrev;
         var next = NextOf(collider);
         if (prev is null)
+        {
             collider._firstContact = next;
+        }
         else
+        {
             prev.SetNext(collider, next);
+        }
+
         next?.SetPrev(collider, prev);
         SetPrev(collider, null);
         SetNext(collider, null);
@@ -74,17 +79,25 @@ internal sealed class Contact
     private void SetPrev(Collider2D collider, Contact? value)
     {
         if (collider == Low)
+        {
             _lowPrev = value;
+        }
         else
+        {
             _highPrev = value;
+        }
     }
 
     private void SetNext(Collider2D collider, Contact? value)
     {
         if (collider == Low)
+        {
             _lowNext = value;
+        }
         else
+        {
             _highNext = value;
+        }
     }
 
     /// <summary>Orders contacts by (lower collider id, higher collider id).</summary>

@@ -35,7 +35,10 @@ internal sealed class ContactTable
             var high = parts.Colliders[(int)(uint)pair];
             int order = -1;
             while (k < live.Count && (order = Compare(live[k], low._id, high._id)) < 0)
+            {
                 _exits.Add(live[k++]);
+            }
+
             if (k < live.Count && order == 0)
             {
                 var stay = live[k++];
@@ -49,24 +52,35 @@ internal sealed class ContactTable
             _next.Add(contact);
         }
         while (k < live.Count)
+        {
             _exits.Add(live[k++]);
+        }
+
         live.Clear();
         (_live, _next) = (_next, live);
 
         foreach (var contact in _exits)
         {
             if (!contact.Dead)
+            {
                 End(contact);
+            }
         }
         foreach (var contact in _enters)
         {
             if (contact.Dead)
+            {
                 continue;
+            }
+
             _trace.Add("contact.enter", contact.LowId, contact.HighId);
             contact.LowEntered = true;
             Deliver(Hooks.OnTriggerEnter2D, contact.Low, contact.High, contact);
             if (contact.Dead)
+            {
                 continue;
+            }
+
             contact.HighEntered = true;
             Deliver(Hooks.OnTriggerEnter2D, contact.High, contact.Low, contact);
         }
@@ -75,19 +89,32 @@ internal sealed class ContactTable
         foreach (var contact in _stays)
         {
             if (contact.Dead)
+            {
                 continue;
+            }
+
             stays.Add(contact.LowId, contact.HighId);
             if (contact.LowEntered)
+            {
                 Deliver(Hooks.OnTriggerStay2D, contact.Low, contact.High, contact);
+            }
+
             if (!contact.Dead && contact.HighEntered)
+            {
                 Deliver(Hooks.OnTriggerStay2D, contact.High, contact.Low, contact);
+            }
         }
         // Stays repeat every live pair each step: one record for all of them keeps the trace readable.
         if (stays.Count > 0)
+        {
             _trace.Add("contact.stays", stays.Count, stays.Value);
+        }
 
         foreach (var contact in _exits)
+        {
             Release(contact);
+        }
+
         _exits.Clear();
         _enters.Clear();
         _stays.Clear();
@@ -98,15 +125,23 @@ internal sealed class ContactTable
     public void EndAll(Collider2D collider)
     {
         if (collider._firstContact is null)
+        {
             return;
+        }
+
         var buffer = _buffers.Count > 0 ? _buffers.Pop() : [];
         for (var c = collider._firstContact; c is not null; c = c.NextOf(collider))
+        {
             buffer.Add(c);
+        }
+
         buffer.Sort(Contact.ByKey);
         foreach (var contact in buffer)
         {
             if (!contact.Dead)
+            {
                 End(contact);
+            }
         }
         buffer.Clear();
         _buffers.Push(buffer);
@@ -116,7 +151,10 @@ internal sealed class ContactTable
     {
         long a = contact.LowId;
         if (a != lowId)
+        {
             return a < lowId ? -1 : 1;
+        }
+
         long b = contact.HighId;
         return b == highId ? 0 : b < highId ? -1 : 1;
     }
@@ -146,15 +184,23 @@ internal sealed class ContactTable
     {
         var go = self._gameObject;
         if (go is null)
+        {
             return;
+        }
+
         var receivers = Receivers(self, go._components);
         for (int i = 0; i < receivers.Length; i++)
         {
             if (!go._alive || !go._activeInHierarchy || (guard is not null && guard.Dead))
+            {
                 return;
+            }
+
             var b = receivers[i];
             if (b._live && b._enabled && !b._destroyed && b.Has(hook))
+            {
                 b.RunTrigger(hook, other);
+            }
         }
     }
 
@@ -163,12 +209,17 @@ internal sealed class ContactTable
     {
         var last = components.Count > 0 ? components[^1] : null;
         if (self._receiversOfCount == components.Count && ReferenceEquals(self._receiversOfLast, last))
+        {
             return self._receivers;
+        }
+
         var found = new List<Behaviour>();
         foreach (var c in components)
         {
             if (c is Behaviour b && (b._hooks & ContactHooks) != 0)
+            {
                 found.Add(b);
+            }
         }
         // A fresh array each time, so a delivery that is walking the old one is never disturbed.
         self._receivers = [.. found];
@@ -191,9 +242,13 @@ internal sealed class ContactTable
         {
             var contact = _live[i];
             if (contact.Dead)
+            {
                 Release(contact);
+            }
             else
+            {
                 _live[kept++] = contact;
+            }
         }
         _live.RemoveRange(kept, _live.Count - kept);
     }

@@ -43,30 +43,45 @@ public readonly struct LayerMask : IEquatable<LayerMask>
             string? current = Names[layer];
             int existing = Array.IndexOf(Names, name);
             if (current is not null && current != name)
+            {
                 refusal = $"Layer {layer} is already \"{current}\"; it cannot become \"{name}\".";
+            }
             else if (existing >= 0 && existing != layer)
+            {
                 refusal = $"Layer name \"{name}\" already belongs to layer {existing}.";
+            }
             else
+            {
                 Names[layer] = name;
+            }
         }
         if (refusal is not null)
+        {
             Log.Error(refusal);
+        }
     }
 
     /// <summary>The layer with that name, or −1 when no layer has it.</summary>
     public static int NameToLayer(string name)
     {
         lock (Gate)
+        {
             return Array.IndexOf(Names, name);
+        }
     }
 
     /// <summary>The name of a layer, or an empty string for an unnamed one.</summary>
     public static string LayerToName(int layer)
     {
         if ((uint)layer >= LayerCount)
+        {
             return string.Empty;
+        }
+
         lock (Gate)
+        {
             return Names[layer] ?? string.Empty;
+        }
     }
 
     /// <summary>The mask of the named layers; unknown names add nothing (with a warning once per name).</summary>
@@ -77,9 +92,13 @@ public readonly struct LayerMask : IEquatable<LayerMask>
         {
             int layer = NameToLayer(name);
             if (layer >= 0)
+            {
                 mask |= 1 << layer;
+            }
             else
+            {
                 Log.WarningOnce("LayerMask.GetMask:" + name, $"No layer is named \"{name}\".");
+            }
         }
         return mask;
     }

@@ -26,7 +26,9 @@ internal sealed class PairFinder
         _oversized.Clear();
         int n = parts.Count;
         if (_isOversized.Length < n)
+        {
             _isOversized = new bool[Math.Max(n, _isOversized.Length * 2)];
+        }
 
         var shapes = parts.Shapes;
         float sizeSum = 0f;
@@ -35,9 +37,15 @@ internal sealed class PairFinder
         for (int i = 0; i < n; i++)
         {
             if (parts.Triggers[i])
+            {
                 anyTrigger = true;
+            }
+
             if (shapes[i].Kind == ShapeKind.Grid)
+            {
                 continue;
+            }
+
             float extent = MathF.Max(shapes[i].MaxX - shapes[i].MinX, shapes[i].MaxY - shapes[i].MinY);
             if (float.IsFinite(extent))
             {
@@ -46,7 +54,9 @@ internal sealed class PairFinder
             }
         }
         if (!anyTrigger)
+        {
             return;
+        }
 
         // Cells twice the mean shape size: each shape touches a few cells, and a range trigger looks at few.
         float cellSize = sized > 0 ? Math.Clamp(2f * sizeSum / sized, MinCellSize, MaxCellSize) : 64f;
@@ -66,13 +76,18 @@ internal sealed class PairFinder
                 _oversized.Add(i);
             }
             if (parts.Triggers[i])
+            {
                 _triggers.Add(i);
+            }
         }
 
         foreach (int i in _triggers)
         {
             if (_isOversized[i])
+            {
                 continue;
+            }
+
             ref readonly var a = ref shapes[i];
             int x0 = _hash.CellOf(a.MinX), x1 = _hash.CellOf(a.MaxX);
             int y0 = _hash.CellOf(a.MinY), y1 = _hash.CellOf(a.MaxY);
@@ -84,13 +99,21 @@ internal sealed class PairFinder
                     {
                         int j = _hash.ItemOf(e);
                         if (j == i || (parts.Triggers[j] && j < i))
+                        {
                             continue; // a trigger pair is found from its lower index
+                        }
+
                         ref readonly var b = ref shapes[j];
                         if (!a.BoundsOverlap(b))
+                        {
                             continue;
+                        }
                         // Report the pair only in the one cell that holds the corner of the bounds' overlap.
                         if (_hash.CellOf(MathF.Max(a.MinX, b.MinX)) != cx || _hash.CellOf(MathF.Max(a.MinY, b.MinY)) != cy)
+                        {
                             continue;
+                        }
+
                         TryPair(parts, ignoreMatrix, i, j, pairs);
                     }
                 }
@@ -102,7 +125,10 @@ internal sealed class PairFinder
             for (int j = 0; j < n; j++)
             {
                 if (j == o || shapes[j].Kind == ShapeKind.Grid || (_isOversized[j] && j < o))
+                {
                     continue;
+                }
+
                 TryPair(parts, ignoreMatrix, o, j, pairs);
             }
         }
@@ -114,13 +140,17 @@ internal sealed class PairFinder
                 for (int j = 0; j < n; j++)
                 {
                     if (shapes[j].Kind != ShapeKind.Grid)
+                    {
                         TryPair(parts, ignoreMatrix, g, j, pairs);
+                    }
                 }
             }
             else
             {
                 foreach (int j in _triggers)
+                {
                     TryPair(parts, ignoreMatrix, g, j, pairs);
+                }
             }
         }
 
@@ -135,7 +165,10 @@ internal sealed class PairFinder
         {
             ref readonly var s = ref shapes[i];
             if (s.Kind == ShapeKind.Grid)
+            {
                 continue;
+            }
+
             float wide = (s.MaxX - s.MinX) / cellSize + 1f;
             float high = (s.MaxY - s.MinY) / cellSize + 1f;
             entries += (long)((wide < 64f ? wide : 64f) * (high < 64f ? high : 64f));
@@ -146,17 +179,32 @@ internal sealed class PairFinder
     private static void TryPair(StepParticipants parts, uint[] ignoreMatrix, int i, int j, List<long> pairs)
     {
         if (!parts.Triggers[i] && !parts.Triggers[j])
+        {
             return;
+        }
+
         var bodyA = parts.Bodies[i];
         var bodyB = parts.Bodies[j];
         if (bodyA is null && bodyB is null)
+        {
             return;
+        }
+
         if (bodyA is not null && ReferenceEquals(bodyA, bodyB))
+        {
             return;
+        }
+
         if ((ignoreMatrix[parts.Layers[i]] & (1u << parts.Layers[j])) != 0)
+        {
             return;
+        }
+
         if (!ShapeOverlap.Test(parts.Shapes[i], parts.Shapes[j]))
+        {
             return;
+        }
+
         pairs.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
     }
 }

@@ -17,7 +17,10 @@ internal static class Penetration
         float r = radius + otherRadius;
         float d2 = dx * dx + dy * dy;
         if (d2 >= r * r)
+        {
             return false;
+        }
+
         float d = MathF.Sqrt(d2);
         depth = r - d;
         // Exactly concentric: push straight up, the same way every run.
@@ -34,23 +37,34 @@ internal static class Penetration
         depth = 0f;
         normal = default;
         if (box.HalfX <= 0f || box.HalfY <= 0f)
+        {
             return false;
+        }
+
         Vector2 away = box.OffsetFromBox(center, out Vector2 local);
         if (away.x != 0f || away.y != 0f)
         {
             float d2 = away.SqrMagnitude;
             if (d2 >= radius * radius)
+            {
                 return false;
+            }
+
             float d = MathF.Sqrt(d2);
             depth = radius - d;
             normal = box.ToWorldDirection(away / d);
             return true;
         }
         if (radius <= 0f && (MathF.Abs(local.x) >= box.HalfX || MathF.Abs(local.y) >= box.HalfY))
+        {
             return false;
+        }
 
         if ((openFaces & 15) == 0)
+        {
             openFaces = 15;
+        }
+
         float best = float.PositiveInfinity;
         var bestNormal = new Vector2(0f, 1f);
         Consider(openFaces, 1, box.HalfX - local.x, new Vector2(1f, 0f), ref best, ref bestNormal);
@@ -80,7 +94,10 @@ internal static class Penetration
         if (!cells.CellRange(center.x - radius, center.y - radius, center.x + radius, center.y + radius,
                 out int x0, out int y0, out int x1, out int y1)
             || !cells.AnySolid(x0, y0, x1, y1))
+        {
             return false;
+        }
+
         bool found = false;
         float size = cells.CellSize;
         for (int y = y0; y <= y1; y++)
@@ -89,7 +106,10 @@ internal static class Penetration
             for (int x = x0; x <= x1; x++)
             {
                 if (!cells.IsSolid(x, y))
+                {
                     continue;
+                }
+
                 float minX = cells.CellMinX(x);
                 if (CircleCell(center, radius, cells, x, y, minX, minY, size, out float d, out Vector2 n) && d > depth)
                 {

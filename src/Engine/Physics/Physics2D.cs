@@ -87,7 +87,10 @@ public sealed class Physics2D
     internal void Join(Collider2D collider)
     {
         if (collider._inPhysics)
+        {
             return;
+        }
+
         collider._inPhysics = true;
         if (!collider._listed)
         {
@@ -95,13 +98,18 @@ public sealed class Physics2D
             _joining.Add(collider);
         }
         if (collider.AttachedRigidbody is { } body)
+        {
             Track(body);
+        }
     }
 
     internal void Leave(Collider2D collider)
     {
         if (!collider._inPhysics)
+        {
             return;
+        }
+
         collider._inPhysics = false;
         _contacts.EndAll(collider);
     }
@@ -110,7 +118,10 @@ public sealed class Physics2D
     internal void Track(Rigidbody2D body)
     {
         if (body._registered)
+        {
             return;
+        }
+
         body._registered = true;
         _newBodies.Add(body);
     }
@@ -119,11 +130,16 @@ public sealed class Physics2D
     {
         Track(body);
         if (body.Simulated)
+        {
             return; // its colliders rejoin at the next step
+        }
+
         foreach (var collider in body.GetComponentsInChildren<Collider2D>(includeInactive: true))
         {
             if (collider._inPhysics && ReferenceEquals(collider.AttachedRigidbody, body))
+            {
                 _contacts.EndAll(collider);
+            }
         }
     }
 
@@ -139,12 +155,17 @@ public sealed class Physics2D
     {
         into.Clear();
         if (_layersStale)
+        {
             SortByLayer();
+        }
+
         bool triggers = QueriesHitTriggers;
         for (int layer = 0; layer < LayerMask.LayerCount; layer++)
         {
             if ((layerMask & (1 << layer)) != 0)
+            {
                 AddQueryable(_byLayer[layer], into, layerMask, triggers);
+            }
         }
         AddQueryable(_joining, into, layerMask, triggers);
     }
@@ -155,7 +176,9 @@ public sealed class Physics2D
         {
             if ((triggers || !c.IsTrigger) && c._gameObject is { } go && LayerMask.Contains(layerMask, go.Layer)
                 && IsParticipant(c, out _))
+            {
                 into.Add(c);
+            }
         }
     }
 
@@ -164,11 +187,16 @@ public sealed class Physics2D
     {
         _layersStale = false;
         foreach (var list in _byLayer)
+        {
             list.Clear();
+        }
+
         foreach (var c in _registry)
         {
             if (c._inPhysics && c._gameObject is { } go)
+            {
                 _byLayer[go.Layer].Add(c);
+            }
         }
     }
 
@@ -176,7 +204,10 @@ public sealed class Physics2D
     {
         var lists = new List<Collider2D>[LayerMask.LayerCount];
         for (int i = 0; i < lists.Length; i++)
+        {
             lists[i] = [];
+        }
+
         return lists;
     }
 
@@ -201,7 +232,10 @@ public sealed class Physics2D
                 continue;
             }
             if (kept != i)
+            {
                 _bodies[kept] = body;
+            }
+
             kept++;
             Vector2 p = _mover.Move(body, dt, _step);
             digest.Add(body._id, ((long)BitConverter.SingleToInt32Bits(p.x) << 32) | (uint)BitConverter.SingleToInt32Bits(p.y));
@@ -211,7 +245,10 @@ public sealed class Physics2D
         _world.Trace.Add("bodies", digest.Count, digest.Value);
 
         for (int i = 0; i < _parts.Count; i++)
+        {
             _parts.RefreshShape(i);
+        }
+
         _pairFinder.Find(_parts, _ignore, _pairs);
         _contacts.Update(_parts, _pairs);
         _parts.Clear();
@@ -222,7 +259,10 @@ public sealed class Physics2D
         body = null;
         var go = c._gameObject;
         if (!c._inPhysics || !c._enabled || c._destroyed || go is null || !go._alive || !go._activeInHierarchy)
+        {
             return false;
+        }
+
         body = c.FindBody();
         return body is null || body.Simulated;
     }
@@ -245,12 +285,21 @@ public sealed class Physics2D
                 continue;
             }
             if (kept != i)
+            {
                 _registry[kept] = c;
+            }
+
             kept++;
             if (!IsParticipant(c, out var body))
+            {
                 continue;
+            }
+
             if (body is not null)
+            {
                 Track(body);
+            }
+
             _parts.Add(c, body, _step);
         }
         _registry.RemoveRange(kept, _registry.Count - kept);

@@ -23,7 +23,9 @@ internal sealed class PhysicsQueries
         {
             if (Cast(c, origin, direction, distance, out var hit) && (!best || hit.Distance < best.Distance
                     || (hit.Distance == best.Distance && c._id < best.Collider!._id)))
+            {
                 best = hit;
+            }
         }
         _candidates.Clear();
         return best;
@@ -36,7 +38,9 @@ internal sealed class PhysicsQueries
         foreach (var c in _candidates)
         {
             if (Cast(c, origin, direction, distance, out var hit))
+            {
                 _hits.Add(hit);
+            }
         }
         _candidates.Clear();
         _hits.Sort(static (a, b) =>
@@ -57,7 +61,9 @@ internal sealed class PhysicsQueries
         foreach (var c in _candidates)
         {
             if ((lowest is null || c._id < lowest._id) && ShapeOverlap.Test(probe, c.ComputeShape()))
+            {
                 lowest = c;
+            }
         }
         _candidates.Clear();
         return lowest;
@@ -71,7 +77,9 @@ internal sealed class PhysicsQueries
         foreach (var c in _candidates)
         {
             if (ShapeOverlap.Test(probe, c.ComputeShape()))
+            {
                 _found.Add(c);
+            }
         }
         return SortedById();
     }
@@ -83,7 +91,9 @@ internal sealed class PhysicsQueries
         foreach (var c in _candidates)
         {
             if ((lowest is null || c._id < lowest._id) && ShapeOverlap.ContainsPoint(c.ComputeShape(), point))
+            {
                 lowest = c;
+            }
         }
         _candidates.Clear();
         return lowest;
@@ -105,17 +115,26 @@ internal sealed class PhysicsQueries
         bool startInside = _physics.QueriesStartInColliders;
         Vector2 dir = direction.Normalized;
         if (!(distance >= 0f))
+        {
             distance = 0f;
+        }
+
         if (dir.x == 0f && dir.y == 0f)
         {
             // A zero direction only asks what holds the origin.
             if (!startInside || !ShapeOverlap.ContainsPoint(shape, origin))
+            {
                 return false;
+            }
+
             hit = new RaycastHit2D(collider, origin, Vector2.zero, 0f, 0f);
             return true;
         }
         if (!RayGeometry.Cast(shape, origin, dir, distance, startInside, out float t, out Vector2 normal))
+        {
             return false;
+        }
+
         Vector2 point = t == 0f ? origin : origin + dir * t;
         float fraction = float.IsPositiveInfinity(distance) ? 0f : distance > 0f ? t / distance : 0f;
         hit = new RaycastHit2D(collider, point, normal, t, fraction);

@@ -34,16 +34,28 @@ internal static class RayGeometry
         float my = origin.y - center.y;
         float c = mx * mx + my * my - radius * radius;
         if (c < 0f)
+        {
             return StartedInside(dir, startInside, out normal);
+        }
+
         float b = mx * dir.x + my * dir.y;
         if (b > 0f)
+        {
             return false; // outside and heading away
+        }
+
         float disc = b * b - c;
         if (disc < 0f)
+        {
             return false;
+        }
+
         float t = MathF.Max(0f, -b - MathF.Sqrt(disc));
         if (t > maxDistance)
+        {
             return false;
+        }
+
         distance = t;
         var surface = new Vector2(origin.x + dir.x * t - center.x, origin.y + dir.y * t - center.y);
         normal = radius > 0f ? surface / radius : -dir;
@@ -56,21 +68,32 @@ internal static class RayGeometry
         distance = 0f;
         normal = default;
         if (box.HalfX <= 0f || box.HalfY <= 0f)
+        {
             return false;
+        }
+
         Vector2 o = box.ToLocal(origin);
         var d = new Vector2(box.Cos * dir.x + box.Sin * dir.y, -box.Sin * dir.x + box.Cos * dir.y);
         if (MathF.Abs(o.x) < box.HalfX && MathF.Abs(o.y) < box.HalfY)
+        {
             return StartedInside(dir, startInside, out normal);
+        }
 
         float tMin = float.NegativeInfinity;
         float tMax = float.PositiveInfinity;
         var localNormal = Vector2.zero;
         if (!Slab(o.x, d.x, box.HalfX, new Vector2(1f, 0f), ref tMin, ref tMax, ref localNormal)
             || !Slab(o.y, d.y, box.HalfY, new Vector2(0f, 1f), ref tMin, ref tMax, ref localNormal))
+        {
             return false;
+        }
+
         float enter = MathF.Max(tMin, 0f);
         if (tMax <= enter || enter > maxDistance)
+        {
             return false;
+        }
+
         distance = enter;
         normal = box.ToWorldDirection(localNormal);
         return true;
@@ -79,19 +102,28 @@ internal static class RayGeometry
     private static bool Slab(float o, float d, float half, Vector2 axis, ref float tMin, ref float tMax, ref Vector2 normal)
     {
         if (MathF.Abs(d) < Parallel)
+        {
             return MathF.Abs(o) < half;
+        }
+
         float t1 = (-half - o) / d;
         float t2 = (half - o) / d;
         Vector2 faceNormal = d > 0f ? -axis : axis;
         if (t1 > t2)
+        {
             (t1, t2) = (t2, t1);
+        }
+
         if (t1 > tMin)
         {
             tMin = t1;
             normal = faceNormal;
         }
         if (t2 < tMax)
+        {
             tMax = t2;
+        }
+
         return tMin < tMax;
     }
 
@@ -102,7 +134,9 @@ internal static class RayGeometry
         distance = 0f;
         normal = default;
         if (!cells.IsUsable)
+        {
             return false;
+        }
 
         float t0;
         Vector2 p;
@@ -124,7 +158,10 @@ internal static class RayGeometry
                 Cos = 1f,
             };
             if (!Box(origin, dir, maxDistance, bounds, false, out t0, out entryNormal))
+            {
                 return false;
+            }
+
             p = new Vector2(origin.x + dir.x * t0, origin.y + dir.y * t0);
         }
 
@@ -136,7 +173,9 @@ internal static class RayGeometry
             if (inBounds)
             {
                 if (startInside)
+                {
                     return StartedInside(dir, true, out normal);
+                }
             }
             else
             {
@@ -174,7 +213,10 @@ internal static class RayGeometry
                 normal = new Vector2(0f, -stepY);
             }
             if (t > maxDistance || (uint)x >= (uint)cells.Width || (uint)y >= (uint)cells.Height)
+            {
                 return false;
+            }
+
             if (cells.IsSolid(x, y))
             {
                 distance = MathF.Max(t, 0f);

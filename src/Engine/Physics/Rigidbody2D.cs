@@ -51,7 +51,10 @@ public sealed class Rigidbody2D : Component
         set
         {
             if (_simulated == value)
+            {
                 return;
+            }
+
             _simulated = value;
             Physics?.SimulatedChanged(this);
         }

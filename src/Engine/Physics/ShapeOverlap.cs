@@ -11,7 +11,10 @@ internal static class ShapeOverlap
     public static bool Test(in ShapeProxy a, in ShapeProxy b)
     {
         if (!a.BoundsOverlap(b))
+        {
             return false;
+        }
+
         return (a.Kind, b.Kind) switch
         {
             (ShapeKind.Circle, ShapeKind.Circle) => CircleCircle(a.Center, a.Radius, b.Center, b.Radius),
@@ -36,10 +39,16 @@ internal static class ShapeOverlap
     public static bool CircleBox(Vector2 center, float radius, in ShapeProxy box)
     {
         if (box.HalfX <= 0f || box.HalfY <= 0f)
+        {
             return false;
+        }
+
         Vector2 away = box.OffsetFromBox(center, out _);
         if (away.x == 0f && away.y == 0f)
+        {
             return radius > 0f; // the centre lies in the box or on its edge
+        }
+
         return away.SqrMagnitude < radius * radius;
     }
 
@@ -47,7 +56,10 @@ internal static class ShapeOverlap
     public static bool BoxBox(in ShapeProxy a, in ShapeProxy b)
     {
         if (a.HalfX <= 0f || a.HalfY <= 0f || b.HalfX <= 0f || b.HalfY <= 0f)
+        {
             return false;
+        }
+
         float dx = b.Center.x - a.Center.x;
         float dy = b.Center.y - a.Center.y;
         return OverlapOnAxis(a.Cos, a.Sin, a, b, dx, dy)
@@ -68,19 +80,27 @@ internal static class ShapeOverlap
     {
         if (!cells.CellRange(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY, out int x0, out int y0, out int x1, out int y1)
             || !cells.AnySolid(x0, y0, x1, y1))
+        {
             return false;
+        }
+
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
                 if (!cells.IsSolid(x, y))
+                {
                     continue;
+                }
+
                 var cell = ShapeProxy.Cell(cells, x, y);
                 bool hit = shape.Kind == ShapeKind.Circle
                     ? CircleBox(shape.Center, shape.Radius, cell)
                     : BoxBox(shape, cell);
                 if (hit)
+                {
                     return true;
+                }
             }
         }
         return false;
@@ -99,7 +119,10 @@ internal static class ShapeOverlap
             default:
                 CellGrid cells = shape.Cells!;
                 if (!cells.IsUsable || point.x < cells.Origin.x || point.y < cells.Origin.y || point.x >= cells.MaxX || point.y >= cells.MaxY)
+                {
                     return false;
+                }
+
                 int cx = CellGrid.ClampedCell((point.x - cells.Origin.x) / cells.CellSize, cells.Width);
                 int cy = CellGrid.ClampedCell((point.y - cells.Origin.y) / cells.CellSize, cells.Height);
                 return cells.IsSolid(cx, cy);

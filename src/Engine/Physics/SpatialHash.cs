@@ -24,9 +24,15 @@ internal sealed class SpatialHash
         _inverse = 1f / cellSize;
         int wanted = 64;
         while (wanted < expectedEntries * 2)
+        {
             wanted <<= 1;
+        }
+
         if (_heads.Length < wanted)
+        {
             _heads = new int[wanted];
+        }
+
         _mask = _heads.Length - 1;
         Array.Fill(_heads, -1);
         _count = 0;
@@ -36,9 +42,15 @@ internal sealed class SpatialHash
     {
         float f = MathF.Floor(coordinate * _inverse);
         if (f >= 1e9f)
+        {
             return 1_000_000_000;
+        }
+
         if (!(f > -1e9f))
+        {
             return -1_000_000_000;
+        }
+
         return (int)f;
     }
 
@@ -51,11 +63,16 @@ internal sealed class SpatialHash
         int x0 = CellOf(minX), y0 = CellOf(minY);
         int x1 = CellOf(maxX), y1 = CellOf(maxY);
         if ((long)x1 - x0 >= MaxCellsPerAxis || (long)y1 - y0 >= MaxCellsPerAxis)
+        {
             return false;
+        }
+
         for (int cy = y0; cy <= y1; cy++)
         {
             for (int cx = x0; cx <= x1; cx++)
+            {
                 Add(item, cx, cy);
+            }
         }
         return true;
     }
@@ -63,7 +80,10 @@ internal sealed class SpatialHash
     private void Add(int item, int cx, int cy)
     {
         if (_count == _entries.Length)
+        {
             Array.Resize(ref _entries, _entries.Length * 2);
+        }
+
         int bucket = Bucket(cx, cy);
         _entries[_count] = new Entry(item, _heads[bucket], cx, cy);
         _heads[bucket] = _count;
@@ -90,7 +110,10 @@ internal sealed class SpatialHash
         {
             ref readonly var entry = ref _entries[e];
             if (entry.CellX == cx && entry.CellY == cy)
+            {
                 return e;
+            }
+
             e = entry.Next;
         }
         return -1;

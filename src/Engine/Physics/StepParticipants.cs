@@ -26,7 +26,10 @@ internal sealed class StepParticipants
     public int Add(Collider2D collider, Rigidbody2D? body, int step)
     {
         if (Count == Colliders.Length)
+        {
             Grow();
+        }
+
         int i = Count++;
         Colliders[i] = collider;
         Bodies[i] = body;

@@ -43,10 +43,6 @@ public sealed class DesktopAppServices : IAppServices
         Version = ReadVersion();
     }
 
-    /// <summary>The usual place for the game's files: $XDG_DATA_HOME/Cindervale, or ~/.local/share/Cindervale.</summary>
-    public static string DefaultUserDataFolder() =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Cindervale");
-
     public string Version { get; }
 
     public string UserDataFolder { get; }
@@ -57,7 +53,10 @@ public sealed class DesktopAppServices : IAppServices
         set
         {
             if (_keepScreenAwake == value)
+            {
                 return;
+            }
+
             _keepScreenAwake = value;
             _keepScreenAwakeChanged?.Invoke(value);
         }
@@ -134,16 +133,24 @@ public sealed class DesktopAppServices : IAppServices
         try
         {
             if (!Directory.Exists(powerSupplyFolder))
+            {
                 return -1f;
+            }
+
             var batteries = Directory.GetDirectories(powerSupplyFolder, "BAT*");
             Array.Sort(batteries, StringComparer.Ordinal);
             foreach (string battery in batteries)
             {
                 string file = System.IO.Path.Combine(battery, "capacity");
                 if (!File.Exists(file))
+                {
                     continue;
+                }
+
                 if (int.TryParse(File.ReadAllText(file).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int percent))
+                {
                     return Math.Clamp(percent, 0, 100) / 100f;
+                }
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

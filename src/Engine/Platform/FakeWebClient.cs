@@ -55,7 +55,9 @@ public sealed class FakeWebClient : IWebClient
         if (!IsHeld)
         {
             foreach (var request in _queue.InFlight)
+            {
                 request.Pending ??= Decide(request);
+            }
         }
 
         _queue.Poll();
@@ -77,11 +79,16 @@ public sealed class FakeWebClient : IWebClient
     {
         var request = Record(made);
         if (!WebRequestQueue.IsWebAddress(request.Url, out _))
+        {
             return WebOutcome.ConnectionFailed("not an http or https address");
+        }
+
         for (int i = _rules.Count - 1; i >= 0; i--)
         {
             if (_rules[i].Match(request))
+            {
                 return _rules[i].Outcome();
+            }
         }
 
         return WebOutcome.Response(404, [], null, "no fake response");

@@ -37,18 +37,29 @@ public sealed class FilePrefs : PrefsStore
     public override void Save()
     {
         if (!HasUnsavedChanges)
+        {
             return;
+        }
+
         string temp = Path + ".tmp";
         try
         {
             if (OperatingSystem.IsWindows())
+            {
                 Directory.CreateDirectory(Folder);
+            }
             else
+            {
                 Directory.CreateDirectory(Folder, OwnerOnlyFolder);
+            }
+
             File.Delete(temp);
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
             if (!OperatingSystem.IsWindows())
+            {
                 options.UnixCreateMode = OwnerOnlyFile;
+            }
+
             using (var stream = new FileStream(temp, options))
             {
                 WriteJson(stream);
@@ -63,7 +74,10 @@ public sealed class FilePrefs : PrefsStore
         {
             // Kept dirty so a later frame retries; one line per run of failures.
             if (!_lastSaveFailed)
+            {
                 PlatformLog.Warning(_log, $"{FileName} could not be saved: {ex.Message}");
+            }
+
             _lastSaveFailed = true;
         }
     }
@@ -88,7 +102,9 @@ public sealed class FilePrefs : PrefsStore
         foreach (var (key, value) in entries)
         {
             if (value is T typed)
+            {
                 write(writer, key, typed);
+            }
         }
 
         writer.WriteEndObject();
@@ -100,7 +116,10 @@ public sealed class FilePrefs : PrefsStore
         try
         {
             if (!File.Exists(Path))
+            {
                 return;
+            }
+
             bytes = File.ReadAllBytes(Path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -135,13 +154,22 @@ public sealed class FilePrefs : PrefsStore
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
+        {
             throw new FormatException("the top level is not an object");
+        }
+
         foreach (var section in root.EnumerateObject())
         {
             if (section.Value.ValueKind != JsonValueKind.Object)
+            {
                 throw new FormatException($"section \"{section.Name}\" is not an object");
+            }
+
             if (section.Name is not (IntSection or FloatSection or StringSection))
+            {
                 throw new FormatException($"unknown section \"{section.Name}\"");
+            }
+
             foreach (var entry in section.Value.EnumerateObject())
             {
                 object value = section.Name switch

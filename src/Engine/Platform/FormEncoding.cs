@@ -14,7 +14,10 @@ internal static class FormEncoding
         for (int i = 0; i < fields.Count; i++)
         {
             if (i > 0)
+            {
                 body.Append('&');
+            }
+
             Append(body, fields[i].Key);
             body.Append('=');
             Append(body, fields[i].Value);
@@ -27,16 +30,25 @@ internal static class FormEncoding
     private static void Append(StringBuilder body, string? text)
     {
         if (string.IsNullOrEmpty(text))
+        {
             return;
+        }
+
         foreach (byte b in Encoding.UTF8.GetBytes(text))
         {
             char c = (char)b;
             if (c is >= 'A' and <= 'Z' or >= 'a' and <= 'z' or >= '0' and <= '9' or '-' or '.' or '_' or '~')
+            {
                 body.Append(c);
+            }
             else if (c == ' ')
+            {
                 body.Append('+');
+            }
             else
+            {
                 body.Append('%').Append(Hex[b >> 4]).Append(Hex[b & 0xF]);
+            }
         }
     }
 

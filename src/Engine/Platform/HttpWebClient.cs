@@ -29,7 +29,10 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         set
         {
             if (value <= TimeSpan.Zero && value != System.Threading.Timeout.InfiniteTimeSpan)
+            {
                 throw new ArgumentOutOfRangeException(nameof(value), "the time-out must be positive");
+            }
+
             _timeout = value;
         }
     }
@@ -90,16 +93,24 @@ public sealed class HttpWebClient : IWebClient, IDisposable
             foreach (var (name, value) in request.RequestHeaders)
             {
                 if (!message.Headers.TryAddWithoutValidation(name, value))
+                {
                     message.Content?.Headers.TryAddWithoutValidation(name, value);
+                }
             }
 
             if (timeout != System.Threading.Timeout.InfiniteTimeSpan)
+            {
                 cancel.CancelAfter(timeout);
+            }
+
             using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
             byte[] bytes = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
             var responseHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+            {
                 responseHeaders[name] = string.Join(", ", values);
+            }
+
             request.Pending = WebOutcome.Response((int)response.StatusCode, bytes, responseHeaders, response.ReasonPhrase);
         }
         catch (OperationCanceledException)

@@ -9,7 +9,10 @@ public sealed class MemoryPrefs : PrefsStore
     public override void Save()
     {
         if (!HasUnsavedChanges)
+        {
             return;
+        }
+
         HasUnsavedChanges = false;
         SaveCount++;
     }

@@ -6,8 +6,12 @@ internal static class PlatformLog
     public static void Warning(ILogSink? sink, string message)
     {
         if (sink is not null)
+        {
             sink.Write(new LogEntry(LogLevel.Warning, message, World.Current?.Time.FrameCount ?? 0));
+        }
         else
+        {
             Log.Warning(message);
+        }
     }
 }

@@ -21,13 +21,18 @@ public abstract class PrefsStore : IPrefs
     public void DeleteKey(string key)
     {
         if (_values.Remove(key))
+        {
             HasUnsavedChanges = true;
+        }
     }
 
     public void DeleteAll()
     {
         if (_values.Count == 0)
+        {
             return;
+        }
+
         _values.Clear();
         HasUnsavedChanges = true;
     }
@@ -39,7 +44,10 @@ public abstract class PrefsStore : IPrefs
     {
         _values.Clear();
         foreach (var (key, value) in values)
+        {
             _values[key] = value;
+        }
+
         HasUnsavedChanges = false;
     }
 
@@ -50,7 +58,10 @@ public abstract class PrefsStore : IPrefs
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         if (_values.TryGetValue(key, out var old) && old.Equals(value))
+        {
             return;
+        }
+
         _values[key] = value;
         HasUnsavedChanges = true;
     }

@@ -8,11 +8,20 @@ internal static class UrlPolicy
     {
         normalised = "";
         if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
             return false;
+        }
+
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+        {
             return false;
+        }
+
         if (string.IsNullOrEmpty(uri.Host))
+        {
             return false;
+        }
+
         normalised = uri.AbsoluteUri;
         return true;
     }

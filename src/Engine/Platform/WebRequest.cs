@@ -69,7 +69,10 @@ public sealed class WebRequest : CustomYieldInstruction
     public void Abort()
     {
         if (IsDone || _abortRequested)
+        {
             return;
+        }
+
         _abortRequested = true;
         CancelTransfer?.Invoke();
     }
@@ -82,10 +85,16 @@ public sealed class WebRequest : CustomYieldInstruction
     internal bool TryApply(bool forceAbort = false)
     {
         if (IsDone)
+        {
             return true;
+        }
+
         WebOutcome? outcome = _abortRequested || forceAbort ? WebOutcome.ConnectionFailed("aborted") : Pending;
         if (outcome is null)
+        {
             return false;
+        }
+
         Apply(outcome);
         return true;
     }
@@ -105,7 +114,10 @@ public sealed class WebRequest : CustomYieldInstruction
     {
         ReadOnlySpan<byte> bytes = body;
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
             bytes = bytes[3..];
+        }
+
         return Encoding.UTF8.GetString(bytes);
     }
 

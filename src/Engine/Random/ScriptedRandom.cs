@@ -22,7 +22,10 @@ public sealed class ScriptedRandom : IRandom
     public ScriptedRandom Ints(params int[] values)
     {
         foreach (int v in values)
+        {
             _queue.Enqueue((Kind.Int, v));
+        }
+
         return this;
     }
 
@@ -30,7 +33,10 @@ public sealed class ScriptedRandom : IRandom
     public ScriptedRandom Floats(params float[] values)
     {
         foreach (float v in values)
+        {
             _queue.Enqueue((Kind.Float, v));
+        }
+
         return this;
     }
 
@@ -38,7 +44,10 @@ public sealed class ScriptedRandom : IRandom
     public ScriptedRandom UInts(params uint[] values)
     {
         foreach (uint v in values)
+        {
             _queue.Enqueue((Kind.UInt, v));
+        }
+
         return this;
     }
 
@@ -49,10 +58,16 @@ public sealed class ScriptedRandom : IRandom
     public int Range(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive)
+        {
             return minInclusive;
+        }
+
         int value = (int)Take(Kind.Int, $"Range({minInclusive}, {maxExclusive})");
         if (value < minInclusive || value >= maxExclusive)
+        {
             throw Fail($"scripted int {value} lies outside Range({minInclusive}, {maxExclusive})");
+        }
+
         return value;
     }
 
@@ -61,7 +76,10 @@ public sealed class ScriptedRandom : IRandom
         string draw = string.Format(CultureInfo.InvariantCulture, "Range({0}f, {1}f)", min, max);
         float value = (float)Take(Kind.Float, draw);
         if (value < MathF.Min(min, max) || value > MathF.Max(min, max) || float.IsNaN(value))
+        {
             throw Fail(string.Format(CultureInfo.InvariantCulture, "scripted float {0} lies outside {1}", value, draw));
+        }
+
         return value;
     }
 
@@ -71,7 +89,10 @@ public sealed class ScriptedRandom : IRandom
         {
             float value = (float)Take(Kind.Float, "Value");
             if (!(value >= 0f && value <= 1f))
+            {
                 throw Fail(string.Format(CultureInfo.InvariantCulture, "scripted float {0} lies outside Value's [0, 1]", value));
+            }
+
             return value;
         }
     }
@@ -81,9 +102,15 @@ public sealed class ScriptedRandom : IRandom
     private double Take(Kind kind, string draw)
     {
         if (!_queue.TryDequeue(out var next))
+        {
             throw Fail($"no scripted value left for {draw}");
+        }
+
         if (next.Kind != kind)
+        {
             throw Fail(string.Format(CultureInfo.InvariantCulture, "{0} drew, but the next scripted value is {1} {2}", draw, next.Kind, next.Value));
+        }
+
         return next.Value;
     }
 

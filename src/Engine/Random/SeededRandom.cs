@@ -74,7 +74,10 @@ public sealed class SeededRandom : IRandom
     internal static int RangeFrom(IRandom source, int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive)
+        {
             return minInclusive;
+        }
+
         uint span = (uint)((long)maxExclusive - minInclusive);
         ulong product = (ulong)source.NextUInt() * span;
         uint low = (uint)product;

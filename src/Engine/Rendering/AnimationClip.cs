@@ -27,10 +27,16 @@ public sealed class AnimationClip
     public Sprite? FrameAt(float time)
     {
         if (_frames.Length == 0)
+        {
             return null;
+        }
+
         long index = (long)MathF.Floor(time * FrameRate);
         if (index < 0)
+        {
             index = 0;
+        }
+
         index = Loop ? index % _frames.Length : Math.Min(index, _frames.Length - 1);
         return _frames[index];
     }

@@ -21,10 +21,16 @@ internal sealed class AnimationEventSender(World world)
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { Enabled: true, IsAlive: true } receiver || receiver == animator)
+            {
                 continue;
+            }
+
             var method = Find(receiver.GetType(), e);
             if (method is null)
+            {
                 continue;
+            }
+
             received = true;
             try
             {
@@ -37,17 +43,25 @@ internal sealed class AnimationEventSender(World world)
         }
 
         if (!received)
+        {
             world.LogWarningOnce($"animation-event:{animator.GameObject.Name}:{e.Method}", $"Animation event {e.Method} in state {e.State} has no receiver on {animator.Describe()}");
+        }
     }
 
     private MethodInfo? Find(Type type, AnimatorEvent e)
     {
         var key = (type, e.Method, e.Argument?.GetType());
         if (_methods.TryGetValue(key, out var cached))
+        {
             return cached;
+        }
+
         MethodInfo? found = null;
         for (var t = type; t is not null && found is null; t = t.BaseType)
+        {
             found = t.GetMethod(e.Method, Instance, null, e.Signature, null);
+        }
+
         _methods[key] = found;
         return found;
     }

@@ -105,19 +105,27 @@ public sealed class Animator : Behaviour
     {
         float clock = UpdateMode == AnimatorUpdateMode.Unscaled ? unscaledDt : scaledDt;
         if (_controller is null || _state is null || !(clock > 0f))
+        {
             return;
+        }
+
         TakeTransition(_controller);
         var state = _state;
         float dt = clock * Speed * state.Speed;
         if (!(dt > 0f))
+        {
             return;
+        }
+
         float previous = _time;
         bool fresh = _freshEntry;
         _freshEntry = false;
         _time += dt;
         FireEvents(_controller, state, previous, _time, fresh);
         if (_state == state && IsActiveAndEnabled)
+        {
             ShowFrame();
+        }
     }
 
     internal override void OnEngineEnabled()
@@ -139,9 +147,13 @@ public sealed class Animator : Behaviour
         if (_controller?.DefaultState is { } name)
         {
             if (_controller.GetState(name) is { } state)
+            {
                 Enter(state, 0f);
+            }
             else
+            {
                 World.LogWarning($"Animator {Describe()}: the default state \"{name}\" does not exist");
+            }
         }
     }
 
@@ -162,7 +174,9 @@ public sealed class Animator : Behaviour
             if (transition.From is null)
             {
                 if (!transition.CanTransitionToSelf && string.Equals(transition.To, current.Name, StringComparison.Ordinal))
+                {
                     continue;
+                }
             }
             else if (!string.Equals(transition.From, current.Name, StringComparison.Ordinal))
             {
@@ -170,9 +184,15 @@ public sealed class Animator : Behaviour
             }
 
             if (transition.ExitTime is float exit && NormalizedTime < exit)
+            {
                 continue;
+            }
+
             if (!ConditionsHold(transition))
+            {
                 continue;
+            }
+
             var target = controller.GetState(transition.To);
             if (target is null)
             {
@@ -183,7 +203,9 @@ public sealed class Animator : Behaviour
             foreach (var condition in transition.Conditions)
             {
                 if (condition.Kind == AnimatorConditionKind.Trigger)
+                {
                     _triggers.Remove(condition.Parameter);
+                }
             }
 
             Enter(target, 0f);
@@ -205,7 +227,9 @@ public sealed class Animator : Behaviour
                 _ => false,
             };
             if (!holds)
+            {
                 return false;
+            }
         }
 
         return true;
@@ -219,7 +243,10 @@ public sealed class Animator : Behaviour
     {
         var events = controller.EventsOf(state.Name);
         if (events.Count == 0)
+        {
             return;
+        }
+
         float length = state.Length;
         long firstPass = 0, lastPass = 0;
         if (state.Loop)
@@ -234,11 +261,16 @@ public sealed class Animator : Behaviour
             {
                 float at = pass * length + e.Time;
                 if ((fresh ? at < previous : at <= previous) || at > now)
+                {
                     continue;
+                }
+
                 Recorder?.Add(this, AnimatorOperation.Event, e.Method, e.Argument);
                 RenderingSystem.Of(World).AnimationEvents.Send(this, e);
                 if (_state != state || !IsActiveAndEnabled)
+                {
                     return;
+                }
             }
         }
     }
@@ -247,14 +279,24 @@ public sealed class Animator : Behaviour
     private void ShowFrame()
     {
         if (_state?.Clip is not { } clip)
+        {
             return;
+        }
+
         if (_target is not { IsAlive: true })
+        {
             _target = (Component?)GameObject.GetComponent<SpriteRenderer>() ?? GameObject.GetComponent<Image>();
+        }
+
         var frame = clip.FrameAt(_time);
         if (_target is SpriteRenderer renderer)
+        {
             renderer.Sprite = frame;
+        }
         else if (_target is Image image)
+        {
             image.Sprite = frame;
+        }
     }
 
     /// <summary>The world's recorder while it records; null otherwise, so a value is boxed only when it is kept.</summary>

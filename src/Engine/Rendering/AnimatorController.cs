@@ -34,7 +34,10 @@ public sealed class AnimatorController
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         if (_statesByName.ContainsKey(name))
+        {
             throw new ArgumentException($"The controller already has a state \"{name}\".", nameof(name));
+        }
+
         var state = new AnimatorState(name, clip);
         _states.Add(state);
         _statesByName.Add(name, state);
@@ -101,10 +104,16 @@ public sealed class AnimatorController
         ArgumentException.ThrowIfNullOrEmpty(state);
         ArgumentException.ThrowIfNullOrEmpty(method);
         if (!_events.TryGetValue(state, out var list))
+        {
             _events.Add(state, list = []);
+        }
+
         int at = list.Count;
         while (at > 0 && list[at - 1].Time > time)
+        {
             at--;
+        }
+
         list.Insert(at, new AnimatorEvent(state, Math.Max(0f, time), method, argument));
     }
 }

@@ -64,7 +64,10 @@ public sealed class DrawList
     {
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0)
+        {
             return;
+        }
+
         int start = _vertices.Count;
         _vertices.AddRange(vertices[..count]);
         AddTriangles(sprite?.Texture, sprite, default, start, color, sourceId);
@@ -112,7 +115,10 @@ public sealed class DrawList
     public void PopClip(long sourceId = 0)
     {
         if (_clips.Count == 0)
+        {
             return;
+        }
+
         (_hasClip, _clip) = _clips[^1];
         _clips.RemoveAt(_clips.Count - 1);
         _commands.Add(new DrawCommand(DrawCommandKind.PopClip, sourceId, _hasClip, _clip));
@@ -141,14 +147,22 @@ public sealed class DrawList
         int offset = _vertices.Count;
         _commands.AddRange(source.Commands);
         if (source._vertices.Count == 0)
+        {
             return;
+        }
+
         _vertices.AddRange(source.Vertices);
         if (offset == 0)
+        {
             return;
+        }
+
         foreach (ref var command in CollectionsMarshal.AsSpan(_commands)[first..])
         {
             if (command.Kind == DrawCommandKind.Triangles)
+            {
                 command = command with { VertexStart = command.VertexStart + offset };
+            }
         }
     }
 }

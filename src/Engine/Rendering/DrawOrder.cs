@@ -36,7 +36,9 @@ internal sealed class DrawOrder
             ref readonly var ka = ref _keys[a.KeyStart + i];
             ref readonly var kb = ref _keys[b.KeyStart + i];
             if (ka.Id != kb.Id)
+            {
                 return SortKey.Compare(ka, kb, _sortByY);
+            }
         }
 
         return a.KeyCount.CompareTo(b.KeyCount);

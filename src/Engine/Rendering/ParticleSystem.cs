@@ -75,7 +75,10 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
     public void Play()
     {
         if (_playing)
+        {
             return;
+        }
+
         _playing = true;
         _cycleTime = 0f;
         _emitDebt = 0f;
@@ -92,21 +95,30 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
     internal void Simulate(float dt)
     {
         if (dt <= 0f)
+        {
             return;
+        }
+
         int kept = 0;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
+            {
                 continue;
+            }
+
             p.Position += p.Velocity * dt;
             _particles[kept++] = p;
         }
 
         _count = kept;
         if (!_playing)
+        {
             return;
+        }
+
         _cycleTime += dt;
         _emitDebt += EmissionRate * dt;
         while (_emitDebt >= 1f)
@@ -137,7 +149,10 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
             ref readonly var p = ref _particles[i];
             var m = new Affine2D(p.Size, 0f, 0f, p.Size, p.Position.x - p.Size / 2f, p.Position.y - p.Size / 2f);
             if (!QuadBounds.Overlaps(m, view))
+            {
                 continue;
+            }
+
             var color = p.Color;
             color.a *= 1f - p.Age / p.Lifetime;
             list.AddQuad(Sprite, m, color, Id);
@@ -148,7 +163,9 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
     {
         RenderingSystem.Of(World).AddParticles(this);
         if (PlayOnEnable)
+        {
             Play();
+        }
     }
 
     internal override void OnEngineDisabling()
@@ -161,16 +178,24 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
     private void EmitBurst()
     {
         for (int i = 0; i < Burst; i++)
+        {
             Emit();
+        }
     }
 
     private void Emit()
     {
         int max = Math.Max(0, MaxParticles);
         if (_count >= max)
+        {
             return;
+        }
+
         if (_particles.Length < max)
+        {
             Array.Resize(ref _particles, max);
+        }
+
         var random = World.VisualRandom;
         var origin = Transform.Position;
         float where = random.Range(0f, 360f) * Mathf.Deg2Rad;

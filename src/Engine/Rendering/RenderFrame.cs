@@ -41,7 +41,9 @@ public sealed class RenderFrame
         foreach (var view in _views)
         {
             if (view.CameraId == camera.Id)
+            {
                 return view;
+            }
         }
 
         return null;
@@ -74,7 +76,10 @@ public sealed class RenderFrame
         view.Reset(camera);
         _views.Add(view);
         if (isMain)
+        {
             Main = view;
+        }
+
         return view;
     }
 }

@@ -52,7 +52,9 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         foreach (var behaviour in drawables)
         {
             if (behaviour.IsAlive)
+            {
                 AddEntry((IWorldDrawable)behaviour, behaviour, groups);
+            }
         }
 
         system.WorldDrawables.ReleaseSnapshot(drawables.Length);
@@ -61,9 +63,15 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         {
             var list = _uiLists[i];
             if (!list.IsWorldSpace)
+            {
                 continue;
+            }
+
             if (canvases == _canvases.Count)
+            {
                 _canvases.Add(new WorldCanvasDrawable());
+            }
+
             var drawable = _canvases[canvases++];
             drawable.Bind(list);
             AddEntry(drawable, list.Canvas, groups);
@@ -73,10 +81,16 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
     private void AddEntry(IWorldDrawable drawable, Behaviour behaviour, bool groups)
     {
         if (_entryCount == _entries.Length)
+        {
             Array.Resize(ref _entries, _entries.Length * 2);
+        }
+
         int start = _keyCount;
         if (groups)
+        {
             AddGroupKeys(behaviour.Transform);
+        }
+
         AddKey(new SortKey(drawable.SortingLayerIndex, drawable.SortingOrder, behaviour.Transform.Position.y, behaviour.Id));
         _entries[_entryCount++] = new DrawEntry
         {
@@ -95,7 +109,9 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         {
             var group = t.GameObject.GetComponent<SortingGroup>();
             if (group is { IsActiveAndEnabled: true })
+            {
                 _groupChain.Add(group);
+            }
         }
 
         for (int i = _groupChain.Count - 1; i >= 0; i--)
@@ -108,7 +124,10 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
     private void AddKey(in SortKey key)
     {
         if (_keyCount == _keys.Length)
+        {
             Array.Resize(ref _keys, _keys.Length * 2);
+        }
+
         _keys[_keyCount++] = key;
     }
 
@@ -119,12 +138,17 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         {
             var camera = (Camera)behaviour;
             if (!camera.IsAlive)
+            {
                 continue;
+            }
 
             // Insertion keeps id order among equal depths; there are only a few cameras.
             int at = _cameras.Count;
             while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+            {
                 at--;
+            }
+
             _cameras.Insert(at, camera);
         }
 
@@ -136,19 +160,26 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         var visible = view.VisibleWorldRect;
         int mask = camera.CullingMask;
         if (_order.Length < _entryCount)
+        {
             _order = new int[Math.Max(_entryCount, _order.Length * 2)];
+        }
+
         int count = 0;
         for (int i = 0; i < _entryCount; i++)
         {
             ref readonly var entry = ref _entries[i];
             if ((mask & (1 << entry.ObjectLayer)) != 0 && entry.Drawable.IsVisible(visible))
+            {
                 _order[count++] = i;
+            }
         }
 
         var order = _order.AsSpan(0, count);
         _drawOrder.Sort(order, _entries, _keys, camera.SortByY);
         foreach (int i in order)
+        {
             _entries[i].Drawable.Draw(view.World, visible);
+        }
     }
 
     private void AddLights(Camera camera, RenderView view)
@@ -157,7 +188,9 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         foreach (var behaviour in lights)
         {
             if (behaviour.IsAlive && (camera.CullingMask & (1 << behaviour.GameObject.Layer)) != 0)
+            {
                 view.AddLight(((Light2D)behaviour).ToRenderLight());
+            }
         }
 
         system.Lights.ReleaseSnapshot(lights.Length);
@@ -169,7 +202,9 @@ internal sealed class RenderFrameBuilder(World world, RenderingSystem system)
         for (int i = 0; i < _uiLists.Count; i++)
         {
             if (!_uiLists[i].IsWorldSpace)
+            {
                 _frame.UI.Append(_uiLists[i].List);
+            }
         }
     }
 }

@@ -13,7 +13,9 @@ public sealed class RenderTexture : Texture
         : base(null, Valid(width, height) ? width : FallbackSize, Valid(width, height) ? height : FallbackSize)
     {
         if (!Valid(width, height))
+        {
             Log.Warning($"RenderTexture of {width} x {height}; using {FallbackSize} x {FallbackSize}");
+        }
     }
 
     public override string ToString() => $"RenderTexture {Width}x{Height}";

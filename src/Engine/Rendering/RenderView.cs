@@ -70,10 +70,16 @@ public sealed class RenderView
     {
         _lights.Add(light);
         if (light.Kind != LightKind.Global)
+        {
             return;
+        }
+
         var sum = light.Color * light.Intensity;
         if (HasGlobalLight)
+        {
             sum += GlobalLight;
+        }
+
         sum.a = 1f;
         GlobalLight = sum;
         HasGlobalLight = true;

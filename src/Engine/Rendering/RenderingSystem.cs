@@ -87,7 +87,9 @@ internal sealed class RenderingSystem : WorldSystem
         foreach (var behaviour in animators)
         {
             if (behaviour.IsActiveAndEnabled)
+            {
                 ((Animator)behaviour).Advance(scaled, unscaled);
+            }
         }
 
         Animators.ReleaseSnapshot(animators.Length);
@@ -95,7 +97,9 @@ internal sealed class RenderingSystem : WorldSystem
         foreach (var behaviour in particles)
         {
             if (behaviour.IsActiveAndEnabled)
+            {
                 ((ParticleSystem)behaviour).Simulate(scaled);
+            }
         }
 
         ParticleSystems.ReleaseSnapshot(particles.Length);
@@ -105,7 +109,10 @@ internal sealed class RenderingSystem : WorldSystem
     public override void Render()
     {
         if (_renderer is null)
+        {
             return;
+        }
+
         try
         {
             _renderer.Render(BuildFrame());

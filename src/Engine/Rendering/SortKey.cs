@@ -10,11 +10,20 @@ internal readonly record struct SortKey(int Layer, int Order, float Y, long Id)
     public static int Compare(in SortKey a, in SortKey b, bool sortByY)
     {
         if (a.Layer != b.Layer)
+        {
             return a.Layer < b.Layer ? -1 : 1;
+        }
+
         if (a.Order != b.Order)
+        {
             return a.Order < b.Order ? -1 : 1;
+        }
+
         if (sortByY && a.Y != b.Y)
+        {
             return a.Y > b.Y ? -1 : 1;
+        }
+
         return a.Id.CompareTo(b.Id);
     }
 }

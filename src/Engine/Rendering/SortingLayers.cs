@@ -23,7 +23,9 @@ public static class SortingLayers
         get
         {
             lock (s_lock)
+            {
                 return s_names.ToArray();
+            }
         }
     }
 
@@ -41,7 +43,10 @@ public static class SortingLayers
             foreach (string name in names)
             {
                 if (string.IsNullOrEmpty(name))
+                {
                     continue;
+                }
+
                 int index = merged.IndexOf(name);
                 if (index < 0)
                 {
@@ -67,7 +72,9 @@ public static class SortingLayers
     public static int IndexOf(string? name)
     {
         lock (s_lock)
+        {
             return name is null ? -1 : s_names.IndexOf(name);
+        }
     }
 
     /// <summary>True when the layer was defined.</summary>
@@ -78,7 +85,10 @@ public static class SortingLayers
     {
         int index = IndexOf(name);
         if (index >= 0)
+        {
             return index;
+        }
+
         Log.WarningOnce("sorting-layer:" + name, $"Unknown sorting layer \"{name}\"; drawn on \"{Default}\"");
         return IndexOf(Default);
     }

@@ -39,9 +39,15 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
         float w = sprite.Rect.width / sprite.PixelsPerUnit;
         float h = sprite.Rect.height / sprite.PixelsPerUnit;
         if (flipX)
+        {
             w = -w;
+        }
+
         if (flipY)
+        {
             h = -h;
+        }
+
         var local = new Affine2D(w, 0f, 0f, h, -sprite.Pivot.x * w, -sprite.Pivot.y * h);
         return transform.WorldMatrix * local;
     }
@@ -52,7 +58,9 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
     void IWorldDrawable.Draw(DrawList list, in Rect view)
     {
         if (Sprite is { } sprite)
+        {
             list.AddQuad(sprite, QuadTransform(Transform, sprite, FlipX, FlipY), Color, Id);
+        }
     }
 
     internal override void OnEngineEnabled() => RenderingSystem.Of(World).AddWorldDrawable(this);

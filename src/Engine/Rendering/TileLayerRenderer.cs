@@ -51,9 +51,15 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
     public void Resize(int width, int height, Vector2 cellSize)
     {
         if (width < 0 || height < 0)
+        {
             throw new ArgumentOutOfRangeException(nameof(width), "A tile grid cannot have a negative size.");
+        }
+
         if (!(cellSize.x > 0f) || !(cellSize.y > 0f))
+        {
             throw new ArgumentOutOfRangeException(nameof(cellSize), "A cell must have a positive size.");
+        }
+
         Width = width;
         Height = height;
         CellSize = cellSize;
@@ -68,7 +74,10 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
     {
         ArgumentNullException.ThrowIfNull(sprite);
         if (!(size.x > 0f) || !(size.y > 0f))
+        {
             throw new ArgumentOutOfRangeException(nameof(size), "A tile must have a positive size.");
+        }
+
         _tiles.Add(new Tile(sprite, size));
         UpdateReach();
         return _tiles.Count - 1;
@@ -78,9 +87,15 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
     public void SetCell(int x, int y, int tile, TileFlip flip = TileFlip.None)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
             throw new ArgumentOutOfRangeException(nameof(x), $"Cell ({x}, {y}) lies outside the {Width} x {Height} grid.");
+        }
+
         if (tile < -1 || tile >= _tiles.Count)
+        {
             throw new ArgumentOutOfRangeException(nameof(tile), $"There is no tile {tile}.");
+        }
+
         _cells[y * Width + x] = tile;
         _flips[y * Width + x] = tile < 0 ? TileFlip.None : flip;
     }
@@ -107,9 +122,15 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
         }
 
         if ((flip & TileFlip.Horizontal) != 0)
+        {
             (a, c, tx) = (-a, -c, 1f - tx);
+        }
+
         if ((flip & TileFlip.Vertical) != 0)
+        {
             (b, d, ty) = (-b, -d, 1f - ty);
+        }
+
         return new Affine2D(w * a, h * b, w * c, h * d, corner.x + w * tx, corner.y + h * ty);
     }
 
@@ -118,7 +139,10 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
     void IWorldDrawable.Draw(DrawList list, in Rect view)
     {
         if (!VisibleCells(view, out int x0, out int y0, out int x1, out int y1))
+        {
             return;
+        }
+
         var origin = Transform.Position;
         for (int y = y1; y >= y0; y--)
         {
@@ -129,7 +153,10 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
             {
                 int tile = _cells[row + x];
                 if (tile < 0)
+                {
                     continue;
+                }
+
                 var t = _tiles[tile];
                 var flip = _flips[row + x];
                 var corner = new Vector2(origin.x + x * CellSize.x, bottom);
@@ -138,7 +165,9 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
                 {
                     var size = (flip & TileFlip.Diagonal) != 0 ? new Vector2(t.Size.y, t.Size.x) : t.Size;
                     if (corner.x + size.x < view.x || corner.y + size.y < view.y)
+                    {
                         continue;
+                    }
                 }
 
                 list.AddQuad(t.Sprite, TileTransform(corner, t.Size, flip), Color, Id);
@@ -164,7 +193,10 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
     private static int FloorCell(float f)
     {
         if (float.IsNaN(f))
+        {
             return 0;
+        }
+
         return (int)Math.Clamp(MathF.Floor(f), int.MinValue / 2, int.MaxValue / 2);
     }
 
@@ -173,7 +205,10 @@ public sealed class TileLayerRenderer : Behaviour, IWorldDrawable
     {
         float reach = 0f;
         foreach (var t in _tiles)
+        {
             reach = MathF.Max(reach, MathF.Max(t.Size.x, t.Size.y));
+        }
+
         _reach = new Vector2(MathF.Max(0f, reach - CellSize.x), MathF.Max(0f, reach - CellSize.y));
     }
 

@@ -25,7 +25,9 @@ internal sealed class WorldCanvasDrawable : IWorldDrawable
     {
         _layer = list;
         if (!string.Equals(_sortingLayer.Name, list.SortingLayerName, StringComparison.Ordinal))
+        {
             _sortingLayer.Name = list.SortingLayerName;
+        }
     }
 
     public bool IsVisible(in Rect view) => Layer.Count > 0;

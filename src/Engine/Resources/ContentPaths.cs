@@ -11,19 +11,36 @@ public static class ContentPaths
     public static string? Check(string relativePath)
     {
         if (string.IsNullOrEmpty(relativePath))
+        {
             return "the path is empty";
+        }
+
         if (relativePath[0] == '/')
+        {
             return "it starts with '/'";
+        }
+
         if (relativePath.Contains('\\'))
+        {
             return "it contains a backslash";
+        }
+
         if (relativePath.Contains('\0'))
+        {
             return "it contains a NUL character";
+        }
+
         if (relativePath.Length >= 2 && relativePath[1] == ':' && char.IsAsciiLetter(relativePath[0]))
+        {
             return "it starts with a drive letter";
+        }
+
         foreach (var segment in relativePath.Split('/'))
         {
             if (segment == "..")
+            {
                 return "it has a \"..\" segment";
+            }
         }
 
         return null;
@@ -36,7 +53,10 @@ public static class ContentPaths
         fullPath = "";
         reason = Check(relativePath);
         if (reason is not null)
+        {
             return false;
+        }
+
         string fullRoot = System.IO.Path.GetFullPath(root);
         string candidate = System.IO.Path.GetFullPath(System.IO.Path.Combine(fullRoot, relativePath));
         string rootWithSeparator = fullRoot.EndsWith(System.IO.Path.DirectorySeparatorChar) ? fullRoot : fullRoot + System.IO.Path.DirectorySeparatorChar;

@@ -15,11 +15,16 @@ internal static class MediaHeaders
         using (var stream = File.OpenRead(file))
         {
             if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            {
                 return false;
+            }
         }
 
         if (!header[..8].SequenceEqual(s_pngSignature) || !header[12..16].SequenceEqual("IHDR"u8))
+        {
             return false;
+        }
+
         width = BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
         height = BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
         return width > 0 && height > 0;
@@ -29,7 +34,10 @@ internal static class MediaHeaders
     public static float WavLength(ReadOnlySpan<byte> data)
     {
         if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data[8..12].SequenceEqual("WAVE"u8))
+        {
             return 0f;
+        }
+
         int byteRate = 0;
         int offset = 12;
         while (offset + 8 <= data.Length)
@@ -38,12 +46,20 @@ internal static class MediaHeaders
             uint size = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(offset + 4, 4));
             int body = offset + 8;
             if (id.SequenceEqual("fmt "u8) && body + 12 <= data.Length)
+            {
                 byteRate = BinaryPrimitives.ReadInt32LittleEndian(data.Slice(body + 8, 4));
+            }
             else if (id.SequenceEqual("data"u8))
+            {
                 return byteRate > 0 ? (float)((double)size / byteRate) : 0f;
+            }
+
             long next = body + (long)size + (size & 1);
             if (next > data.Length)
+            {
                 break;
+            }
+
             offset = (int)next;
         }
 
@@ -55,7 +71,10 @@ internal static class MediaHeaders
     {
         int rate = OggVorbisRate(head);
         if (rate <= 0)
+        {
             return 0f;
+        }
+
         for (int i = tail.Length - 27; i >= 0; i--)
         {
             if (tail[i] == (byte)'O' && tail.Slice(i, 4).SequenceEqual("OggS"u8))
@@ -75,7 +94,10 @@ internal static class MediaHeaders
         var head = new byte[(int)Math.Min(stream.Length, 4096)];
         stream.ReadExactly(head);
         if (head.AsSpan().StartsWith("RIFF"u8))
+        {
             return WavLength(head);
+        }
+
         int tailLength = (int)Math.Min(stream.Length, 65536);
         var tail = new byte[tailLength];
         stream.Seek(-tailLength, SeekOrigin.End);
@@ -86,11 +108,17 @@ internal static class MediaHeaders
     private static int OggVorbisRate(ReadOnlySpan<byte> data)
     {
         if (data.Length < 28 || !data[..4].SequenceEqual("OggS"u8))
+        {
             return 0;
+        }
+
         int segments = data[26];
         int packet = 27 + segments;
         if (packet + 16 > data.Length || data[packet] != 1 || !data.Slice(packet + 1, 6).SequenceEqual("vorbis"u8))
+        {
             return 0;
+        }
+
         return BinaryPrimitives.ReadInt32LittleEndian(data.Slice(packet + 12, 4));
     }
 }

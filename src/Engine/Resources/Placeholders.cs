@@ -35,7 +35,10 @@ public static class Placeholders
     {
         uint hash = 2166136261;
         foreach (byte b in Encoding.UTF8.GetBytes(path))
+        {
             hash = (hash ^ b) * 16777619;
+        }
+
         return FromHsv(hash % 360, 0.55f, 0.85f);
     }
 

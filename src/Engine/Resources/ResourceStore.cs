@@ -58,13 +58,25 @@ public sealed class ResourceStore
     {
         ArgumentNullException.ThrowIfNull(path);
         if (typeof(T) == typeof(GameObjectTemplate))
+        {
             return LoadTemplate(path) as T;
+        }
+
         if (typeof(T) == typeof(Sprite))
+        {
             return Cached(path, static (store, p) => store.LoadSprite(p)) as T;
+        }
+
         if (typeof(T) == typeof(AudioClip))
+        {
             return Cached(path, static (store, p) => store.LoadClip(p)) as T;
+        }
+
         if (typeof(T) == typeof(TextAsset))
+        {
             return LoadText(path) as T;
+        }
+
         _world.LogError($"Resources.Load<{typeof(T).Name}>(\"{path}\"): that kind of resource is not loadable");
         return null;
     }
@@ -108,7 +120,10 @@ public sealed class ResourceStore
     public string? ResolvePath(string relativePath)
     {
         if (ContentPaths.TryResolve(ContentRoot, relativePath, out var full, out var reason))
+        {
             return full;
+        }
+
         _world.LogError($"Content path \"{relativePath}\" refused: {reason}");
         return null;
     }
@@ -116,7 +131,10 @@ public sealed class ResourceStore
     private GameObjectTemplate? LoadTemplate(string path)
     {
         if (_templates.TryGetValue(path, out var template))
+        {
             return template;
+        }
+
         _world.LogError($"No template is registered under \"{path}\"");
         return null;
     }
@@ -124,7 +142,10 @@ public sealed class ResourceStore
     private TAsset Cached<TAsset>(string path, Func<ResourceStore, string, TAsset> load) where TAsset : class
     {
         if (_cache.TryGetValue((typeof(TAsset), path), out var cached))
+        {
             return (TAsset)cached!;
+        }
+
         var asset = load(this, path);
         _cache[(typeof(TAsset), path)] = asset;
         return asset;
@@ -141,7 +162,10 @@ public sealed class ResourceStore
             try
             {
                 if (MediaHeaders.TryReadPngSize(file, out int width, out int height))
+                {
                     return new Sprite(Placeholders.LastSegment(path), new Texture(file, width, height), new Rect(0f, 0f, width, height));
+                }
+
                 _world.LogWarning($"Sprite \"{path}\" is not a readable PNG; a placeholder stands in");
             }
             catch (IOException e)
@@ -153,7 +177,10 @@ public sealed class ResourceStore
         }
 
         if (file is not null)
+        {
             _world.LogWarning($"Missing sprite \"{path}\"; a placeholder stands in");
+        }
+
         return Placeholders.CreateSprite(path);
     }
 
@@ -163,9 +190,15 @@ public sealed class ResourceStore
         {
             string? file = ResolvePath("sounds/" + path + extension);
             if (file is null)
+            {
                 return Placeholders.CreateClip(path);
+            }
+
             if (!File.Exists(file))
+            {
                 continue;
+            }
+
             try
             {
                 return new AudioClip(path, file, MediaHeaders.SoundLength(file));
@@ -184,14 +217,23 @@ public sealed class ResourceStore
     private TextAsset? LoadText(string path)
     {
         if (_cache.TryGetValue((typeof(TextAsset), path), out var cached))
+        {
             return (TextAsset?)cached;
+        }
+
         foreach (var extension in (string[])[".txt", ".json", ".bytes"])
         {
             string? file = ResolvePath(path + extension);
             if (file is null)
+            {
                 return null;
+            }
+
             if (!File.Exists(file))
+            {
                 continue;
+            }
+
             try
             {
                 var asset = new TextAsset(path, File.ReadAllBytes(file));
@@ -213,10 +255,16 @@ public sealed class ResourceStore
     {
         var whole = Load<Sprite>(path)!;
         if (whole.IsPlaceholder)
+        {
             return [whole];
+        }
+
         string? sidecar = ResolvePath("sprites/" + path + ".frames.json");
         if (sidecar is null || !File.Exists(sidecar))
+        {
             return [whole];
+        }
+
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(sidecar));

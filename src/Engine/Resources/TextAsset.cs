@@ -22,7 +22,10 @@ public sealed class TextAsset
         {
             var span = Bytes.AsSpan();
             if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+            {
                 span = span[3..];
+            }
+
             return Encoding.UTF8.GetString(span);
         }
     }

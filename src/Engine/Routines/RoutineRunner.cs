@@ -40,9 +40,14 @@ internal sealed class RoutineRunner
     {
         var list = owner._routines;
         if (list is null)
+        {
             return;
+        }
+
         while (list.Count > 0)
+        {
             End(list[^1], finished: false);
+        }
     }
 
     /// <summary>Phase 9: resumes every routine (present when the phase began) whose wait is over, by start order.</summary>
@@ -55,7 +60,10 @@ internal sealed class RoutineRunner
         {
             var co = _all[i];
             if (!co.IsRunning)
+            {
                 continue;
+            }
+
             bool resume = co.Wait switch
             {
                 RoutineWait.Ready => true,
@@ -66,7 +74,9 @@ internal sealed class RoutineRunner
                 _ => false,
             };
             if (resume)
+            {
                 Resume(co);
+            }
         }
     }
 
@@ -74,14 +84,19 @@ internal sealed class RoutineRunner
     public void ResumeFixedWaiters()
     {
         if (_fixedWaiters.Count == 0)
+        {
             return;
+        }
+
         _fixedBuffer.AddRange(_fixedWaiters);
         _fixedWaiters.Clear();
         _fixedBuffer.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         foreach (var co in _fixedBuffer)
         {
             if (co.IsRunning && co.Wait == RoutineWait.FixedUpdate)
+            {
                 Resume(co);
+            }
         }
 
         _fixedBuffer.Clear();
@@ -90,7 +105,10 @@ internal sealed class RoutineRunner
     public void Clear()
     {
         foreach (var co in _all)
+        {
             co.IsRunning = false;
+        }
+
         _all.Clear();
         _fixedWaiters.Clear();
     }
@@ -131,7 +149,10 @@ internal sealed class RoutineRunner
             }
 
             if (!co.IsRunning)
+            {
                 return;
+            }
+
             if (!moved)
             {
                 End(co, finished: true);
@@ -157,15 +178,24 @@ internal sealed class RoutineRunner
                     return;
                 case Coroutine other:
                     if (!other.IsRunning)
+                    {
                         continue;
+                    }
+
                     WaitFor(co, other);
                     return;
                 case IEnumerator nested:
                     var child = StartCore(co.Owner, nested);
                     if (!co.IsRunning)
+                    {
                         return;
+                    }
+
                     if (!child.IsRunning)
+                    {
                         continue;
+                    }
+
                     co.Child = child;
                     WaitFor(co, child);
                     return;
@@ -216,26 +246,42 @@ internal sealed class RoutineRunner
     private void End(Coroutine co, bool finished)
     {
         if (!co.IsRunning)
+        {
             return;
+        }
+
         co.IsRunning = false;
         co.Custom = null;
         co.Owner._routines?.Remove(co);
         var child = co.Child;
         co.Child = null;
         if (child is not null)
+        {
             End(child, finished: false);
+        }
+
         var waiters = co.Waiters;
         co.Waiters = null;
         if (waiters is null)
+        {
             return;
+        }
+
         foreach (var waiter in waiters)
         {
             if (!waiter.IsRunning || waiter.Wait != RoutineWait.Routine)
+            {
                 continue;
+            }
+
             if (finished)
+            {
                 Resume(waiter);
+            }
             else
+            {
                 waiter.Wait = RoutineWait.Ready;
+            }
         }
     }
 }

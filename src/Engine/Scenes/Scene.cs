@@ -31,7 +31,9 @@ public sealed class Scene
         foreach (var t in _roots)
         {
             if (t.GameObject.IsAlive)
+            {
                 result.Add(t.GameObject);
+            }
         }
 
         return [.. result];

@@ -51,7 +51,9 @@ public sealed class SceneManager
         foreach (var scene in _loaded)
         {
             if (string.Equals(scene.Name, name, StringComparison.Ordinal))
+            {
                 return scene;
+            }
         }
 
         return null;
@@ -146,7 +148,10 @@ public sealed class SceneManager
 
         var old = gameObject._scene;
         if (old == scene)
+        {
             return;
+        }
+
         old?._roots.Remove(gameObject.Transform);
         gameObject._scene = scene;
         scene._roots.Add(gameObject.Transform);
@@ -157,7 +162,10 @@ public sealed class SceneManager
     {
         var op = _operation;
         if (op is null || _world.Time.FrameCount <= _requestFrame)
+        {
             return;
+        }
+
         switch (op.Stage)
         {
             case SceneLoadOperation.LoadStage.Queued:
@@ -173,7 +181,9 @@ public sealed class SceneManager
     internal void ReportProgress()
     {
         if (_operation is { ReportPending: true } op)
+        {
             Report(op);
+        }
     }
 
     /// <summary>Kept apart from <see cref="ReportProgress"/> so the callbacks' closure is only made when there is news.</summary>
@@ -195,7 +205,10 @@ public sealed class SceneManager
                 op.IsDone = true;
                 _operation = null;
                 if (op.FailedCallback is { } failed)
+                {
                     Call(() => failed(op.Error!), "scene failure callback");
+                }
+
                 break;
         }
     }
@@ -204,11 +217,16 @@ public sealed class SceneManager
     internal void RaiseUnloaded()
     {
         if (_unloadedThisFrame.Count == 0)
+        {
             return;
+        }
+
         var scenes = _unloadedThisFrame.ToArray();
         _unloadedThisFrame.Clear();
         foreach (var scene in scenes)
+        {
             Raise(SceneUnloaded, scene, "SceneUnloaded");
+        }
     }
 
     private void Prepare(SceneLoadOperation op)
@@ -236,7 +254,10 @@ public sealed class SceneManager
         var builder = _operationBuilder;
         var context = op.Context;
         if (!RunBuilding(scene, () => prepared = builder.TryPrepare(context, out count, out error), "scene preparation", out var fault))
+        {
             error = fault;
+        }
+
         if (!prepared)
         {
             Fail(op, error ?? $"the builder cannot build \"{op.Name}\"");
@@ -263,7 +284,9 @@ public sealed class SceneManager
             }
 
             if (op.Built >= op.Total)
+            {
                 builder.Finish(context);
+            }
         }, "scene build", out var fault);
         if (!ok)
         {
@@ -276,7 +299,10 @@ public sealed class SceneManager
         {
             op.Progress = op.Built / (float)op.Total;
             if (op.Progress >= 1f)
+            {
                 op.Progress = BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(1f) - 1);
+            }
+
             return;
         }
 
@@ -313,9 +339,15 @@ public sealed class SceneManager
     private void Fail(SceneLoadOperation op, string reason, bool log = true)
     {
         if (log)
+        {
             _world.LogError($"Scene load \"{op.Name}\" failed: {reason}");
+        }
+
         if (op.Scene is { } scene)
+        {
             DestroyObjects(scene);
+        }
+
         op.Stage = SceneLoadOperation.LoadStage.Failed;
         op.Error = reason;
         op.ReportPending = true;
@@ -324,7 +356,9 @@ public sealed class SceneManager
     private void DestroyObjects(Scene scene)
     {
         foreach (var root in scene.GetRootGameObjects())
+        {
             _world.Destroy(root);
+        }
     }
 
     private void Call(Action action, string what)
@@ -342,8 +376,13 @@ public sealed class SceneManager
     private void Raise(Action<Scene>? handlers, Scene scene, string what)
     {
         if (handlers is null)
+        {
             return;
+        }
+
         foreach (var handler in handlers.GetInvocationList())
+        {
             Call(() => ((Action<Scene>)handler)(scene), what);
+        }
     }
 }

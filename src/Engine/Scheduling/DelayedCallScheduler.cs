@@ -56,7 +56,10 @@ internal sealed class DelayedCallScheduler
     {
         var calls = owner._delayedCalls;
         if (calls is null)
+        {
             return;
+        }
+
         for (int i = calls.Count - 1; i >= 0; i--)
         {
             if (methodName is null || string.Equals(calls[i].Name, methodName, StringComparison.Ordinal))
@@ -71,13 +74,21 @@ internal sealed class DelayedCallScheduler
     {
         var calls = owner._delayedCalls;
         if (calls is null)
+        {
             return false;
+        }
+
         if (methodName is null)
+        {
             return calls.Count > 0;
+        }
+
         foreach (var call in calls)
         {
             if (string.Equals(call.Name, methodName, StringComparison.Ordinal))
+            {
                 return true;
+            }
         }
 
         return false;
@@ -89,17 +100,29 @@ internal sealed class DelayedCallScheduler
         double now = _world.Time.TimeAsDouble;
         int count = 0;
         while (count < _queue.Count && _queue[count].Due <= now)
+        {
             count++;
+        }
+
         if (count == 0)
+        {
             return;
+        }
+
         for (int i = 0; i < count; i++)
+        {
             _due.Add(_queue[i]);
+        }
+
         _queue.RemoveRange(0, count);
 
         foreach (var call in _due)
         {
             if (call.Cancelled)
+            {
                 continue;
+            }
+
             if (call.Repeating)
             {
                 call.Due += call.Interval;
@@ -139,9 +162,13 @@ internal sealed class DelayedCallScheduler
             int mid = (lo + hi) >>> 1;
             var other = _queue[mid];
             if (other.Due < call.Due || (other.Due == call.Due && other.Order < call.Order))
+            {
                 lo = mid + 1;
+            }
             else
+            {
                 hi = mid;
+            }
         }
 
         _queue.Insert(lo, call);
@@ -151,7 +178,10 @@ internal sealed class DelayedCallScheduler
     private MethodInfo? Resolve(Type type, string name)
     {
         if (_methods.TryGetValue((type, name), out var cached))
+        {
             return cached;
+        }
+
         MethodInfo? found = null;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && found is null; t = t.BaseType)

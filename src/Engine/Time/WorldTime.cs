@@ -125,7 +125,10 @@ public sealed class WorldTime
     {
         long dropped = (long)Math.Floor(Accumulator / _stepDeltaTime);
         if (dropped <= 0)
+        {
             return 0;
+        }
+
         Accumulator -= dropped * (double)_stepDeltaTime;
         DroppedFixedSteps += dropped;
         return dropped;

@@ -11,9 +11,15 @@ internal static class EaseCurves
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f)
+        {
             return 0f;
+        }
+
         if (t >= 1f)
+        {
             return 1f;
+        }
+
         switch (ease)
         {
             case Ease.Linear:
@@ -52,7 +58,10 @@ internal static class EaseCurves
         const float n = 7.5625f;
         const float d = 2.75f;
         if (t < 1f / d)
+        {
             return n * t * t;
+        }
+
         if (t < 2f / d)
         {
             t -= 1.5f / d;

@@ -95,31 +95,46 @@ public sealed class Sequence : Tween
     {
         float position = forward ? loopTime : Duration - loopTime;
         if (Ease != Ease.Linear && Duration > 0f)
+        {
             position = Duration * EaseCurves.Evaluate(Ease, position / Duration);
+        }
+
         if (forward)
+        {
             RunForward(position);
+        }
         else
+        {
             RunBackward(position);
+        }
     }
 
     private protected override void ReachLoopEnd(bool forward)
     {
         if (forward)
+        {
             RunForward(float.PositiveInfinity);
+        }
         else
+        {
             RunBackward(float.NegativeInfinity);
+        }
     }
 
     private protected override void OnLoopRestart()
     {
         foreach (var child in _children)
+        {
             child.Tween.Rewind();
+        }
     }
 
     private protected override void OnKilled()
     {
         foreach (var child in _children)
+        {
             child.Tween.MarkKilledSilently();
+        }
     }
 
     /// <summary>Kills the children (at any depth) that tween the target; returns how many.</summary>
@@ -129,7 +144,10 @@ public sealed class Sequence : Tween
         foreach (var child in _children)
         {
             if (child.Tween is Sequence inner)
+            {
                 killed += inner.KillChildrenOf(target, complete);
+            }
+
             if (child.Tween.IsActive && ReferenceEquals(child.Tween.Target, target))
             {
                 child.Tween.Kill(complete);
@@ -146,10 +164,15 @@ public sealed class Sequence : Tween
         {
             var tween = child.Tween;
             if (tween.IsCompleted || tween.IsKilled || time < child.At)
+            {
                 continue;
+            }
+
             tween.Place(time - child.At, backward: false);
             if (!IsActive)
+            {
                 return;
+            }
         }
     }
 
@@ -159,10 +182,15 @@ public sealed class Sequence : Tween
         {
             var child = _children[i];
             if (child.Tween.IsKilled)
+            {
                 continue;
+            }
+
             float local = time - child.At;
             if (local < child.Tween.Span)
+            {
                 child.Tween.Place(local, backward: true);
+            }
         }
     }
 
@@ -170,7 +198,10 @@ public sealed class Sequence : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);
         if (!CanChange(what))
+        {
             return this;
+        }
+
         if (tween == this || tween.Parent != null || tween.Manager != Manager || !tween.IsActive)
         {
             Manager.Warn($"{what}: the tween is already in a sequence, finished, or from another world; it is not added");
@@ -178,7 +209,10 @@ public sealed class Sequence : Tween
         }
 
         if (tween.Loops < 0)
+        {
             Manager.Warn($"{what}: a tween looping for ever runs one loop inside a sequence");
+        }
+
         Manager.Adopt(tween, this);
         _unscaledChildren |= tween.IsUnscaled;
         _children.Add(new Child(tween, at));
@@ -190,7 +224,10 @@ public sealed class Sequence : Tween
     private bool CanChange(string what)
     {
         if (!_running && IsActive)
+        {
             return true;
+        }
+
         Manager.Warn($"{what}: a sequence cannot change once it runs");
         return false;
     }

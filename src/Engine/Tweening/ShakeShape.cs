@@ -19,7 +19,10 @@ internal sealed class ShakeShape
         for (int i = 0; i < n - 1; i++)
         {
             if (i > 0)
+            {
                 angle += 180f + random.Range(-randomness / 2f, randomness / 2f);
+            }
+
             float fade = fadeOut ? (float)(n - i) / n : 1f;
             float radians = angle * Mathf.Deg2Rad;
             _points[i] = new Vector3(strength.x * MathF.Cos(radians) * fade, strength.y * MathF.Sin(radians) * fade, 0f);
@@ -37,7 +40,10 @@ internal sealed class ShakeShape
     public Vector3 Offset(float t)
     {
         if (t <= 0f || t >= 1f)
+        {
             return Vector3.zero;
+        }
+
         int n = _points.Length;
         float scaled = t * n;
         int segment = Math.Min((int)scaled, n - 1);

@@ -15,7 +15,10 @@ internal sealed class ShakeTween(TweenManager manager, Transform target, ShakeSh
         Progress(loopTime, forward, out float raw);
         Vector3 offset = shape.Offset(raw);
         if (snapping)
+        {
             offset = new Vector3(Mathf.Round(offset.x), Mathf.Round(offset.y), Mathf.Round(offset.z));
+        }
+
         target.LocalPosition = _start + offset;
     }
 

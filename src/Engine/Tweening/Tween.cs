@@ -116,7 +116,10 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (_state != State.Running)
+        {
             return;
+        }
+
         if (complete && TargetAlive)
         {
             Complete();
@@ -130,9 +133,15 @@ public abstract class Tween
     public void Complete()
     {
         if (!IsActive)
+        {
             return;
+        }
+
         if (!_started)
+        {
             Begin();
+        }
+
         int lastLoop = Loops < 0 ? _loop : Loops - 1;
         if (lastLoop != _loop)
         {
@@ -158,11 +167,16 @@ public abstract class Tween
         {
             _delayElapsed += dt;
             if (_delayElapsed < Delay)
+            {
                 return false;
+            }
+
             dt = _delayElapsed - Delay;
             Begin();
             if (!IsActive)
+            {
                 return true;
+            }
         }
 
         _loopTime += dt;
@@ -170,7 +184,10 @@ public abstract class Tween
         {
             ReachLoopEnd(IsForward(_loop));
             if (!IsActive)
+            {
                 return true;
+            }
+
             if (Loops >= 0 && _loop + 1 >= Loops)
             {
                 Finish();
@@ -219,7 +236,9 @@ public abstract class Tween
         {
             Begin();
             if (!IsActive)
+            {
                 return;
+            }
         }
 
         int loops = Math.Max(1, Loops);
@@ -230,9 +249,14 @@ public abstract class Tween
         {
             _loop = loop;
             if (pastEnd)
+            {
                 ReachLoopEnd(IsForward(loop));
+            }
             else
+            {
                 Seek(local - loop * Duration, IsForward(loop));
+            }
+
             return;
         }
 
@@ -240,7 +264,10 @@ public abstract class Tween
         {
             ReachLoopEnd(IsForward(_loop));
             if (!IsActive)
+            {
                 return;
+            }
+
             _loop++;
             OnLoopRestart();
         }
@@ -249,7 +276,10 @@ public abstract class Tween
         {
             ReachLoopEnd(IsForward(loop));
             if (IsActive)
+            {
                 Finish();
+            }
+
             return;
         }
 
@@ -260,18 +290,25 @@ public abstract class Tween
     internal void Rewind()
     {
         if (_state == State.Completed)
+        {
             _state = State.Running;
+        }
+
         _loop = 0;
         _loopTime = 0f;
         if (_started)
+        {
             OnLoopRestart();
+        }
     }
 
     /// <summary>Kills without any callback, for destroyed targets and channel take-overs.</summary>
     internal void MarkKilledSilently()
     {
         if (_state == State.Running)
+        {
             MarkKilled();
+        }
     }
 
     /// <summary>Called once, when the tween first runs after its delay: read the start values here.</summary>
@@ -298,7 +335,10 @@ public abstract class Tween
     {
         raw = Duration > 0f ? Math.Clamp(loopTime / Duration, 0f, 1f) : 1f;
         if (!forward)
+        {
             raw = 1f - raw;
+        }
+
         return EaseCurves.Evaluate(Ease, raw);
     }
 
@@ -317,7 +357,9 @@ public abstract class Tween
         Manager.Release(this);
         Action? onComplete = _onComplete;
         if (onComplete != null)
+        {
             Manager.RunCallback(onComplete, "OnComplete");
+        }
     }
 
     private void MarkKilled()

@@ -51,7 +51,10 @@ public sealed class TweenManager
             {
                 var tween = list[i];
                 if (tween is Sequence sequence)
+                {
                     killed += sequence.KillChildrenOf(target, complete);
+                }
+
                 if (tween.IsActive && ReferenceEquals(tween.Target, target))
                 {
                     tween.Kill(complete);
@@ -83,7 +86,9 @@ public sealed class TweenManager
                 var tween = _running[i];
                 bool done = tween.Parent != null || StepSafely(tween, tween.IsUnscaled ? unscaledDt : scaledDt);
                 if (!done)
+                {
                     _running[kept++] = tween;
+                }
             }
 
             _running.RemoveRange(kept, _running.Count - kept);
@@ -117,7 +122,9 @@ public sealed class TweenManager
     internal void OnTweenBegins(Tween tween)
     {
         if (tween.Parent != null)
+        {
             Claim(tween);
+        }
     }
 
     /// <summary>Gives up the tween's channel when it ends.</summary>
@@ -125,7 +132,9 @@ public sealed class TweenManager
     {
         if (tween.Target is { } target && tween.Channel != TweenChannel.None
             && _channels.TryGetValue((target, tween.Channel), out var holder) && holder == tween)
+        {
             _channels.Remove((target, tween.Channel));
+        }
     }
 
     /// <summary>Moves a tween into a sequence: it stops running on its own and gives up its channel until it begins.</summary>
@@ -154,10 +163,16 @@ public sealed class TweenManager
     private void Claim(Tween tween)
     {
         if (tween.Target is not { } target || tween.Channel == TweenChannel.None)
+        {
             return;
+        }
+
         var key = (target, tween.Channel);
         if (_channels.TryGetValue(key, out var holder) && holder != tween)
+        {
             holder.MarkKilledSilently();
+        }
+
         _channels[key] = tween;
     }
 }

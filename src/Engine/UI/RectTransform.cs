@@ -155,7 +155,10 @@ public class RectTransform : Transform
     {
         ArgumentNullException.ThrowIfNull(corners);
         if (corners.Length < 4)
+        {
             throw new ArgumentException("Four corners are needed.", nameof(corners));
+        }
+
         Sync();
         var r = Rect;
         corners[0] = TransformPoint(new Vector3(r.x, r.y, 0f));
@@ -171,9 +174,14 @@ public class RectTransform : Transform
         float parent = a == 0 ? ParentSize().x : ParentSize().y;
         float anchorSpan = a == 0 ? _anchorMax.x - _anchorMin.x : _anchorMax.y - _anchorMin.y;
         if (a == 0)
+        {
             _sizeDelta.x = size - anchorSpan * parent;
+        }
         else
+        {
             _sizeDelta.y = size - anchorSpan * parent;
+        }
+
         SizesChanged();
     }
 
@@ -189,7 +197,10 @@ public class RectTransform : Transform
     {
         var m = WorldMatrix;
         if (!m.IsInvertible)
+        {
             return false;
+        }
+
         m.ApplyInverse(screenPoint.x, screenPoint.y, out float x, out float y);
         return Rect.Contains(new Vector2(x, y));
     }
@@ -203,10 +214,16 @@ public class RectTransform : Transform
         var local = LocalPosition;
         var reference = AnchorReference();
         if (local.x != _writtenLocal.x || local.y != _writtenLocal.y)
+        {
             _anchoredPosition = new Vector2(local.x - reference.x, local.y - reference.y);
+        }
+
         var wanted = _anchoredPosition + reference;
         if (wanted.x != local.x || wanted.y != local.y)
+        {
             LocalPosition = new Vector3(wanted.x, wanted.y, local.z);
+        }
+
         _writtenLocal = wanted;
     }
 
@@ -249,7 +266,10 @@ public class RectTransform : Transform
         var local = LocalPosition;
         var wanted = _anchoredPosition + AnchorReference();
         if (wanted.x != local.x || wanted.y != local.y)
+        {
             LocalPosition = new Vector3(wanted.x, wanted.y, local.z);
+        }
+
         _writtenLocal = wanted;
     }
 
@@ -263,14 +283,19 @@ public class RectTransform : Transform
     private void SizesChanged()
     {
         if (_gameObject is { } go)
+        {
             go.World.UI.RectVersion++;
+        }
     }
 
     /// <summary>The pivot point for a zero anchored position, in the parent's local space.</summary>
     private Vector2 AnchorReference()
     {
         if (_parent is not RectTransform p)
+        {
             return Vector2.zero;
+        }
+
         var parentSize = p.Size;
         var parentMin = -Vector2.Scale(parentSize, p._pivot);
         var anchorMin = parentMin + Vector2.Scale(_anchorMin, parentSize);

@@ -30,7 +30,9 @@ internal sealed class UISystem : WorldSystem
     public override void BeginFrame()
     {
         if (_rawInput is ILatchedInput latched)
+        {
             latched.Latch();
+        }
     }
 
     public override void RouteInput() => Events.Process();

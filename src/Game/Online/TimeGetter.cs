@@ -13,17 +13,15 @@ public class TimeGetter : Behaviour
     /// <summary>The next day boundary while no time is known.</summary>
     public const long NoTimeChongZhiTime = 144_000_000;
 
-    const long Day = 86_400_000;
-    const long MidnightUtc8 = 57_600_000;
+    private const long Day = 86_400_000;
+    private const long MidnightUtc8 = 57_600_000;
 
     // A day inside either end of the calendar, so the zone shift stays inside it too.
-    const long MinMilliseconds = -62_135_596_800_000 + Day;
-    const long MaxMilliseconds = 253_402_300_799_999 - Day;
+    private const long MinMilliseconds = -62_135_596_800_000 + Day;
+    private const long MaxMilliseconds = 253_402_300_799_999 - Day;
 
-    static TimeGetter? instance;
-
-    /// <summary>The registered clock, or none.</summary>
-    public static TimeGetter? Instance => instance;
+    /// <summary>The current game's registered clock, or none.</summary>
+    public static TimeGetter? Instance => GameContext.Current.Clock;
 
     /// <summary>
     /// The server time in milliseconds since 1970-01-01 UTC, or -1 while no time is known. It hides the
@@ -36,7 +34,10 @@ public class TimeGetter : Behaviour
     {
         long t = Time;
         if (t < 0)
+        {
             return NoTimeChongZhiTime;
+        }
+
         return t - (t - MidnightUtc8) % Day + Day;
     }
 
@@ -62,19 +63,30 @@ public class TimeGetter : Behaviour
     /// </summary>
     public string JiSuanTime(long seconds)
     {
-        var texts = Texts ?? LanguageDataManager.Instance;
+        var texts = Texts ?? GameContext.Of(World).Language;
         string Part(long value, string key) => value.ToString("00", CultureInfo.InvariantCulture) + texts.GetLanguageText(key);
         var s = Part(seconds % 60, "Text_Miao");
         if (seconds < 60)
+        {
             return s;
+        }
+
         var m = Part(seconds / 60 % 60, "Text_Fen") + s;
         if (seconds < 3600)
+        {
             return m;
+        }
+
         var h = Part(seconds / 3600 % 24, "Text_Shi") + m;
         if (seconds < 86400)
+        {
             return h;
+        }
+
         return Part(seconds / 86400, "Text_Tian") + h;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.RegisterSceneSingleton(this);
+
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
 }

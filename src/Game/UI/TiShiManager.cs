@@ -8,8 +8,8 @@ namespace Cindervale.Game.UI;
 /// </summary>
 public class TiShiManager : Behaviour
 {
-    /// <summary>The registered tip manager, or none.</summary>
-    public static TiShiManager? Instens;
+    /// <summary>The current game's registered tip manager, or none (the name is spelt so).</summary>
+    public static TiShiManager? Instens => GameContext.Current.Tips;
 
     /// <summary>Shows a short animated info tip with the given text.</summary>
     public virtual void SetTiShi(string text)
@@ -31,5 +31,7 @@ public class TiShiManager : Behaviour
     {
     }
 
-    protected override void Awake() => Instens = this;
+    protected override void Awake() => GameContext.RegisterSceneSingleton(this);
+
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
 }

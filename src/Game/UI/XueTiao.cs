@@ -18,7 +18,9 @@ public class XueTiao : Behaviour
     public virtual void SetTiao(float fraction)
     {
         if (tiaoImage is not null)
+        {
             tiaoImage.FillAmount = float.IsNaN(fraction) ? 0f : Math.Clamp(fraction, 0f, 1f);
+        }
     }
 
     /// <summary>
@@ -35,6 +37,8 @@ public class XueTiao : Behaviour
             tiaoImage.Color = fraction >= 0.5f ? Color.green : fraction > 0.25f ? Color.yellow : Color.red;
         }
         if (tiaoText is not null)
+        {
             tiaoText.Content = current.ToString(CultureInfo.InvariantCulture) + "/" + maximum.ToString(CultureInfo.InvariantCulture);
+        }
     }
 }

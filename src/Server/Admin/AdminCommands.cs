@@ -30,13 +30,13 @@ public sealed class AdminCommands
           names free-unused [--older-than-days 7]
         """;
 
-    const int LanguageCount = 5;
+    private const int LanguageCount = 5;
 
-    readonly IServerStore _store;
-    readonly TextWriter _output;
-    readonly TextWriter _error;
-    readonly TimeProvider _clock;
-    readonly int _generationsKept;
+    private readonly IServerStore _store;
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+    private readonly TimeProvider _clock;
+    private readonly int _generationsKept;
 
     public AdminCommands(IServerStore store, TextWriter output, TextWriter error, TimeProvider? clock = null, int generationsKept = 5)
     {
@@ -47,7 +47,7 @@ public sealed class AdminCommands
         _generationsKept = generationsKept;
     }
 
-    long NowMs => _clock.GetUtcNow().ToUnixTimeMilliseconds();
+    private long NowMs => _clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>Runs one command (the words after <c>admin</c>, without <c>--db</c>).</summary>
     public int Run(IReadOnlyList<string> words)
@@ -72,46 +72,55 @@ public sealed class AdminCommands
     }
 
     // An own account is written lower-case, as the server stores it.
-    static string Account(string text) => Patterns.OwnAccountOf(text) ?? text;
+    private static string Account(string text) => Patterns.OwnAccountOf(text) ?? text;
 
-    int UsageError(string message)
+    private int UsageError(string message)
     {
         _error.WriteLine(message);
         _error.Write(Help);
         return Usage;
     }
 
-    int Refuse(string message)
+    private int Refuse(string message)
     {
         _error.WriteLine(message);
         return Refused;
     }
 
-    int Ban(string account, bool banned)
+    private int Ban(string account, bool banned)
     {
         using IStoreTransaction transaction = _store.Begin(write: true);
         if (!transaction.SetBanned(account, banned))
+        {
             return Refuse($"no account {account}");
+        }
+
         int revoked = banned ? transaction.DeleteSessions(account) : 0;
         transaction.Commit();
         _output.WriteLine($"{account}\t{(banned ? "banned" : "unbanned")}\t{revoked} sessions revoked");
         return Done;
     }
 
-    int AddAnnouncement(List<string> arguments)
+    private int AddAnnouncement(List<string> arguments)
     {
         var options = new Dictionary<string, string>(StringComparer.Ordinal);
         var gifts = new List<LiBaoClass>();
         for (int i = 0; i < arguments.Count; i += 2)
         {
             if (i + 1 >= arguments.Count || !arguments[i].StartsWith("--", StringComparison.Ordinal))
+            {
                 return UsageError($"expected --name value, found \"{arguments[i]}\"");
+            }
+
             string name = arguments[i][2..];
             string value = arguments[i + 1];
             if (name == "gift")
             {
                 if (ParseGift(value) is not { } gift)
+                {
                     return UsageError($"a gift is <item id>:<quality 0-{ServerCore.MaxGiftQuality}>:<count from 1>, not \"{value}\"");
+                }
+
                 gifts.Add(gift);
             }
             else if (name is "id" or "nbb" or "to" or "titles" or "bodies" or "gift-key" or "expires" && !options.ContainsKey(name))
@@ -124,74 +133,105 @@ public sealed class AdminCommands
             }
         }
         if (!options.TryGetValue("id", out string? idText) || !long.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out long id))
+        {
             return UsageError("--id must be a whole number");
+        }
+
         if (!options.TryGetValue("nbb", out string? nbb) || !ServerSettings.IsVersion(nbb))
+        {
             return UsageError("--nbb must be a version such as 1.0.0");
+        }
+
         string to = options.TryGetValue("to", out string? target) ? Account(target) : "";
         if (to.Length > 0 && !Patterns.ExternalAccount().IsMatch(to))
+        {
             return UsageError("--to must be an account");
+        }
+
         if (Languages(options.GetValueOrDefault("titles")) is not { } titles || Languages(options.GetValueOrDefault("bodies")) is not { } bodies)
+        {
             return UsageError($"--titles and --bodies each need {LanguageCount} texts separated by \"|\"");
+        }
+
         string giftKey = options.GetValueOrDefault("gift-key") ?? "";
         long expiry = 0;
         if (options.TryGetValue("expires", out string? expires))
         {
             if (ParseExpiry(expires) is not { } parsed)
+            {
                 return UsageError("--expires must be milliseconds since 1970, an ISO date, or 0 for never");
+            }
+
             expiry = parsed;
         }
         if (gifts.Count > 0 && giftKey.Length == 0)
+        {
             return UsageError("gifts need a --gift-key");
+        }
 
         var row = new StoredAnnouncement(id, nbb, to, SaveJson.ToText(titles), SaveJson.ToText(bodies), giftKey, expiry,
             SaveJson.ToText(gifts.ToArray()), NowMs);
         using IStoreTransaction transaction = _store.Begin(write: true);
         if (!transaction.InsertAnnouncement(row))
+        {
             return Refuse($"an announcement {id} exists already");
+        }
+
         transaction.Commit();
         _output.WriteLine(Line(row));
         return Done;
     }
 
-    static string[]? Languages(string? text)
+    private static string[]? Languages(string? text)
     {
         string[]? parts = text?.Split('|');
         return parts is { Length: LanguageCount } ? parts : null;
     }
 
-    static LiBaoClass? ParseGift(string text)
+    private static LiBaoClass? ParseGift(string text)
     {
         string[] parts = text.Split(':');
         if (parts.Length != 3)
+        {
             return null;
+        }
+
         var numbers = new int[3];
         for (int i = 0; i < 3; i++)
         {
             if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[i]))
+            {
                 return null;
+            }
         }
         var gift = new LiBaoClass { ID = numbers[0], XYD = numbers[1], C = numbers[2] };
         return ServerCore.IsPossibleGift(gift) ? gift : null;
     }
 
-    static long? ParseExpiry(string text)
+    private static long? ParseExpiry(string text)
     {
         if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ms))
+        {
             return ms;
+        }
+
         return DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out DateTimeOffset date)
             ? date.ToUnixTimeMilliseconds()
             : null;
     }
 
-    int ListAnnouncements()
+    private int ListAnnouncements()
     {
         using IStoreTransaction transaction = _store.Begin(write: false);
         foreach (StoredAnnouncement row in transaction.ListAnnouncements())
+        {
             _output.WriteLine(Line(row));
+        }
+
         return Done;
     }
 
-    static string Line(StoredAnnouncement row)
+    private static string Line(StoredAnnouncement row)
     {
         GongGaoClass record = ServerCore.ToRecord(row);
         string gifts = string.Join(",", (record.LBS ?? []).Select(g => $"{g.ID}:{g.XYD}:{g.C}"));
@@ -201,17 +241,20 @@ public sealed class AdminCommands
             row.GiftKey, gifts, expiry);
     }
 
-    int DeleteAnnouncement(long id)
+    private int DeleteAnnouncement(long id)
     {
         using IStoreTransaction transaction = _store.Begin(write: true);
         if (!transaction.DeleteAnnouncement(id))
+        {
             return Refuse($"no announcement {id}");
+        }
+
         transaction.Commit();
         _output.WriteLine($"{id}\tdeleted");
         return Done;
     }
 
-    int ShowVersion()
+    private int ShowVersion()
     {
         using IStoreTransaction transaction = _store.Begin(write: false);
         string? version = transaction.GetSetting(ServerCore.BanBenIdSetting);
@@ -219,10 +262,13 @@ public sealed class AdminCommands
         return Done;
     }
 
-    int SetVersion(string version)
+    private int SetVersion(string version)
     {
         if (!ServerSettings.IsVersion(version))
+        {
             return UsageError("a version is three whole numbers such as 1.2.0");
+        }
+
         using IStoreTransaction transaction = _store.Begin(write: true);
         transaction.SetSetting(ServerCore.BanBenIdSetting, version);
         transaction.Commit();
@@ -230,7 +276,7 @@ public sealed class AdminCommands
         return Done;
     }
 
-    int ListGenerations(string account)
+    private int ListGenerations(string account)
     {
         using IStoreTransaction transaction = _store.Begin(write: false);
         int? head = transaction.FindHead(account)?.Generation;
@@ -245,12 +291,15 @@ public sealed class AdminCommands
         return Done;
     }
 
-    int RestoreGeneration(string account, int generation)
+    private int RestoreGeneration(string account, int generation)
     {
         using IStoreTransaction transaction = _store.Begin(write: true);
         IReadOnlyList<CloudRecord> records = transaction.ListRecords(account, generation);
         if (records.Count == 0)
+        {
             return Refuse($"{account} has no generation {generation}");
+        }
+
         int restored = CloudGenerations.Write(
             transaction, account, records.Select(r => new KeyValuePair<string, string>(r.Key, r.Json)), NowMs, _generationsKept);
         // An upload staged before the restore must not land on top of it.
@@ -262,7 +311,7 @@ public sealed class AdminCommands
         return Done;
     }
 
-    int FreeNames(List<string> arguments)
+    private int FreeNames(List<string> arguments)
     {
         int days = 7;
         if (arguments.Count == 2 && arguments[0] == "--older-than-days"

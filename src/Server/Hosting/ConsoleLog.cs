@@ -1,13 +1,16 @@
 using System.Globalization;
-using Cindervale.Game.Foundation;
+using Cindervale.Engine;
 
 namespace Cindervale.Server.Hosting;
 
-/// <summary>The standalone server's log: one time-stamped line each on standard error.</summary>
-public sealed class ConsoleLog : ILog
+/// <summary>
+/// The standalone server's log: one time-stamped line each on standard error. It also takes the game's
+/// lines (the settings reader's) when the command line reads the game's settings.
+/// </summary>
+public sealed class ConsoleLog : ILog, ILogSink
 {
-    readonly TextWriter _writer;
-    readonly object _gate = new();
+    private readonly TextWriter _writer;
+    private readonly object _gate = new();
 
     public ConsoleLog(TextWriter writer) => _writer = writer;
 
@@ -17,7 +20,9 @@ public sealed class ConsoleLog : ILog
 
     public void Error(string message) => Write("error", message);
 
-    void Write(string level, string message)
+    public void Write(LogEntry entry) => Write(entry.Level switch { LogLevel.Info => "info", LogLevel.Warning => "warning", _ => "error" }, entry.Message);
+
+    private void Write(string level, string message)
     {
         string line = DateTimeOffset.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + level + " " + message;
         lock (_gate)

@@ -9,9 +9,9 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>The longest a stop waits for running requests.</summary>
     public static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
 
-    readonly ServerHost _host;
+    private readonly ServerHost _host;
 
-    EmbeddedServer(ServerHost host) => _host = host;
+    private EmbeddedServer(ServerHost host) => _host = host;
 
     /// <summary>The client's base address (and both time hosts): <c>http://127.0.0.1:&lt;port&gt;/</c>.</summary>
     public Uri BaseAddress => _host.BaseAddress;

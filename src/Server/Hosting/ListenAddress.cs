@@ -18,7 +18,10 @@ public sealed record ListenAddress(bool Https, IPAddress Address, int Port)
         {
             ListenAddress address = Parse(part);
             if (address.Https && !haveCertificate)
+            {
                 throw new ServerStartException($"The address {part} is https, but no \"tls.certificate\" is set.");
+            }
+
             if (!IPAddress.IsLoopback(address.Address) && !(address.Https && haveCertificate))
             {
                 throw new ServerStartException(
@@ -28,11 +31,14 @@ public sealed record ListenAddress(bool Https, IPAddress Address, int Port)
             addresses.Add(address);
         }
         if (addresses.Count == 0)
+        {
             throw new ServerStartException("The setting \"urls\" names no address.");
+        }
+
         return addresses;
     }
 
-    static ListenAddress Parse(string text)
+    private static ListenAddress Parse(string text)
     {
         if (!Uri.TryCreate(text, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             || uri.AbsolutePath != "/" || uri.Query.Length > 0)
@@ -41,9 +47,14 @@ public sealed record ListenAddress(bool Https, IPAddress Address, int Port)
         }
         IPAddress ip;
         if (uri.IsLoopback && string.Equals(uri.Host, "localhost", StringComparison.OrdinalIgnoreCase))
+        {
             ip = IPAddress.Loopback;
+        }
         else if (!IPAddress.TryParse(uri.Host.Trim('[', ']'), out ip!))
+        {
             throw new ServerStartException($"The address {text} must name an IP address or localhost.");
+        }
+
         return new ListenAddress(uri.Scheme == Uri.UriSchemeHttps, ip, uri.Port);
     }
 

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using ILog = Cindervale.Game.Foundation.ILog;
+using ILog = Cindervale.Server.ILog;
 
 namespace Cindervale.Server.Hosting;
 
@@ -9,7 +9,7 @@ namespace Cindervale.Server.Hosting;
 /// </summary>
 internal sealed class LogBridge : ILoggerProvider
 {
-    readonly ILog _log;
+    private readonly ILog _log;
 
     public LogBridge(ILog log) => _log = log;
 
@@ -19,7 +19,7 @@ internal sealed class LogBridge : ILoggerProvider
     {
     }
 
-    sealed class Logger(ILog log, string category) : ILogger
+    private sealed class Logger(ILog log, string category) : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
@@ -28,12 +28,19 @@ internal sealed class LogBridge : ILoggerProvider
         public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
             if (!IsEnabled(logLevel))
+            {
                 return;
+            }
+
             string line = $"{category}: {formatter(state, null)}" + (exception is null ? "" : $" ({exception.GetType().Name})");
             if (logLevel >= LogLevel.Error)
+            {
                 log.Error(line);
+            }
             else
+            {
                 log.Warning(line);
+            }
         }
     }
 }

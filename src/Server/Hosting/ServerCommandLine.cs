@@ -11,7 +11,7 @@ namespace Cindervale.Server.Hosting;
 /// </summary>
 public static class ServerCommandLine
 {
-    const string Usage = "usage: cindervale-server serve [--config FILE] [--<setting> value ...]\n" +
+    private const string Usage = "usage: cindervale-server serve [--config FILE] [--<setting> value ...]\n" +
                          "       cindervale-server admin <command> [arguments] [--db PATH]\n";
 
     /// <summary>Runs the command; <paramref name="stop"/> ends <c>serve</c> (the process's signals when none).</summary>
@@ -30,17 +30,20 @@ public static class ServerCommandLine
         };
     }
 
-    static int Fail(TextWriter error, string message)
+    private static int Fail(TextWriter error, string message)
     {
         error.Write(message.EndsWith('\n') ? message : message + "\n");
         return AdminCommands.Usage;
     }
 
-    static int Serve(List<string> args, TextWriter output, TextWriter error, CancellationToken? stop)
+    private static int Serve(List<string> args, TextWriter output, TextWriter error, CancellationToken? stop)
     {
         ServerSettings? settings = ServerConfiguration.FromArguments(args, out IReadOnlyList<string> problems);
         if (settings is null)
+        {
             return Fail(error, "the server did not start: " + string.Join("; ", problems));
+        }
+
         var log = new ConsoleLog(error);
         ServerHost host;
         try
@@ -53,7 +56,10 @@ public static class ServerCommandLine
             return 1;
         }
         foreach (Uri address in host.Addresses)
+        {
             output.WriteLine("listening on " + address.ToString().TrimEnd('/'));
+        }
+
         output.Flush();
 
         using var signals = new CancellationTokenSource();
@@ -71,14 +77,17 @@ public static class ServerCommandLine
         }
     }
 
-    static int Admin(List<string> args, TextWriter output, TextWriter error)
+    private static int Admin(List<string> args, TextWriter output, TextWriter error)
     {
         string? database = null;
         int at = args.IndexOf("--db");
         if (at >= 0)
         {
             if (at + 1 >= args.Count)
+            {
                 return Fail(error, "--db needs a path\n" + AdminCommands.Help);
+            }
+
             database = args[at + 1];
             args.RemoveRange(at, 2);
         }
@@ -102,7 +111,7 @@ public static class ServerCommandLine
     /// <summary>The database of the server the game starts itself: <c>server/server.db</c> in the game's data folder.</summary>
     public static string DefaultDatabase(TextWriter error)
     {
-        var log = new ConsoleLog(error);
+        var log = new GameLog(new ConsoleLog(error));
         return Path.Combine(SaveLocation.DataFolder(GameSettingsFile.Load(log)), "server", "server.db");
     }
 }

@@ -27,7 +27,9 @@ public static class ServerConfiguration
             if (key == "config")
             {
                 if (!ReadFile(value, values, problems))
+                {
                     break;
+                }
             }
             else
             {
@@ -35,7 +37,10 @@ public static class ServerConfiguration
             }
         }
         foreach ((string key, string value) in overrides)
+        {
             values[key] = value;
+        }
+
         if (problems.Count > 0)
         {
             errors = problems;
@@ -44,7 +49,7 @@ public static class ServerConfiguration
         return ServerSettings.FromValues(values, out errors);
     }
 
-    static bool ReadFile(string path, Dictionary<string, string> values, List<string> problems)
+    private static bool ReadFile(string path, Dictionary<string, string> values, List<string> problems)
     {
         try
         {
@@ -64,7 +69,7 @@ public static class ServerConfiguration
         }
     }
 
-    static void Flatten(JsonElement element, string prefix, Dictionary<string, string> values)
+    private static void Flatten(JsonElement element, string prefix, Dictionary<string, string> values)
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
@@ -72,6 +77,8 @@ public static class ServerConfiguration
             return;
         }
         foreach (JsonProperty property in element.EnumerateObject())
+        {
             Flatten(property.Value, prefix.Length == 0 ? property.Name : prefix + "." + property.Name, values);
+        }
     }
 }

@@ -15,7 +15,7 @@ using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
-using ILog = Cindervale.Game.Foundation.ILog;
+using ILog = Cindervale.Server.ILog;
 
 namespace Cindervale.Server.Hosting;
 
@@ -26,15 +26,15 @@ namespace Cindervale.Server.Hosting;
 /// </summary>
 public sealed class ServerHost : IAsyncDisposable
 {
-    readonly WebApplication _app;
-    readonly IServerStore _store;
-    readonly ILog _log;
-    bool _stopped;
+    private readonly WebApplication _app;
+    private readonly IServerStore _store;
+    private readonly ILog _log;
+    private bool _stopped;
 
     /// <summary>How many times the form limit a body may be before the connection is cut rather than drained.</summary>
-    const int DrainFactor = 16;
+    private const int DrainFactor = 16;
 
-    ServerHost(WebApplication app, IServerStore store, ServerCore core, IReadOnlyList<Uri> addresses, ILog log)
+    private ServerHost(WebApplication app, IServerStore store, ServerCore core, IReadOnlyList<Uri> addresses, ILog log)
     {
         _app = app;
         _store = store;
@@ -64,7 +64,10 @@ public sealed class ServerHost : IAsyncDisposable
         options ??= new ServerHostOptions();
         IReadOnlyList<string> problems = settings.Check();
         if (problems.Count > 0)
+        {
             throw new ServerStartException("The server settings are not usable: " + string.Join("; ", problems) + ".");
+        }
+
         IReadOnlyList<ListenAddress> listen = ListenAddress.ParseAll(settings.Urls, !string.IsNullOrEmpty(settings.TlsCertificate));
 
         IServerStore store;
@@ -77,7 +80,9 @@ public sealed class ServerHost : IAsyncDisposable
             throw new ServerStartException(e.Message, e);
         }
         if (options.WrapStore is { } wrap)
+        {
             store = wrap(store);
+        }
 
         WebApplication? app = null;
         try
@@ -95,7 +100,10 @@ public sealed class ServerHost : IAsyncDisposable
         catch (Exception e) when (e is not ServerStartException)
         {
             if (app is not null)
+            {
                 await app.DisposeAsync().ConfigureAwait(false);
+            }
+
             store.Dispose();
             throw new ServerStartException($"The server could not listen on {settings.Urls}: {e.Message}", e);
         }
@@ -105,7 +113,10 @@ public sealed class ServerHost : IAsyncDisposable
     public async Task StopAsync(TimeSpan timeout)
     {
         if (_stopped)
+        {
             return;
+        }
+
         _stopped = true;
         using var limit = new CancellationTokenSource(timeout);
         try
@@ -122,7 +133,7 @@ public sealed class ServerHost : IAsyncDisposable
 
     public ValueTask DisposeAsync() => new(StopAsync(TimeSpan.FromSeconds(5)));
 
-    static WebApplication Build(ServerSettings settings, IReadOnlyList<ListenAddress> listen, ServerCore core, ILog log)
+    private static WebApplication Build(ServerSettings settings, IReadOnlyList<ListenAddress> listen, ServerCore core, ILog log)
     {
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -143,7 +154,9 @@ public sealed class ServerHost : IAsyncDisposable
                 kestrel.Listen(address.Address, address.Port, endpoint =>
                 {
                     if (address.Https)
+                    {
                         endpoint.UseHttps(settings.TlsCertificate!, settings.TlsPassword);
+                    }
                 });
             }
         });
@@ -172,19 +185,25 @@ public sealed class ServerHost : IAsyncDisposable
         app.UseRateLimiter();
         RequestDelegate forward = http => Forward(http, core, settings.LimitsFormBytes, log);
         foreach (ServerRoute route in ServerRoutes.All)
+        {
             app.Map("/" + route.Path, forward);
+        }
+
         app.MapFallback(forward);
         return app;
     }
 
-    static async Task Forward(HttpContext http, ServerCore core, int formBytes, ILog log)
+    private static async Task Forward(HttpContext http, ServerCore core, int formBytes, ILog log)
     {
         try
         {
             ServerRoute? route = ServerRoutes.Find(http.Request.Path.Value ?? "");
             FormFields form = FormFields.Empty;
             if (http.Request.ContentLength is null && http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+            {
                 size.MaxRequestBodySize = formBytes;
+            }
+
             if (http.Request.ContentLength > formBytes)
             {
                 await TooLarge(http, route, log).ConfigureAwait(false);
@@ -220,7 +239,7 @@ public sealed class ServerHost : IAsyncDisposable
 
     // The rest of the body is read and dropped first: a connection closed under a client still sending
     // would reach it as a broken pipe, not as the 413 it should read.
-    static async Task TooLarge(HttpContext http, ServerRoute? route, ILog log)
+    private static async Task TooLarge(HttpContext http, ServerRoute? route, ILog log)
     {
         try
         {
@@ -234,13 +253,13 @@ public sealed class ServerHost : IAsyncDisposable
         await Write(http, ServerReply.Empty(StatusCodes.Status413PayloadTooLarge)).ConfigureAwait(false);
     }
 
-    static bool IsUrlEncodedForm(string? contentType)
+    private static bool IsUrlEncodedForm(string? contentType)
         => contentType is not null && contentType.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase);
 
     // The form's fields in the order sent, decoded as UTF-8; none when the body breaks the size limit.
     // Read here rather than by the framework's form reader, which refuses some characters outright:
     // every field goes to the core's whitelists instead, which answer the request's refusal code.
-    static async Task<List<KeyValuePair<string, string>>?> ReadForm(HttpContext http)
+    private static async Task<List<KeyValuePair<string, string>>?> ReadForm(HttpContext http)
     {
         string body;
         try
@@ -256,7 +275,10 @@ public sealed class ServerHost : IAsyncDisposable
         foreach (string pair in body.Split('&'))
         {
             if (pair.Length == 0)
+            {
                 continue;
+            }
+
             int equals = pair.IndexOf('=');
             string name = equals < 0 ? pair : pair[..equals];
             string value = equals < 0 ? "" : pair[(equals + 1)..];
@@ -265,13 +287,19 @@ public sealed class ServerHost : IAsyncDisposable
         return fields;
     }
 
-    static async Task Write(HttpContext http, ServerReply reply)
+    private static async Task Write(HttpContext http, ServerReply reply)
     {
         http.Response.StatusCode = reply.Status;
         foreach (KeyValuePair<string, string> header in reply.Headers)
+        {
             http.Response.Headers[header.Key] = header.Value;
+        }
+
         if (reply.Body.Length == 0)
+        {
             return;
+        }
+
         http.Response.ContentType = "text/plain; charset=utf-8";
         await http.Response.WriteAsync(reply.Body, http.RequestAborted).ConfigureAwait(false);
     }

@@ -13,7 +13,7 @@ public sealed record ServerSettings
     public const int SharedPasswordLength = 18;
     public const int AnnouncementKeyLength = 8;
 
-    static readonly Regex Version = new(@"\A[0-9]{1,9}\.[0-9]{1,9}\.[0-9]{1,9}\z");
+    private static readonly Regex Version = new(@"\A[0-9]{1,9}\.[0-9]{1,9}\.[0-9]{1,9}\z");
 
     /// <summary>Addresses to listen on, ";"-separated; port 0 takes a free port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:8087";
@@ -61,25 +61,39 @@ public sealed record ServerSettings
         foreach (string key in values.Keys)
         {
             if (!known.Contains(key))
+            {
                 problems.Add($"unknown setting \"{key}\"");
+            }
         }
 
         string Text(string key, string fallback) => values.TryGetValue(key, out string? v) ? v : fallback;
         int Number(string key, int fallback, int min, int max)
         {
             if (!values.TryGetValue(key, out string? v))
+            {
                 return fallback;
+            }
+
             if (int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max)
+            {
                 return n;
+            }
+
             problems.Add($"setting \"{key}\" must be a whole number from {min} to {max}");
             return fallback;
         }
         bool Flag(string key)
         {
             if (!values.TryGetValue(key, out string? v))
+            {
                 return false;
+            }
+
             if (bool.TryParse(v, out bool b))
+            {
                 return b;
+            }
+
             problems.Add($"setting \"{key}\" must be true or false");
             return false;
         }
@@ -119,17 +133,35 @@ public sealed record ServerSettings
     {
         var problems = new List<string>();
         if (!IsPrintableAscii(SharedPassword, SharedPasswordLength))
+        {
             problems.Add($"setting \"sharedPassword\" must be {SharedPasswordLength} printable ASCII characters (there is no built-in value)");
+        }
+
         if (!IsPrintableAscii(AnnouncementKey, AnnouncementKeyLength))
+        {
             problems.Add($"setting \"announcementKey\" must be {AnnouncementKeyLength} printable ASCII characters (there is no built-in value)");
+        }
+
         if (!IsVersion(BanBenId))
+        {
             problems.Add("setting \"banBenId\" must be a version of three numbers, such as 1.0.0");
+        }
+
         if (string.IsNullOrWhiteSpace(Database))
+        {
             problems.Add("setting \"database\" must name a file");
+        }
+
         if (ExternalLoginEnabled && ExternalLoginValue.Length == 0)
+        {
             problems.Add("setting \"externalLogin.value\" is needed when \"externalLogin.enabled\" is true");
+        }
+
         if (LimitsRecordBytes > LimitsFormBytes)
+        {
             problems.Add("setting \"limits.recordBytes\" cannot exceed \"limits.formBytes\"");
+        }
+
         return problems;
     }
 
@@ -139,14 +171,19 @@ public sealed record ServerSettings
     /// <summary>A version of three whole numbers joined by ".".</summary>
     public static bool IsVersion(string? text) => text is not null && Version.IsMatch(text);
 
-    static bool IsPrintableAscii(string text, int length)
+    private static bool IsPrintableAscii(string text, int length)
     {
         if (text.Length != length)
+        {
             return false;
+        }
+
         foreach (char c in text)
         {
             if (c < 0x21 || c > 0x7E)
+            {
                 return false;
+            }
         }
         return true;
     }
@@ -157,12 +194,15 @@ public sealed record ServerSettings
     /// <summary>A random announcement key for a server started by the game itself.</summary>
     public static string NewAnnouncementKey() => RandomText(AnnouncementKeyLength);
 
-    static string RandomText(int length)
+    private static string RandomText(int length)
     {
         const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
         var text = new StringBuilder(length);
         for (int i = 0; i < length; i++)
+        {
             text.Append(Alphabet[System.Security.Cryptography.RandomNumberGenerator.GetInt32(Alphabet.Length)]);
+        }
+
         return text.ToString();
     }
 }

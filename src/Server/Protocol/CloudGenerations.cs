@@ -15,7 +15,10 @@ public static class CloudGenerations
         ArgumentNullException.ThrowIfNull(transaction);
         int generation = (transaction.FindHead(account)?.Generation ?? 0) + 1;
         foreach ((string key, string json) in records)
+        {
             transaction.PutRecord(account, generation, new CloudRecord(key, json, nowMs));
+        }
+
         transaction.SetHead(account, new CloudHead(generation, nowMs));
         transaction.DeleteGenerationsBelow(account, generation - kept + 1);
         return generation;

@@ -6,7 +6,7 @@ namespace Cindervale.Server.Protocol;
 /// </summary>
 public sealed class FormFields
 {
-    readonly IReadOnlyList<KeyValuePair<string, string>> _fields;
+    private readonly IReadOnlyList<KeyValuePair<string, string>> _fields;
 
     public FormFields(IReadOnlyList<KeyValuePair<string, string>> fields)
     {
@@ -27,9 +27,15 @@ public sealed class FormFields
         foreach (KeyValuePair<string, string> field in _fields)
         {
             if (!string.Equals(field.Key, name, StringComparison.Ordinal))
+            {
                 continue;
+            }
+
             if (found is not null)
+            {
                 return null;
+            }
+
             found = field.Value;
         }
         return found;
@@ -41,7 +47,9 @@ public sealed class FormFields
         foreach (KeyValuePair<string, string> field in _fields)
         {
             if (string.Equals(field.Key, name, StringComparison.Ordinal))
+            {
                 return true;
+            }
         }
         return false;
     }

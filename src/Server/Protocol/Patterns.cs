@@ -49,7 +49,10 @@ internal static partial class Patterns
     public static string? OwnAccountOf(string? text)
     {
         if (text is null || text.Length > OwnAccountMaxLength)
+        {
             return null;
+        }
+
         string lower = LowerAscii(text);
         return OwnAccount().IsMatch(lower) ? lower : null;
     }
@@ -57,7 +60,7 @@ internal static partial class Patterns
     /// <summary>A name's key: ASCII letters lower-cased, so "Hero" and "hero" are one name.</summary>
     public static string NameKey(string name) => LowerAscii(name);
 
-    static string LowerAscii(string text) => string.Create(text.Length, text, static (span, source) =>
+    private static string LowerAscii(string text) => string.Create(text.Length, text, static (span, source) =>
     {
         for (int i = 0; i < source.Length; i++)
         {

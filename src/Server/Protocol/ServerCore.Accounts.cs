@@ -11,7 +11,7 @@ public sealed partial class ServerCore
     public const string BanBenIdSetting = "banBenId";
 
     // #1: the lowest app version allowed, exactly {"BanBenID":"x.y.z"}.
-    ServerReply VersionCheck(RequestContext context)
+    private ServerReply VersionCheck(RequestContext context)
     {
         IStoreTransaction transaction = Begin(context, write: false);
         string? stored = transaction.GetSetting(BanBenIdSetting);
@@ -20,14 +20,17 @@ public sealed partial class ServerCore
     }
 
     // A version is only ever written in its checked form, so it needs no escaping.
-    string ServerSettingsVersion(string? stored)
+    private string ServerSettingsVersion(string? stored)
         => Hosting.ServerSettings.IsVersion(stored) ? stored! : _settings.BanBenId;
 
     // #2: the external login, which trusts a client-supplied id and so is off unless enabled.
-    ServerReply ExternalLogin(RequestContext context)
+    private ServerReply ExternalLogin(RequestContext context)
     {
         if (!_settings.ExternalLoginEnabled)
+        {
             return Refuse(context);
+        }
+
         string? value = context.Field("MiMa");
         string? id = context.Field("ZhangHao");
         if (value is null || !CryptographicOperations.FixedTimeEquals(
@@ -46,21 +49,33 @@ public sealed partial class ServerCore
         }
         // An own account is never entered through the external login.
         if (account.Kind != StoredAccount.ExternalKind)
+        {
             return Refuse(context);
+        }
+
         if (account.Banned)
+        {
             return Commit(transaction, "1");
+        }
+
         return WithNewSession(transaction, id, context.NowMs, HeadGameDate(transaction, id) ?? "0");
     }
 
     // #3: the account login, throttled per account; every account or password problem is "0".
-    ServerReply AccountLogin(RequestContext context)
+    private ServerReply AccountLogin(RequestContext context)
     {
         if (!SharedPasswordIs(context.Field("MiYao")))
+        {
             return Refuse(context);
+        }
+
         string? name = Patterns.OwnAccountOf(context.Field("ZhangHao"));
         string? password = context.Field("MiMa");
         if (name is null || password is null || !Patterns.Password().IsMatch(password))
+        {
             return ServerReply.Text("0");
+        }
+
         context.Account = name;
 
         long windowMs = _settings.LoginWindowMinutes * 60_000L;
@@ -68,7 +83,10 @@ public sealed partial class ServerCore
         using (IStoreTransaction look = _store.Begin(write: false))
         {
             if (IsThrottled(look.FindLoginFailures(name), context.NowMs, windowMs))
+            {
                 return ServerReply.Text("0");
+            }
+
             account = look.FindAccount(name);
         }
 
@@ -83,7 +101,10 @@ public sealed partial class ServerCore
         // Read again under the write lock: failures counted meanwhile by other requests still hold.
         LoginFailureWindow? failures = transaction.FindLoginFailures(name);
         if (IsThrottled(failures, context.NowMs, windowMs))
+        {
             return ServerReply.Text("0");
+        }
+
         if (!passwordRight)
         {
             transaction.DeleteLoginFailuresBefore(context.NowMs - windowMs);
@@ -93,20 +114,29 @@ public sealed partial class ServerCore
         }
         StoredAccount? current = transaction.FindAccount(name);
         if (current is null || current.Banned)
+        {
             return Commit(transaction, current is null ? "0" : "1");
+        }
+
         if (rehash is { } fresh)
+        {
             transaction.UpdatePassword(name, fresh.Hash, fresh.Salt, _settings.Pbkdf2Iterations);
+        }
+
         return WithNewSession(transaction, name, context.NowMs, HeadGameDate(transaction, name) ?? "2");
     }
 
-    bool IsThrottled(LoginFailureWindow? failures, long nowMs, long windowMs)
+    private bool IsThrottled(LoginFailureWindow? failures, long nowMs, long windowMs)
         => failures is not null && nowMs - failures.WindowStartMs < windowMs && failures.Count >= _settings.LoginMaxFailures;
 
     // #4: a 6-digit code, single use, tied to the client's address, at most a few outstanding per address.
-    ServerReply VerificationCode(RequestContext context)
+    private ServerReply VerificationCode(RequestContext context)
     {
         if (!SharedPasswordIs(context.Field("MiMa")))
+        {
             return Refuse(context);
+        }
+
         IStoreTransaction transaction = Begin(context, write: true);
         long expires = context.NowMs + _settings.CodesLifetimeMinutes * 60_000L;
         string code;
@@ -120,31 +150,42 @@ public sealed partial class ServerCore
     }
 
     // #5: registration; it carries no shared password, and "3" is its refusal.
-    ServerReply Registration(RequestContext context)
+    private ServerReply Registration(RequestContext context)
     {
         string? name = Patterns.OwnAccountOf(context.Field("ZhangHao"));
         string? password = context.Field("MiMa");
         string? code = context.Field("YanZhengMa");
         if (name is null || password is null || !Patterns.Password().IsMatch(password) || code is null || !Patterns.Code().IsMatch(code))
+        {
             return Refuse(context);
+        }
+
         context.Account = name;
         using (IStoreTransaction look = _store.Begin(write: false))
         {
             if (look.FindAccount(name) is not null)
+            {
                 return ServerReply.Text("1");
+            }
         }
 
         (byte[] hash, byte[] salt) = PasswordHasher.Hash(password, _settings.Pbkdf2Iterations);
         IStoreTransaction transaction = Begin(context, write: true);
         if (transaction.FindAccount(name) is not null)
+        {
             return ServerReply.Text("1");
+        }
+
         if (!transaction.UseCode(code, context.Request.ClientAddress, context.NowMs))
+        {
             return ServerReply.Text("2");
+        }
+
         transaction.InsertAccount(new StoredAccount(name, StoredAccount.OwnKind, hash, salt, _settings.Pbkdf2Iterations, false, context.NowMs));
         return Commit(transaction, "0");
     }
 
     /// <summary>The account record of the newest committed generation, or none before the first full upload.</summary>
-    static string? HeadGameDate(IStoreTransaction transaction, string account)
+    private static string? HeadGameDate(IStoreTransaction transaction, string account)
         => transaction.FindHead(account) is { } head ? transaction.FindRecord(account, head.Generation, CloudKeys.GameDate) : null;
 }

@@ -12,14 +12,20 @@ public sealed partial class ServerCore
     public const string MaskedKey = "*";
 
     // #16: the best entries of a board as key#record#score joined by "&"; other accounts' keys masked.
-    ServerReply BoardQuery(RequestContext context)
+    private ServerReply BoardQuery(RequestContext context)
     {
         if (!SharedPasswordIs(context.Field("MiMa")))
+        {
             return Refuse(context);
+        }
+
         string? kind = context.Field("LeiXing");
         string? boardId = context.Field("ID");
         if (kind is null || !Patterns.BoardKinds.Contains(kind) || boardId is null || !Patterns.BoardId().IsMatch(boardId))
+        {
             return Refuse(context);
+        }
+
         IStoreTransaction transaction = Begin(context, write: false);
         string? viewer = context.Request.Authorization is null ? null : SessionAccount(context, transaction, write: false);
         context.Account = viewer;
@@ -28,12 +34,18 @@ public sealed partial class ServerCore
             ? []
             : transaction.TopBoardEntries(kind, boardId, direction == "1", _settings.BoardSize);
         if (entries.Count == 0)
+        {
             return ServerReply.Text("0");
+        }
+
         var reply = new StringBuilder();
         foreach (BoardEntry entry in entries)
         {
             if (reply.Length > 0)
+            {
                 reply.Append('&');
+            }
+
             reply.Append(viewer is not null && entry.Account == viewer ? entry.EntryKey : MaskedKey)
                 .Append('#').Append(entry.RecordJson).Append(entry.TrailingText)
                 .Append('#').Append(entry.Score.ToString(CultureInfo.InvariantCulture));
@@ -42,12 +54,15 @@ public sealed partial class ServerCore
     }
 
     // #17: one score for a character of the session's account; the best one per entry is kept.
-    ServerReply BoardUpload(RequestContext context)
+    private ServerReply BoardUpload(RequestContext context)
     {
         IStoreTransaction transaction = Begin(context, write: true);
         string refusal = context.Route.Refusal;
         if (!SharedPasswordIs(context.Field("MiMa")) || SessionAccount(context, transaction, write: true) is not { } account)
+        {
             return Refuse(context);
+        }
+
         context.Account = account;
         string? entryKey = context.Field("ZhangHao");
         string? kind = context.Field("LeiXing");
@@ -67,32 +82,46 @@ public sealed partial class ServerCore
         }
         int did = int.Parse(entryKey.AsSpan(account.Length), NumberStyles.None, CultureInfo.InvariantCulture);
         if (!HasCharacter(transaction, account, did))
+        {
             return Commit(transaction, refusal);
+        }
 
         string? direction = transaction.FindBoardDirection(kind, boardId);
         if (direction is null)
+        {
             transaction.SetBoardDirection(kind, boardId, upOrDown);
+        }
         else if (direction != upOrDown)
+        {
             return Commit(transaction, refusal);
+        }
 
         BoardEntry? old = transaction.FindBoardEntry(kind, boardId, entryKey);
         // Keys of different accounts can spell the same text ("ab" + 12, "ab1" + 2); one never replaces the other's.
         if (old is not null && old.Account != account)
+        {
             return Commit(transaction, refusal);
+        }
+
         bool better = old is null || (upOrDown == "1" ? score > old.Score : score < old.Score);
         if (better)
+        {
             transaction.PutBoardEntry(new BoardEntry(kind, boardId, entryKey, account, recordJson, trailing, score, context.NowMs));
+        }
+
         return Commit(transaction, "1");
     }
 
     /// <summary>Whether the account's newest generation, its staged upload or its pending account record lists the character.</summary>
-    static bool HasCharacter(IStoreTransaction transaction, string account, int did)
+    private static bool HasCharacter(IStoreTransaction transaction, string account, int did)
     {
         string? head = HeadGameDate(transaction, account);
         foreach (string? json in new[] { head, transaction.FindStaged(account, CloudKeys.GameDate)?.Json, transaction.FindPendingGame(account) })
         {
             if (SaveJson.TryFromText(json, out GameDate? game) && Lists(game!, did))
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -102,12 +131,15 @@ public sealed partial class ServerCore
     /// written back in the saved records' JSON form, and the text after it (a play time), which must be
     /// short and hold nothing that would split a board reply.
     /// </summary>
-    static bool TryBoardRecord(string? text, out string recordJson, out string trailing)
+    private static bool TryBoardRecord(string? text, out string recordJson, out string trailing)
     {
         recordJson = "";
         trailing = "";
         if (text is null || Encoding.UTF8.GetByteCount(text) > Patterns.XinXiMaxBytes)
+        {
             return false;
+        }
+
         if (!PaiMingXinXi.TryReadLeading(text, out PaiMingXinXi? record, out trailing) || record is null
             || record.XingXiang is null || record.NiCheng is null || !Patterns.Name().IsMatch(record.NiCheng))
         {
@@ -117,7 +149,9 @@ public sealed partial class ServerCore
         foreach (Rune rune in trailing.EnumerateRunes())
         {
             if (++codePoints > Patterns.TrailingTextMaxCodePoints || rune.Value is '#' or '&' || Rune.IsControl(rune))
+            {
                 return false;
+            }
         }
         recordJson = SaveJson.ToText(record);
         return true;

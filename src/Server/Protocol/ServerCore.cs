@@ -25,11 +25,11 @@ public sealed partial class ServerCore
     /// <summary>A session's last use is written again once it is this old.</summary>
     public const long SessionTouchMs = 60_000;
 
-    readonly ServerSettings _settings;
-    readonly IServerStore _store;
-    readonly TimeProvider _clock;
-    readonly ILog _log;
-    readonly byte[] _sharedPassword;
+    private readonly ServerSettings _settings;
+    private readonly IServerStore _store;
+    private readonly TimeProvider _clock;
+    private readonly ILog _log;
+    private readonly byte[] _sharedPassword;
 
     public ServerCore(ServerSettings settings, IServerStore store, ILog log, TimeProvider? clock = null)
     {
@@ -53,11 +53,19 @@ public sealed partial class ServerCore
         long started = Stopwatch.GetTimestamp();
         ServerRoute? route = ServerRoutes.Find(request.Path);
         if (route is null)
+        {
             return Logged(request.Path, null, ServerReply.Empty(404), started);
+        }
+
         if (!string.Equals(route.Method, request.Method, StringComparison.OrdinalIgnoreCase))
+        {
             return Logged(route.Path, null, ServerReply.Empty(405).WithHeader("Allow", route.Method), started);
+        }
+
         if (request.Form.Count > MaxFormFields)
+        {
             return Logged(route.Path, null, ServerReply.Empty(413), started);
+        }
 
         var context = new RequestContext(route, request, _clock.GetUtcNow().ToUnixTimeMilliseconds());
         ServerReply reply;
@@ -76,11 +84,14 @@ public sealed partial class ServerCore
             context.Transaction?.Dispose();
         }
         if (context.SessionToTouch is { } token && reply.Status == 200)
+        {
             TouchLater(route, token, context.NowMs);
+        }
+
         return Logged(route.Path, context, reply, started);
     }
 
-    ServerReply Dispatch(RequestContext context) => context.Route.Number switch
+    private ServerReply Dispatch(RequestContext context) => context.Route.Number switch
     {
         1 => VersionCheck(context),
         2 => ExternalLogin(context),
@@ -107,7 +118,7 @@ public sealed partial class ServerCore
 
     // One log line per request: path, reply code, duration and a short hash of the account. Payloads
     // (records, times, verification codes) are named as such, never written.
-    ServerReply Logged(string path, RequestContext? context, ServerReply reply, long started)
+    private ServerReply Logged(string path, RequestContext? context, ServerReply reply, long started)
     {
         double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         string what = reply.Status != 200 ? reply.Status.ToString(System.Globalization.CultureInfo.InvariantCulture)
@@ -118,7 +129,7 @@ public sealed partial class ServerCore
         return reply;
     }
 
-    static bool IsShortCode(string body) => body is "-2" or "-1" or "0" or "1" or "2" or "3";
+    private static bool IsShortCode(string body) => body is "-2" or "-1" or "0" or "1" or "2" or "3";
 
     /// <summary>The first 8 hexadecimal digits of the account's SHA-256: enough to follow one player in a log.</summary>
     public static string ShortHash(string account)
@@ -126,39 +137,46 @@ public sealed partial class ServerCore
 
     // Common checks.
 
-    IStoreTransaction Begin(RequestContext context, bool write)
+    private IStoreTransaction Begin(RequestContext context, bool write)
     {
         IStoreTransaction transaction = _store.Begin(write);
         context.Transaction = transaction;
         return transaction;
     }
 
-    bool SharedPasswordIs(string? value)
+    private bool SharedPasswordIs(string? value)
         => value is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(value), _sharedPassword);
 
-    long SessionLifeMs => _settings.SessionHours * 3_600_000L;
+    private long SessionLifeMs => _settings.SessionHours * 3_600_000L;
 
     /// <summary>
     /// The account of the request's session, or none (no token, unknown or expired). A use extends the
     /// session's life; to keep reads free of writes, its last use is written at most once a minute, and
     /// after the request when the request itself only reads.
     /// </summary>
-    string? SessionAccount(RequestContext context, IStoreTransaction transaction, bool write)
+    private string? SessionAccount(RequestContext context, IStoreTransaction transaction, bool write)
     {
         byte[]? hash = SessionTokens.HashOfAuthorization(context.Request.Authorization);
         if (hash is null || transaction.FindSession(hash) is not { } session || session.LastUsedMs < context.NowMs - SessionLifeMs)
+        {
             return null;
+        }
+
         if (session.LastUsedMs < context.NowMs - SessionTouchMs)
         {
             if (write)
+            {
                 transaction.TouchSession(hash, context.NowMs);
+            }
             else
+            {
                 context.SessionToTouch = hash;
+            }
         }
         return session.Account;
     }
 
-    void TouchLater(ServerRoute route, byte[] token, long nowMs)
+    private void TouchLater(ServerRoute route, byte[] token, long nowMs)
     {
         try
         {
@@ -177,30 +195,39 @@ public sealed partial class ServerCore
     /// The shared password in <c>MiMa</c> and a session for the account in <c>ZhangHao</c>: the account,
     /// or none when either fails. Opens the request's unit of work, a write unit unless the request only reads.
     /// </summary>
-    string? Authorised(RequestContext context, out IStoreTransaction transaction, bool write = true)
+    private string? Authorised(RequestContext context, out IStoreTransaction transaction, bool write = true)
     {
         transaction = Begin(context, write);
         if (!SharedPasswordIs(context.Field("MiMa")))
+        {
             return null;
+        }
+
         string? account = context.Field("ZhangHao");
         if (account is null)
+        {
             return null;
+        }
+
         string? session = SessionAccount(context, transaction, write);
         if (session is null || !string.Equals(session, account, StringComparison.Ordinal))
+        {
             return null;
+        }
+
         context.Account = account;
         return account;
     }
 
-    ServerReply Refuse(RequestContext context) => ServerReply.Text(context.Route.Refusal);
+    private ServerReply Refuse(RequestContext context) => ServerReply.Text(context.Route.Refusal);
 
-    static ServerReply Commit(IStoreTransaction transaction, string body)
+    private static ServerReply Commit(IStoreTransaction transaction, string body)
     {
         transaction.Commit();
         return ServerReply.Text(body);
     }
 
-    ServerReply WithNewSession(IStoreTransaction transaction, string account, long nowMs, string body)
+    private ServerReply WithNewSession(IStoreTransaction transaction, string account, long nowMs, string body)
     {
         (string token, byte[] hash) = SessionTokens.Issue();
         transaction.DeleteSessionsUsedBefore(nowMs - SessionLifeMs);
@@ -213,14 +240,20 @@ public sealed partial class ServerCore
     /// Reads a record field: within the record size limit, parsed into its type, and written back in the
     /// one JSON form of the saved records, so nothing is ever stored as the client sent it.
     /// </summary>
-    bool TryRecord<T>(string? text, out T? record, out string json) where T : class
+    private bool TryRecord<T>(string? text, out T? record, out string json) where T : class
     {
         record = null;
         json = "";
         if (text is null || Encoding.UTF8.GetByteCount(text) > _settings.LimitsRecordBytes)
+        {
             return false;
+        }
+
         if (!SaveJson.TryFromText(text, out record) || record is null)
+        {
             return false;
+        }
+
         json = SaveJson.ToText(record);
         return true;
     }

@@ -18,7 +18,9 @@ public sealed record ServerReply(int Status, string Body, IReadOnlyList<KeyValue
         foreach (KeyValuePair<string, string> header in Headers)
         {
             if (string.Equals(header.Key, name, StringComparison.OrdinalIgnoreCase))
+            {
                 return header.Value;
+            }
         }
         return null;
     }

@@ -38,7 +38,9 @@ public static class ServerRoutes
         foreach (ServerRoute route in All)
         {
             if (string.Equals(route.Path, relative, StringComparison.OrdinalIgnoreCase))
+            {
                 return route;
+            }
         }
         return null;
     }

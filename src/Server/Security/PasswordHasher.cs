@@ -13,8 +13,8 @@ public static class PasswordHasher
     public const int SaltBytes = 16;
     public const int HashBytes = 32;
 
-    static readonly byte[] DummySalt = RandomNumberGenerator.GetBytes(SaltBytes);
-    static readonly byte[] DummyHash = RandomNumberGenerator.GetBytes(HashBytes);
+    private static readonly byte[] DummySalt = RandomNumberGenerator.GetBytes(SaltBytes);
+    private static readonly byte[] DummyHash = RandomNumberGenerator.GetBytes(HashBytes);
 
     /// <summary>A new salt and the password's hash.</summary>
     public static (byte[] Hash, byte[] Salt) Hash(string password, int iterations)
@@ -27,7 +27,10 @@ public static class PasswordHasher
     public static bool Verify(string password, byte[] hash, byte[] salt, int iterations)
     {
         if (iterations < 1 || hash.Length != HashBytes)
+        {
             return false;
+        }
+
         return CryptographicOperations.FixedTimeEquals(Derive(password, salt, iterations), hash);
     }
 
@@ -38,6 +41,6 @@ public static class PasswordHasher
         return false;
     }
 
-    static byte[] Derive(string password, byte[] salt, int iterations)
+    private static byte[] Derive(string password, byte[] salt, int iterations)
         => Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, iterations, HashAlgorithmName.SHA256, HashBytes);
 }

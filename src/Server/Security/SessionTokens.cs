@@ -26,11 +26,17 @@ public static class SessionTokens
     {
         const string Scheme = "Bearer ";
         if (authorization is null || !authorization.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase))
+        {
             return null;
+        }
+
         string text = authorization[Scheme.Length..].Trim();
         // 32 bytes are 43 base64url characters.
         if (text.Length != 43)
+        {
             return null;
+        }
+
         Span<byte> raw = stackalloc byte[TokenBytes];
         if (Base64Url.DecodeFromChars(text, raw, out int consumed, out int written) != System.Buffers.OperationStatus.Done
             || consumed != text.Length || written != TokenBytes)

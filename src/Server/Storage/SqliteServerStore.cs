@@ -10,13 +10,13 @@ namespace Cindervale.Server.Storage;
 /// </summary>
 public sealed class SqliteServerStore : IServerStore
 {
-    readonly string _connectionString;
-    readonly SemaphoreSlim _writeGate = new(1, 1);
-    readonly System.Runtime.CompilerServices.ConditionalWeakTable<SQLitePCL.sqlite3, object> _configured = new();
-    static readonly object Configured = new();
-    bool _disposed;
+    private readonly string _connectionString;
+    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<SQLitePCL.sqlite3, object> _configured = new();
+    private static readonly object Configured = new();
+    private bool _disposed;
 
-    SqliteServerStore(string path)
+    private SqliteServerStore(string path)
     {
         Path = path;
         _connectionString = new SqliteConnectionStringBuilder
@@ -64,7 +64,10 @@ public sealed class SqliteServerStore : IServerStore
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (write)
+        {
             _writeGate.Wait();
+        }
+
         SqliteConnection? connection = null;
         try
         {
@@ -77,7 +80,10 @@ public sealed class SqliteServerStore : IServerStore
         {
             connection?.Dispose();
             if (write)
+            {
                 _writeGate.Release();
+            }
+
             throw;
         }
     }
@@ -86,7 +92,10 @@ public sealed class SqliteServerStore : IServerStore
     public void Dispose()
     {
         if (_disposed)
+        {
             return;
+        }
+
         _disposed = true;
         try
         {
@@ -106,13 +115,16 @@ public sealed class SqliteServerStore : IServerStore
         _writeGate.Dispose();
     }
 
-    SqliteConnection OpenConnection()
+    private SqliteConnection OpenConnection()
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
         // A pooled connection keeps its native handle, and with it the settings below.
         if (connection.Handle is { } handle && _configured.TryGetValue(handle, out _))
+        {
             return connection;
+        }
+
         using SqliteCommand pragmas = connection.CreateCommand();
         // NORMAL in WAL mode: a commit survives any crash of the process; only a power loss can take back
         // the commits since the last checkpoint (never corrupting the file), and the player keeps the
@@ -120,25 +132,38 @@ public sealed class SqliteServerStore : IServerStore
         pragmas.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 10000;";
         pragmas.ExecuteNonQuery();
         if (connection.Handle is { } opened)
+        {
             _configured.AddOrUpdate(opened, Configured);
+        }
+
         return connection;
     }
 
-    static void CreatePrivateFile(string path)
+    private static void CreatePrivateFile(string path)
     {
         string? folder = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
         {
             if (OperatingSystem.IsWindows())
+            {
                 Directory.CreateDirectory(folder);
+            }
             else
+            {
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
         }
         if (File.Exists(path))
+        {
             return;
+        }
+
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
+        {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
         try
         {
             using var created = new FileStream(path, options);
@@ -149,7 +174,7 @@ public sealed class SqliteServerStore : IServerStore
         }
     }
 
-    static void Migrate(SqliteConnection connection)
+    private static void Migrate(SqliteConnection connection)
     {
         using (SqliteCommand read = connection.CreateCommand())
         {
@@ -161,7 +186,9 @@ public sealed class SqliteServerStore : IServerStore
                     $"The server database was written by a newer server (schema {version}; this one knows {SqliteSchema.Migrations.Count}).");
             }
             if (version == SqliteSchema.Migrations.Count)
+            {
                 return;
+            }
         }
         using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
         using (SqliteCommand again = connection.CreateCommand())

@@ -4,7 +4,7 @@ namespace Cindervale.Server.Storage;
 
 internal sealed partial class SqliteStoreTransaction
 {
-    const string AnnouncementColumns = "id, nbb, nzh, titles_json, bodies_json, gift_key, expiry_ms, gifts_json, created_ms";
+    private const string AnnouncementColumns = "id, nbb, nzh, titles_json, bodies_json, gift_key, expiry_ms, gifts_json, created_ms";
 
     public bool InsertAnnouncement(StoredAnnouncement a) => Execute(
         $"INSERT OR IGNORE INTO announcements ({AnnouncementColumns}) VALUES ($i, $v, $z, $t, $b, $k, $e, $g, $c)",
@@ -20,6 +20,6 @@ internal sealed partial class SqliteStoreTransaction
         $"SELECT {AnnouncementColumns} FROM announcements WHERE nzh = '' OR nzh = $a ORDER BY id",
         ReadAnnouncement, ("$a", account ?? ""));
 
-    static StoredAnnouncement ReadAnnouncement(SqliteDataReader r) => new(
+    private static StoredAnnouncement ReadAnnouncement(SqliteDataReader r) => new(
         r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4), r.GetString(5), r.GetInt64(6), r.GetString(7), r.GetInt64(8));
 }

@@ -4,7 +4,7 @@ namespace Cindervale.Server.Storage;
 
 internal sealed partial class SqliteStoreTransaction
 {
-    const string BoardColumns = "kind, board_id, entry_key, account, record_json, trailing_text, score, updated_ms";
+    private const string BoardColumns = "kind, board_id, entry_key, account, record_json, trailing_text, score, updated_ms";
 
     public string? FindBoardDirection(string kind, string boardId) => One(
         "SELECT up_or_down FROM board_meta WHERE kind = $k AND board_id = $b", r => r.GetString(0), ("$k", kind), ("$b", boardId));
@@ -29,6 +29,6 @@ internal sealed partial class SqliteStoreTransaction
         (higherIsBetter ? "ORDER BY score DESC" : "ORDER BY score ASC") + ", updated_ms ASC, entry_key ASC LIMIT $n",
         ReadEntry, ("$k", kind), ("$b", boardId), ("$n", count));
 
-    static BoardEntry ReadEntry(SqliteDataReader r)
+    private static BoardEntry ReadEntry(SqliteDataReader r)
         => new(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4), r.GetString(5), r.GetInt64(6), r.GetInt64(7));
 }

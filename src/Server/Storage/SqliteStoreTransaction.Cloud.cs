@@ -35,7 +35,10 @@ internal sealed partial class SqliteStoreTransaction
             r => (Generation: r.GetInt32(0), CommittedMs: r.GetInt64(1), Key: r.GetString(2)), ("$a", account));
         var generations = new List<GenerationInfo>();
         foreach (var group in rows.GroupBy(row => row.Generation))
+        {
             generations.Add(new GenerationInfo(group.Key, group.Min(row => row.CommittedMs), group.Select(row => row.Key).ToList()));
+        }
+
         return generations;
     }
 

@@ -5,10 +5,10 @@ namespace Cindervale.Server.Storage;
 /// <summary>One SQLite transaction; its operations are split by area over the partial files.</summary>
 internal sealed partial class SqliteStoreTransaction : IStoreTransaction
 {
-    readonly SqliteConnection _connection;
-    readonly SqliteTransaction _transaction;
-    readonly SemaphoreSlim? _writeGate;
-    bool _done;
+    private readonly SqliteConnection _connection;
+    private readonly SqliteTransaction _transaction;
+    private readonly SemaphoreSlim? _writeGate;
+    private bool _done;
 
     public SqliteStoreTransaction(SqliteConnection connection, SqliteTransaction transaction, SemaphoreSlim? writeGate)
     {
@@ -26,7 +26,10 @@ internal sealed partial class SqliteStoreTransaction : IStoreTransaction
     public void Dispose()
     {
         if (_done)
+        {
             return;
+        }
+
         _done = true;
         try
         {
@@ -39,43 +42,49 @@ internal sealed partial class SqliteStoreTransaction : IStoreTransaction
         }
     }
 
-    SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
+    private SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
     {
         ObjectDisposedException.ThrowIf(_done, this);
         SqliteCommand command = _connection.CreateCommand();
         command.Transaction = _transaction;
         command.CommandText = sql;
         foreach ((string name, object? value) in parameters)
+        {
             command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+
         return command;
     }
 
-    int Execute(string sql, params (string Name, object? Value)[] parameters)
+    private int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
         using SqliteCommand command = Command(sql, parameters);
         return command.ExecuteNonQuery();
     }
 
-    T? One<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters) where T : class
+    private T? One<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters) where T : class
     {
         using SqliteCommand command = Command(sql, parameters);
         using SqliteDataReader reader = command.ExecuteReader();
         return reader.Read() ? read(reader) : null;
     }
 
-    List<T> All<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+    private List<T> All<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
         using SqliteCommand command = Command(sql, parameters);
         using SqliteDataReader reader = command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
+        {
             rows.Add(read(reader));
+        }
+
         return rows;
     }
 
-    static long? NullableLong(SqliteDataReader reader, int column) => reader.IsDBNull(column) ? null : reader.GetInt64(column);
+    private static long? NullableLong(SqliteDataReader reader, int column) => reader.IsDBNull(column) ? null : reader.GetInt64(column);
 
-    static byte[]? NullableBlob(SqliteDataReader reader, int column) => reader.IsDBNull(column) ? null : (byte[])reader.GetValue(column);
+    private static byte[]? NullableBlob(SqliteDataReader reader, int column) => reader.IsDBNull(column) ? null : (byte[])reader.GetValue(column);
 
     // Accounts.
 

@@ -16,7 +16,10 @@ internal static class MapsCommand
     public static int Lint(string content, TextWriter output, TextWriter errors)
     {
         if (!CheckFolder(content, errors))
+        {
             return 2;
+        }
+
         var tables = LoadTables(content, errors, out bool tablesLoad);
         var report = MapLint.Run(new FolderMapFileSource(content), tables);
         int code = report.Print(output, errors);
@@ -26,7 +29,10 @@ internal static class MapsCommand
     public static int Lock(string content, TextWriter output, TextWriter errors)
     {
         if (!CheckFolder(content, errors))
+        {
             return 2;
+        }
+
         var files = new FolderMapFileSource(content);
         var maps = new List<TiledMap>();
         foreach (var file in files.MapFiles())
@@ -66,7 +72,10 @@ internal static class MapsCommand
         var result = locked.With(appended);
         string text = result.ToJson();
         if (!File.Exists(path) || File.ReadAllText(path) != text)
+        {
             AtomicFile.WriteText(path, text);
+        }
+
         output.WriteLine($"{SaveIndexLock.File}: {appended.Count} entries appended, {result.Count} locked");
         return 0;
     }
@@ -74,7 +83,10 @@ internal static class MapsCommand
     private static bool CheckFolder(string content, TextWriter errors)
     {
         if (Directory.Exists(Path.Combine(content, MapPaths.MapsFolder)))
+        {
             return true;
+        }
+
         errors.WriteLine($"{Path.Combine(content, MapPaths.MapsFolder)}: no such folder");
         return false;
     }
@@ -86,7 +98,10 @@ internal static class MapsCommand
         tables.Load(new FolderSheetSource(Path.Combine(content, TablePaths.TablesFolderName)), report);
         loaded = report.ErrorCount == 0;
         if (!loaded)
+        {
             errors.WriteLine($"error: {report.ErrorCount} table errors; the maps are checked against the sheets that load (run tables check)");
+        }
+
         return tables;
     }
 }

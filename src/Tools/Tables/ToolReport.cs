@@ -16,8 +16,16 @@ internal sealed class ToolReport
 
     public int Print(TextWriter output, TextWriter errors)
     {
-        foreach (var n in _notes) output.WriteLine(n);
-        foreach (var e in _errors) errors.WriteLine(e);
+        foreach (var n in _notes)
+        {
+            output.WriteLine(n);
+        }
+
+        foreach (var e in _errors)
+        {
+            errors.WriteLine(e);
+        }
+
         return Failed ? 1 : 0;
     }
 }

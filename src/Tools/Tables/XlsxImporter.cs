@@ -347,7 +347,11 @@ internal static class XlsxImporter
                 case '\t': sb.Append("\\t"); break;
                 case '\r':
                     sb.Append("\\n");
-                    if (i + 1 < s.Length && s[i + 1] == '\n') i++;
+                    if (i + 1 < s.Length && s[i + 1] == '\n')
+                    {
+                        i++;
+                    }
+
                     break;
                 case '\n': sb.Append("\\n"); break;
                 default: sb.Append(ch); break;

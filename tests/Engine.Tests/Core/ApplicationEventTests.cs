@@ -59,7 +59,9 @@ public sealed class ApplicationEventTests : EngineTest
         protected override void OnApplicationPause(bool paused)
         {
             if (paused)
+            {
                 World.Quit();
+            }
         }
     }
 

@@ -34,31 +34,18 @@ public sealed class DelayedCallTests : EngineTest
 
     private T Add<T>(string name = "M") where T : Behaviour, new() => World.CreateGameObject(name).AddComponent<T>();
 
-    [Fact]
-    public void TheNameResolvesOnTheRuntimeTypeSoAnOverrideWins()
+    [Theory]
+    // the component, the name, the delay, how long the world runs → the calls, each with its frame
+    [InlineData("boss", "YinCang", 0.5f, 1f, "override@32")]      // the name resolves on the runtime type: an override wins
+    [InlineData("boss", "Tick", 0f, 0.015625f, "tick@1")]         // a private method of a base class is found
+    [InlineData("monster", "Counted", 0f, 0.015625f, "counted@1")] // a method with a result can be invoked too
+    [InlineData("monster", "Tick", 0f, 0.015625f, "tick@1")]      // a delay of 0 set before the scheduler runs: the same frame
+    public void ANamedCallRunsOnceWhenItIsDue(string kind, string name, float delay, float run, string expected)
     {
-        var boss = Add<Boss>();
-        boss.Invoke("YinCang", 0.5f);
-        World.RunFor(1f);
-        Assert.Equal(["override@32"], boss.Calls);
-    }
-
-    [Fact]
-    public void APrivateMethodOfABaseClassIsFound()
-    {
-        var boss = Add<Boss>();
-        boss.Invoke("Tick", 0f);
-        World.Step();
-        Assert.Equal(["tick@1"], boss.Calls);
-    }
-
-    [Fact]
-    public void AMethodWithAResultCanBeInvokedToo()
-    {
-        var m = Add<Monster>();
-        m.Invoke("Counted", 0f);
-        World.Step();
-        Assert.Equal(["counted@1"], m.Calls);
+        Monster m = kind == "boss" ? Add<Boss>() : Add<Monster>();
+        m.Invoke(name, delay);
+        World.RunFor(run);
+        Assert.Equal([expected], m.Calls);
     }
 
     [Fact]
@@ -68,15 +55,6 @@ public sealed class DelayedCallTests : EngineTest
         ExpectLog(LogLevel.Error, "has no parameterless method of that name");
         m.Invoke("Missing", 0f);
         Assert.False(m.IsInvoking());
-    }
-
-    [Fact]
-    public void ADelayOfZeroScheduledBeforeTheSchedulerRunsInTheSameFrame()
-    {
-        var m = Add<Monster>();
-        m.Invoke("Tick", 0f);
-        World.Step();
-        Assert.Equal(["tick@1"], m.Calls);
     }
 
     [Fact]
@@ -161,7 +139,9 @@ public sealed class DelayedCallTests : EngineTest
         var frames = new List<int>();
         m.InvokeRepeating("Tick", interval, interval);
         for (int i = 0; i < 4000; i++)
+        {
             world.Step();
+        }
 
         // Each firing is the first frame whose clock reached first + k × interval (in the clock's double sum).
         var expected = new List<int>();

@@ -14,7 +14,10 @@ public sealed class DeterminismTests
         {
             _timer += Time.DeltaTime;
             if (_timer < 0.1f)
+            {
                 return;
+            }
+
             _timer = 0f;
             var go = World.CreateGameObject("Walker" + Random.Range(0, 1000));
             go.Transform.Position = new Vector3(Random.Range(-50f, 50f), Random.Range(-50f, 50f), 0f);
@@ -57,7 +60,10 @@ public sealed class DeterminismTests
         using var world = new World(WorldOptions.ForTests(seed));
         world.CreateGameObject("Spawner").AddComponent<Spawner>();
         for (int i = 0; i < 1000; i++)
+        {
             world.Step();
+        }
+
         Assert.Empty(world.LogRecorder!.Errors);
         return (world.Trace.Hash, world.Trace.Tail(20));
     }

@@ -73,7 +73,10 @@ public sealed class FrameLoopTests : EngineTest
     {
         var world = new World(WorldOptions.ForTests() with { MaxFixedStepsPerFrame = 1 });
         for (int i = 0; i < 6; i++)
+        {
             world.Tick(0.25f);    // 16 steps due per frame, 1 runs
+        }
+
         Assert.Equal(6 * 15, world.Time.DroppedFixedSteps);
         Assert.Equal(2, world.LogRecorder!.Warnings.Count);    // at 0.25 s and at 1.25 s
         world.Dispose();

@@ -161,10 +161,14 @@ public sealed class LifecycleTests : EngineTest
     {
         var parent = World.CreateGameObject("P");
         for (int i = 0; i < 3; i++)
+        {
             World.CreateGameObject("C" + i, parent.Transform);
+        }
 
         for (int i = 0; i < parent.Transform.ChildCount; i++)
+        {
             World.Destroy(parent.Transform.GetChild(i).GameObject);
+        }
 
         Assert.Equal(3, parent.Transform.ChildCount);
         World.Step();
@@ -260,12 +264,16 @@ public sealed class LifecycleTests : EngineTest
         spawner.OnUpdateDo = p =>
         {
             if (World.Time.FrameCount == 2)
+            {
                 World.CreateGameObject("FromUpdate").AddComponent<Probe>();
+            }
         };
         spawner.OnFixedUpdateDo = p =>
         {
             if (World.Time.FrameCount == 2)
+            {
                 World.CreateGameObject("FromFixed").AddComponent<Probe>();
+            }
         };
         World.Step();
         Take();

@@ -74,12 +74,18 @@ public sealed class RoutineTests : EngineTest
             _ => 42,
         };
         if (kind == "unknown")
+        {
             ExpectLog(LogLevel.Warning, "yielded a Int32");
+        }
+
         r.StartCoroutine(r.Yielding(instruction));
         for (int i = 1; i <= 10; i++)
         {
             if (kind == "custom" && i == 3 && instruction is Gate gate)
+            {
                 gate.Open = true;
+            }
+
             World.Step();
         }
 
@@ -199,7 +205,9 @@ public sealed class RoutineTests : EngineTest
         var hidden = AddRunner("Hidden");
         var killed = AddRunner("Killed");
         foreach (var r in new[] { disabled, hidden, killed })
+        {
             r.StartCoroutine(r.Forever());
+        }
 
         disabled.Enabled = false;
         hidden.GameObject.SetActive(false);

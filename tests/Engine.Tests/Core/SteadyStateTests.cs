@@ -16,17 +16,27 @@ public sealed class SteadyStateTests : EngineTest
     {
         var root = World.CreateGameObject("Root");
         for (int i = 0; i < 200; i++)
+        {
             World.CreateGameObject("B" + i, root.Transform).AddComponent<Busy>();
+        }
+
         var hidden = World.CreateGameObject("Hidden", active: false);
         for (int i = 0; i < 200; i++)
+        {
             World.CreateGameObject("H" + i, hidden.Transform).AddComponent<Busy>();
+        }
+
         for (int i = 0; i < 300; i++)
+        {
             World.Step();
+        }
 
         long allocated = Allocations.LeastOf(3, () =>
         {
             for (int i = 0; i < 100; i++)
+            {
                 World.Step();
+            }
         });
 
         Assert.Equal(0, allocated);

@@ -19,7 +19,10 @@ public class InputSnapshotTests : UITest
     public void AxesComeFromArrowsAndWasdAndOppositeKeysCancel(Key[] held, float horizontal, float vertical)
     {
         foreach (var key in held)
+        {
             Scripted.Hold(key);
+        }
+
         World.Step();
 
         Assert.Equal(horizontal, World.Input.GetAxisRaw("Horizontal"));

@@ -6,7 +6,10 @@ public class LogRecorderTests
     {
         var recorder = new LogRecorder();
         for (int i = 0; i < lines.Length; i++)
+        {
             recorder.Write(new LogEntry(lines[i].Level, lines[i].Message, i + 1));
+        }
+
         return recorder;
     }
 

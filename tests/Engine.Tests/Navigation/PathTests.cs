@@ -53,9 +53,13 @@ public sealed class PathTests : EngineTest
 
         Assert.Equal(!route, path.Error);
         if (route)
+        {
             Assert.Equal(3, path.VectorPath.Count);
+        }
         else
+        {
             Assert.Equal("no route", path.ErrorReason);
+        }
     }
 
     [Fact]
@@ -169,7 +173,9 @@ public sealed class PathTests : EngineTest
         for (int x = 150; x <= 152; x++)
         {
             for (int y = 150; y <= 152; y++)
+            {
                 grid.SetWalkable(x, y, x == 151 && y == 151);
+            }
         }
         var seeker = NewSeeker();
         seeker.Grid = grid;

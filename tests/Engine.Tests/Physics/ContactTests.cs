@@ -199,7 +199,9 @@ public sealed class ContactTests : PhysicsTest
         Recorder(range).OnEnterDo = (_, other) =>
         {
             if (other.Name == "Hero")
+            {
                 Circle("Echo", new Vector2(1f, 0f), 10f, trigger: true);
+            }
         };
         World.Step();
         Assert.DoesNotContain(TakeContacts(), line => line.Contains("Echo"));
@@ -216,7 +218,9 @@ public sealed class ContactTests : PhysicsTest
         Recorder(range).OnEnterDo = (_, other) =>
         {
             if (other == hero)
+            {
                 hero.Enabled = false; // dies on sight
+            }
         };
 
         World.Step();
@@ -325,7 +329,10 @@ public sealed class ContactTests : PhysicsTest
         for (int step = 0; step < 60; step++)
         {
             foreach (var body in bodies)
+            {
                 body.Velocity = new Vector2(rng.Range(-200f, 200f), rng.Range(-200f, 200f));
+            }
+
             world.Step();
         }
         return (ContactLog.Take(world).ToList(), world.Trace.Hash);

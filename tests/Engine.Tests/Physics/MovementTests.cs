@@ -36,7 +36,9 @@ public sealed class MovementTests : PhysicsTest
             Assert.Null(World.Physics2D.OverlapCircle(p, 4f, WallMask));
             Assert.True(p.x <= 86f && p.y <= 46f, $"step {step}: {p} is inside the wall");
             if (xWhenTopReached is null && p.y > 45.99f)
+            {
                 xWhenTopReached = p.x;
+            }
         }
 
         // It met the top wall first, then slid right along it into the corner.
@@ -188,7 +190,10 @@ public sealed class MovementTests : PhysicsTest
             for (int step = 0; step < 128; step++)
             {
                 for (int i = 0; i < bodies.Count; i++)
+                {
                     bodies[i].Velocity = step < 64 ? new Vector2(60f, (i % 3 - 1) * 40f) : new Vector2(-60f, (1 - i % 3) * 40f);
+                }
+
                 World.Step();
             }
         }

@@ -15,12 +15,18 @@ public abstract class PhysicsTest : EngineTest
         var go = World.CreateGameObject(name, parent);
         go.Transform.Position = position;
         if (body)
+        {
             go.AddComponent<Rigidbody2D>();
+        }
+
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = radius;
         circle.IsTrigger = trigger;
         if (record)
+        {
             go.AddComponent<ContactRecorder>();
+        }
+
         return circle;
     }
 
@@ -30,7 +36,10 @@ public abstract class PhysicsTest : EngineTest
         go.Transform.Position = position;
         go.Transform.EulerAngles = new Vector3(0f, 0f, angle);
         if (body)
+        {
             go.AddComponent<Rigidbody2D>();
+        }
+
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = size;
         box.IsTrigger = trigger;

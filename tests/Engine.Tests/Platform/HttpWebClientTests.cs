@@ -1,7 +1,7 @@
 using System.Net;
-using WebRequest = Cindervale.Engine.Platform.WebRequest;
 using System.Net.Sockets;
 using Cindervale.Engine.Platform;
+using WebRequest = Cindervale.Engine.Platform.WebRequest;
 
 namespace Cindervale.Engine.Tests.Platform;
 
@@ -19,7 +19,10 @@ public class HttpWebClientTests
         {
             string? body = request.Content is null ? null : await request.Content.ReadAsStringAsync(cancellationToken);
             lock (Seen)
+            {
                 Seen.Add((request, body));
+            }
+
             return await answer(request, cancellationToken);
         }
     }
@@ -49,7 +52,10 @@ public class HttpWebClientTests
 
         var until = DateTime.UtcNow + Patience;
         while (handler.Seen.Count == 0 && DateTime.UtcNow < until)
+        {
             Thread.Sleep(5);
+        }
+
         Thread.Sleep(50);
         Assert.False(request.IsDone);
 
@@ -105,7 +111,10 @@ public class HttpWebClientTests
         var request = web.Get("http://127.0.0.1:1/slow");
         var until = DateTime.UtcNow + Patience;
         while (handler.Seen.Count == 0 && DateTime.UtcNow < until)
+        {
             await Task.Delay(5);
+        }
+
         request.Abort();
         await cancelled.Task.WaitAsync(Patience);
         web.Poll();

@@ -66,7 +66,10 @@ public sealed class PrefsTests : IDisposable
         var prefs = new FilePrefs(Folder);
         float[] floats = [0.4f, 0.1f + 0.2f, float.Epsilon, -1234.5678f, float.NaN, float.PositiveInfinity];
         for (int i = 0; i < floats.Length; i++)
+        {
             prefs.SetFloat($"f{i}", floats[i]);
+        }
+
         prefs.SetInt("i", int.MinValue);
         prefs.SetString("s", "line\n\"quoted\" 한국어");
         var culture = System.Globalization.CultureInfo.CurrentCulture;
@@ -76,7 +79,10 @@ public sealed class PrefsTests : IDisposable
             prefs.Save();
             var reread = new FilePrefs(Folder);
             for (int i = 0; i < floats.Length; i++)
+            {
                 Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reread.GetFloat($"f{i}")));
+            }
+
             Assert.Equal(int.MinValue, reread.GetInt("i"));
             Assert.Equal("line\n\"quoted\" 한국어", reread.GetString("s"));
             Assert.False(reread.HasUnsavedChanges);
@@ -106,7 +112,10 @@ public sealed class PrefsTests : IDisposable
     public void TheFileIsReadableByTheOwnerOnly()
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
+
         var prefs = new FilePrefs(Folder);
         prefs.SetInt("YinSiKey", 0);
         prefs.Save();

@@ -22,7 +22,10 @@ public class SeededRandomTests
         var random = new SeededRandom(42);
         uint value = 0;
         for (int i = 0; i < 10_000; i++)
+        {
             value = random.NextUInt();
+        }
+
         Assert.Equal(2921569747u, value);
     }
 
@@ -70,7 +73,9 @@ public class SeededRandomTests
         }
 
         if ((long)max - min <= 6)
+        {
             Assert.Equal((int)((long)max - min), seen.Count);
+        }
     }
 
     [Fact]
@@ -116,6 +121,8 @@ public class SeededRandomTests
     {
         var random = new SeededRandom(3);
         for (int i = 0; i < 2_000; i++)
+        {
             Assert.InRange(random.Value, 0f, 1f);
+        }
     }
 }

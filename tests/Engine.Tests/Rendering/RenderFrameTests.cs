@@ -121,7 +121,9 @@ public class RenderFrameTests : EngineTest
         foreach (var command in list.Commands)
         {
             if (command.Kind == DrawCommandKind.Triangles)
+            {
                 hubs.Add(list.Vertices[command.VertexStart].Position);
+            }
         }
 
         return [.. hubs];

@@ -35,7 +35,10 @@ public static class RenderTestScene
         Assert.NotNull(frame.Main);
         var names = new List<string>();
         foreach (var command in frame.Main.World.Commands)
+        {
             names.Add(NameOf(world, command.SourceId));
+        }
+
         return [.. names];
     }
 
@@ -46,7 +49,9 @@ public static class RenderTestScene
             foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
             {
                 if (c.Id == componentId)
+                {
                     return c.GameObject.Name;
+                }
             }
         }
 

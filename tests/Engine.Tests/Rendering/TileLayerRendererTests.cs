@@ -19,7 +19,9 @@ public sealed class TileLayerRendererTests : EngineTest
             for (int y = 0; y < height; y++)
             {
                 for (int x = 0; x < width; x++)
+                {
                     layer.SetCell(x, y, fill);
+                }
             }
         }
 
@@ -30,7 +32,10 @@ public sealed class TileLayerRendererTests : EngineTest
     {
         var corners = new List<(float, float)>();
         foreach (var command in frame.Main!.World.Commands)
+        {
             corners.Add((command.Transform.Tx, command.Transform.Ty));
+        }
+
         return corners;
     }
 

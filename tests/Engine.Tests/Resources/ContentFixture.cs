@@ -84,7 +84,10 @@ public sealed class ContentFixture : IDisposable
         page[26] = (byte)segments;
         int left = body.Length;
         for (int i = 0; i < segments; i++, left -= 255)
+        {
             page[27 + i] = (byte)Math.Min(255, left);
+        }
+
         body.CopyTo(page, 27 + segments);
         return page;
     }

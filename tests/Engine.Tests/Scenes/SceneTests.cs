@@ -27,7 +27,10 @@ public sealed class SceneTests : EngineTest
         public void BuildItem(SceneBuildContext context, int index)
         {
             if (index == FailAtItem)
+            {
                 throw new InvalidOperationException("broken map object");
+            }
+
             Assert.False(context.Root.ActiveInHierarchy);
             context.World.CreateGameObject($"Item{index}").AddComponent<Probe>();
         }
@@ -52,13 +55,17 @@ public sealed class SceneTests : EngineTest
         {
             _progress.Add(p);
             if (p >= 1f)
+            {
                 startsWhenDone = Count("Start");
+            }
         })!;
 
         World.Step();    // request frame + 1: preparation
         Assert.Equal([0f], _progress);
         for (int i = 0; i < 10; i++)
+        {
             World.Step();
+        }
 
         Assert.Equal([0f, 50f / 120f, 100f / 120f, 1f], _progress);
         Assert.Equal(120, startsWhenDone);
@@ -99,7 +106,10 @@ public sealed class SceneTests : EngineTest
         ((CountingBuilder)World.Scenes.Builder!).FailAtItem = failAt;
         ExpectLog(LogLevel.Error, reason);
         if (failAt is not null)
+        {
             ExpectLog(LogLevel.Error, "InvalidOperationException");
+        }
+
         World.Scenes.LoadSceneAdditive(name, _progress.Add, _failures.Add);
         World.RunFor(0.1f);
 

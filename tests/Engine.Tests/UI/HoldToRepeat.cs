@@ -28,7 +28,10 @@ internal sealed class HoldToRepeat : Behaviour, IPointerDownHandler, IPointerUpH
     protected override void Update()
     {
         if (!_down || Time.UnscaledTime - _pressTime <= 0.3f)
+        {
             return;
+        }
+
         _timer += Time.UnscaledDeltaTime;
         if (_timer >= 0.1f)
         {

@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.Cindervale2Date;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Rules.Fixtures;
 using Cindervale.Game.Tests.Rules.Skills.Fixtures;
 using Cindervale.Game.Tests.Saves;
@@ -21,23 +22,28 @@ public sealed class CharacterJourneyTests : IDisposable
 
     private static readonly TableRuntime Tables = ShippedTables.Load();
 
-    private readonly SaveModelFixture saves = new();
-    private readonly LogRecorder log = new();
+    private readonly TempFolder _folder = new();
+    private readonly TestGame _game;
+
+    public CharacterJourneyTests() => _game = TestGame.OnDisk(Tables, _folder.Path, seed: 11);
 
     [Fact]
     public void Every_record_survives_a_journey_and_a_restart()
     {
-        saves.LogIn();
-        saves.AddCharacter("勇者", 1);
-        saves.Data.LoadPlayerDate(0);
+        _game.LogIn();
+        _game.AddCharacter("勇者", 1);
+        _game.Data.LoadPlayerDate(0);
         var game = Start();
         var hero = game.Hero;
-        var record = saves.Data.PlayerDate!;
+        var record = _game.Data.PlayerDate!;
         hero.FuHuoData(); // a new character enters its first map with full life
 
         // The character's own storage holds its first gear: put it on straight from the page.
         foreach (int id in new[] { Jian, TouKui, YiFu, XieZi, YaoDai })
+        {
             Assert.Equal(0, hero.UseItem(hero.CangKuItems()!.First(i => i.ItemID == id), 0, false));
+        }
+
         Assert.Equal((Jian, TouKui, YiFu, XieZi, YaoDai), (record.ZB_S_L!.ID, record.ZB_TK!.ID, record.ZB_YF!.ID, record.ZB_XZ!.ID, record.ZB_YD!.ID));
         Assert.Equal([ChongWuDan], Ids(record.CK_Items));
 
@@ -45,7 +51,10 @@ public sealed class CharacterJourneyTests : IDisposable
         hero.SetCangKuID(1);
         var potions = Take(hero, HongYao);
         foreach (var pile in hero.CangKuItems()!.Where(i => i.ItemID == JinBi).ToArray())
+        {
             Take(hero, pile);
+        }
+
         Assert.Equal(2000, record.JB);
         Assert.Equal(0, hero.FangRuItem(potions, false));
 
@@ -103,11 +112,11 @@ public sealed class CharacterJourneyTests : IDisposable
         Assert.Equal(2, hero.GetTongJi_P(PlayerTongJiLeiXing.ZhaoMu));
 
         // Saved through the real store, read back after a restart: every record is equal.
-        Assert.True(saves.Data.ZhiJieSaveGame());
+        Assert.True(_game.Data.ZhiJieSaveGame());
         var saved = Snapshot();
-        saves.Restart();
-        saves.LogIn();
-        saves.Data.LoadPlayerDate(0);
+        _game.Restart();
+        _game.LogIn();
+        _game.Data.LoadPlayerDate(0);
         Assert.Equal(saved, Snapshot());
 
         // A new game's models load the records and write every container back without a change.
@@ -123,31 +132,25 @@ public sealed class CharacterJourneyTests : IDisposable
         again.TongBan.TongBuPlayerData_YaoDai();
         Assert.Equal(saved, Snapshot());
         Assert.True(again.Quests.IsWanCheng(2));
-        Assert.Empty(log.Errors);
+        Assert.Empty(_game.Log.Errors);
     }
 
-    public void Dispose() => saves.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        _folder.Dispose();
+    }
 
-    /// <summary>The game's rules over the shipped tables, bound to the save model's current character.</summary>
+    /// <summary>The game built by the composition root over the shipped tables, bound to the save model's current character.</summary>
     private Game Start()
     {
-        var items = new ItemRules(Tables, new SeededRandom(11)) { Texts = new KeyTexts(), Log = log };
+        var items = _game.Items;
+        items.Texts = new KeyTexts();
         items.AffixesManager.Init();
         items.ItemManager.Init();
-        var skills = new JiNengRules(Tables) { Log = new RuleLog(log) };
-        var hero = new PlayerManager(new HeroWorld(() => items, () => skills, () => saves.Store, () => saves.Data) { Log = new SinkLog(log) });
-        var tongBan = new TongBanManager(new TongBanWorld(() => items, () => skills, hero) { Log = new SinkLog(log) });
-        hero.Inventory = new InventoryWorld { TongBan = tongBan };
-        var quests = new QuestDataManager(new QuestRules(Tables)
-        {
-            Texts = new SheetKeyTexts(),
-            Hero = hero,
-            Loot = new ItemManagerQuestLoot(() => items.ItemManager),
-            Log = new RuleLog(log),
-        });
-        Assert.True(hero.Init());
-        quests.Init();
-        return new Game(items, hero, tongBan, quests);
+        Assert.True(_game.Hero.Init());
+        _game.Quests.Init();
+        return new Game(items, _game.Hero, _game.TongBan, _game.Quests);
     }
 
     /// <summary>Takes the first stack of an id out of the selected page into the bag, as the storage panel does.</summary>
@@ -170,7 +173,7 @@ public sealed class CharacterJourneyTests : IDisposable
     /// <summary>The account record, the character record and the five chests as the store writes them.</summary>
     private string[] Snapshot()
     {
-        var data = saves.Data;
+        var data = _game.Data;
         return
         [
             SaveJson.ToText(data.GameDate), SaveJson.ToText(data.PlayerDate),

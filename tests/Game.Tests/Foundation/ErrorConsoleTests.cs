@@ -8,78 +8,81 @@ namespace Cindervale.Game.Tests.Foundation;
 /// <summary>The error console of development builds, fed by the log, driven through its widgets.</summary>
 public sealed class ErrorConsoleTests : IDisposable
 {
-    readonly LogRecorder log = new();
-    readonly ErrorLogFeed feed = new();
-    readonly Engine.World world;
-    readonly UITestDriver driver;
-    readonly ErrorLogOnGUIMyTools console;
+    private readonly LogRecorder _log = new();
+    private readonly ErrorLogFeed _feed = new();
+    private readonly Engine.World _world;
+    private readonly UITestDriver _driver;
+    private readonly ErrorLogOnGUIMyTools _console;
 
-    sealed class Faulty : Behaviour
+    private sealed class Faulty : Behaviour
     {
-        bool thrown;
+        private bool _thrown;
 
         protected override void Update()
         {
-            if (thrown)
+            if (_thrown)
+            {
                 return;
-            thrown = true;
+            }
+
+            _thrown = true;
             throw new InvalidOperationException("坏掉的组件");
         }
     }
 
     public ErrorConsoleTests()
     {
-        world = new Engine.World(WorldOptions.ForTests(), new WorldServices { LogSink = new FanOutLogSink(log, feed) });
-        driver = new UITestDriver(world);
-        console = world.CreateGameObject("DevTools").AddComponent<ErrorLogOnGUIMyTools>();
-        console.feed = feed;
-        world.Step();
+        _world = new Engine.World(WorldOptions.ForTests(), new WorldServices { LogSink = new FanOutLogSink(_log, _feed) });
+        _driver = new UITestDriver(_world);
+        _console = _world.CreateGameObject("DevTools").AddComponent<ErrorLogOnGUIMyTools>();
+        _console.feed = _feed;
+        _world.Step();
     }
 
     public void Dispose()
     {
-        IReadOnlyList<LogEntry> unexpected = log.UnexpectedErrors;
-        world.Dispose();
+        IReadOnlyList<LogEntry> unexpected = _log.UnexpectedErrors;
+        _world.Dispose();
         Assert.Empty(unexpected);
     }
 
-    void Error(string line)
+    private void Error(string line)
     {
-        log.Expect(LogLevel.Error, line);
         Log.Error(line);
+        Assert.True(_log.Expect(LogLevel.Error, line));
     }
 
-    Text[] Rows() => console.scroll.Content!.GetComponentsInChildren<Text>();
+    private Text[] Rows() => _console.scroll.Content!.GetComponentsInChildren<Text>();
 
     [Fact]
     public void AnErrorOpensTheWindowWithTheLineInRedAndOtherLinesAreIgnored()
     {
         Log.Info("地图加载完成");
         Log.Warning("缺少音效");
-        world.Step();
-        Assert.False(console.isShow);
-        Assert.False(console.window.GameObject.ActiveSelf);
+        _world.Step();
+        Assert.False(_console.isShow);
+        Assert.False(_console.window.GameObject.ActiveSelf);
 
         Error("怪物模板缺失");
-        world.Step();
+        _world.Step();
 
-        Assert.True(console.isShow);
-        Assert.True(console.window.GameObject.ActiveInHierarchy);
+        Assert.True(_console.isShow);
+        Assert.True(_console.window.GameObject.ActiveInHierarchy);
         Text row = Assert.Single(Rows());
         Assert.Equal(("怪物模板缺失", Color.red), (row.Content, row.Color));
-        Assert.Equal(["怪物模板缺失"], console.logs);
+        Assert.Equal(["怪物模板缺失"], _console.logs);
     }
 
     [Fact]
     public void AFaultInAComponentReachesTheConsoleWithItsMessage()
     {
-        log.Expect(LogLevel.Error, "坏掉的组件");
-        world.CreateGameObject("Broken").AddComponent<Faulty>();
+        _world.CreateGameObject("Broken").AddComponent<Faulty>();
 
-        world.Step();
-        world.Step();
+        _world.Step();
+        _world.Step();
+        Assert.True(_log.Expect(LogLevel.Error, "坏掉的组件"));
 
-        Assert.Contains("坏掉的组件", Assert.Single(console.logs));
+        Assert.Contains("坏掉的组件", Assert.Single(_console.logs));
     }
 
     [Fact]
@@ -87,21 +90,21 @@ public sealed class ErrorConsoleTests : IDisposable
     {
         Error("第一条");
         Error("第二条");
-        world.Step();
+        _world.Step();
 
-        driver.Click(console.clearButton);
-        world.Step();
-        Assert.Empty(console.logs);
+        _driver.Click(_console.clearButton);
+        _world.Step();
+        Assert.Empty(_console.logs);
         Assert.Empty(Rows());
-        Assert.True(console.isShow);
+        Assert.True(_console.isShow);
 
-        driver.Click(console.closeButton);
-        Assert.False(console.isShow);
-        Assert.False(console.window.GameObject.ActiveSelf);
+        _driver.Click(_console.closeButton);
+        Assert.False(_console.isShow);
+        Assert.False(_console.window.GameObject.ActiveSelf);
 
         Error("第三条");
-        world.Step();
-        Assert.True(console.isShow);
+        _world.Step();
+        Assert.True(_console.isShow);
         Assert.Equal(["第三条"], Rows().Select(r => r.Content));
     }
 
@@ -109,25 +112,28 @@ public sealed class ErrorConsoleTests : IDisposable
     public void TheWindowMovesWithItsTitleBar()
     {
         Error("移动");
-        world.Step();
-        Vector2 before = console.window.AnchoredPosition;
+        _world.Step();
+        Vector2 before = _console.window.AnchoredPosition;
 
-        driver.Drag("DevTools/ConsoleCanvas/Console/Title", new Vector2(120f, -40f));
+        _driver.Drag("DevTools/ConsoleCanvas/Console/Title", new Vector2(120f, -40f));
 
-        Assert.Equal(before + new Vector2(120f, -40f), console.window.AnchoredPosition);
+        Assert.Equal(before + new Vector2(120f, -40f), _console.window.AnchoredPosition);
     }
 
     [Fact]
     public void TheListKeepsTheNewestLinesOnly()
     {
         for (int i = 0; i < ErrorLogOnGUIMyTools.MaxLines + 5; i++)
+        {
             Error("错误 " + i);
-        world.Step();
-        world.Step();
+        }
 
-        Assert.Equal(ErrorLogOnGUIMyTools.MaxLines, console.logs.Count);
-        Assert.Equal("错误 5", console.logs[0]);
-        Assert.Equal(console.logs, Rows().Select(r => r.Content));
+        _world.Step();
+        _world.Step();
+
+        Assert.Equal(ErrorLogOnGUIMyTools.MaxLines, _console.logs.Count);
+        Assert.Equal("错误 5", _console.logs[0]);
+        Assert.Equal(_console.logs, Rows().Select(r => r.Content));
     }
 
     [Theory]
@@ -142,9 +148,12 @@ public sealed class ErrorConsoleTests : IDisposable
     {
         var values = new Dictionary<string, string>();
         if (value is not null)
+        {
             values[DevelopmentTools.Setting] = value;
+        }
+
         var settings = new GameSettingsFile(values, _ => null);
-        GameObject target = world.CreateGameObject("Tools");
+        GameObject target = _world.CreateGameObject("Tools");
 
         Assert.Equal(on, DevelopmentTools.IsOn(settings));
         Assert.Equal(on, DevelopmentTools.Add<ErrorLogOnGUIMyTools>(target, settings) is not null);

@@ -9,14 +9,14 @@ namespace Cindervale.Game.Tests.Foundation;
 /// <summary>The bar over a creature: fill, tint and text, and an empty bar for a maximum of 0.</summary>
 public sealed class HealthBarTests : WorldLogTest
 {
-    readonly XueTiao bar;
+    private readonly XueTiao _bar;
 
     public HealthBarTests()
     {
         GameObject root = World.CreateUIObject("XueTiao");
-        bar = root.AddComponent<XueTiao>();
-        bar.tiaoImage = World.CreateUIObject("Tiao", root.Transform).AddComponent<Image>();
-        bar.tiaoText = World.CreateUIObject("Text", root.Transform).AddComponent<Text>();
+        _bar = root.AddComponent<XueTiao>();
+        _bar.tiaoImage = World.CreateUIObject("Tiao", root.Transform).AddComponent<Image>();
+        _bar.tiaoText = World.CreateUIObject("Text", root.Transform).AddComponent<Text>();
     }
 
     [Theory]
@@ -33,11 +33,11 @@ public sealed class HealthBarTests : WorldLogTest
     [InlineData(3_000_000_000, 4_000_000_000, 0.75f, "green", "3000000000/4000000000")]
     public void AHealthBarFillsToCurrentOverMaximumAndTintsByTheShareLeft(long current, long maximum, float fill, string tint, string text)
     {
-        bar.SetXieTiao(current, maximum);
+        _bar.SetXieTiao(current, maximum);
 
-        Assert.Equal(fill, bar.tiaoImage!.FillAmount, 0.0001f);
-        Assert.Equal(tint switch { "green" => Color.green, "yellow" => Color.yellow, _ => Color.red }, bar.tiaoImage.Color);
-        Assert.Equal(text, bar.tiaoText!.Content);
+        Assert.Equal(fill, _bar.tiaoImage!.FillAmount, 0.0001f);
+        Assert.Equal(tint switch { "green" => Color.green, "yellow" => Color.yellow, _ => Color.red }, _bar.tiaoImage.Color);
+        Assert.Equal(text, _bar.tiaoText!.Content);
     }
 
     [Theory]
@@ -47,8 +47,8 @@ public sealed class HealthBarTests : WorldLogTest
     [InlineData(float.NaN, 0f)]
     public void ACastingBarFillsToTheFraction(float fraction, float fill)
     {
-        bar.SetTiao(fraction);
+        _bar.SetTiao(fraction);
 
-        Assert.Equal(fill, bar.tiaoImage!.FillAmount);
+        Assert.Equal(fill, _bar.tiaoImage!.FillAmount);
     }
 }

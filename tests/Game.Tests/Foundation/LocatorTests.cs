@@ -1,176 +1,190 @@
 using System.Reflection;
-using System.Runtime.Loader;
 using Cindervale.Engine;
+using Cindervale.Engine.Resources;
+using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.GameWorld;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Saves;
 
 namespace Cindervale.Game.Tests.Foundation;
 
 /// <summary>
-/// The service locator, each test on a fresh copy of the game assembly, since the locator fills once per
-/// run: the first read of any member fills every field, each the same object as its class's own instance.
+/// The service locator and the composition root: the root builds the services in the locator's order, each
+/// member of the locator and each <c>Instance</c> reads the game of the world current on the calling
+/// thread, and the scene singletons are the components that registered themselves in that game.
 /// </summary>
 public sealed class LocatorTests : IDisposable
 {
-    static readonly string[] FieldOrder =
+    /// <summary>The locator's members in its documented order; the music manager, the save store, the scene loader and the word filter are not built by the root.</summary>
+    private static readonly (string Member, string Type)[] Order =
     [
-        "m_Excel", "m_Data", "m_Language", "m_Music", "m_Player", "m_TongBan", "m_Item", "m_Affixes",
-        "m_JiNeng", "m_Pool", "m_Save", "m_Scene", "m_Quest", "m_NPC", "m_MinGan",
+        ("m_Excel", "ExcelDataManager"), ("m_Data", "DataManager"), ("m_Language", "LanguageDataManager"), ("m_Music", "MusicManager"),
+        ("m_Player", "PlayerManager"), ("m_TongBan", "TongBanManager"), ("m_Item", "ItemManager"), ("m_Affixes", "AffixesManager"),
+        ("m_JiNeng", "JiNengManager"), ("m_Pool", "PoolManager"), ("m_Save", "SaveManager"), ("m_Scene", "LoadSceneManager"),
+        ("m_Quest", "QuestDataManager"), ("m_NPC", "NPCManager"), ("m_MinGan", "MinGanCiManager"),
     ];
 
-    static readonly string[] SceneFields = ["m_Music", "m_Scene", "m_MinGan"];
+    private static readonly string[] NotBuiltByTheRoot = ["m_Music", "m_Save", "m_Scene", "m_MinGan"];
 
-    readonly FreshGame game = new();
-    readonly TempFolder folder = new();
-    readonly Engine.World world = new(WorldOptions.ForTests());
-
-    public LocatorTests() => game.UseStoreIn(folder.Path, world.LogRecorder!);
+    private readonly List<IDisposable> _owned = [];
 
     public void Dispose()
     {
-        world.Dispose();
-        folder.Dispose();
-        game.Unload();
+        foreach (var owned in Enumerable.Reverse(_owned))
+        {
+            owned.Dispose();
+        }
     }
 
     [Fact]
-    public void TheFillAsksEachServiceForItsInstanceInTheLocatorsOrder()
+    public void The_root_constructs_the_services_in_the_locators_order_each_once()
     {
-        string[] expected =
-        [
-            "ExcelDataManager", "DataManager", "LanguageDataManager", "MusicManager", "PlayerManager",
-            "TongBanManager", "ItemManager", "AffixesManager", "JiNengManager", "PoolManager", "SaveManager",
-            "LoadSceneManager", "QuestDataManager", "NPCManager", "MinGanCiManager",
-        ];
+        var built = new List<object>();
+        var world = Own(new Engine.World(WorldOptions.ForTests()));
 
-        List<(string Asked, string Stored)> fill = StaticConstructorSteps(typeof(Managers));
-
-        Assert.Equal(expected, fill.Select(step => step.Asked));
-        Assert.Equal(FieldOrder.Except(SceneFields), fill.Select(step => step.Stored).Where(FieldOrder.Contains));
-    }
-
-    [Theory]
-    [InlineData("m_Save")]
-    [InlineData("m_Pool")]
-    [InlineData("m_MinGan")]
-    public void ReadingAnyMemberFirstFillsEveryPlainServiceWithItsSingleInstance(string first)
-    {
-        object earlyPool = game.Instance("PoolManager")!;
-
-        game.Read(first);
-
-        foreach (string field in FieldOrder.Except(SceneFields))
+        var game = GameRoot.Build(world, new GameRootOptions
         {
-            object? value = game.Read(field);
-            Assert.NotNull(value);
-            Assert.Same(game.Instance(value.GetType().Name), value);
-            Assert.NotSame(typeof(Managers).Assembly, value.GetType().Assembly);
-        }
-        Assert.Same(earlyPool, game.Read("m_Pool"));
+            Store = TestServices.MemoryStore(),
+            Tables = new TableRuntime(),
+            Built = built.Add,
+        });
+
+        string[] expected = [.. Order.Where(o => !NotBuiltByTheRoot.Contains(o.Member)).Select(o => o.Type), "ShieldedWordData"];
+        Assert.Equal(expected, built.Select(b => b.GetType().Name));
+        Assert.Same(game, GameContext.Of(world));
+        // What was constructed is what the game hands out.
+        Assert.Equal([game.Excel, game.Data, game.Language, game.Player, game.TongBan, game.Item, game.Affixes, game.JiNeng, game.Pool, game.Quest, game.NPC, game.ShieldedWords], built);
     }
 
     [Fact]
-    public void ASceneServiceRegisteredBeforeTheFillIsKeptAndOneRegisteredAfterIsStillReached()
+    public void The_root_tells_the_rules_their_hero_and_companion_and_the_companion_its_hero()
     {
-        Component loaderAtFill = game.CreateComponent(world, "LoadSceneManager");
-        Assert.Null(game.Read("m_Music"));
+        using var game = TestGame.Create();
+        var context = game.Context;
 
-        Component music = game.CreateComponent(world, "MusicManager");
-        Component secondLoader = game.CreateComponent(world, "LoadSceneManager");
-        Component filter = game.CreateComponent(world, "MinGanCiManager", inactiveFirst: true);
-
-        Assert.Same(music, game.Read("m_Music"));
-        Assert.Same(filter, game.Read("m_MinGan"));
-        // The one created last is the registered one; the locator keeps what it copied.
-        Assert.Same(secondLoader, game.Instance("LoadSceneManager"));
-        Assert.Same(loaderAtFill, game.Read("m_Scene"));
+        Assert.Same(context.Player, context.ItemRules.Hero);
+        Assert.Same(context.TongBan, context.ItemRules.Companion);
+        Assert.Same(context.Player, context.SkillRules.Hero);
+        Assert.Same(context.Player, context.QuestRules.Hero);
+        Assert.Same(context.Player, context.TongBan.Hero);
+        Assert.Same(context.Neighbours, context.ItemRules.Neighbours);
+        Assert.Same(context.Neighbours, context.QuestRules.Neighbours);
     }
 
-    /// <summary>
-    /// The static constructor's steps as (class whose Instance is read, field it is stored in). Its body
-    /// is straight-line code of calls and stores; anything else fails the test.
-    /// </summary>
-    static List<(string Asked, string Stored)> StaticConstructorSteps(Type type)
+    [Fact]
+    public void Every_member_and_every_instance_reads_the_game_of_the_current_world()
     {
-        ConstructorInfo constructor = type.TypeInitializer!;
-        byte[] il = constructor.GetMethodBody()!.GetILAsByteArray()!;
-        Module module = type.Module;
-        var steps = new List<(string, string)>();
-        string? asked = null;
-        for (int i = 0; i < il.Length;)
+        using var first = TestGame.Create();
+        using var second = TestGame.Create();
+
+        // The world made last is current: every plain member is the second game's service.
+        Assert.Same(second.World, Engine.World.Current);
+        foreach (var (member, type) in Order.Where(o => !NotBuiltByTheRoot.Contains(o.Member) || o.Member == "m_Save"))
         {
-            byte op = il[i++];
-            switch (op)
-            {
-                case 0x00: // nop
-                    break;
-                case 0x2A: // ret
-                    return steps;
-                case 0x28: // call
-                    asked = module.ResolveMethod(BitConverter.ToInt32(il, i))!.DeclaringType!.Name;
-                    i += 4;
-                    break;
-                case 0x80: // stsfld
-                    steps.Add((asked!, module.ResolveField(BitConverter.ToInt32(il, i))!.Name));
-                    asked = null;
-                    i += 4;
-                    break;
-                default:
-                    throw new InvalidOperationException($"unexpected instruction 0x{op:X2} in the locator's fill");
-            }
+            object expected = Service(second.Context, type);
+            Assert.Same(expected, Read(member));
+            Assert.Same(expected, Instance(type));
+            Assert.NotSame(Service(first.Context, type), expected);
         }
-        return steps;
+
+        // A tick makes its world current for the code it runs.
+        object? heroInTick = null;
+        first.World.CreateGameObject("probe").AddComponent<Probe>().Each = () => heroInTick = Managers.m_Player;
+        first.World.Step();
+        Assert.Same(first.Hero, heroInTick);
     }
 
-    /// <summary>A fresh copy of the game assembly on the shared engine.</summary>
-    sealed class FreshGame : AssemblyLoadContext
+    [Fact]
+    public void A_scene_singleton_is_the_last_one_created_in_its_game_and_none_once_it_is_destroyed()
     {
-        static readonly string GamePath = typeof(Managers).Assembly.Location;
+        using var game = TestGame.Create();
+        var world = game.World;
+        Assert.Null(Managers.m_Music);
 
-        readonly Assembly assembly;
+        var music = world.CreateGameObject("Music").AddComponent<MusicManager>();
+        var loader = world.CreateGameObject("Scenes").AddComponent<LoadSceneManager>();
+        var secondLoader = world.CreateGameObject("Scenes 2").AddComponent<LoadSceneManager>();
+        var filterObject = world.CreateGameObject("Filter", active: false);
+        var filter = filterObject.AddComponent<MinGanCiManager>();
+        filter.txt = new TextAsset(MinGanCiManager.WordListPath, "[\"\"]"u8.ToArray());
+        filterObject.SetActive(true);
 
-        public FreshGame()
-            : base("fresh game", isCollectible: true) => assembly = LoadFromAssemblyPath(GamePath);
+        Assert.Same(music, Managers.m_Music);
+        Assert.Same(secondLoader, Managers.m_Scene);
+        Assert.Same(filter, Managers.m_MinGan);
 
-        protected override Assembly? Load(AssemblyName name) => null;
+        world.Destroy(secondLoader.GameObject);
+        world.Step();
+        Assert.Null(Managers.m_Scene); // the first loader was replaced, not put back
+        world.Destroy(loader.GameObject);
+        world.Step();
+        Assert.Null(LoadSceneManager.Instance);
+    }
 
-        public Type Type(string name) =>
-            assembly.GetTypes().Single(t => t.Name == name && t.IsPublic);
+    [Fact]
+    public void A_scene_singleton_of_a_world_without_a_game_registers_nowhere_and_reaches_no_other_game()
+    {
+        using var game = TestGame.Create();
+        var bare = Own(new Engine.World(WorldOptions.ForTests()));
 
-        public object? Read(string member)
-        {
-            MemberInfo info = Type("Managers").GetMember(member, BindingFlags.Public | BindingFlags.Static).Single();
-            return info is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)info).GetValue(null);
-        }
+        var music = bare.CreateGameObject("Music").AddComponent<MusicManager>();
 
-        public object? Instance(string typeName)
-        {
-            MemberInfo info = Type(typeName).GetMember("Instance", BindingFlags.Public | BindingFlags.Static).Single();
-            return info is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)info).GetValue(null);
-        }
+        Assert.Null(game.Context.Music);
+        Assert.Same(bare, music.World);
+        Assert.Throws<InvalidOperationException>(() => MusicManager.Instance);
+    }
 
-        /// <summary>Sets the copy's save store to a temporary folder, so the fill opens no store of the user.</summary>
-        public void UseStoreIn(string path, ILogSink log)
-        {
-            object secret = Activator.CreateInstance(Type("FixedSaveSecret"), "locator test")!;
-            object files = Activator.CreateInstance(Type("SaveFileSystem"))!;
-            object sink = Activator.CreateInstance(Type("SinkLog"), log)!;
-            object store = Activator.CreateInstance(Type("SaveManager"), path, secret, files, sink)!;
-            Type("SaveManager").GetProperty("Instance")!.SetValue(null, store);
-        }
+    [Fact]
+    public void Reading_the_locator_without_a_current_world_or_on_a_world_without_a_game_is_a_wiring_fault_named_as_such()
+    {
+        Own(new Engine.World(WorldOptions.ForTests()));
+        var onBareWorld = Assert.Throws<InvalidOperationException>(() => Managers.m_Data);
+        Assert.Contains("no game context", onBareWorld.Message);
 
-        public Component CreateComponent(Engine.World world, string typeName, bool inactiveFirst = false)
-        {
-            GameObject go = world.CreateGameObject(typeName, active: !inactiveFirst);
-            var component = (Component)typeof(GameObject).GetMethod(nameof(GameObject.AddComponent))!
-                .MakeGenericMethod(Type(typeName)).Invoke(go, null)!;
-            if (inactiveFirst)
-            {
-                // The word filter reads its list when created; give it an empty one.
-                Type(typeName).GetField("txt")!.SetValue(component, new Engine.Resources.TextAsset("text/MinGanCi", "[\"\"]"u8.ToArray()));
-                go.SetActive(true);
-            }
-            return component;
-        }
+        Exception? offWorld = null;
+        var thread = new Thread(() => offWorld = Record.Exception(() => Managers.m_Player));
+        thread.Start();
+        thread.Join();
+        Assert.IsType<InvalidOperationException>(offWorld);
+        Assert.Contains("No world is current", offWorld!.Message);
+    }
+
+    private T Own<T>(T disposable)
+        where T : IDisposable
+    {
+        _owned.Add(disposable);
+        return disposable;
+    }
+
+    private static object? Read(string member) =>
+        typeof(Managers).GetProperty(member, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
+
+    private static object? Instance(string typeName) =>
+        typeof(Managers).Assembly.GetTypes().Single(t => t.Name == typeName && t.IsPublic)
+            .GetProperty("Instance", BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
+
+    private static object Service(GameContext context, string typeName) => typeName switch
+    {
+        "ExcelDataManager" => context.Excel,
+        "DataManager" => context.Data,
+        "LanguageDataManager" => context.Language,
+        "PlayerManager" => context.Player,
+        "TongBanManager" => context.TongBan,
+        "ItemManager" => context.Item,
+        "AffixesManager" => context.Affixes,
+        "JiNengManager" => context.JiNeng,
+        "PoolManager" => context.Pool,
+        "SaveManager" => context.Save,
+        "QuestDataManager" => context.Quest,
+        "NPCManager" => context.NPC,
+        _ => throw new ArgumentException(typeName),
+    };
+
+    private sealed class Probe : Behaviour
+    {
+        public Action? Each { get; set; }
+
+        protected override void Update() => Each?.Invoke();
     }
 }

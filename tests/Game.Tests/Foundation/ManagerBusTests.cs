@@ -1,20 +1,15 @@
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Foundation;
 
-/// <summary>The tests that create managers on the bus, run one at a time since the bus is shared by the run.</summary>
-[CollectionDefinition(Name)]
-public sealed class ManagerBusCollection
-{
-    public const string Name = "manager bus";
-}
-
-/// <summary>The manager bus: managers join it when created and forward only the messages of their type.</summary>
-[Collection(ManagerBusCollection.Name)]
+/// <summary>The manager bus of a game: managers join it when created and forward only the messages of their type.</summary>
 public sealed class ManagerBusTests : WorldLogTest
 {
+    public ManagerBusTests() => TestGame.On(World);
+
     public sealed class PanelBus : ManagerBase<PanelBus>
     {
     }
@@ -31,7 +26,7 @@ public sealed class ManagerBusTests : WorldLogTest
         public override void ReceiveMessage(GameMessage message) => Heard.Add(message.Command);
     }
 
-    T Add<T>(string name) where T : Behaviour, new() => World.CreateGameObject(name).AddComponent<T>();
+    private T Add<T>(string name) where T : Behaviour, new() => World.CreateGameObject(name).AddComponent<T>();
 
     [Fact]
     public void AManagerJoinsTheBusWhenCreatedAndTheLastCreatedIsItsClassesInstance()
@@ -40,7 +35,7 @@ public sealed class ManagerBusTests : WorldLogTest
         var second = Add<PanelBus>("UI 2");
 
         Assert.Same(second, PanelBus.Instance);
-        Assert.Equal([first, second], MessageCenter.Managers.TakeLast(2));
+        Assert.Equal([first, second], MessageCenter.Managers);
         Assert.Equal(GameMessageType.Type_UI, second.messageType);
     }
 

@@ -2,26 +2,26 @@ using Cindervale.Engine;
 using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Fixtures;
 
 namespace Cindervale.Game.Tests.Foundation;
 
 /// <summary>Music and sounds through the recording audio backend, with the volumes kept in the preferences.</summary>
-[Collection(ManagerBusCollection.Name)]
 public sealed class MusicTests : IDisposable
 {
-    const string Track = "Music/BGM/bgm_01";
-    const string Page = "Music/Medieval Combat Sounds/BONUS/Page_";
+    private const string Track = "Music/BGM/bgm_01";
+    private const string Page = "Music/Medieval Combat Sounds/BONUS/Page_";
 
-    readonly MemoryPrefs prefs = new();
-    readonly List<Engine.World> worlds = [];
-    Engine.World world = null!;
-    MusicManager music = null!;
+    private readonly MemoryPrefs _prefs = new();
+    private readonly List<Engine.World> _worlds = [];
+    private Engine.World _world = null!;
+    private MusicManager _music = null!;
 
     public MusicTests() => Start();
 
     public void Dispose()
     {
-        foreach (Engine.World w in worlds)
+        foreach (Engine.World w in _worlds)
         {
             IReadOnlyList<LogEntry> errors = w.LogRecorder!.UnexpectedErrors;
             w.Dispose();
@@ -30,67 +30,68 @@ public sealed class MusicTests : IDisposable
     }
 
     /// <summary>A run of the game on the same preferences: a new world with a new music manager.</summary>
-    void Start()
+    private void Start()
     {
-        world = new Engine.World(WorldOptions.ForTests(), new WorldServices { Prefs = prefs });
-        worlds.Add(world);
-        music = world.CreateGameObject("Music").AddComponent<MusicManager>();
+        _world = new Engine.World(WorldOptions.ForTests(), new WorldServices { Prefs = _prefs });
+        _worlds.Add(_world);
+        TestGame.On(_world);
+        _music = _world.CreateGameObject("Music").AddComponent<MusicManager>();
     }
 
-    IReadOnlyList<AudioRecord> Records => ((NullAudioBackend)world.Audio.Backend).Records;
+    private IReadOnlyList<AudioRecord> Records => ((NullAudioBackend)_world.Audio.Backend).Records;
 
-    IEnumerable<AudioRecord> Of(AudioOperation op) => Records.Where(r => r.Op == op);
+    private IEnumerable<AudioRecord> Of(AudioOperation op) => Records.Where(r => r.Op == op);
 
-    float LastVolumeOf(int voice) => Records.Last(r => r.Voice == voice && r.Op is AudioOperation.Start or AudioOperation.SetVolume).Volume;
+    private float LastVolumeOf(int voice) => Records.Last(r => r.Voice == voice && r.Op is AudioOperation.Start or AudioOperation.SetVolume).Volume;
 
     [Fact]
     public void AFirstRunHasTheDefaultVolumesAndVibrationOn()
     {
-        Assert.Same(music, MusicManager.Instance);
-        Assert.Equal((0.4f, 0.7f, 1), (music.BGMVolume, music.SEVolume, music.IsZhenDong));
-        Assert.Equal((0.4f, 0.7f), (music.bgmPlayer.Volume, music.sePlayer.Volume));
-        Assert.True(music.bgmPlayer.Loop);
-        Assert.False(music.sePlayer.Loop);
-        Assert.Equal("", music.dangQianBGM);
+        Assert.Same(_music, MusicManager.Instance);
+        Assert.Equal((0.4f, 0.7f, 1), (_music.BGMVolume, _music.SEVolume, _music.IsZhenDong));
+        Assert.Equal((0.4f, 0.7f), (_music.bgmPlayer.Volume, _music.sePlayer.Volume));
+        Assert.True(_music.bgmPlayer.Loop);
+        Assert.False(_music.sePlayer.Loop);
+        Assert.Equal("", _music.dangQianBGM);
     }
 
     [Fact]
     public void ANewTrackRisesFromSilenceToTheMusicVolumeInOneSecondAndTheSamePathDoesNotRestartIt()
     {
-        music.PlayBgmMusic(Track, true);
-        world.Step();
+        _music.PlayBgmMusic(Track, true);
+        _world.Step();
         AudioRecord start = Assert.Single(Of(AudioOperation.Start));
         Assert.Equal((Track, true), (start.ClipPath, start.Loop));
         Assert.InRange(start.Volume, 0f, 0.02f);
 
-        world.RunFor(0.5f);
+        _world.RunFor(0.5f);
         Assert.InRange(LastVolumeOf(start.Voice), 0.2f, 0.39f);
-        world.RunFor(0.5f);
-        music.PlayBgmMusic(Track, true);
-        world.RunFor(1f);
+        _world.RunFor(0.5f);
+        _music.PlayBgmMusic(Track, true);
+        _world.RunFor(1f);
 
         Assert.Equal(0.4f, LastVolumeOf(start.Voice));
         Assert.Single(Of(AudioOperation.Start));
         Assert.Empty(Of(AudioOperation.Stop));
-        Assert.Equal(Track, music.dangQianBGM);
+        Assert.Equal(Track, _music.dangQianBGM);
     }
 
     [Fact]
     public void AfterAnEmptyPathOrAStopTheSameTrackPlaysAgain()
     {
-        music.PlayBgmMusic(Track, true);
-        world.Step();
+        _music.PlayBgmMusic(Track, true);
+        _world.Step();
 
-        music.PlayBgmMusic("", true);
-        world.Step();
-        Assert.Equal("", music.dangQianBGM);
+        _music.PlayBgmMusic("", true);
+        _world.Step();
+        Assert.Equal("", _music.dangQianBGM);
         Assert.Single(Of(AudioOperation.Stop));
 
-        music.PlayBgmMusic(Track, true);
-        world.Step();
-        music.StopBgmMusic();
-        music.PlayBgmMusic(Track, true);
-        world.RunFor(1f);
+        _music.PlayBgmMusic(Track, true);
+        _world.Step();
+        _music.StopBgmMusic();
+        _music.PlayBgmMusic(Track, true);
+        _world.RunFor(1f);
         Assert.Equal([Track, Track, Track], Of(AudioOperation.Start).Select(r => r.ClipPath));
         Assert.Equal(0.4f, LastVolumeOf(Of(AudioOperation.Start).Last().Voice));
     }
@@ -98,34 +99,34 @@ public sealed class MusicTests : IDisposable
     [Fact]
     public void ChangedVolumesApplyAtOnceAndAreReadBackOnTheNextRun()
     {
-        music.PlayBgmMusic(Track, true);
-        world.RunFor(1f);
+        _music.PlayBgmMusic(Track, true);
+        _world.RunFor(1f);
         int voice = Of(AudioOperation.Start).Single().Voice;
 
-        music.ChangeBgmVolume(0.6f);
-        music.ChangeSeVolume(1.5f);
-        world.Step();
+        _music.ChangeBgmVolume(0.6f);
+        _music.ChangeSeVolume(1.5f);
+        _world.Step();
 
         Assert.Equal(0.6f, LastVolumeOf(voice));
-        Assert.Equal((0.6f, 1f), (prefs.GetFloat(MusicManager.BGMVolumeKey), prefs.GetFloat(MusicManager.SEVolumeKey)));
+        Assert.Equal((0.6f, 1f), (_prefs.GetFloat(MusicManager.BGMVolumeKey), _prefs.GetFloat(MusicManager.SEVolumeKey)));
         Start();
-        Assert.Equal((0.6f, 1f), (music.BGMVolume, music.SEVolume));
-        music.PlayBgmMusic(Track, true);
-        world.RunFor(1f);
+        Assert.Equal((0.6f, 1f), (_music.BGMVolume, _music.SEVolume));
+        _music.PlayBgmMusic(Track, true);
+        _world.RunFor(1f);
         Assert.Equal(0.6f, LastVolumeOf(Of(AudioOperation.Start).Single().Voice));
     }
 
     [Fact]
     public void SoundsPlayingOnObjectsKeepTheirVolumeAndTheNextOneUsesTheNewVolume()
     {
-        GameObject monster = world.CreateGameObject("Guai");
-        music.PlaySoundOnObject("Music/SE/Chi", monster);
-        world.Step();
+        GameObject monster = _world.CreateGameObject("Guai");
+        _music.PlaySoundOnObject("Music/SE/Chi", monster);
+        _world.Step();
 
-        music.ChangeSeVolume(0.3f);
-        music.PlaySoundOnObject("Music/SE/Chi", monster);
-        music.PlaySeSound("Music/SE/ShengJi");
-        world.Step();
+        _music.ChangeSeVolume(0.3f);
+        _music.PlaySoundOnObject("Music/SE/Chi", monster);
+        _music.PlaySeSound("Music/SE/ShengJi");
+        _world.Step();
 
         Assert.Equal([0.7f, 0.3f, 0.3f], Of(AudioOperation.Start).Select(r => r.Volume));
         Assert.Empty(Of(AudioOperation.SetVolume));
@@ -153,11 +154,14 @@ public sealed class MusicTests : IDisposable
         // A scripted stream throws on a draw it was not given, and on one outside the variants' range.
         var draws = new ScriptedRandom();
         if (variant is { } n)
+        {
             draws.Ints(n);
-        world.VisualRandom = draws;
+        }
 
-        music.PlayUISE(name);
-        world.Step();
+        _world.VisualRandom = draws;
+
+        _music.PlayUISE(name);
+        _world.Step();
 
         AudioRecord start = Assert.Single(Of(AudioOperation.Start));
         Assert.Equal((path, 0.7f, false), (start.ClipPath, start.Volume, start.Loop));
@@ -167,73 +171,73 @@ public sealed class MusicTests : IDisposable
     [Fact]
     public void VibrationTogglesAndIsKept()
     {
-        music.ChangeZhenDongVolume();
-        Assert.Equal((0, 0), (music.IsZhenDong, prefs.GetInt(MusicManager.ZhenDongKey)));
-        music.ChangeZhenDongVolume();
-        Assert.Equal(1, prefs.GetInt(MusicManager.ZhenDongKey));
+        _music.ChangeZhenDongVolume();
+        Assert.Equal((0, 0), (_music.IsZhenDong, _prefs.GetInt(MusicManager.ZhenDongKey)));
+        _music.ChangeZhenDongVolume();
+        Assert.Equal(1, _prefs.GetInt(MusicManager.ZhenDongKey));
 
-        prefs.SetInt(MusicManager.ZhenDongKey, 5);
+        _prefs.SetInt(MusicManager.ZhenDongKey, 5);
         Start();
-        music.ChangeZhenDongVolume();
-        Assert.Equal(1, music.IsZhenDong);
+        _music.ChangeZhenDongVolume();
+        Assert.Equal(1, _music.IsZhenDong);
     }
 
     [Fact]
     public void DuckingLowersTheMusicToThirtyPercentAndBringsItBack()
     {
-        music.PlayBgmMusic(Track, true);
-        world.RunFor(1f);
+        _music.PlayBgmMusic(Track, true);
+        _world.RunFor(1f);
         int voice = Of(AudioOperation.Start).Single().Voice;
 
-        music.SetBGMVolumeForTime(3f);
-        world.RunFor(0.5f);
+        _music.SetBGMVolumeForTime(3f);
+        _world.RunFor(0.5f);
         Assert.Equal(0.4f * 0.3f, LastVolumeOf(voice), 0.0001f);
-        world.RunFor(2f);
+        _world.RunFor(2f);
         Assert.Equal(0.4f * 0.3f, LastVolumeOf(voice), 0.0001f);
-        world.RunFor(0.5f);
+        _world.RunFor(0.5f);
         Assert.Equal(0.4f, LastVolumeOf(voice));
 
-        music.ChangeBgmVolume(0f);
-        music.SetBGMVolumeForTime(3f);
-        Assert.Equal(0, world.Tweens.Kill(music.bgmPlayer));
+        _music.ChangeBgmVolume(0f);
+        _music.SetBGMVolumeForTime(3f);
+        Assert.Equal(0, _world.Tweens.Kill(_music.bgmPlayer));
     }
 
     [Fact]
     public void ARandomTrackFollowsAFadeOutEvenWhenTheDrawRepeatsTheCurrentOne()
     {
-        world.VisualRandom = new ScriptedRandom().Ints(7, 7);
-        music.PlayBgmMusic("Music/BGM/bgm_07", true);
-        world.RunFor(1f);
+        _world.VisualRandom = new ScriptedRandom().Ints(7, 7);
+        _music.PlayBgmMusic("Music/BGM/bgm_07", true);
+        _world.RunFor(1f);
 
-        music.SuiJiBGM();
-        world.RunFor(0.5f);
-        world.Step();
+        _music.SuiJiBGM();
+        _world.RunFor(0.5f);
+        _world.Step();
         Assert.Equal(2, Of(AudioOperation.Start).Count());
         int voice = Of(AudioOperation.Start).Last().Voice;
-        world.RunFor(1.5f);
+        _world.RunFor(1.5f);
         Assert.InRange(LastVolumeOf(voice), 0.2f, 0.39f);
-        world.RunFor(1.5f);
+        _world.RunFor(1.5f);
 
         Assert.Equal(0.4f, LastVolumeOf(voice));
-        Assert.Equal("Music/BGM/bgm_07", music.dangQianBGM);
-        Assert.True(music.bgmPlayer.IsPlaying);
+        Assert.Equal("Music/BGM/bgm_07", _music.dangQianBGM);
+        Assert.True(_music.bgmPlayer.IsPlaying);
     }
 
     [Fact]
     public void TheOlderManagerPlaysAtTheVolumeOfEachCall()
     {
-        var older = world.CreateGameObject("Audio").AddComponent<AudioManager>();
-        GameObject monster = world.CreateGameObject("Guai");
+        var older = _world.CreateGameObject("Audio").AddComponent<AudioManager>();
+        GameObject monster = _world.CreateGameObject("Guai");
 
         older.PlayBgmMusic(Track, 0.5f);
         older.PlayEnvMusic("Music/Env/Wind", 0.2f);
         older.PlaySeSound("Music/SE/Chi", 0.3f);
         older.PlaySoundOnObject("Music/SE/Chi", monster, 0.9f);
-        world.Step();
+        _world.Step();
 
         Assert.Same(older, AudioManager.Instance);
         Assert.Equal([("Music/Env/Wind", 0.2f, false), ("Music/SE/Chi", 0.3f, false), (Track, 0.5f, true), ("Music/SE/Chi", 0.9f, false)],
             Of(AudioOperation.Start).Select(r => (r.ClipPath!, r.Volume, r.Loop)).OrderBy(r => r.Item2));
-        Assert.Equal(0f, prefs.GetFloat(MusicManager.BGMVolumeKey, 0f));
+        Assert.Equal(0f, _prefs.GetFloat(MusicManager.BGMVolumeKey, 0f));
     }
 }

@@ -8,12 +8,14 @@ namespace Cindervale.Game.Tests.Foundation;
 /// <summary>Object pools: last in first out, the 200 cap, refused double returns, destroyed entries and keys.</summary>
 public sealed class PoolTests : WorldLogTest
 {
-    const string Key = "GuaiWu";
-    static readonly GameObjectTemplate Monster = new("ChangJing/GuaiWu/Guai", _ => { }, active: false);
+    private const string Key = "GuaiWu";
+    private static readonly GameObjectTemplate Monster = new("ChangJing/GuaiWu/Guai", _ => { }, active: false);
 
-    readonly PoolManager pools = new();
+    private readonly PoolManager _pools;
 
-    GameObject Spawned() => pools.Spawn(Key, Monster);
+    public PoolTests() => _pools = new PoolManager(World, new GameLog());
+
+    private GameObject Spawned() => _pools.Spawn(Key, Monster);
 
     [Fact]
     public void TheFirstSpawnUnderAKeyMakesItsPoolAndAFreshCopyAndTheLastReturnedComesBackFirst()
@@ -24,10 +26,10 @@ public sealed class PoolTests : WorldLogTest
         Assert.NotSame(a, b);
         Assert.Equal("Guai", a.Name);
         Assert.False(a.ActiveSelf);
-        Assert.Equal(0, pools.poolDic[Key].Count);
+        Assert.Equal(0, _pools.poolDic[Key].Count);
 
-        pools.AddPool(Key, a);
-        pools.AddPool(Key, b);
+        _pools.AddPool(Key, a);
+        _pools.AddPool(Key, b);
         Assert.Same(b, Spawned());
         Assert.Same(a, Spawned());
         Assert.NotSame(a, Spawned());
@@ -38,9 +40,11 @@ public sealed class PoolTests : WorldLogTest
     {
         GameObject[] copies = Enumerable.Range(0, 201).Select(_ => Spawned()).ToArray();
         foreach (GameObject copy in copies)
-            pools.AddPool(Key, copy);
+        {
+            _pools.AddPool(Key, copy);
+        }
 
-        Assert.Equal(200, pools.poolDic[Key].Count);
+        Assert.Equal(200, _pools.poolDic[Key].Count);
         Assert.All(copies[..200], c => Assert.True(c.IsAlive));
         Assert.False(copies[200].IsAlive);
         Assert.Same(copies[199], Spawned());
@@ -50,17 +54,17 @@ public sealed class PoolTests : WorldLogTest
     public void ASecondReturnOfAWaitingObjectIsRefusedSoItIsNeverHandedOutTwice()
     {
         GameObject a = Spawned();
-        pools.AddPool(Key, a);
+        _pools.AddPool(Key, a);
         ExpectLog(LogLevel.Error, "already waits in its pool");
 
-        pools.AddPool(Key, a);
+        _pools.AddPool(Key, a);
 
-        Assert.Equal(1, pools.poolDic[Key].Count);
+        Assert.Equal(1, _pools.poolDic[Key].Count);
         Assert.Same(a, Spawned());
         Assert.NotSame(a, Spawned());
         // Once handed out, it may come back again.
-        pools.AddPool(Key, a);
-        Assert.True(pools.poolDic[Key].Contains(a));
+        _pools.AddPool(Key, a);
+        Assert.True(_pools.poolDic[Key].Contains(a));
     }
 
     [Fact]
@@ -68,9 +72,9 @@ public sealed class PoolTests : WorldLogTest
     {
         GameObject row = World.CreateGameObject("BeiBaoItem", active: false);
 
-        pools.AddPool("BeiBaoItem", row);
+        _pools.AddPool("BeiBaoItem", row);
 
-        Assert.Same(row, pools.Spawn("BeiBaoItem", Monster));
+        Assert.Same(row, _pools.Spawn("BeiBaoItem", Monster));
     }
 
     [Fact]
@@ -78,8 +82,8 @@ public sealed class PoolTests : WorldLogTest
     {
         GameObject a = Spawned();
         GameObject b = Spawned();
-        pools.AddPool(Key, a);
-        pools.AddPool(Key, b);
+        _pools.AddPool(Key, a);
+        _pools.AddPool(Key, b);
         World.Destroy(b);
 
         GameObject next = Spawned();
@@ -100,17 +104,17 @@ public sealed class PoolTests : WorldLogTest
         Transform map = World.Scenes.GetScene("Map1")!.Root.Transform;
         GameObject kept = Spawned();
         GameObject[] onMap = [Spawned(), Spawned()];
-        pools.AddPool(Key, kept);
+        _pools.AddPool(Key, kept);
         foreach (GameObject o in onMap)
         {
             o.Transform.SetParent(map);
-            pools.AddPool(Key, o);
+            _pools.AddPool(Key, o);
         }
 
         World.Scenes.UnloadScene("Map1");
         World.Step();
 
-        Assert.Equal(1, pools.poolDic[Key].Count);
+        Assert.Equal(1, _pools.poolDic[Key].Count);
         Assert.Same(kept, Spawned());
         Assert.DoesNotContain(Spawned(), onMap);
     }
@@ -118,17 +122,17 @@ public sealed class PoolTests : WorldLogTest
     [Fact]
     public void UnSpawnDestroysTheWaitingObjectsAndForgetsTheKey()
     {
-        pools.UnSpawn("never");
+        _pools.UnSpawn("never");
         GameObject a = Spawned();
-        pools.AddPool(Key, a);
+        _pools.AddPool(Key, a);
 
-        pools.UnSpawn(Key);
+        _pools.UnSpawn(Key);
         World.Step();
 
         Assert.False(a.IsAlive);
-        Assert.False(pools.poolDic.ContainsKey(Key));
+        Assert.False(_pools.poolDic.ContainsKey(Key));
         Assert.NotSame(a, Spawned());
-        Assert.Equal(0, pools.poolDic[Key].Count);
+        Assert.Equal(0, _pools.poolDic[Key].Count);
     }
 
     [Fact]
@@ -136,16 +140,16 @@ public sealed class PoolTests : WorldLogTest
     {
         World.Resources.RegisterTemplate("ChangJing/GuaiWu/ShiTi", _ => { }, active: true);
 
-        GameObject? corpse = pools.Spawn("ShiTi", "ChangJing/GuaiWu/ShiTi");
+        GameObject? corpse = _pools.Spawn("ShiTi", "ChangJing/GuaiWu/ShiTi");
         ExpectLog(LogLevel.Error, "ChangJing/GuaiWu/Missing");
-        GameObject? missing = pools.Spawn("Missing", "ChangJing/GuaiWu/Missing");
+        GameObject? missing = _pools.Spawn("Missing", "ChangJing/GuaiWu/Missing");
 
         Assert.NotNull(corpse);
         Assert.True(corpse.ActiveSelf);
         Assert.Null(missing);
     }
 
-    sealed class EmptyMapBuilder : ISceneBuilder
+    private sealed class EmptyMapBuilder : ISceneBuilder
     {
         public bool TryPrepare(SceneBuildContext ctx, out int itemCount, out string? error)
         {

@@ -8,7 +8,7 @@ namespace Cindervale.Game.Tests.Foundation;
 public sealed class StateMachineTests : WorldLogTest
 {
     /// <summary>Writes each hook it runs to the shared script; a hook can request further changes.</summary>
-    sealed class ScriptedState(PlayerState id, Component mono, FSMManager machine, List<string> script, Dictionary<string, PlayerState[]> triggers)
+    private sealed class ScriptedState(PlayerState id, Component mono, FSMManager machine, List<string> script, Dictionary<string, PlayerState[]> triggers)
         : FSMState(id, mono, machine)
     {
         public override void OnEnter() => Run("enter");
@@ -17,7 +17,7 @@ public sealed class StateMachineTests : WorldLogTest
 
         public override void OnExit() => Run("exit");
 
-        void Run(string hook)
+        private void Run(string hook)
         {
             string name = $"{hook} {StateID}";
             script.Add(name);
@@ -25,22 +25,26 @@ public sealed class StateMachineTests : WorldLogTest
             if (triggers.Remove(name, out PlayerState[]? changes))
             {
                 foreach (PlayerState change in changes)
+                {
                     fsmManager.ChangeState(change);
+                }
             }
         }
     }
 
-    static readonly PlayerState[] Registered = [PlayerState.idle, PlayerState.run, PlayerState.attack, PlayerState.noMove];
+    private static readonly PlayerState[] Registered = [PlayerState.idle, PlayerState.run, PlayerState.attack, PlayerState.noMove];
 
-    readonly FSMManager machine = new();
-    readonly List<string> script = [];
-    readonly Dictionary<string, PlayerState[]> triggers = [];
+    private readonly FSMManager _machine = new();
+    private readonly List<string> _script = [];
+    private readonly Dictionary<string, PlayerState[]> _triggers = [];
 
     public StateMachineTests()
     {
         Component creature = World.CreateGameObject("Guai").Transform;
         foreach (PlayerState id in Registered)
-            machine.AddState(new ScriptedState(id, creature, machine, script, triggers));
+        {
+            _machine.AddState(new ScriptedState(id, creature, _machine, _script, _triggers));
+        }
     }
 
     public static TheoryData<string, string, string, PlayerState?> Cases => new()
@@ -66,35 +70,45 @@ public sealed class StateMachineTests : WorldLogTest
     public void ChangesRunExitThenEnterInOrder(string operations, string hookTriggers, string expected, PlayerState? current)
     {
         if (hookTriggers.Split('>') is [var hook, var changes])
-            triggers[hook] = changes.Split(',').Select(Enum.Parse<PlayerState>).ToArray();
+        {
+            _triggers[hook] = changes.Split(',').Select(Enum.Parse<PlayerState>).ToArray();
+        }
+
         foreach (string op in operations.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (op == "update")
-                machine.Update();
+            {
+                _machine.Update();
+            }
             else
             {
                 var id = Enum.Parse<PlayerState>(op);
-                if (!machine.StateDic.ContainsKey(id))
+                if (!_machine.StateDic.ContainsKey(id))
+                {
                     ExpectLog(LogLevel.Error, $"no state is registered under {id}");
-                machine.ChangeState(id);
+                }
+
+                _machine.ChangeState(id);
             }
         }
 
-        Assert.Equal(expected.Split('|', StringSplitOptions.RemoveEmptyEntries), script);
-        Assert.Equal(current, machine.DangQianState?.StateID);
+        Assert.Equal(expected.Split('|', StringSplitOptions.RemoveEmptyEntries), _script);
+        Assert.Equal(current, _machine.DangQianState?.StateID);
         if (current is { } currentId)
-            Assert.Same(machine.StateDic[currentId], machine.DangQianState);
+        {
+            Assert.Same(_machine.StateDic[currentId], _machine.DangQianState);
+        }
     }
 
     [Fact]
     public void ASecondStateUnderAnIdAlreadyPresentIsRefusedAndTheFirstStays()
     {
-        FSMState first = machine.StateDic[PlayerState.idle];
+        FSMState first = _machine.StateDic[PlayerState.idle];
         ExpectLog(LogLevel.Error, "already registered under idle");
 
-        machine.AddState(new ScriptedState(PlayerState.idle, first.mono, machine, script, triggers));
+        _machine.AddState(new ScriptedState(PlayerState.idle, first.mono, _machine, _script, _triggers));
 
-        Assert.Same(first, machine.StateDic[PlayerState.idle]);
-        Assert.Equal(Registered.Length, machine.StateDic.Count);
+        Assert.Same(first, _machine.StateDic[PlayerState.idle]);
+        Assert.Equal(Registered.Length, _machine.StateDic.Count);
     }
 }

@@ -2,15 +2,17 @@ using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.UI;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Foundation;
 
 /// <summary>The test tools: the interface registry by name, the periodic spawner and the device screen.</summary>
-[Collection(ManagerBusCollection.Name)]
 public sealed class TestToolsTests : WorldLogTest
 {
-    UIManager Registry()
+    public TestToolsTests() => TestGame.On(World);
+
+    private UIManager Registry()
     {
         GameObject root = World.CreateUIObject("UIRoot");
         World.CreateUIObject("BeiBao", root.Transform, active: false);
@@ -18,7 +20,7 @@ public sealed class TestToolsTests : WorldLogTest
     }
 
     /// <summary>A controller object with a title text, a close button and a nested slider, built before it wakes.</summary>
-    GameObject Panel(string name)
+    private GameObject Panel(string name)
     {
         GameObject panel = World.CreateUIObject(name, active: false);
         World.CreateUIObject("Title", panel.Transform).AddComponent<Text>();
@@ -116,7 +118,9 @@ public sealed class TestToolsTests : WorldLogTest
         GameObject screen = World.CreateUIObject("DeviceInfo");
         var info = screen.AddComponent<GetDeviceInfo>();
         for (int i = 0; i < info.texts.Length; i++)
+        {
             info.texts[i] = World.CreateUIObject("Text" + i, screen.Transform).AddComponent<Text>();
+        }
 
         World.Step();
 

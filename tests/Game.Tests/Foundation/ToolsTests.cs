@@ -198,9 +198,11 @@ public sealed class ToolsTests : WorldLogTest
 
         Assert.Equal(hit, (bool)result);
         if (hit)
+        {
             Assert.Equal(40f, result.Distance, 0.001f);
+        }
     }
 
-    static int[] Numbers(string text) =>
+    private static int[] Numbers(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 }

@@ -2,6 +2,7 @@ using System.Text;
 using Cindervale.Engine;
 using Cindervale.Engine.Resources;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Foundation;
@@ -9,7 +10,9 @@ namespace Cindervale.Game.Tests.Foundation;
 /// <summary>The word filter: chosen names, the word list's patterns, and the account and password checks.</summary>
 public sealed class WordFilterTests : WorldLogTest
 {
-    MinGanCiManager Filter(string json)
+    public WordFilterTests() => TestGame.On(World);
+
+    private MinGanCiManager Filter(string json)
     {
         GameObject go = World.CreateGameObject("MinGanCi", active: false);
         var filter = go.AddComponent<MinGanCiManager>();
@@ -106,7 +109,7 @@ public sealed class WordFilterTests : WorldLogTest
     {
         World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
         TextAsset list = World.Resources.Load<TextAsset>(MinGanCiManager.WordListPath)!;
-        string[] entries = MinGanCiManager.FirstText(list).Split('|');
+        string[] entries = MinGanCiManager.FirstText(list, new GameLog()).Split('|');
 
         MinGanCiManager filter = World.CreateGameObject("MinGanCi").AddComponent<MinGanCiManager>();
 
@@ -176,7 +179,7 @@ public sealed class WordFilterTests : WorldLogTest
     [Fact]
     public void TheSecondFilterAnswersInTheOppositeSense()
     {
-        var words = new ShieldedWordData();
+        var words = new ShieldedWordData(new GameLog());
         Assert.True(words.isWord("外挂"));
 
         words.Check("外挂||代练");
@@ -184,6 +187,5 @@ public sealed class WordFilterTests : WorldLogTest
         Assert.Equal(2, words.regexList.Count);
         Assert.False(words.isWord("开外挂"));
         Assert.True(words.isWord("勇者"));
-        Assert.Same(ShieldedWordData.Instance, ShieldedWordData.Instance);
     }
 }

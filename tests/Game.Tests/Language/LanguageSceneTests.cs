@@ -3,6 +3,7 @@ using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.UI;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Tables.LanguageData;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Saves;
 using Cindervale.Game.Tests.Tables;
 using GameLanguage = Cindervale.Game.Foundation.Language;
@@ -34,7 +35,7 @@ public class LanguageSceneTests : WorldLogTest
 
     private LanguageDataManager NewTexts()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(new InlineSheetSource().AddRows<LanguageData_TextData_Sheet>(Columns,
             "Chinese_Toggle\t简体中文\t簡體中文\tSimplified Chinese\t簡体字中国語\t중국어 간체",
             "ChineseTraditional_Toggle\t繁体中文\t繁體中文\tTraditional Chinese\t繁体字中国語\t중국어 번체",
@@ -43,7 +44,7 @@ public class LanguageSceneTests : WorldLogTest
             "Korean_Toggle\t韩语\t韓語\tKorean\t韓国語\t한국어",
             "Text_QueDing\t确定\t確定\tOK\t決定\t확인",
             "Text_BanKong\t中文\t中文\t\t日本語\t한국어"));
-        var texts = new LanguageDataManager(excel, () => _saves);
+        var texts = new LanguageDataManager(excel, _saves, new GameLog());
         texts.LanguageChanged += _ => _changes++;
         return texts;
     }

@@ -1,8 +1,9 @@
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Tables.LanguageData;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Saves;
 using Cindervale.Game.Tests.Tables;
-using Cindervale.Game.Tables.LanguageData;
 using GameLanguage = Cindervale.Game.Foundation.Language;
 
 namespace Cindervale.Game.Tests.Language;
@@ -14,7 +15,7 @@ public class LanguageTextTests : WorldLogTest
 
     private static ExcelDataManager Tables()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(new InlineSheetSource()
             .AddRows<LanguageData_TextData_Sheet>(Columns,
                 "Text_QueDing\t确定\t確定\tOK\t決定\t확인",
@@ -28,7 +29,7 @@ public class LanguageTextTests : WorldLogTest
     private LanguageDataManager Manager(SaveManager? saves = null)
     {
         saves ??= TestStores.Open(_folder.Path);
-        return new LanguageDataManager(Tables(), () => saves);
+        return new LanguageDataManager(Tables(), saves, new GameLog());
     }
 
     [Fact]

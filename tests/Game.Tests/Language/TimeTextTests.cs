@@ -1,6 +1,7 @@
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Online;
 using Cindervale.Game.Tables.LanguageData;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Language;
@@ -9,11 +10,11 @@ public class TimeTextTests : WorldLogTest
 {
     private TimeGetter Clock()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(new InlineSheetSource().AddRows<LanguageData_TextData_Sheet>("ID Chinese English",
             "Text_Miao\t秒\ts", "Text_Fen\t分\tm", "Text_Shi\t时\th", "Text_Tian\t天\td"));
         var clock = World.CreateGameObject("clock").AddComponent<TimeGetter>();
-        clock.Texts = new LanguageDataManager(excel, () => throw new InvalidOperationException("no save store in this test"));
+        clock.Texts = new LanguageDataManager(excel, TestServices.MemoryStore(), new GameLog());
         return clock;
     }
 

@@ -10,7 +10,7 @@ namespace Cindervale.Game.Tests.Records;
 /// </summary>
 public class RecordGoldenTests
 {
-    static readonly Dictionary<string, (Type Type, Func<object> Sample)> Samples = new()
+    private static readonly Dictionary<string, (Type Type, Func<object> Sample)> Samples = new()
     {
         ["GameManagerDate"] = (typeof(GameManagerDate), RecordSamples.WholeSave),
         ["GameDate"] = (typeof(GameDate), RecordSamples.Account),
@@ -56,7 +56,9 @@ public class RecordGoldenTests
             typeof(TongBanDate), typeof(MapDate), typeof(JiNengDianFangAnClass),
         };
         foreach (Type type in stored)
+        {
             Collect(type, found);
+        }
 
         Assert.Equal(found, new SortedSet<string>(Samples.Keys.Where(found.Contains), StringComparer.Ordinal));
     }
@@ -95,7 +97,7 @@ public class RecordGoldenTests
         Assert.Null(record);
     }
 
-    static void Collect(Type type, SortedSet<string> found)
+    private static void Collect(Type type, SortedSet<string> found)
     {
         if (type.IsArray)
         {
@@ -105,22 +107,33 @@ public class RecordGoldenTests
         if (type.IsGenericType)
         {
             foreach (Type argument in type.GetGenericArguments())
+            {
                 Collect(argument, found);
+            }
+
             return;
         }
         if (type.IsPrimitive || type == typeof(string) || !found.Add(type.Name))
+        {
             return;
+        }
+
         foreach (FieldInfo field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
             Collect(field.FieldType, found);
+        }
     }
 
-    static string Golden(string name)
+    private static string Golden(string name)
     {
         string path = Path.Combine(AppContext.BaseDirectory, "Records", "Golden", name + ".json");
         using var document = JsonDocument.Parse(File.ReadAllText(path));
         using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = SaveJson.Encoder }))
+        {
             document.WriteTo(writer);
+        }
+
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 }

@@ -5,9 +5,9 @@ namespace Cindervale.Game.Tests.Saves;
 /// <summary>Starts the crash-test child program built beside the tests, with its output read line by line.</summary>
 public sealed class CrashChildProcess : IDisposable
 {
-    readonly Process process;
+    private readonly Process _process;
 
-    CrashChildProcess(Process process) => this.process = process;
+    private CrashChildProcess(Process process) => _process = process;
 
     public static CrashChildProcess Start(params string[] arguments)
     {
@@ -19,7 +19,10 @@ public sealed class CrashChildProcess : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cindervale.SaveCrashChild.dll"));
         foreach (string argument in arguments)
+        {
             start.ArgumentList.Add(argument);
+        }
+
         Process process = Process.Start(start) ?? throw new InvalidOperationException("the crash-test child did not start");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
@@ -27,19 +30,22 @@ public sealed class CrashChildProcess : IDisposable
     }
 
     /// <summary>The next line of output, or none at the end.</summary>
-    public string? ReadLine() => process.StandardOutput.ReadLine();
+    public string? ReadLine() => _process.StandardOutput.ReadLine();
 
     /// <summary>SIGKILL on Unix: the child gets no chance to finish anything.</summary>
     public void Kill()
     {
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
     }
 
     public void Dispose()
     {
-        if (!process.HasExited)
+        if (!_process.HasExited)
+        {
             Kill();
-        process.Dispose();
+        }
+
+        _process.Dispose();
     }
 }

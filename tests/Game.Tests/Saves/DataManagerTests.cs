@@ -240,9 +240,9 @@ public class DataManagerTests
         Assert.Equal(42, data.PlayerDate!.JB);
         Assert.Equal(writes, f.Files.Writes);
         Assert.Equal(42, data.GetPlayerDate(1)!.JB);
-        f.Log.Expect(LogLevel.Error, "云端");
-        f.Log.Expect(LogLevel.Error, "云端");
-        f.Log.Expect(LogLevel.Error, "云端");
+        Assert.True(f.Log.Expect(LogLevel.Error, "云端"));
+        Assert.True(f.Log.Expect(LogLevel.Error, "云端"));
+        Assert.True(f.Log.Expect(LogLevel.Error, "云端"));
         Assert.Empty(f.Log.UnexpectedErrors);
     }
 
@@ -293,7 +293,9 @@ public class DataManagerTests
         {
             f.Store.Save(DataManager.JiNengFangAnKey + name, new Dictionary<int, JiNengDianFangAnClass> { [0] = new() });
             foreach (string setting in PlayerSheZhi.PerCharacterKeys)
+            {
                 f.Store.Save(setting + name, 1);
+            }
         }
         f.Store.Save(PlayerSheZhi.ZhenDongKey, false);
         int writes = f.Files.Writes;

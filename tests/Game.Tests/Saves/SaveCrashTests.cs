@@ -10,9 +10,9 @@ namespace Cindervale.Game.Tests.Saves;
 /// <summary>A game killed at any instant of a save reopens to the last completed save or the one being written.</summary>
 public class SaveCrashTests
 {
-    const int TotalSaves = 200;
-    const int MaxRounds = 20;
-    static readonly TimeSpan Budget = TimeSpan.FromSeconds(25);
+    private const int TotalSaves = 200;
+    private const int MaxRounds = 20;
+    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(25);
 
     [Fact]
     public void KilledDuringConsecutiveWholeSavesTheStoreReopensToTheLastOrTheNextSave()
@@ -48,7 +48,9 @@ public class SaveCrashTests
                     child.Kill();
                 }
                 for (string? line = child.ReadLine(); line is not null; line = child.ReadLine())
+                {
                     lastPrinted = int.Parse(line, CultureInfo.InvariantCulture);
+                }
             }
 
             var log = new LogRecorder();
@@ -82,7 +84,7 @@ public class SaveCrashTests
     }
 
     /// <summary>Every entry of the whole save belongs to the same save k: the group landed whole.</summary>
-    static void AssertWholeSaveOf(SaveManager store, int k, string context)
+    private static void AssertWholeSaveOf(SaveManager store, int k, string context)
     {
         if (k == 0)
         {
@@ -93,8 +95,10 @@ public class SaveCrashTests
         Assert.Equal(k, store.Load<GameManagerDate>("abcZOVA@01New")!.Game!.PDID);
         Assert.Equal(Json(FullSave.Character(k)), Json(store.Load<PlayerDate>("abcZOVA@011")));
         for (int n = 1; n <= 5; n++)
+        {
             Assert.Equal(Json(FullSave.Chest(n, k)), Json(store.Load<CangKu>("abcZOVA@01CK0" + n)));
+        }
     }
 
-    static string Json<T>(T value) => JsonSerializer.Serialize(value, SaveJson.Options);
+    private static string Json<T>(T value) => JsonSerializer.Serialize(value, SaveJson.Options);
 }

@@ -9,7 +9,7 @@ public sealed class SaveModelFixture : IDisposable
     public SaveModelFixture()
     {
         Store = TestStores.Open(Folder.Path, Log, Files);
-        Data = new DataManager(() => Store, Host, new SinkLog(Log));
+        Data = new DataManager(Store, Host, new GameLog(Log));
     }
 
     public TempFolder Folder { get; } = new();
@@ -28,24 +28,30 @@ public sealed class SaveModelFixture : IDisposable
     public SaveModelFixture Restart()
     {
         Store = TestStores.Open(Folder.Path, Log, Files);
-        Data = new DataManager(() => Store, Host, new SinkLog(Log));
+        Data = new DataManager(Store, Host, new GameLog(Log));
         return this;
     }
 
     /// <summary>Logs in as "abc" and loads the account record and chests, as the login does.</summary>
-    public DataManager LogIn(string account = "abc", string password = "pw")
-    {
-        Data.SetZhangHao(account, password);
-        Data.LoadGameDate();
-        Data.LoadCangKuData();
-        return Data;
-    }
+    public DataManager LogIn(string account = "abc", string password = "pw") => LogIn(Data, account, password);
 
     /// <summary>Creates a character slot the way the character screen does.</summary>
-    public DataXinXi AddCharacter(string name, int profession = 1)
+    public DataXinXi AddCharacter(string name, int profession = 1) => AddCharacter(Data, name, profession);
+
+    /// <summary>Logs a save model in and loads the account record and chests, as the login does.</summary>
+    public static DataManager LogIn(DataManager data, string account, string password)
     {
-        var slot = new DataXinXi { DID = Data.GameDate!.PDID + 1, PName = name, PZYID = profession, CJTime = 1_767_000_000 };
-        Assert.True(Data.ChuangJianNewPlayer(slot));
+        data.SetZhangHao(account, password);
+        data.LoadGameDate();
+        data.LoadCangKuData();
+        return data;
+    }
+
+    /// <summary>Creates a character slot of a logged-in save model the way the character screen does.</summary>
+    public static DataXinXi AddCharacter(DataManager data, string name, int profession)
+    {
+        var slot = new DataXinXi { DID = data.GameDate!.PDID + 1, PName = name, PZYID = profession, CJTime = 1_767_000_000 };
+        Assert.True(data.ChuangJianNewPlayer(slot));
         return slot;
     }
 

@@ -8,12 +8,12 @@ namespace Cindervale.Game.Tests.Saves;
 /// <summary>Every stored type comes back from a new store on the same folder exactly as it was saved, under its own tag.</summary>
 public class SaveStoreRoundTripTests
 {
-    sealed record Case(string Tag, Func<SaveManager, string, bool> Save, Func<SaveManager, string, object?> Load, string Expected);
+    private sealed record Case(string Tag, Func<SaveManager, string, bool> Save, Func<SaveManager, string, object?> Load, string Expected);
 
-    static Case Of<T>(string tag, T value, Func<SaveManager, string, T, bool> save)
+    private static Case Of<T>(string tag, T value, Func<SaveManager, string, T, bool> save)
         => new(tag, (store, key) => save(store, key, value), (store, key) => store.Load<T>(key), JsonSerializer.Serialize(value, SaveJson.Options));
 
-    static readonly Dictionary<string, Case> Cases = new()
+    private static readonly Dictionary<string, Case> Cases = new()
     {
         ["bool"] = Of("bool", true, (s, k, v) => s.Save(k, v)),
         ["int min"] = Of("int", int.MinValue, (s, k, v) => s.Save(k, v)),

@@ -127,7 +127,7 @@ public class SaveStoreWriteTests
         SaveManager store = TestStores.Open(folder.Path, log, files);
 
         Assert.False(store.Save("a", 1));
-        log.Expect(LogLevel.Error, "Saving a failed");
+        Assert.True(log.Expect(LogLevel.Error, "Saving a failed"));
         Assert.Empty(folder.FileNames());
         Assert.False(store.IsCunZai("a"));
     }
@@ -198,7 +198,10 @@ public class SaveStoreWriteTests
         {
             store.Save("outer", 1);
             using (store.BeginGroup())
+            {
                 store.Save("inner", 2);
+            }
+
             Assert.False(group.Commit());
         }
 
@@ -227,7 +230,7 @@ public class SaveStoreWriteTests
             Assert.False(group.Commit());
         }
 
-        log.Expect(LogLevel.Error, "failed");
+        Assert.True(log.Expect(LogLevel.Error, "failed"));
         Assert.Equal("account, character", failedKeys);
         Assert.Equal(1, store.Load<int>("account"));
         Assert.Equal(1, store.Load<int>("character"));
@@ -240,17 +243,23 @@ public class SaveStoreWriteTests
     public void TheFolderAndEveryFileAreOwnerOnly()
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
+
         using var root = new TempFolder();
         string folder = Path.Combine(root.Path, "data");
-        SaveManager store = new(folder, new KeyFileSaveSecret(), new SaveFileSystem(), new SinkLog(new LogRecorder()));
+        SaveManager store = new(folder, new KeyFileSaveSecret(), new SaveFileSystem(), new GameLog(new LogRecorder()));
         store.Save("a", 1);
         store.Save("a", 2);
         using SaveLock? held = SaveLock.TryAcquire(folder);
 
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
         foreach (string file in Directory.GetFiles(folder))
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+
         Assert.Equal(["save.dat", "save.dat.bak", "save.key", "save.lock"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
@@ -258,7 +267,10 @@ public class SaveStoreWriteTests
     public void WiderRightsOnAnExistingFolderAndStoreAreNarrowedAtOpen()
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
+
         using var folder = new TempFolder();
         TestStores.Open(folder.Path).Save("a", 1);
         File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_101_101);
@@ -270,6 +282,6 @@ public class SaveStoreWriteTests
         Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(folder.File("save.dat")));
     }
 
-    static byte[] Salt(TempFolder folder)
+    private static byte[] Salt(TempFolder folder)
         => File.ReadAllBytes(folder.File("save.dat")).AsSpan(SaveFileFormat.SaltOffset, SaveFileFormat.SaltSize).ToArray();
 }

@@ -12,7 +12,16 @@ public static class TestStores
     public const int Iterations = 1000;
 
     public static SaveManager Open(string folder, LogRecorder? log = null, ISaveFileSystem? files = null, string password = Password)
-        => new(folder, new FixedSaveSecret(password), files ?? new SaveFileSystem(), new SinkLog(log ?? new LogRecorder()), Iterations);
+        => new(folder, new FixedSaveSecret(password), files ?? new SaveFileSystem(), new GameLog(log ?? new LogRecorder()), Iterations);
+
+    /// <summary>The whole store file for a plaintext, with a fresh random nonce, as the store writes it.</summary>
+    public static byte[] Encrypt(ReadOnlySpan<byte> plaintext, ReadOnlySpan<byte> salt, int iterations, byte[] key)
+    {
+        var file = new byte[SaveFileFormat.HeaderSize + plaintext.Length];
+        plaintext.CopyTo(file.AsSpan(SaveFileFormat.HeaderSize));
+        SaveFileFormat.EncryptInPlace(file, salt, iterations, key);
+        return file;
+    }
 
     /// <summary>Decrypts a store file written with the test password and gives its plaintext document.</summary>
     public static string ReadPlaintext(string file, string password = Password)

@@ -17,7 +17,7 @@ public class GameSettingsFileTests
         var environment = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = folder.Path };
         var log = new LogRecorder();
 
-        GameSettingsFile settings = GameSettingsFile.Load(new SinkLog(log), name => environment.GetValueOrDefault(name));
+        GameSettingsFile settings = GameSettingsFile.Load(new GameLog(log), name => environment.GetValueOrDefault(name));
 
         Assert.Equal("from-file", settings.Get(SaveLocation.PasswordSetting));
         Assert.Equal("/srv/saves", SaveLocation.DataFolder(settings, name => environment.GetValueOrDefault(name)));
@@ -37,7 +37,7 @@ public class GameSettingsFileTests
         File.WriteAllText(Path.Combine(folder.Path, "cindervale", "settings.json"), "{ not json");
         var log = new LogRecorder();
 
-        GameSettingsFile settings = GameSettingsFile.Load(new SinkLog(log), name => name == "XDG_CONFIG_HOME" ? folder.Path : null);
+        GameSettingsFile settings = GameSettingsFile.Load(new GameLog(log), name => name == "XDG_CONFIG_HOME" ? folder.Path : null);
 
         Assert.Null(settings.Get(SaveLocation.PasswordSetting));
         Assert.True(log.Expect(LogLevel.Error, "settings.json"));

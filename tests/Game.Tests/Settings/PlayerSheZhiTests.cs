@@ -7,27 +7,27 @@ namespace Cindervale.Game.Tests.Settings;
 /// <summary>The player's settings: defaults, per-character and device-wide keys, persistence and the setters' rules.</summary>
 public class PlayerSheZhiTests : IDisposable
 {
-    readonly TempFolder folder = new();
-    readonly FaultyFileSystem files = new();
-    readonly LogRecorder log = new();
-    readonly RecordingSheZhiEffects effects = new();
-    SaveManager store;
-    PlayerDate character = new() { Nam = "勇者" };
+    private readonly TempFolder _folder = new();
+    private readonly FaultyFileSystem _files = new();
+    private readonly LogRecorder _log = new();
+    private readonly RecordingSheZhiEffects _effects = new();
+    private SaveManager _store;
+    private PlayerDate _character = new() { Nam = "勇者" };
 
-    public PlayerSheZhiTests() => store = TestStores.Open(folder.Path, log, files);
+    public PlayerSheZhiTests() => _store = TestStores.Open(_folder.Path, _log, _files);
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
-    PlayerSheZhi Settings()
+    private PlayerSheZhi Settings()
     {
-        var settings = new PlayerSheZhi(() => store, () => character, effects, new SinkLog(log));
+        var settings = new PlayerSheZhi(_store, () => _character, _effects, new GameLog(_log));
         settings.Load();
         return settings;
     }
 
-    PlayerSheZhi AfterRestart()
+    private PlayerSheZhi AfterRestart()
     {
-        store = TestStores.Open(folder.Path, log, files);
+        _store = TestStores.Open(_folder.Path, _log, _files);
         return Settings();
     }
 
@@ -44,7 +44,7 @@ public class PlayerSheZhiTests : IDisposable
         Assert.Empty(s.diaoLuoGuoLvList);
         Assert.Empty(s.kongGuoLvList);
         Assert.True(s.IsDiaoLuoPinZhi(0) && s.IsDiaoLuoPinZhi(6) && s.IsDiaoLuoKong(3));
-        Assert.Empty(folder.FileNames());
+        Assert.Empty(_folder.FileNames());
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class PlayerSheZhiTests : IDisposable
         first.SetZhuangBeiXianShi(0, false);
         first.SetGameSheZhi(1, false);
 
-        character = new PlayerDate { Nam = "法师" };
+        _character = new PlayerDate { Nam = "法师" };
         PlayerSheZhi second = Settings();
 
         Assert.Equal(0.5f, second.HeHongFloat);
@@ -116,7 +116,9 @@ public class PlayerSheZhiTests : IDisposable
     {
         PlayerSheZhi s = Settings();
         for (int count = 1; count <= 5; count++)
+        {
             Assert.False(s.SetKongID(count, false));
+        }
 
         Assert.True(s.SetKongID(6, false));
         Assert.True(s.IsKongMax());
@@ -136,7 +138,7 @@ public class PlayerSheZhiTests : IDisposable
         s.SetGameSheZhi(kind + 10, false);
 
         Assert.Equal((0.5f, 0.5f, 0.5f), (s.HeHongFloat, s.HeLanFloat, s.WeiShiFloat));
-        Assert.Equal(0, files.Writes);
+        Assert.Equal(0, _files.Writes);
     }
 
     [Theory]
@@ -145,38 +147,38 @@ public class PlayerSheZhiTests : IDisposable
     [InlineData(float.NaN, 0.5f)]
     public void LoadedThresholdsAreKeptBetweenZeroAndOne(float stored, float loaded)
     {
-        store.Save(PlayerSheZhi.HeLanKey + "勇者", stored);
+        _store.Save(PlayerSheZhi.HeLanKey + "勇者", stored);
         Assert.Equal(loaded, Settings().HeLanFloat);
     }
 
     [Fact]
     public void HidingGearChangesTheHeroAndAFightingCompanion()
     {
-        character.TB = new TongBanDate { LV = 12 };
+        _character.TB = new TongBanDate { LV = 12 };
         PlayerSheZhi s = Settings();
 
         s.SetZhuangBeiXianShi(0, false);
         s.SetZhuangBeiXianShi(2, true);
 
-        Assert.Equal(["hero 0 False", "companion 0 False", "write back True", "hero 2 True", "companion 2 True", "write back True"], effects.Calls);
-        Assert.Equal(["同伴等级12", "修改同伴头部", "修改同伴手套"], log.Entries.Where(e => e.Level == LogLevel.Info).Select(e => e.Message));
+        Assert.Equal(["hero 0 False", "companion 0 False", "write back True", "hero 2 True", "companion 2 True", "write back True"], _effects.Calls);
+        Assert.Equal(["同伴等级12", "修改同伴头部", "修改同伴手套"], _log.Entries.Where(e => e.Level == LogLevel.Info).Select(e => e.Message));
     }
 
     [Fact]
     public void HidingGearWithoutAFightingCompanionChangesOnlyTheHero()
     {
-        character.TB = new TongBanDate { LV = 12 };
+        _character.TB = new TongBanDate { LV = 12 };
         PlayerSheZhi s = Settings();
         s.SetCanZhan(false);
-        effects.Calls.Clear();
+        _effects.Calls.Clear();
 
         s.SetZhuangBeiXianShi(3, false);
-        character.TB = new TongBanDate { LV = 0 };
+        _character.TB = new TongBanDate { LV = 0 };
         s.SetZhuangBeiXianShi(3, true);
         s.SetZhuangBeiXianShi(4, false);
 
-        Assert.Equal(["hero 3 False", "write back True", "hero 3 True", "write back False"], effects.Calls);
-        Assert.Equal(2, log.Entries.Count(e => e.Message == "没有同伴"));
+        Assert.Equal(["hero 3 False", "write back True", "hero 3 True", "write back False"], _effects.Calls);
+        Assert.Equal(2, _log.Entries.Count(e => e.Message == "没有同伴"));
     }
 
     [Fact]
@@ -187,7 +189,7 @@ public class PlayerSheZhiTests : IDisposable
         s.SetCanZhan(true);
         s.SetTongBanAI(1);
 
-        Assert.Equal(["resummon", "resummon"], effects.Calls);
+        Assert.Equal(["resummon", "resummon"], _effects.Calls);
     }
 
     [Fact]
@@ -198,8 +200,8 @@ public class PlayerSheZhiTests : IDisposable
         s.SetPlayerMapID("Map3", 2);
         s.SetYingDi("Map1");
 
-        Assert.Equal(("Map3", 2, "Map1"), (character.ZBiaoStr, character.ZBiao, character.YDMap));
+        Assert.Equal(("Map3", 2, "Map1"), (_character.ZBiaoStr, _character.ZBiao, _character.YDMap));
     }
 
-    string[] StoredKeys() => TestStores.StoredKeys(folder.File(SaveManager.FileName));
+    private string[] StoredKeys() => TestStores.StoredKeys(_folder.File(SaveManager.FileName));
 }

@@ -17,7 +17,10 @@ internal static class FixtureSheets
         where TSheet : ISheetName
     {
         if (rows.Count == 0)
+        {
             return source;
+        }
+
         var parsed = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1])).ToList();
         var columns = parsed.SelectMany(r => r.Keys).Distinct().ToList();
@@ -32,7 +35,10 @@ internal static class FixtureSheets
         var report = new TableReport();
         runtime.Load(source, report);
         if (report.ErrorCount > 0)
+        {
             throw new InvalidOperationException("fixture sheets do not load:\n" + string.Join("\n", report.Errors));
+        }
+
         return runtime;
     }
 }

@@ -5,6 +5,7 @@ using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tables.MapData;
 using Cindervale.Game.Tables.QOX;
+using Cindervale.Game.Tests.Fixtures;
 
 namespace Cindervale.Game.Tests.Tables;
 
@@ -23,7 +24,7 @@ public class ShippedTablesTests : WorldLogTest
     public void EverySheetLoadsFromTheContentRootOfTheWorld()
     {
         World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         var report = excel.Load();
         Assert.Equal(0, report.ErrorCount);
         Assert.Equal(23, excel.Runtime.SheetCount);
@@ -39,7 +40,7 @@ public class ShippedTablesTests : WorldLogTest
     [Fact]
     public void TheLevelTableRisesStrictlyForHeroAndCompanion()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(new FolderSheetSource(RepositoryPaths.ContentTables));
         var levels = excel.GetRows<LevelUpNeedEXP>();
         Assert.Equal(Enumerable.Range(1, 99), levels.Select(l => l.ID));
@@ -49,7 +50,7 @@ public class ShippedTablesTests : WorldLogTest
     [Fact]
     public void TheKeyTableHoldsNoSecrets()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(new FolderSheetSource(RepositoryPaths.ContentTables));
         Assert.All(RequiredRows.Keys, k => Assert.Equal("", excel.GetRow<KEY>(k)!.C));
     }
@@ -58,12 +59,12 @@ public class ShippedTablesTests : WorldLogTest
     public void AllShippedSheetsLoadWithinTheBudget()
     {
         var source = new FolderSheetSource(RepositoryPaths.ContentTables);
-        new ExcelDataManager().Load(source); // warm the file cache and the code once
+        TestServices.Excel().Load(source); // warm the file cache and the code once
         var times = new List<double>();
         for (var i = 0; i < 5; i++)
         {
             var watch = Stopwatch.StartNew();
-            new ExcelDataManager().Load(source);
+            TestServices.Excel().Load(source);
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
         times.Sort();

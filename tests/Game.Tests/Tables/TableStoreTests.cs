@@ -3,6 +3,7 @@ using Cindervale.Game.Foundation;
 using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.JiNengData;
 using Cindervale.Game.Tables.QOX;
+using Cindervale.Game.Tests.Fixtures;
 using NPCData = Cindervale.Game.Tables.NPCData;
 
 namespace Cindervale.Game.Tests.Tables;
@@ -16,7 +17,7 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void LookupsBeforeLoadGiveNothing()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         Assert.Null(excel.GetRow<LevelUpNeedEXP>(1));
         Assert.Null(excel.GetRow<GL>("GL_JinBi"));
         Assert.Empty(excel.GetRows<LevelUpNeedEXP>());
@@ -25,16 +26,18 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void RowsAreFoundByKeyAndListedInFileOrder()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         var report = excel.Load(TwoSheets("3\t300\t30", "1\t100\t10", "2\t200\t20"));
         Assert.Equal(0, report.ErrorCount);
         Assert.Equal(2, excel.Runtime.SheetCount);
         Assert.True(LogRecorder.Contains("2 sheets"));
         Assert.Equal(200, excel.GetRow<LevelUpNeedEXP>(2)!.NeedEXP);
         Assert.Equal(0.3f, excel.GetRow<GL>("GL_ZhuangBei")!.C);
+        // Repeated lookups keep answering the same rows; key 0 has none.
         for (var i = 0; i < 100; i++)
         {
-            excel.GetRow<LevelUpNeedEXP>(i % 4);
+            int key = i % 4;
+            Assert.Equal(key == 0 ? null : key * 100L, excel.GetRow<LevelUpNeedEXP>(key)?.NeedEXP);
         }
         Assert.Equal([3, 1, 2], excel.GetRows<LevelUpNeedEXP>().Select(r => r.ID));
         Assert.NotSame(excel.GetRows<LevelUpNeedEXP>(), excel.GetRows<LevelUpNeedEXP>());
@@ -43,7 +46,7 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void MissingKeysAndKeysOfTheWrongKindGiveNothing()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(TwoSheets("1\t100\t10"));
         Assert.Null(excel.GetRow<LevelUpNeedEXP>(99));
         Assert.Null(excel.GetRow<LevelUpNeedEXP>("1"));
@@ -58,7 +61,7 @@ public class TableStoreTests : WorldLogTest
     public void ADuplicateKeyLeavesThatSheetAbsentWhileTheOthersLoad()
     {
         ExpectLog(LogLevel.Error, "Cindervale2Date/LevelUpNeedEXP line 6 column ID");
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         var report = excel.Load(TwoSheets("1\t100\t10", "2\t200\t20", "1\t999\t99"));
         Assert.Null(excel.GetRow<LevelUpNeedEXP>(2));
         Assert.Empty(excel.GetRows<LevelUpNeedEXP>());
@@ -74,7 +77,7 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void ASecondLoadEmptiesTheStoreAndReloads()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(TwoSheets("1\t100\t10"));
         excel.Load(new InlineSheetSource().AddRows<Cindervale2Date_LevelUpNeedEXP_Sheet>("ID NeedEXP", "5\t500"));
         Assert.Null(excel.GetRow<LevelUpNeedEXP>(1));
@@ -85,7 +88,7 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void EmptyCellsReadAsDefaultsAndListsAsOneDefaultElement()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(new InlineSheetSource()
             .AddRows<Cindervale2Date_MonstersDate_Sheet>("ID", "7")
             .AddRows<JiNengData_JiNeng_Sheet>("ID", "1")
@@ -109,7 +112,7 @@ public class TableStoreTests : WorldLogTest
     {
         var text = "\uFEFFID\tNeedEXP\tNeedEXP_TB\r\nint\tlong\tlong\r\n等级\t经验\t同伴经验\r\n"
             + "# generated\r\n1\t100\t80\r\n\t\t\r\n\r\n2\t240\t190\r\n";
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         var report = excel.Load(new InlineSheetSource().Add<Cindervale2Date_LevelUpNeedEXP_Sheet>(text));
         Assert.Equal(0, report.ErrorCount);
         Assert.Equal([1, 2], excel.GetRows<LevelUpNeedEXP>().Select(r => r.ID));
@@ -119,7 +122,7 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void ARuneWordKeyMayHoldHashes()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         var report = excel.Load(new InlineSheetSource()
             .AddRows<Cindervale.Game.Tables.Affixes.Affixes_MiYuData_Sheet>("ID LeiXingID CiTiaoID", "701#702#703\t9;5\t40000"));
         Assert.Equal(0, report.ErrorCount);
@@ -148,7 +151,7 @@ public class TableStoreTests : WorldLogTest
     public void BrokenSheetsAreAbsentAndNamedWithLineAndColumn(string what, string text, int line, string? column)
     {
         ExpectLog(LogLevel.Error, "Cindervale2Date/LevelUpNeedEXP");
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         var source = new InlineSheetSource()
             .Add<Cindervale2Date_LevelUpNeedEXP_Sheet>(text)
             .AddRows<QOX_GL_Sheet>("ID C", "GL_JinBi\t0.5");
@@ -164,7 +167,7 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void ATextKeyOfSpacesIsAKeyLikeAnyOtherText()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         var report = excel.Load(new InlineSheetSource().AddRows<QOX_GL_Sheet>("ID C", "  \t0.5", " \t0.25"));
         Assert.Equal(0, report.ErrorCount);
         Assert.Equal(0.5f, excel.GetRow<GL>("  ")!.C);
@@ -180,7 +183,7 @@ public class TableStoreTests : WorldLogTest
             Directory.CreateDirectory(Path.Combine(folder, "QOX"));
             File.WriteAllText(Path.Combine(folder, "QOX", "GL.tsv"), "ID\tC\nstring\tfloat\n\nGL_JinBi\t0.5\n");
             ExpectLog(LogLevel.Error, ".tsv is missing", 22);
-            var excel = new ExcelDataManager();
+            var excel = TestServices.Excel();
             var report = excel.Load(new FolderSheetSource(folder));
             Assert.Equal(22, excel.BrokenSheets.Count);
             Assert.Equal(22, report.ErrorCount);
@@ -196,7 +199,7 @@ public class TableStoreTests : WorldLogTest
     [Fact]
     public void ALookupAllocatesNothing()
     {
-        var excel = new ExcelDataManager();
+        var excel = TestServices.Excel();
         excel.Load(TwoSheets("1\t100\t10", "2\t200\t20"));
         var key = "GL_JinBi";
         long sum = 0;

@@ -15,13 +15,16 @@ public sealed class CoreFixture : IDisposable
     public const string Address = "127.0.0.1";
     public const string Password = "secret123";
 
-    readonly TempFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     public CoreFixture(Func<ServerSettings, ServerSettings>? adjust = null, Func<IServerStore, IServerStore>? wrap = null)
     {
         Settings = TestSettings.For(_folder.File("server.db"));
         if (adjust is not null)
+        {
             Settings = adjust(Settings);
+        }
+
         Sqlite = SqliteServerStore.Open(Settings.Database);
         Store = wrap is null ? Sqlite : wrap(Sqlite);
         Core = new ServerCore(Settings, Store, Log, Clock);
@@ -43,7 +46,10 @@ public sealed class CoreFixture : IDisposable
     {
         var pairs = new List<KeyValuePair<string, string>>();
         for (int i = 0; i < fields.Length; i += 2)
+        {
             pairs.Add(new(fields[i], fields[i + 1]));
+        }
+
         return Core.Handle(new ServerRequest("POST", path, [], new FormFields(pairs), token is null ? null : "Bearer " + token, address));
     }
 
@@ -92,7 +98,9 @@ public sealed class CoreFixture : IDisposable
         {
             string? text = chest is null ? SaveJson.ToText(Chest(n, 100 + n)) : chest(n);
             if (text is not null)
+            {
                 fields.AddRange(["CKDate0" + n, text]);
+            }
         }
         return Post(ServerRoutes.StorageUpload, token, [.. fields]);
     }
@@ -109,7 +117,10 @@ public sealed class CoreFixture : IDisposable
     {
         Assert.Equal("1", StageStorage(token, account, game).Body);
         for (int i = 0; i < players.Length; i++)
+        {
             Assert.Equal("1", StagePlayer(token, account, game.DIDs![i].DID, players[i]).Body);
+        }
+
         Assert.Equal("1", EndUpload(token, account).Body);
     }
 

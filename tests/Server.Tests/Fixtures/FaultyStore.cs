@@ -9,8 +9,8 @@ namespace Cindervale.Server.Tests.Fixtures;
 /// </summary>
 public sealed class FaultyStore : IServerStore
 {
-    readonly IServerStore _inner;
-    readonly Plan _plan;
+    private readonly IServerStore _inner;
+    private readonly Plan _plan;
 
     public FaultyStore(IServerStore inner, Plan plan)
     {
@@ -29,7 +29,10 @@ public sealed class FaultyStore : IServerStore
     public IStoreTransaction Begin(bool write)
     {
         if (_plan.Armed && _plan.FailAtBegin)
+        {
             throw new IOException("injected failure at the start of a unit of work");
+        }
+
         IStoreTransaction inner = _inner.Begin(write);
         var proxy = DispatchProxy.Create<IStoreTransaction, Proxy>();
         ((Proxy)(object)proxy).Setup(inner, _plan);
@@ -40,10 +43,10 @@ public sealed class FaultyStore : IServerStore
 
     public class Proxy : DispatchProxy
     {
-        static readonly string[] WritePrefixes = ["Insert", "Update", "Set", "Put", "Delete", "Clear", "Link", "Trim", "Use"];
+        private static readonly string[] WritePrefixes = ["Insert", "Update", "Set", "Put", "Delete", "Clear", "Link", "Trim", "Use"];
 
-        IStoreTransaction _inner = null!;
-        Plan _plan = null!;
+        private IStoreTransaction _inner = null!;
+        private Plan _plan = null!;
 
         internal void Setup(IStoreTransaction inner, Plan plan)
         {

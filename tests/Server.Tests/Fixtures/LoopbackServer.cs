@@ -6,9 +6,9 @@ namespace Cindervale.Server.Tests.Fixtures;
 /// <summary>A real server on a free loopback port, its database in a temporary folder, and a client for it.</summary>
 public sealed class LoopbackServer : IAsyncDisposable
 {
-    readonly TempFolder _folder;
+    private readonly TempFolder _folder;
 
-    LoopbackServer(ServerHost host, ServerSettings settings, RecordingLog log, TempFolder folder)
+    private LoopbackServer(ServerHost host, ServerSettings settings, RecordingLog log, TempFolder folder)
     {
         _folder = folder;
         Host = host;
@@ -27,7 +27,10 @@ public sealed class LoopbackServer : IAsyncDisposable
         var folder = new TempFolder();
         ServerSettings settings = TestSettings.For(folder.File("server.db"));
         if (adjust is not null)
+        {
             settings = adjust(settings);
+        }
+
         var log = new RecordingLog();
         ServerHost host = await ServerHost.StartAsync(settings, log, options);
         return new LoopbackServer(host, settings, log, folder);
@@ -37,10 +40,16 @@ public sealed class LoopbackServer : IAsyncDisposable
     {
         var pairs = new List<KeyValuePair<string, string>>();
         for (int i = 0; i < fields.Length; i += 2)
+        {
             pairs.Add(new(fields[i], fields[i + 1]));
+        }
+
         using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(pairs) };
         if (token is not null)
+        {
             request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        }
+
         return await Client.SendAsync(request);
     }
 

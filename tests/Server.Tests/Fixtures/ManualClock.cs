@@ -3,7 +3,7 @@ namespace Cindervale.Server.Tests.Fixtures;
 /// <summary>A clock the test moves by hand.</summary>
 public sealed class ManualClock : TimeProvider
 {
-    DateTimeOffset _now;
+    private DateTimeOffset _now;
 
     public ManualClock(DateTimeOffset start) => _now = start;
 

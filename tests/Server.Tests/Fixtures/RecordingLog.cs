@@ -1,11 +1,13 @@
 using Cindervale.Game.Foundation;
 
+using Cindervale.Server;
+
 namespace Cindervale.Server.Tests.Fixtures;
 
 /// <summary>Keeps every log line, from any thread.</summary>
 public sealed class RecordingLog : ILog
 {
-    readonly List<string> _lines = [];
+    private readonly List<string> _lines = [];
 
     public IReadOnlyList<string> Lines
     {
@@ -26,7 +28,7 @@ public sealed class RecordingLog : ILog
 
     public void Error(string message) => Add("error " + message);
 
-    void Add(string line)
+    private void Add(string line)
     {
         lock (_lines)
         {

@@ -27,7 +27,10 @@ public sealed class Canvas : Behaviour
         set
         {
             if (_renderMode == value)
+            {
                 return;
+            }
+
             _renderMode = value;
             if (value == RenderMode.WorldSpace && _beforeDrive is { } before && GameObject.RectTransform is { } rt)
             {
@@ -60,7 +63,9 @@ public sealed class Canvas : Behaviour
             for (var t = Transform.Parent; t is not null; t = t.Parent)
             {
                 if (t.GameObject.GetComponent<Canvas>() is { Enabled: true } c)
+                {
                     return c;
+                }
             }
 
             return null;
@@ -75,7 +80,10 @@ public sealed class Canvas : Behaviour
         {
             var c = this;
             while (c.ParentCanvas is { } p)
+            {
                 c = p;
+            }
+
             return c;
         }
     }
@@ -120,10 +128,16 @@ public sealed class Canvas : Behaviour
     internal void Drive()
     {
         if (RenderMode != RenderMode.ScreenSpaceOverlay || GameObject.RectTransform is not { } rt || !IsRootCanvas)
+        {
             return;
+        }
+
         float scale = ScreenScale(World);
         if (!(scale > 0f))
+        {
             return;
+        }
+
         _beforeDrive ??= DrivenValues.Of(rt);
         var size = new Vector2(World.ScreenWidth / scale, World.ScreenHeight / scale);
         if (rt.AnchorMin != Vector2.zero || rt.AnchorMax != Vector2.zero)
@@ -134,18 +148,32 @@ public sealed class Canvas : Behaviour
 
         var half = new Vector2(0.5f, 0.5f);
         if (!rt.Pivot.Equals(half))
+        {
             rt.Pivot = half;
+        }
+
         if (!rt.SizeDelta.Equals(size))
+        {
             rt.SizeDelta = size;
+        }
+
         var scale3 = new Vector3(scale, scale, 1f);
         if (!rt.LocalScale.Equals(scale3))
+        {
             rt.LocalScale = scale3;
+        }
+
         if (!rt.LocalEulerAngles.Equals(Vector3.zero))
+        {
             rt.LocalEulerAngles = Vector3.zero;
+        }
+
         var centre = new Vector3(World.ScreenWidth / 2f, World.ScreenHeight / 2f, 0f);
         var position = rt.Position;
         if (position.x != centre.x || position.y != centre.y)
+        {
             rt.Position = new Vector3(centre.x, centre.y, position.z);
+        }
     }
 
     /// <summary>The rectangle's own values before the canvas first fitted it to the screen.</summary>

@@ -12,7 +12,9 @@ internal static class UIHierarchy
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is T { _enabled: true, _destroyed: false } t)
+            {
                 return t;
+            }
         }
 
         return null;
@@ -24,7 +26,9 @@ internal static class UIHierarchy
         for (var t = from; t is not null; t = t._parent)
         {
             if (Enabled<CanvasGroup>(t.GameObject) is { Interactable: false })
+            {
                 return false;
+            }
         }
 
         return true;
@@ -37,7 +41,9 @@ internal static class UIHierarchy
         for (var t = from._parent; t is not null; t = t._parent)
         {
             if (Enabled<CanvasGroup>(t.GameObject) is { } g)
+            {
                 alpha *= g.Alpha;
+            }
         }
 
         return alpha;
@@ -49,7 +55,9 @@ internal static class UIHierarchy
         for (var t = from._parent; t is not null; t = t._parent)
         {
             if (Enabled<CanvasGroup>(t.GameObject) is { BlocksRaycasts: false })
+            {
                 return false;
+            }
         }
 
         return true;
@@ -104,7 +112,9 @@ internal static class UIHierarchy
         for (var t = go.Transform; t is not null; t = t._parent)
         {
             if (t.GameObject == ancestor)
+            {
                 return true;
+            }
         }
 
         return false;

@@ -40,7 +40,10 @@ internal sealed class UIDrawBuilder
     public void Quad(Graphic g, Texture? texture, Sprite? sprite, Rect source, Rect local, Color color)
     {
         if (local.width <= 0f || local.height <= 0f)
+        {
             return;
+        }
+
         var m = g.Transform.WorldMatrix;
         var corners = DrawList.Corners(Map(m, local.x, local.y), Map(m, local.XMax, local.y), Map(m, local.x, local.YMax));
         List.AddQuad(texture, sprite, source, corners, color, _canvasId);
@@ -53,7 +56,10 @@ internal sealed class UIDrawBuilder
     public void Fan(Graphic g, Texture? texture, Sprite? sprite, ReadOnlySpan<Vector2> points, Rect local, Rect source, Color color)
     {
         if (points.Length < 3 || local.width <= 0f || local.height <= 0f)
+        {
             return;
+        }
+
         var m = g.Transform.WorldMatrix;
         var list = List;
         int first = list.VertexCount;

@@ -41,7 +41,10 @@ internal sealed class UIDrawListBuilder
     {
         var go = t.GameObject;
         if (!go._activeInHierarchy || !go._alive)
+        {
             return;
+        }
+
         var components = go._components;
         float alpha = _builder.Alpha;
         bool masked = false;
@@ -66,24 +69,37 @@ internal sealed class UIDrawListBuilder
         }
 
         if (masked)
+        {
             _builder.PushClip(UIHierarchy.ScreenBounds((RectTransform)t));
+        }
+
         if (_builder.Alpha > 0f)
         {
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is Graphic { _enabled: true, _destroyed: false, ShownByToggle: true } g)
+                {
                     g.Populate(_builder);
+                }
             }
 
             var children = t._children;
             for (int i = 0; i < children.Count; i++)
+            {
                 DrawNode(children[i], isLayerRoot: false);
+            }
+
             if (field is { CaretVisible: true, TextComponent: { IsActiveAndEnabled: true } text })
+            {
                 DrawCaret(field, text);
+            }
         }
 
         if (masked)
+        {
             _builder.PopClip();
+        }
+
         _builder.Alpha = alpha;
     }
 

@@ -76,9 +76,15 @@ public sealed class EventSystem
         {
             var j = Joysticks[i];
             if (!j.IsAlive || !j.GameObject.ActiveInHierarchy || !string.Equals(j.GameObject.Name, name, StringComparison.Ordinal))
+            {
                 continue;
+            }
+
             if (j.Enabled)
+            {
                 return j;
+            }
+
             disabled ??= j;
         }
 
@@ -93,10 +99,15 @@ public sealed class EventSystem
         {
             var layer = _layers[i];
             if (!layer.IsOverlay)
+            {
                 continue;
+            }
+
             var hit = HitLayer(layer, screenPoint);
             if (hit is not null)
+            {
                 return hit;
+            }
         }
 
         return null;
@@ -159,12 +170,20 @@ public sealed class EventSystem
         }
 
         if (input.WheelDelta != 0f)
+        {
             Scroll(input.WheelDelta);
+        }
+
         var events = input.KeyEvents;
         for (int i = 0; i < events.Count; i++)
+        {
             SendKey(events[i]);
+        }
+
         if (input.CommittedText.Length > 0)
+        {
             SendText(input.CommittedText);
+        }
 
         // The UI may have changed under a pointer that did not move.
         RefreshHover();
@@ -179,13 +198,22 @@ public sealed class EventSystem
         _data.Position = position;
         _data.Delta = delta;
         if (!_dragging)
+        {
             RefreshHover();
+        }
+
         if (!_pressActive)
+        {
             return;
+        }
+
         if (_dragging)
         {
             if (_dragObject is not null)
+            {
                 Send<IDragHandler>(_dragObject, static (h, e) => h.OnDrag(e), "OnDrag");
+            }
+
             return;
         }
 
@@ -196,7 +224,10 @@ public sealed class EventSystem
     {
         _pointerPresent = false;
         if (!_dragging)
+        {
             SetHover(null);
+        }
+
         IsPointerOverUI = false;
     }
 
@@ -204,11 +235,16 @@ public sealed class EventSystem
     internal void Press(int button)
     {
         if (button != 0 || _pressActive)
+        {
             return;
+        }
+
         var hit = _pointerPresent ? RaycastAt(_pointer) : null;
         SetHover(hit);
         if (_focused is { IsFocused: true } field && (hit is null || !UIHierarchy.IsSelfOrDescendant(hit, field.GameObject)))
+        {
             field.DeactivateInputField();
+        }
 
         _pressActive = true;
         _pressPosition = _pointer;
@@ -227,7 +263,9 @@ public sealed class EventSystem
         _pressObject = down ?? _clickObject;
         _data.PointerPressObject = _pressObject;
         if (down is not null)
+        {
             Send<IPointerDownHandler>(down, static (h, e) => h.OnPointerDown(e), "OnPointerDown");
+        }
 
         var drag = FindHandler<IDragHandler>(hit);
         if (drag is not null && Has<IImmediateDragHandler>(drag))
@@ -243,17 +281,28 @@ public sealed class EventSystem
     internal void Release(int button)
     {
         if (button != 0 || !_pressActive)
+        {
             return;
+        }
+
         _pressActive = false;
         _data.Position = _pointer;
         _data.Delta = Vector2.zero;
         if (_pressObject is not null)
+        {
             Send<IPointerUpHandler>(_pressObject, static (h, e) => h.OnPointerUp(e), "OnPointerUp");
+        }
+
         if (_eligibleForClick && _clickObject is not null && _pointerPresent
             && FindHandler<IPointerClickHandler>(RaycastAt(_pointer)) == _clickObject)
+        {
             Send<IPointerClickHandler>(_clickObject, static (h, e) => h.OnPointerClick(e), "OnPointerClick");
+        }
+
         if (_dragging && _dragObject is not null)
+        {
             Send<IEndDragHandler>(_dragObject, static (h, e) => h.OnEndDrag(e), "OnEndDrag");
+        }
 
         _pressObject = null;
         _clickObject = null;
@@ -271,7 +320,10 @@ public sealed class EventSystem
         var hit = _pointerPresent ? RaycastAt(_pointer) : null;
         var target = FindScrollTaker(hit, verticalOnly: true) ?? FindScrollTaker(hit, verticalOnly: false);
         if (target is null)
+        {
             return;
+        }
+
         _data.Position = _pointer;
         _data.ScrollDelta = new Vector2(0f, notches);
         Send<IScrollHandler>(target, static (h, e) => h.OnScroll(e), "OnScroll");
@@ -290,19 +342,26 @@ public sealed class EventSystem
         }
 
         if (_focused is { IsFocused: true } field)
+        {
             field.HandleKey(e);
+        }
     }
 
     internal void SendText(string text)
     {
         if (_focused is { IsFocused: true } field)
+        {
             field.HandleText(text);
+        }
     }
 
     internal void Focus(InputField field)
     {
         if (_focused == field)
+        {
             return;
+        }
+
         var previous = _focused;
         _focused = field;
         previous?.DeactivateInputField();
@@ -311,20 +370,27 @@ public sealed class EventSystem
     internal void Unfocus(InputField field)
     {
         if (_focused == field)
+        {
             _focused = null;
+        }
     }
 
     internal void OpenDropdown(Dropdown dropdown)
     {
         if (_openDropdown is { } other && other != dropdown)
+        {
             other.Hide();
+        }
+
         _openDropdown = dropdown;
     }
 
     internal void CloseDropdown(Dropdown dropdown)
     {
         if (_openDropdown == dropdown)
+        {
             _openDropdown = null;
+        }
     }
 
     private void RefreshHover()
@@ -338,17 +404,25 @@ public sealed class EventSystem
         var hit = RaycastAt(_pointer);
         IsPointerOverUI = hit is not null;
         if (!_dragging)
+        {
             SetHover(hit);
+        }
     }
 
     private void TryBeginDrag()
     {
         var offset = _pointer - _pressPosition;
         if (offset.SqrMagnitude < DragThreshold * DragThreshold)
+        {
             return;
+        }
+
         var taker = FindDragTaker(_pressHit, offset);
         if (taker is null)
+        {
             return;
+        }
+
         if (_pressObject is not null && _pressObject != taker)
         {
             // The press turns into a drag: the pressed widget lets go without a click.
@@ -371,17 +445,24 @@ public sealed class EventSystem
     {
         _nextHover.Clear();
         for (var t = hit?.Transform; t is not null; t = t._parent)
+        {
             _nextHover.Add(t.GameObject);
+        }
+
         for (int i = 0; i < _hover.Count; i++)
         {
             if (!_nextHover.Contains(_hover[i]))
+            {
                 Send<IPointerExitHandler>(_hover[i], static (h, e) => h.OnPointerExit(e), "OnPointerExit");
+            }
         }
 
         for (int i = 0; i < _nextHover.Count; i++)
         {
             if (!_hover.Contains(_nextHover[i]))
+            {
                 Send<IPointerEnterHandler>(_nextHover[i], static (h, e) => h.OnPointerEnter(e), "OnPointerEnter");
+            }
         }
 
         _hover.Clear();
@@ -395,7 +476,9 @@ public sealed class EventSystem
         {
             var c = Canvases[i];
             if (c.IsActiveAndEnabled && c.IsLayer)
+            {
                 _layers.Add(c);
+            }
         }
 
         // Insertion sort: stable, allocation-free, and the list is short.
@@ -423,9 +506,15 @@ public sealed class EventSystem
     {
         var t = layer.Transform;
         if (!UIHierarchy.RaycastsAllowedAbove(t))
+        {
             return null;
+        }
+
         if (UIHierarchy.ClipAbove(t, out var clip) && !clip.Contains(p))
+        {
             return null;
+        }
+
         return HitNode(t, p, isLayerRoot: true);
     }
 
@@ -433,7 +522,10 @@ public sealed class EventSystem
     {
         var go = t.GameObject;
         if (!go._activeInHierarchy || !go._alive)
+        {
             return null;
+        }
+
         var components = go._components;
         Graphic? target = null;
         for (int i = 0; i < components.Count; i++)
@@ -457,7 +549,9 @@ public sealed class EventSystem
         {
             var hit = HitNode(children[i], p, isLayerRoot: false);
             if (hit is not null)
+            {
                 return hit;
+            }
         }
 
         return target is not null && target.Contains(p) ? go : null;
@@ -485,7 +579,9 @@ public sealed class EventSystem
             {
                 var c = components[i];
                 if (Usable(c) && takes(c, state))
+                {
                     return t.GameObject;
+                }
             }
         }
 
@@ -498,7 +594,9 @@ public sealed class EventSystem
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is T && Usable(components[i]))
+            {
                 return true;
+            }
         }
 
         return false;
@@ -510,13 +608,19 @@ public sealed class EventSystem
     private void Send<T>(GameObject go, Action<T, PointerEventData> call, string hook) where T : class
     {
         if (!go.IsAlive)
+        {
             return;
+        }
+
         var components = go._components;
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {
             if (components[i] is not T handler || !Usable(components[i]))
+            {
                 continue;
+            }
+
             try
             {
                 call(handler, _data);

@@ -32,7 +32,10 @@ internal sealed class UIListenerList<TDelegate>
     {
         int index = Array.LastIndexOf(_items, listener);
         if (index < 0)
+        {
             return;
+        }
+
         var next = new TDelegate[_items.Length - 1];
         Array.Copy(_items, 0, next, 0, index);
         Array.Copy(_items, index + 1, next, index, _items.Length - index - 1);
@@ -44,8 +47,12 @@ internal sealed class UIListenerList<TDelegate>
     public void Report(Exception e)
     {
         if (_owner is { IsAlive: true } owner)
+        {
             owner.World.ReportFault(owner, "listener of " + _name, e);
+        }
         else
+        {
             Log.Error($"{e.GetType().Name} in a listener of {_name}: {e.Message}\n{e.StackTrace}");
+        }
     }
 }

@@ -24,7 +24,9 @@ public abstract class Graphic : Behaviour
             for (var t = Transform; t is not null; t = t._parent)
             {
                 if (UIHierarchy.Enabled<Canvas>(t.GameObject) is { } c)
+                {
                     return c;
+                }
             }
 
             return null;

@@ -41,7 +41,10 @@ public sealed class Image : Graphic
     public void SetNativeSize()
     {
         if (Sprite is null || RectTransform is not { } rt)
+        {
             return;
+        }
+
         rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, Sprite.Rect.width);
         rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.Rect.height);
     }
@@ -59,10 +62,16 @@ public sealed class Image : Graphic
     internal override void Populate(UIDrawBuilder builder)
     {
         if ((Sprite is null && HideWhenNoSprite) || RectTransform is not { } rt)
+        {
             return;
+        }
+
         var color = builder.Final(this, Color);
         if (color.a <= 0f)
+        {
             return;
+        }
+
         var texture = Sprite?.Texture;
         var source = Sprite?.Rect ?? default;
         var rect = rt.Rect;
@@ -83,7 +92,10 @@ public sealed class Image : Graphic
     private Rect Fit(Rect rect, Vector2 pivot)
     {
         if (!PreserveAspect || Sprite is null || Sprite.Rect.height <= 0f || rect.height <= 0f)
+        {
             return rect;
+        }
+
         float spriteRatio = Sprite.Rect.width / Sprite.Rect.height;
         float rectRatio = rect.width / rect.height;
         if (rectRatio > spriteRatio)
@@ -133,21 +145,34 @@ public sealed class Image : Graphic
     {
         float f = _fillAmount;
         if (f <= 0f)
+        {
             return;
+        }
+
         var texture = Sprite?.Texture;
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
                 if (FillOrigin == 1)
+                {
                     builder.Quad(this, texture, Sprite, new Rect(s.XMax - s.width * f, s.y, s.width * f, s.height), new Rect(r.XMax - r.width * f, r.y, r.width * f, r.height), color);
+                }
                 else
+                {
                     builder.Quad(this, texture, Sprite, new Rect(s.x, s.y, s.width * f, s.height), new Rect(r.x, r.y, r.width * f, r.height), color);
+                }
+
                 break;
             case FillMethod.Vertical:
                 if (FillOrigin == 1)
+                {
                     builder.Quad(this, texture, Sprite, new Rect(s.x, s.y, s.width, s.height * f), new Rect(r.x, r.YMax - r.height * f, r.width, r.height * f), color);
+                }
                 else
+                {
                     builder.Quad(this, texture, Sprite, new Rect(s.x, s.YMax - s.height * f, s.width, s.height * f), new Rect(r.x, r.y, r.width, r.height * f), color);
+                }
+
                 break;
             default:
                 if (f >= 1f)

@@ -42,11 +42,16 @@ internal static class RadialFill
             for (int i = 0; i < 4; i++)
             {
                 if (offsets[i] > 0f && offsets[i] < sweep && (best < 0 || offsets[i] < offsets[best]))
+                {
                     best = i;
+                }
             }
 
             if (best < 0)
+            {
                 break;
+            }
+
             float angle = cornerAngles[best] * Mathf.Deg2Rad;
             points[n++] = new Vector2(centre.x + MathF.Sign(MathF.Cos(angle)) * hw, centre.y + MathF.Sign(MathF.Sin(angle)) * hh);
             offsets[best] = -1f;

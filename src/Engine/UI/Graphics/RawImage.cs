@@ -16,10 +16,16 @@ public sealed class RawImage : Graphic
     internal override void Populate(UIDrawBuilder builder)
     {
         if (RectTransform is not { } rt)
+        {
             return;
+        }
+
         var color = builder.Final(this, Color);
         if (color.a <= 0f)
+        {
             return;
+        }
+
         var uv = UvRect;
         var source = Texture is null
             ? default

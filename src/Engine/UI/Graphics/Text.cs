@@ -107,10 +107,16 @@ public sealed class Text : Graphic
     internal override void Populate(UIDrawBuilder builder)
     {
         if (_content.Length == 0)
+        {
             return;
+        }
+
         var color = builder.Final(this, Color);
         if (color.a <= 0f)
+        {
             return;
+        }
+
         Layout();
         var runs = _generator.Runs;
         var palette = _generator.Palette;

@@ -15,9 +15,14 @@ public sealed class ContentSizeFitter : Behaviour
     internal void SetLayout(int axis)
     {
         if (!Fits(axis) || GameObject.RectTransform is not { } rt)
+        {
             return;
+        }
+
         float size = LayoutUtility.PreferredSize(rt, axis);
         if (MathF.Abs(LayoutUtility.Along(rt.Size, axis) - size) > 1e-4f)
+        {
             rt.SetSizeWithCurrentAnchors((RectAxis)axis, size);
+        }
     }
 }

@@ -40,10 +40,16 @@ public sealed class GridLayoutGroup : LayoutGroup
     internal override void SetLayout(int axis)
     {
         if (Own is not { } own)
+        {
             return;
+        }
+
         var (columns, rows) = Cells(own.Size.x);
         if (columns == 0)
+        {
             return;
+        }
+
         int shownColumns = Math.Min(columns, _children.Count);
         float cell = axis == 0 ? CellSize.x : CellSize.y;
         float spacing = axis == 0 ? Spacing.x : Spacing.y;
@@ -57,9 +63,15 @@ public sealed class GridLayoutGroup : LayoutGroup
             int column = i % columns;
             int row = i / columns;
             if (fromRight)
+            {
                 column = shownColumns - 1 - column;
+            }
+
             if (fromBottom)
+            {
                 row = rows - 1 - row;
+            }
+
             int index = axis == 0 ? column : row;
             SetChildAlongAxis(_children[i], axis, start + index * (cell + spacing), cell, setSize: true);
         }
@@ -72,7 +84,10 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         int n = _children.Count;
         if (n == 0)
+        {
             return (0, 0);
+        }
+
         int columns;
         switch (Constraint)
         {

@@ -29,14 +29,20 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
 
         if (along && _children.Count > 1)
+        {
             total += Spacing * (_children.Count - 1);
+        }
+
         return total + PaddingTotal(axis);
     }
 
     internal override void SetLayout(int axis)
     {
         if (Own is not { } own)
+        {
             return;
+        }
+
         bool control = Controls(axis);
         float inner = LayoutUtility.Along(own.Size, axis) - PaddingTotal(axis);
         float factor = AlignmentFactor(axis);

@@ -24,7 +24,10 @@ public abstract class LayoutGroup : Behaviour
     internal void Calculate(int axis)
     {
         if (axis == 0)
+        {
             CollectChildren();
+        }
+
         _preferred[axis] = CalculatePreferred(axis);
     }
 
@@ -48,23 +51,36 @@ public abstract class LayoutGroup : Behaviour
     {
         var corner = new Vector2(0f, 1f);
         if (!child.AnchorMin.Equals(corner))
+        {
             child.AnchorMin = corner;
+        }
+
         if (!child.AnchorMax.Equals(corner))
+        {
             child.AnchorMax = corner;
+        }
+
         if (setSize && LayoutUtility.Along(child.SizeDelta, axis) != size)
+        {
             child.SetSizeWithCurrentAnchors((RectAxis)axis, size);
+        }
+
         var position = child.AnchoredPosition;
         if (axis == 0)
         {
             float x = offset + size * child.Pivot.x;
             if (position.x != x)
+            {
                 child.AnchoredPosition = new Vector2(x, position.y);
+            }
         }
         else
         {
             float y = -offset - size * (1f - child.Pivot.y);
             if (position.y != y)
+            {
                 child.AnchoredPosition = new Vector2(position.x, y);
+            }
         }
     }
 
@@ -76,7 +92,9 @@ public abstract class LayoutGroup : Behaviour
         {
             if (t.GetChild(i) is RectTransform child && child.GameObject.ActiveInHierarchy && child.GameObject.IsAlive
                 && !LayoutUtility.IgnoresLayout(child.GameObject))
+            {
                 _children.Add(child);
+            }
         }
     }
 }

@@ -22,7 +22,10 @@ internal sealed class LayoutRunner
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas || canvas.RectTransform is not { } rt)
+            {
                 continue;
+            }
+
             canvas.Drive();
             Rebuild(rt);
         }
@@ -39,7 +42,9 @@ internal sealed class LayoutRunner
             for (int i = _controllers.Count - 1; i >= 0; i--)
             {
                 if (_controllers[i] is LayoutGroup group)
+                {
                     group.Calculate(axis);
+                }
             }
 
             for (int i = 0; i < _controllers.Count; i++)
@@ -58,7 +63,10 @@ internal sealed class LayoutRunner
 
         SyncTree(root);
         for (int i = 0; i < _scrolls.Count; i++)
+        {
             _scrolls[i].ClampAfterLayout();
+        }
+
         _controllers.Clear();
         _scrolls.Clear();
     }
@@ -68,7 +76,10 @@ internal sealed class LayoutRunner
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || !go.IsAlive)
+        {
             return;
+        }
+
         var components = go._components;
         LayoutGroup? group = null;
         for (int i = 0; i < components.Count; i++)
@@ -88,21 +99,34 @@ internal sealed class LayoutRunner
         }
 
         if (group is not null)
+        {
             _controllers.Add(group);
+        }
+
         var children = t._children;
         for (int i = 0; i < children.Count; i++)
+        {
             Collect(children[i]);
+        }
     }
 
     private static void SyncTree(Transform t)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || !go.IsAlive)
+        {
             return;
+        }
+
         if (t is RectTransform rt)
+        {
             rt.Sync();
+        }
+
         var children = t._children;
         for (int i = 0; i < children.Count; i++)
+        {
             SyncTree(children[i]);
+        }
     }
 }

@@ -17,13 +17,22 @@ internal static class LayoutUtility
         var element = UIHierarchy.Enabled<LayoutElement>(go);
         float value;
         if (element is not null && element.Preferred(axis) >= 0f)
+        {
             value = element.Preferred(axis);
+        }
         else if (UIHierarchy.Enabled<LayoutGroup>(go) is { } group)
+        {
             value = group.PreferredSizeAlong(axis);
+        }
         else if (UIHierarchy.Enabled<Text>(go) is { } text)
+        {
             value = axis == 0 ? text.PreferredWidth : text.PreferredHeight;
+        }
         else
+        {
             value = Along(rt.Size, axis);
+        }
+
         return element is not null ? MathF.Max(value, element.Min(axis)) : value;
     }
 
@@ -34,7 +43,10 @@ internal static class LayoutUtility
     public static float ChildSize(RectTransform child, int axis, bool controlled)
     {
         if (controlled || UIHierarchy.Enabled<ContentSizeFitter>(child.GameObject) is { } fitter && fitter.Fits(axis))
+        {
             return PreferredSize(child, axis);
+        }
+
         return Along(child.Size, axis);
     }
 

@@ -36,7 +36,9 @@ public sealed class UITestDriver
             var (name, index) = ParseSegment(segment);
             current = current is null ? FindRoot(name, index) : FindChild(current, name, index);
             if (current is null)
+            {
                 return null;
+            }
         }
 
         return current?.GameObject;
@@ -46,7 +48,10 @@ public sealed class UITestDriver
     public string Dump(GameObject? root = null)
     {
         if (root is null)
+        {
             return World.DumpTree();
+        }
+
         var sb = new StringBuilder();
         World.AppendTree(sb, root, 0);
         return sb.ToString();
@@ -131,7 +136,10 @@ public sealed class UITestDriver
         _events.MovePointer(start);
         _events.Press(0);
         for (int k = 1; k <= moves; k++)
+        {
             _events.MovePointer(start + delta * ((float)k / moves));
+        }
+
         _events.Release(0);
     }
 
@@ -159,7 +167,9 @@ public sealed class UITestDriver
     {
         Click(target);
         if (target.GetComponent<InputField>() is { } field && !field.IsFocused)
+        {
             throw Refuse(action, target, "the field did not take the keyboard focus");
+        }
     }
 
     /// <summary>The visible centre of a target a player could reach; refuses any other.</summary>
@@ -167,34 +177,61 @@ public sealed class UITestDriver
     {
         World.UI.LayoutRunner.RunAll();
         if (!target.IsAlive)
+        {
             throw Refuse(action, target, "it is destroyed");
+        }
+
         if (!target.ActiveInHierarchy)
+        {
             throw Refuse(action, target, "it is not active in the hierarchy");
+        }
+
         if (target.GetComponent<Selectable>() is { } selectable)
         {
             if (!selectable.Enabled)
+            {
                 throw Refuse(action, target, "the widget is disabled");
+            }
+
             if (!selectable.Interactable)
+            {
                 throw Refuse(action, target, "it is not interactable");
+            }
         }
 
         if (!UIHierarchy.GroupsAllowInteraction(target.Transform))
+        {
             throw Refuse(action, target, "it is not interactable (a canvas group above it)");
+        }
+
         if (target.RectTransform is not { } rt)
+        {
             throw Refuse(action, target, "it has no rectangle");
+        }
 
         var visible = UIHierarchy.ScreenBounds(rt);
         if (UIHierarchy.ClipAbove(target.Transform, out var clip))
+        {
             visible = UIHierarchy.Intersect(visible, clip);
+        }
+
         if (visible.width <= 0f || visible.height <= 0f)
+        {
             throw Refuse(action, target, "it is fully clipped");
+        }
 
         var point = visible.Center;
         var hit = _events.RaycastAt(point);
         if (hit is null)
+        {
             throw Refuse(action, target, string.Create(CultureInfo.InvariantCulture, $"nothing takes the pointer at ({point.x}, {point.y})"));
+        }
+
         if (!UIHierarchy.IsSelfOrDescendant(hit, target))
+        {
             throw Refuse(action, target, $"it is covered by {hit.Path}");
+        }
+
         return point;
     }
 
@@ -208,7 +245,10 @@ public sealed class UITestDriver
     {
         if (segment.EndsWith(']') && segment.LastIndexOf('[') is var open and > 0
             && int.TryParse(segment.AsSpan(open + 1, segment.Length - open - 2), NumberStyles.None, CultureInfo.InvariantCulture, out int index))
+        {
             return (segment[..open], index);
+        }
+
         return (segment, 0);
     }
 
@@ -219,7 +259,9 @@ public sealed class UITestDriver
             foreach (var root in scene._roots)
             {
                 if (root.GameObject.IsAlive && string.Equals(root.GameObject.Name, name, StringComparison.Ordinal) && index-- == 0)
+                {
                     return root;
+                }
             }
         }
 
@@ -231,7 +273,9 @@ public sealed class UITestDriver
         foreach (var child in parent._children)
         {
             if (child.GameObject.IsAlive && string.Equals(child.GameObject.Name, name, StringComparison.Ordinal) && index-- == 0)
+            {
                 return child;
+            }
         }
 
         return null;

@@ -47,7 +47,10 @@ internal static class LineBreakClass
     public static bool CanBreakBetween(int before, int after)
     {
         if (IsSpace(after) || IsClosing(after) || IsOpening(before))
+        {
             return false;
+        }
+
         return IsSpace(before) || IsCjk(before) || IsCjk(after);
     }
 }

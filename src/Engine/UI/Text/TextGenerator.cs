@@ -57,7 +57,9 @@ internal sealed class TextGenerator
     public void Parse(string content, bool rich)
     {
         if (_parsedContent == content && _parsedRich == rich)
+        {
             return;
+        }
 
         _parsedContent = content;
         _parsedRich = rich;
@@ -105,7 +107,10 @@ internal sealed class TextGenerator
     public void Measure(ITextMeasurer measurer, int fontSize)
     {
         if (_measuredValid && ReferenceEquals(measurer, _measuredWith) && fontSize == _measuredSize)
+        {
             return;
+        }
+
         _measuredWith = measurer;
         _measuredSize = fontSize;
         _measuredValid = true;
@@ -113,21 +118,28 @@ internal sealed class TextGenerator
         EnsureCapacity(ref _prefix, _count + 1);
         _prefix[0] = 0f;
         for (int i = 0; i < _count; i++)
+        {
             _prefix[i + 1] = _prefix[i] + (_codepoints[i] == '\n' ? 0f : measurer.Advance(_codepoints[i], fontSize));
+        }
     }
 
     /// <summary>Breaks the measured text into lines no wider than <paramref name="maxWidth"/> when wrapping.</summary>
     public void Break(float maxWidth, bool wrap)
     {
         if (_brokenValid && _brokenWrap == wrap && (!wrap || _brokenWidth == maxWidth))
+        {
             return;
+        }
+
         _brokenValid = true;
         _brokenWrap = wrap;
         _brokenWidth = maxWidth;
         _breakVersion++;
         _lines.Clear();
         if (_count == 0)
+        {
             return;
+        }
 
         int start = 0;
         int lastBreak = -1;
@@ -145,7 +157,9 @@ internal sealed class TextGenerator
             }
 
             if (i > start && LineBreakClass.CanBreakBetween(_codepoints[i - 1], cp))
+            {
                 lastBreak = i;
+            }
 
             if (wrap && i > start && !LineBreakClass.IsSpace(cp) && _prefix[i + 1] - _prefix[start] > maxWidth + WidthSlack)
             {
@@ -190,7 +204,10 @@ internal sealed class TextGenerator
     {
         if (_placedVersion == _breakVersion && _placedRect.Equals(rect) && _placedAlignment == alignment
             && _placedLineHeight == lineHeight && _placedAscent == ascent && _placedSpacing == lineSpacing && _placedTruncate == truncate)
+        {
             return;
+        }
+
         _placedVersion = _breakVersion;
         _placedRect = rect;
         _placedAlignment = alignment;
@@ -231,7 +248,10 @@ internal sealed class TextGenerator
             for (int g = line.Start; g <= line.End; g++)
             {
                 if (g < line.End && _colorIndex[g] == _colorIndex[runStart])
+                {
                     continue;
+                }
+
                 if (g > runStart)
                 {
                     int s = _sourceStart[runStart];
@@ -265,7 +285,10 @@ internal sealed class TextGenerator
         };
         int g = 0;
         while (g < _count && _sourceStart[g] < visibleIndex)
+        {
             g++;
+        }
+
         return x + _prefix[g];
     }
 
@@ -285,7 +308,10 @@ internal sealed class TextGenerator
     private int TrimEnd(int start, int end)
     {
         while (end > start && LineBreakClass.IsSpace(_codepoints[end - 1]))
+        {
             end--;
+        }
+
         return end;
     }
 
@@ -303,7 +329,9 @@ internal sealed class TextGenerator
     private static void EnsureCapacity<T>(ref T[] array, int size)
     {
         if (array.Length < size)
+        {
             Array.Resize(ref array, Math.Max(size, array.Length * 2));
+        }
     }
 
     private const string OpenPrefix = "<color=";
@@ -314,13 +342,22 @@ internal sealed class TextGenerator
         color = default;
         end = at;
         if (string.CompareOrdinal(s, at, OpenPrefix, 0, OpenPrefix.Length) != 0)
+        {
             return false;
+        }
+
         int valueStart = at + OpenPrefix.Length;
         int close = s.IndexOf('>', valueStart);
         if (close < 0 || close - valueStart > 9)
+        {
             return false;
+        }
+
         if (!Color.TryParseHtml(s.Substring(valueStart, close - valueStart), out color))
+        {
             return false;
+        }
+
         end = close + 1;
         return true;
     }

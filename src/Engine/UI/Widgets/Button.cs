@@ -33,7 +33,10 @@ public class Button : Selectable, IPointerClickHandler
     public bool TryClick()
     {
         if (!IsActiveAndEnabled || !IsInteractable())
+        {
             return false;
+        }
+
         OnClick.Invoke();
         return true;
     }
@@ -41,14 +44,18 @@ public class Button : Selectable, IPointerClickHandler
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button == 0)
+        {
             TryClick();
+        }
     }
 
     // Down and Enter only reach a button that can act; Up and Exit always come, so whatever a press started can stop.
     private protected override void PointerDown(PointerEventData eventData)
     {
         if (IsInteractable())
+        {
             OnPointerDown.Invoke(eventData);
+        }
     }
 
     private protected override void PointerUp(PointerEventData eventData) => OnPointerUp.Invoke(eventData);
@@ -56,7 +63,9 @@ public class Button : Selectable, IPointerClickHandler
     private protected override void PointerEnter(PointerEventData eventData)
     {
         if (IsInteractable())
+        {
             OnPointerEnter.Invoke(eventData);
+        }
     }
 
     private protected override void PointerExit(PointerEventData eventData) => OnPointerExit.Invoke(eventData);

@@ -60,7 +60,10 @@ public class Dropdown : Selectable, IPointerClickHandler
     public void AddOptions(IEnumerable<string> texts)
     {
         foreach (var text in texts)
+        {
             _options.Add(new OptionData(text));
+        }
+
         RefreshShownValue();
     }
 
@@ -75,7 +78,10 @@ public class Dropdown : Selectable, IPointerClickHandler
     {
         var option = _value < _options.Count ? _options[_value] : null;
         if (CaptionText is not null)
+        {
             CaptionText.Content = option?.Text ?? string.Empty;
+        }
+
         if (CaptionImage is not null)
         {
             CaptionImage.Sprite = option?.Image;
@@ -87,10 +93,16 @@ public class Dropdown : Selectable, IPointerClickHandler
     public void Show()
     {
         if (IsExpanded || !IsActiveAndEnabled || !IsInteractable() || GameObject.RectTransform is not { } rt)
+        {
             return;
+        }
+
         var root = FindRootCanvas();
         if (root?.RectTransform is not { } rootRect)
+        {
             return;
+        }
+
         World.EventSystem.OpenDropdown(this);
         float rowHeight = ItemHeight > 0f ? ItemHeight : rt.Rect.height;
         _blocker = BuildBlocker(rootRect);
@@ -101,16 +113,24 @@ public class Dropdown : Selectable, IPointerClickHandler
     public void Hide()
     {
         if (_popup is null)
+        {
             return;
+        }
+
         var popup = _popup;
         var blocker = _blocker;
         _popup = null;
         _blocker = null;
         World.EventSystem.CloseDropdown(this);
         if (popup.IsAlive)
+        {
             World.Destroy(popup);
+        }
+
         if (blocker is { IsAlive: true })
+        {
             World.Destroy(blocker);
+        }
     }
 
     internal override string? DumpState => string.Create(CultureInfo.InvariantCulture, $"{base.DumpState}, value {_value}{(IsExpanded ? ", open" : string.Empty)}");
@@ -131,7 +151,9 @@ public class Dropdown : Selectable, IPointerClickHandler
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button == 0)
+        {
             Show();
+        }
     }
 
     private void Set(int value, bool notify)
@@ -141,7 +163,9 @@ public class Dropdown : Selectable, IPointerClickHandler
         _value = clamped;
         RefreshShownValue();
         if (changed && notify)
+        {
             OnValueChanged.Invoke(clamped);
+        }
     }
 
     private Canvas? FindRootCanvas()
@@ -149,7 +173,9 @@ public class Dropdown : Selectable, IPointerClickHandler
         for (var t = Transform; t is not null; t = t.Parent)
         {
             if (UIHierarchy.Enabled<Canvas>(t.GameObject) is { } c && c.IsRootCanvas)
+            {
                 return c;
+            }
         }
 
         return null;
@@ -203,7 +229,9 @@ public class Dropdown : Selectable, IPointerClickHandler
         crt.AnchoredPosition = Vector2.zero;
 
         for (int i = 0; i < _options.Count; i++)
+        {
             BuildRow(crt, i, rowHeight);
+        }
 
         var scroll = popup.AddComponent<ScrollRect>();
         scroll.Viewport = viewport.RectTransform;
@@ -212,7 +240,10 @@ public class Dropdown : Selectable, IPointerClickHandler
         scroll.Vertical = true;
         float overflow = _options.Count * rowHeight - height;
         if (overflow > 0f)
+        {
             scroll.VerticalNormalizedPosition = 1f - Mathf.Clamp01(_value * rowHeight / overflow);
+        }
+
         return popup;
     }
 

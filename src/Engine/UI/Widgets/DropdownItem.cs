@@ -10,6 +10,8 @@ internal sealed class DropdownItem : Behaviour, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button == 0)
+        {
             Owner?.Choose(Index);
+        }
     }
 }

@@ -72,7 +72,10 @@ public class InputField : Selectable
         {
             _textComponent = value;
             if (value is not null)
+            {
                 value.RichText = false;
+            }
+
             UpdateDisplay();
         }
     }
@@ -107,7 +110,10 @@ public class InputField : Selectable
     public void ActivateInputField()
     {
         if (IsFocused || !IsActiveAndEnabled)
+        {
             return;
+        }
+
         IsFocused = true;
         _caret = _text.Length;
         RestartBlink();
@@ -118,7 +124,10 @@ public class InputField : Selectable
     public void DeactivateInputField()
     {
         if (!IsFocused)
+        {
             return;
+        }
+
         IsFocused = false;
         World.EventSystem.Unfocus(this);
         OnEndEdit.Invoke(_text);
@@ -143,7 +152,10 @@ public class InputField : Selectable
     internal void HandleKey(KeyEvent e)
     {
         if (!IsFocused || e.Kind == KeyEventKind.Up)
+        {
             return;
+        }
+
         if (e.Ctrl)
         {
             switch (e.Key)
@@ -197,32 +209,46 @@ public class InputField : Selectable
     internal void HandleText(string committed)
     {
         if (!IsFocused || ReadOnly || string.IsNullOrEmpty(committed))
+        {
             return;
+        }
+
         Insert(WithoutControlCharacters(committed));
     }
 
     private protected override void PointerDown(PointerEventData eventData)
     {
         if (IsInteractable())
+        {
             ActivateInputField();
+        }
     }
 
     private void Paste(string? clipboard)
     {
         if (ReadOnly || string.IsNullOrEmpty(clipboard))
+        {
             return;
+        }
+
         Insert(WithoutControlCharacters(clipboard));
     }
 
     private void Insert(string text)
     {
         if (text.Length == 0)
+        {
             return;
+        }
+
         if (CharacterLimit > 0)
         {
             int room = CharacterLimit - CountCharacters(_text);
             if (room <= 0)
+            {
                 return;
+            }
+
             text = TakeCharacters(text, room);
         }
 
@@ -245,7 +271,9 @@ public class InputField : Selectable
         _caret = Snap(Math.Clamp(_caret, 0, _text.Length));
         UpdateDisplay();
         if (changed && notify)
+        {
             OnValueChanged.Invoke(value);
+        }
     }
 
     private void UpdateDisplay()
@@ -257,7 +285,9 @@ public class InputField : Selectable
         }
 
         if (_placeholder is not null && _placeholder.IsAlive)
+        {
             _placeholder.Enabled = _text.Length == 0;
+        }
     }
 
     /// <summary>The shown string's index for a text index: a masked surrogate pair shows as one '*'.</summary>
@@ -283,7 +313,9 @@ public class InputField : Selectable
         for (int i = 0; i < text.Length; i++)
         {
             if (!(char.IsLowSurrogate(text[i]) && i > 0 && char.IsHighSurrogate(text[i - 1])))
+            {
                 n++;
+            }
         }
 
         return n;
@@ -308,7 +340,9 @@ public class InputField : Selectable
         foreach (char c in text)
         {
             if (!char.IsControl(c))
+            {
                 sb.Append(c);
+            }
         }
 
         return sb.ToString();

@@ -66,7 +66,10 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     public void OnDrag(PointerEventData eventData)
     {
         if (ViewRect is not { } view || Content is null)
+        {
             return;
+        }
+
         var now = view.ScreenToLocal(eventData.Position);
         var before = view.ScreenToLocal(eventData.Position - eventData.Delta);
         Move(now - before);
@@ -80,7 +83,9 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     {
         float notches = eventData.ScrollDelta.y;
         if (notches == 0f)
+        {
             return;
+        }
         // Wheel up shows what lies above (or, in a sideways list, to the left).
         Move(Vertical ? new Vector2(0f, -notches * ScrollSensitivity) : new Vector2(notches * ScrollSensitivity, 0f));
     }
@@ -94,7 +99,10 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     internal void ClampAfterLayout()
     {
         if (ViewRect is null || Content is null)
+        {
             return;
+        }
+
         Shift(ClampOffset());
         ReportIfMoved();
     }
@@ -102,9 +110,15 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private void Move(Vector2 delta)
     {
         if (!Horizontal)
+        {
             delta.x = 0f;
+        }
+
         if (!Vertical)
+        {
             delta.y = 0f;
+        }
+
         Shift(delta);
         Shift(ClampOffset());
         ReportIfMoved();
@@ -114,11 +128,16 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     {
         var now = NormalizedPosition;
         if (now.Equals(_lastNormalized))
+        {
             return;
+        }
+
         bool first = float.IsNaN(_lastNormalized.x);
         _lastNormalized = now;
         if (!first)
+        {
             OnValueChanged.Invoke(now);
+        }
     }
 
     /// <summary>The offset (in viewport units) that brings the content back inside the clamping rules.</summary>
@@ -130,17 +149,25 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         if (Horizontal)
         {
             if (content.width <= view.width || content.XMin > view.XMin)
+            {
                 offset.x = view.XMin - content.XMin;
+            }
             else if (content.XMax < view.XMax)
+            {
                 offset.x = view.XMax - content.XMax;
+            }
         }
 
         if (Vertical)
         {
             if (content.height <= view.height || content.YMax < view.YMax)
+            {
                 offset.y = view.YMax - content.YMax;
+            }
             else if (content.YMin > view.YMin)
+            {
                 offset.y = view.YMin - content.YMin;
+            }
         }
 
         return offset;
@@ -149,13 +176,19 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private float GetNormalized(int axis)
     {
         if (ViewRect is not { } viewRect || Content is null)
+        {
             return axis == 0 ? 0f : 1f;
+        }
+
         var view = viewRect.Rect;
         var content = ContentBounds();
         float contentSize = axis == 0 ? content.width : content.height;
         float viewSize = axis == 0 ? view.width : view.height;
         if (contentSize <= viewSize)
+        {
             return axis == 0 ? 0f : 1f;
+        }
+
         float hidden = axis == 0 ? view.XMin - content.XMin : view.YMin - content.YMin;
         return Mathf.Clamp01(hidden / (contentSize - viewSize));
     }
@@ -163,13 +196,19 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private void SetNormalized(int axis, float value)
     {
         if (ViewRect is not { } viewRect || Content is null)
+        {
             return;
+        }
+
         var view = viewRect.Rect;
         var content = ContentBounds();
         float contentSize = axis == 0 ? content.width : content.height;
         float viewSize = axis == 0 ? view.width : view.height;
         if (contentSize <= viewSize)
+        {
             return;
+        }
+
         float wantedMin = (axis == 0 ? view.XMin : view.YMin) - Mathf.Clamp01(value) * (contentSize - viewSize);
         float delta = wantedMin - (axis == 0 ? content.XMin : content.YMin);
         Shift(axis == 0 ? new Vector2(delta, 0f) : new Vector2(0f, delta));
@@ -187,7 +226,10 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         var cm = content.WorldMatrix;
         var vm = view.WorldMatrix;
         if (!vm.IsInvertible)
+        {
             return r;
+        }
+
         cm.Apply(r.x, r.y, out float wx0, out float wy0);
         cm.Apply(r.XMax, r.YMax, out float wx1, out float wy1);
         vm.ApplyInverse(wx0, wy0, out float x0, out float y0);
@@ -199,7 +241,10 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private void Shift(Vector2 viewDelta)
     {
         if (viewDelta.x == 0f && viewDelta.y == 0f)
+        {
             return;
+        }
+
         var view = ViewRect!;
         var content = Content!;
         if (content.Parent == view)

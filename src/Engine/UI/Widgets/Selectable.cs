@@ -25,10 +25,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         set
         {
             if (_targetGraphic is not null && _targetGraphic.TintSource == this)
+            {
                 _targetGraphic.TintSource = null;
+            }
+
             _targetGraphic = value;
             if (value is not null)
+            {
                 value.TintSource = this;
+            }
         }
     }
 
@@ -50,7 +55,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     internal override void OnEngineEnabled()
     {
         if (_targetGraphic is null && GetComponent<Graphic>() is { } g)
+        {
             TargetGraphic = g;
+        }
     }
 
     internal override void OnEngineDisabling()
@@ -62,7 +69,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button != 0)
+        {
             return;
+        }
+
         IsPointerDown = true;
         PointerDown(eventData);
     }
@@ -70,7 +80,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     void IPointerUpHandler.OnPointerUp(PointerEventData eventData)
     {
         if (eventData.Button != 0)
+        {
             return;
+        }
+
         IsPointerDown = false;
         PointerUp(eventData);
     }

@@ -106,13 +106,17 @@ public class Slider : Selectable, IImmediateDragHandler
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
         if (eventData.Button == 0 && IsPointerDown && IsInteractable())
+        {
             FollowPointer(eventData.Position);
+        }
     }
 
     private protected override void PointerDown(PointerEventData eventData)
     {
         if (IsInteractable())
+        {
             FollowPointer(eventData.Position);
+        }
     }
 
     private bool Horizontal => _direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
@@ -123,7 +127,10 @@ public class Slider : Selectable, IImmediateDragHandler
     {
         var track = (_handleRect?.Parent ?? _fillRect?.Parent) as RectTransform ?? GameObject.RectTransform;
         if (track is null)
+        {
             return;
+        }
+
         var local = track.ScreenToLocal(screenPoint);
         var rect = track.Rect;
         float t = Horizontal
@@ -137,12 +144,17 @@ public class Slider : Selectable, IImmediateDragHandler
     {
         float clamped = _min <= _max ? Mathf.Clamp(value, _min, _max) : Mathf.Clamp(value, _max, _min);
         if (_wholeNumbers)
+        {
             clamped = Mathf.Round(clamped);
+        }
+
         bool changed = !clamped.Equals(_value);
         _value = clamped;
         UpdateVisuals();
         if (changed && notify)
+        {
             OnValueChanged.Invoke(clamped);
+        }
     }
 
     private void UpdateVisuals()

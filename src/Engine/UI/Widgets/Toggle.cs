@@ -25,7 +25,10 @@ public class Toggle : Selectable, IPointerClickHandler
         set
         {
             if (_checkmark is not null)
+            {
                 _checkmark.ShownByToggle = true;
+            }
+
             _checkmark = value;
             ShowCheckmark();
         }
@@ -40,10 +43,15 @@ public class Toggle : Selectable, IPointerClickHandler
             _group?.Unregister(this);
             _group = value;
             if (value is null)
+            {
                 return;
+            }
+
             value.Register(this);
             if (_isOn)
+            {
                 value.NotifyToggleOn(this, notify: false);
+            }
         }
     }
 
@@ -55,27 +63,43 @@ public class Toggle : Selectable, IPointerClickHandler
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button != 0 || !IsActiveAndEnabled || !IsInteractable())
+        {
             return;
+        }
+
         if (_isOn && _group is { AllowSwitchOff: false })
+        {
             return;
+        }
+
         IsOn = !_isOn;
     }
 
     private void Set(bool value, bool notify)
     {
         if (_isOn == value)
+        {
             return;
+        }
+
         _isOn = value;
         ShowCheckmark();
         if (value)
+        {
             _group?.NotifyToggleOn(this, notify);
+        }
+
         if (notify)
+        {
             OnValueChanged.Invoke(value);
+        }
     }
 
     private void ShowCheckmark()
     {
         if (_checkmark is not null)
+        {
             _checkmark.ShownByToggle = _isOn;
+        }
     }
 }

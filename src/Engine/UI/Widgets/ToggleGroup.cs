@@ -18,7 +18,9 @@ public sealed class ToggleGroup : Behaviour
         foreach (var t in _toggles)
         {
             if (t.IsOn)
+            {
                 return true;
+            }
         }
 
         return false;
@@ -28,13 +30,17 @@ public sealed class ToggleGroup : Behaviour
     public void SetAllTogglesOff()
     {
         foreach (var t in _toggles.ToArray())
+        {
             t.IsOn = false;
+        }
     }
 
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))
+        {
             _toggles.Add(toggle);
+        }
     }
 
     internal void Unregister(Toggle toggle) => _toggles.Remove(toggle);
@@ -46,11 +52,18 @@ public sealed class ToggleGroup : Behaviour
         foreach (var t in _toggles.ToArray())
         {
             if (t == on || !t.IsOn)
+            {
                 continue;
+            }
+
             if (notify)
+            {
                 t.IsOn = false;
+            }
             else
+            {
                 t.SetIsOnWithoutNotify(false);
+            }
         }
     }
 }

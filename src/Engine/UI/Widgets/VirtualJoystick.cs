@@ -40,7 +40,9 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IImmediate
     {
         World.EventSystem.Joysticks.Add(this);
         if (Handle is null && Transform.ChildCount > 0)
+        {
             Handle = Transform.GetChild(0) as RectTransform;
+        }
     }
 
     /// <summary>Runs at destruction: the stick leaves the name lookup.</summary>
@@ -51,7 +53,10 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IImmediate
     public void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button != 0 || !IsActiveAndEnabled)
+        {
             return;
+        }
+
         InUse = true;
         Follow(eventData.Position);
     }
@@ -59,24 +64,37 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IImmediate
     public void OnDrag(PointerEventData eventData)
     {
         if (InUse)
+        {
             Follow(eventData.Position);
+        }
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         if (eventData.Button == 0)
+        {
             Release();
+        }
     }
 
     private void Follow(Vector2 screenPoint)
     {
         if (GameObject.RectTransform is not { } rt || !(Radius > 0f))
+        {
             return;
+        }
+
         var offset = (rt.ScreenToLocal(screenPoint) - rt.Rect.Center) / Radius;
         if (offset.SqrMagnitude > 1f)
+        {
             offset = offset.Normalized;
+        }
+
         if (offset.Magnitude < DeadZone)
+        {
             offset = Vector2.zero;
+        }
+
         SetDirection(offset);
     }
 
@@ -90,6 +108,8 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IImmediate
     {
         _direction = direction;
         if (Handle is { IsAlive: true } handle)
+        {
             handle.AnchoredPosition = direction * Radius;
+        }
     }
 }

@@ -14,9 +14,6 @@ public sealed class DamageClass
     public long Damage_Max;
     public float Time;
 
-    // The world's gameplay stream, read at each roll; the adapter itself holds nothing.
-    private static readonly IRandom WorldStream = new WorldGameplayRandom();
-
     public DamageClass(DamageEnum leiXing, long damage_Min, long damage_Max, float time, int[]? zhenDuiIDs)
     {
         LeiXing = leiXing;
@@ -26,8 +23,9 @@ public sealed class DamageClass
         ZhenDuiIDs = zhenDuiIDs;
     }
 
-    /// <summary>One roll of the range from the current world's gameplay stream.</summary>
-    public long Damage => RandomDamage(Damage_Min, Damage_Max, WorldStream);
+    /// <summary>One roll of the range from the gameplay stream of the current world (combat runs inside its tick).</summary>
+    public long Damage => RandomDamage(Damage_Min, Damage_Max,
+        (Engine.World.Current ?? throw new InvalidOperationException("A damage roll needs a current world: combat runs inside a world's tick.")).GameplayRandom);
 
     /// <summary>
     /// Rolls a range with r drawn from 0 to 1.1: r of 0 gives the minimum, r of 1 or more the maximum,

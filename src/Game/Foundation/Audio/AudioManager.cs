@@ -48,7 +48,7 @@ public sealed class AudioManager : ManagerBase<AudioManager>
     public void PlaySoundOnObject(AudioClip clip, GameObject target, float volume) =>
         AudioSources.On(target).PlayOneShot(clip, volume);
 
-    static void Restart(AudioSource source, AudioClip clip, float volume)
+    private static void Restart(AudioSource source, AudioClip clip, float volume)
     {
         source.Stop();
         source.Volume = volume;

@@ -17,10 +17,14 @@ public class MusicManager : Behaviour
     public const float DefaultBGMVolume = 0.4f;
     public const float DefaultSEVolume = 0.7f;
 
-    const string Bonus = "Music/Medieval Combat Sounds/BONUS/";
+    private const string Bonus = "Music/Medieval Combat Sounds/BONUS/";
 
-    /// <summary>The registered music manager, or none.</summary>
-    public static MusicManager? Instance { get; set; }
+    /// <summary>The current game's registered music manager, or none.</summary>
+    public static MusicManager? Instance
+    {
+        get => GameContext.Current.Music;
+        set => GameContext.Current.Music = value;
+    }
 
     /// <summary>The music source, looping.</summary>
     public AudioSource bgmPlayer = null!;
@@ -44,7 +48,7 @@ public class MusicManager : Behaviour
     // for by another object's creation or first frame already has them.
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.RegisterSceneSingleton(this);
         bgmPlayer = AudioSources.Add(this, loop: true);
         sePlayer = AudioSources.Add(this, loop: false);
         BGMVolume = World.Prefs.GetFloat(BGMVolumeKey, DefaultBGMVolume);
@@ -53,6 +57,8 @@ public class MusicManager : Behaviour
         bgmPlayer.Volume = BGMVolume;
         sePlayer.Volume = SEVolume;
     }
+
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
 
     /// <summary>
     /// Makes the track at the path the current one and begins it with the fade-in; the current track's path
@@ -66,7 +72,10 @@ public class MusicManager : Behaviour
             return;
         }
         if (path == dangQianBGM)
+        {
             return;
+        }
+
         bgmPlayer.Loop = loop;
         PlayBgmMusic(AudioSources.Clip(this, path));
     }
@@ -160,18 +169,23 @@ public class MusicManager : Behaviour
     public void SetBGMVolumeForTime(float t)
     {
         if (!(BGMVolume > 0f))
+        {
             return;
+        }
+
         World.Tweens.Sequence()
             .Append(bgmPlayer.DoVolume(BGMVolume * 0.3f, 0.5f))
             .AppendInterval(t - 1f)
             .Append(bgmPlayer.DoVolume(BGMVolume, 0.5f));
     }
 
-    void BeginTrack(AudioClip clip, float fadeIn)
+    private void BeginTrack(AudioClip clip, float fadeIn)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (bgmPlayer.IsPlaying)
+        {
             bgmPlayer.Stop();
+        }
         // Silence at once rather than through a zero-length fade, so the track never starts loud for a
         // frame when it is asked for after the frame's tweens have run; a fade still running ends here.
         World.Tweens.Kill(bgmPlayer);
@@ -182,6 +196,6 @@ public class MusicManager : Behaviour
         bgmPlayer.DoVolume(BGMVolume, fadeIn);
     }
 
-    string Variant(int count) =>
+    private string Variant(int count) =>
         VisualRandom.Range(1, count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -19,93 +19,83 @@ public sealed class DataManager
     /// <summary>Shown when a slot past the end of the list is asked for.</summary>
     public const string MissingSlotTip = "数据不存在！";
 
-    const string KeyText = "ZOVA@01";
-    const string WholeSaveSuffix = "New";
+    private const string KeyText = "ZOVA@01";
+    private const string WholeSaveSuffix = "New";
     public const int ChestCount = 5;
 
     /// <summary>Added to the next day boundary, so the daily reset happens at 00:00:59 in UTC+8.</summary>
-    const long ResetDelay = 59_000;
+    private const long ResetDelay = 59_000;
 
-    static DataManager? instance;
+    private readonly SaveManager _store;
+    private readonly IDataManagerHost _host;
+    private readonly GameLog _log;
 
-    readonly Func<SaveManager> saves;
-    readonly IDataManagerHost host;
-    readonly ILog log;
+    private GameManagerDate _gameAllDate = new();
+    private readonly List<PlayerDate> _allPlayerDates = [];
+    private GameDate? _gameDate;
+    private CangKu? _cangKuDate01;
+    private CangKu? _cangKuDate02;
+    private CangKu? _cangKuDate03;
+    private CangKu? _cangKuDate04;
+    private CangKu? _cangKuDate05;
+    private PlayerDate? _playerDate;
+    private string _dataKey = "";
+    private string _zhangHao = "";
+    private string _miMa = "";
+    private int _dataIndex;
+    private bool _isSaving;
 
-    GameManagerDate gameAllDate = new();
-    readonly List<PlayerDate> allPlayerDates = [];
-    GameDate? gameDate;
-    CangKu? cangKuDate01;
-    CangKu? cangKuDate02;
-    CangKu? cangKuDate03;
-    CangKu? cangKuDate04;
-    CangKu? cangKuDate05;
-    PlayerDate? playerDate;
-    string dataKey = "";
-    string zhangHao = "";
-    string miMa = "";
-    int dataIndex;
-    bool isSaving;
-
-    /// <summary>The game's save model on the game's store, clock and tips. Reads nothing at construction.</summary>
-    public DataManager()
-        : this(() => SaveManager.Instance, new GameDataManagerHost(), new EngineLog())
-    {
-    }
-
-    /// <param name="saves">Gives the save store when it is first needed (it is created after this model).</param>
+    /// <param name="store">The save store the records are kept in.</param>
     /// <param name="host">The server clock, the hero's counters and the tips.</param>
     /// <param name="log">Where failures are written.</param>
-    public DataManager(Func<SaveManager> saves, IDataManagerHost host, ILog log)
+    public DataManager(SaveManager store, IDataManagerHost host, GameLog log)
     {
-        ArgumentNullException.ThrowIfNull(saves);
+        ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(log);
-        this.saves = saves;
-        this.host = host;
-        this.log = log;
+        _store = store;
+        _host = host;
+        _log = log;
     }
 
-    /// <summary>The single instance of the game, created on first use (the service locator keeps it as <c>m_Data</c>).</summary>
-    public static DataManager Instance => instance ??= new DataManager();
+    /// <summary>The current game's save model (the service locator keeps it as <c>m_Data</c>).</summary>
+    public static DataManager Instance => GameContext.Current.Data;
 
     /// <summary>The text every account key prefix ends with.</summary>
     public string KEY => KeyText;
 
     /// <summary>The whole-save aggregate the last whole save wrote.</summary>
-    public GameManagerDate GameAllDate => gameAllDate;
+    public GameManagerDate GameAllDate => _gameAllDate;
 
     /// <summary>The account record; none before login.</summary>
-    public GameDate? GameDate => gameDate;
+    public GameDate? GameDate => _gameDate;
 
-    public CangKu? CangKuDate01 => cangKuDate01;
-    public CangKu? CangKuDate02 => cangKuDate02;
-    public CangKu? CangKuDate03 => cangKuDate03;
-    public CangKu? CangKuDate04 => cangKuDate04;
-    public CangKu? CangKuDate05 => cangKuDate05;
+    public CangKu? CangKuDate01 => _cangKuDate01;
+    public CangKu? CangKuDate02 => _cangKuDate02;
+    public CangKu? CangKuDate03 => _cangKuDate03;
+    public CangKu? CangKuDate04 => _cangKuDate04;
+    public CangKu? CangKuDate05 => _cangKuDate05;
 
     /// <summary>The current character; none before a slot is entered.</summary>
-    public PlayerDate? PlayerDate => playerDate;
+    public PlayerDate? PlayerDate => _playerDate;
 
     /// <summary>The index of the current slot in the account record's slot list.</summary>
-    public int DataIndex => dataIndex;
+    public int DataIndex => _dataIndex;
 
     /// <summary>The records of every slot of the account, as last loaded.</summary>
-    public IReadOnlyList<PlayerDate> AllPlayerDates => allPlayerDates;
+    public IReadOnlyList<PlayerDate> AllPlayerDates => _allPlayerDates;
 
     /// <summary>True while a whole save runs.</summary>
-    public bool IsSaving => isSaving;
-
-    SaveManager Store => saves();
+    public bool IsSaving => _isSaving;
 
     /// <summary>The chest of number 1 to 5, or none.</summary>
     public CangKu? GetCangKu(int n) => n is >= 1 and <= ChestCount ? Chest(n) : null;
 
     /// <summary>The account key prefix followed by "CK01" to "CK05".</summary>
-    public string CangKuKey(int n) => dataKey + "CK" + n.ToString("00", CultureInfo.InvariantCulture);
+    public string CangKuKey(int n) => _dataKey + "CK" + n.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>The account key prefix followed by the character id in plain decimal.</summary>
-    public string PlayerKey(int did) => dataKey + did.ToString(CultureInfo.InvariantCulture);
+    public string PlayerKey(int did) => _dataKey + did.ToString(CultureInfo.InvariantCulture);
 
     // --- account -------------------------------------------------------------------------------
 
@@ -116,45 +106,51 @@ public sealed class DataManager
     /// </summary>
     public bool SetZhangHao(string account, string password)
     {
-        zhangHao = account ?? "";
-        miMa = string.IsNullOrEmpty(password) ? zhangHao : password;
-        dataKey = zhangHao + KeyText;
-        return Store.Save(ZhangHaoKey, zhangHao);
+        _zhangHao = account ?? "";
+        _miMa = string.IsNullOrEmpty(password) ? _zhangHao : password;
+        _dataKey = _zhangHao + KeyText;
+        return _store.Save(ZhangHaoKey, _zhangHao);
     }
 
     /// <summary>After a registration: remembers the account name and stores it for the device; the prefix stays.</summary>
     public bool SetZH(string account)
     {
-        zhangHao = account ?? "";
-        return Store.Save(ZhangHaoKey, zhangHao);
+        _zhangHao = account ?? "";
+        return _store.Save(ZhangHaoKey, _zhangHao);
     }
 
     /// <summary>The remembered account name, else the one stored on the device, else "".</summary>
     public string GetZhangHao()
     {
-        if (zhangHao.Length == 0)
-            zhangHao = Stored<string>(ZhangHaoKey) ?? "";
-        return zhangHao;
+        if (_zhangHao.Length == 0)
+        {
+            _zhangHao = Stored<string>(ZhangHaoKey) ?? "";
+        }
+
+        return _zhangHao;
     }
 
     /// <summary>The password typed at this run's login.</summary>
-    public string GetMiMa() => miMa;
+    public string GetMiMa() => _miMa;
 
     /// <summary>True when the logged-in account has a record on this device.</summary>
-    public bool BenDiDataIsCunZai() => dataKey.Length > 0 && Store.IsCunZai(dataKey);
+    public bool BenDiDataIsCunZai() => _dataKey.Length > 0 && _store.IsCunZai(_dataKey);
 
     // --- account record and chests -------------------------------------------------------------
 
     /// <summary>Reads the account record, or starts a new empty one.</summary>
     public void LoadGameDate()
-        => gameDate = (dataKey.Length > 0 ? Stored<GameDate>(dataKey) : null) ?? new GameDate();
+        => _gameDate = (_dataKey.Length > 0 ? Stored<GameDate>(_dataKey) : null) ?? new GameDate();
 
     /// <summary>Writes the account record under the account key prefix.</summary>
     public bool SaveGameData()
     {
-        if (!LoggedIn(nameof(SaveGameData)) || gameDate is null)
+        if (!LoggedIn(nameof(SaveGameData)) || _gameDate is null)
+        {
             return false;
-        return Store.Save(dataKey, gameDate);
+        }
+
+        return _store.Save(_dataKey, _gameDate);
     }
 
     /// <summary>
@@ -164,13 +160,16 @@ public sealed class DataManager
     public bool SetGameDate(string? json)
     {
         if (string.IsNullOrEmpty(json))
+        {
             return true;
+        }
+
         if (!SaveJson.TryFromText(json, out GameDate? record))
         {
-            log.Error("云端账号数据无法读取，本地数据保持不变。");
+            _log.Error("云端账号数据无法读取，本地数据保持不变。");
             return false;
         }
-        gameDate = record;
+        _gameDate = record;
         return true;
     }
 
@@ -190,10 +189,13 @@ public sealed class DataManager
     public bool SetCangKuDate(int n, string? json)
     {
         if (n is < 1 or > ChestCount)
+        {
             return false;
+        }
+
         if (!SaveJson.TryFromText(json, out CangKu? record))
         {
-            log.Error($"云端仓库{n}数据无法读取，本地数据保持不变。");
+            _log.Error($"云端仓库{n}数据无法读取，本地数据保持不变。");
             return false;
         }
         Chest(n) = record;
@@ -204,12 +206,17 @@ public sealed class DataManager
     public bool SaveCangKuData()
     {
         if (!LoggedIn(nameof(SaveCangKuData)))
+        {
             return false;
+        }
+
         bool all = true;
         for (int n = 1; n <= ChestCount; n++)
         {
             if (Chest(n) is { } chest)
-                all &= Store.Save(CangKuKey(n), chest);
+            {
+                all &= _store.Save(CangKuKey(n), chest);
+            }
         }
         return all;
     }
@@ -217,7 +224,7 @@ public sealed class DataManager
     // --- characters ----------------------------------------------------------------------------
 
     /// <summary>The slot summary of the current slot, or none.</summary>
-    public DataXinXi? GetPlayerData() => Slot(dataIndex);
+    public DataXinXi? GetPlayerData() => Slot(_dataIndex);
 
     /// <summary>
     /// Enters slot i: loads its character, or creates, saves and takes a new level-1 character with
@@ -228,40 +235,40 @@ public sealed class DataManager
     {
         if (Slot(index) is not { } slot)
         {
-            host.ShowErrorTip(MissingSlotTip);
+            _host.ShowErrorTip(MissingSlotTip);
         }
         else
         {
-            dataIndex = index;
+            _dataIndex = index;
             string key = PlayerKey(slot.DID);
-            if (!Store.IsCunZai(key))
+            if (!_store.IsCunZai(key))
             {
-                playerDate = NewCharacter(slot);
+                _playerDate = NewCharacter(slot);
                 SavePlayerDate();
             }
-            else if (Store.Load<PlayerDate>(key) is { } stored)
+            else if (_store.Load<PlayerDate>(key) is { } stored)
             {
-                playerDate = stored;
-                playerDate.Nam = slot.PName;
+                _playerDate = stored;
+                _playerDate.Nam = slot.PName;
             }
             else
             {
                 // An entry that cannot be read is not overwritten here; the store has logged it.
-                playerDate = NewCharacter(slot);
+                _playerDate = NewCharacter(slot);
             }
         }
 
-        allPlayerDates.Clear();
-        foreach (DataXinXi each in gameDate?.DIDs ?? [])
+        _allPlayerDates.Clear();
+        foreach (DataXinXi each in _gameDate?.DIDs ?? [])
         {
             PlayerDate? stored = GetPlayerDate(each.DID);
             if (stored is null)
             {
-                allPlayerDates.Add(new PlayerDate());
+                _allPlayerDates.Add(new PlayerDate());
                 continue;
             }
             stored.Nam = each.PName;
-            allPlayerDates.Add(stored);
+            _allPlayerDates.Add(stored);
         }
     }
 
@@ -279,16 +286,16 @@ public sealed class DataManager
         }
         if (Slot(index) is null)
         {
-            log.Error($"角色位置{index}不存在，云端角色数据未使用。");
+            _log.Error($"角色位置{index}不存在，云端角色数据未使用。");
             return false;
         }
         if (!SaveJson.TryFromText(json, out PlayerDate? record))
         {
-            log.Error($"云端角色数据无法读取，角色位置{index}的本地数据保持不变。");
+            _log.Error($"云端角色数据无法读取，角色位置{index}的本地数据保持不变。");
             return false;
         }
-        dataIndex = index;
-        playerDate = record;
+        _dataIndex = index;
+        _playerDate = record;
         return SavePlayerDate();
     }
 
@@ -296,19 +303,22 @@ public sealed class DataManager
     public PlayerDate? GetPlayerDate(int did) => Stored<PlayerDate>(PlayerKey(did));
 
     /// <summary>True when that character's key exists.</summary>
-    public bool playDataIsCunZai(int did) => Store.IsCunZai(PlayerKey(did));
+    public bool playDataIsCunZai(int did) => _store.IsCunZai(PlayerKey(did));
 
     /// <summary>Writes the current character under the prefix and the current slot's id.</summary>
     public bool SavePlayerDate()
     {
-        if (!LoggedIn(nameof(SavePlayerDate)) || playerDate is null)
-            return false;
-        if (GetPlayerData() is not { } slot)
+        if (!LoggedIn(nameof(SavePlayerDate)) || _playerDate is null)
         {
-            log.Error($"当前角色位置{dataIndex}不存在，角色数据未保存。");
             return false;
         }
-        return Store.Save(PlayerKey(slot.DID), playerDate);
+
+        if (GetPlayerData() is not { } slot)
+        {
+            _log.Error($"当前角色位置{_dataIndex}不存在，角色数据未保存。");
+            return false;
+        }
+        return _store.Save(PlayerKey(slot.DID), _playerDate);
     }
 
     /// <summary>
@@ -318,10 +328,13 @@ public sealed class DataManager
     public bool ChuangJianNewPlayer(DataXinXi summary)
     {
         ArgumentNullException.ThrowIfNull(summary);
-        if (!LoggedIn(nameof(ChuangJianNewPlayer)) || gameDate is null)
+        if (!LoggedIn(nameof(ChuangJianNewPlayer)) || _gameDate is null)
+        {
             return false;
-        gameDate.PDID += 1;
-        gameDate.DIDs = [.. gameDate.DIDs ?? [], summary];
+        }
+
+        _gameDate.PDID += 1;
+        _gameDate.DIDs = [.. _gameDate.DIDs ?? [], summary];
         return SaveGameData();
     }
 
@@ -332,8 +345,11 @@ public sealed class DataManager
     public bool DeleteData(int did)
     {
         if (!LoggedIn(nameof(DeleteData)))
+        {
             return false;
-        SaveManager store = Store;
+        }
+
+        SaveManager store = _store;
         string key = PlayerKey(did);
         string? name = GetPlayerDate(did)?.Nam;
         using SaveGroup group = store.BeginGroup();
@@ -342,7 +358,9 @@ public sealed class DataManager
         {
             done &= store.DeleteData(JiNengFangAnKey + name);
             foreach (string setting in PlayerSheZhi.PerCharacterKeys)
+            {
                 done &= store.DeleteData(setting + name);
+            }
         }
         return done && group.Commit();
     }
@@ -359,31 +377,43 @@ public sealed class DataManager
     /// </summary>
     public bool ZhiJieSaveGame()
     {
-        if (isSaving)
+        if (_isSaving)
+        {
             return false;
-        isSaving = true;
+        }
+
+        _isSaving = true;
         try
         {
             if (!LoggedIn(nameof(ZhiJieSaveGame)))
+            {
                 return false;
+            }
+
             bool written;
-            using (SaveGroup group = Store.BeginGroup())
+            using (SaveGroup group = _store.BeginGroup())
             {
                 bool staged = SaveGame();
                 staged &= SaveGameData();
-                if (playerDate is not null)
+                if (_playerDate is not null)
+                {
                     staged &= SavePlayerDate();
+                }
+
                 staged &= SaveCangKuData();
                 // A part that could not be staged drops the whole group, so nothing lands half done.
                 written = staged && group.Commit();
             }
             if (!written)
-                host.ShowSaveFailed();
+            {
+                _host.ShowSaveFailed();
+            }
+
             return written;
         }
         finally
         {
-            isSaving = false;
+            _isSaving = false;
         }
     }
 
@@ -391,21 +421,24 @@ public sealed class DataManager
     public bool SaveGame()
     {
         if (!LoggedIn(nameof(SaveGame)))
+        {
             return false;
-        gameAllDate ??= new GameManagerDate();
-        gameAllDate.Game = gameDate;
-        gameAllDate.CangKu01 = cangKuDate01;
-        gameAllDate.CangKu02 = cangKuDate02;
-        gameAllDate.CangKu03 = cangKuDate03;
-        gameAllDate.CangKu04 = cangKuDate04;
-        gameAllDate.CangKu05 = cangKuDate05;
-        gameAllDate.Players = allPlayerDates.Count > 0 ? [.. allPlayerDates] : null;
-        return Store.Save(dataKey + WholeSaveSuffix, gameAllDate);
+        }
+
+        _gameAllDate ??= new GameManagerDate();
+        _gameAllDate.Game = _gameDate;
+        _gameAllDate.CangKu01 = _cangKuDate01;
+        _gameAllDate.CangKu02 = _cangKuDate02;
+        _gameAllDate.CangKu03 = _cangKuDate03;
+        _gameAllDate.CangKu04 = _cangKuDate04;
+        _gameAllDate.CangKu05 = _cangKuDate05;
+        _gameAllDate.Players = _allPlayerDates.Count > 0 ? [.. _allPlayerDates] : null;
+        return _store.Save(_dataKey + WholeSaveSuffix, _gameAllDate);
     }
 
     /// <summary>Reads the aggregate, or starts an empty one.</summary>
     public void LoadGame()
-        => gameAllDate = (dataKey.Length > 0 ? Stored<GameManagerDate>(dataKey + WholeSaveSuffix) : null) ?? new GameManagerDate();
+        => _gameAllDate = (_dataKey.Length > 0 ? Stored<GameManagerDate>(_dataKey + WholeSaveSuffix) : null) ?? new GameManagerDate();
 
     // --- daily reset ---------------------------------------------------------------------------
 
@@ -416,15 +449,18 @@ public sealed class DataManager
     /// </summary>
     public bool PanDuanChongZhiTime()
     {
-        long now = host.ServerTime;
+        long now = _host.ServerTime;
         if (now < 0)
-            return false;
-        if (gameDate is { } account && now >= account.RST)
         {
-            account.RST = host.ChongZhiTime() + ResetDelay;
+            return false;
+        }
+
+        if (_gameDate is { } account && now >= account.RST)
+        {
+            account.RST = _host.ChongZhiTime() + ResetDelay;
             account.CS_BS = 0;
             account.CS_FB = 0;
-            host.CountDailyReset();
+            _host.CountDailyReset();
             SaveGameData();
         }
         return true;
@@ -433,41 +469,47 @@ public sealed class DataManager
     /// <summary>Counts one summoned boss beaten today and writes the account record.</summary>
     public bool AddCS_BS()
     {
-        if (gameDate is null)
+        if (_gameDate is null)
+        {
             return false;
-        gameDate.CS_BS += 1;
+        }
+
+        _gameDate.CS_BS += 1;
         return SaveGameData();
     }
 
-    ref CangKu? Chest(int n)
+    private ref CangKu? Chest(int n)
     {
         switch (n)
         {
-            case 1: return ref cangKuDate01;
-            case 2: return ref cangKuDate02;
-            case 3: return ref cangKuDate03;
-            case 4: return ref cangKuDate04;
-            case 5: return ref cangKuDate05;
+            case 1: return ref _cangKuDate01;
+            case 2: return ref _cangKuDate02;
+            case 3: return ref _cangKuDate03;
+            case 4: return ref _cangKuDate04;
+            case 5: return ref _cangKuDate05;
             default: throw new ArgumentOutOfRangeException(nameof(n));
         }
     }
 
-    DataXinXi? Slot(int index)
+    private DataXinXi? Slot(int index)
     {
-        DataXinXi[]? slots = gameDate?.DIDs;
+        DataXinXi[]? slots = _gameDate?.DIDs;
         return slots is not null && index >= 0 && index < slots.Length ? slots[index] : null;
     }
 
     /// <summary>The stored value under the key, or none when the key is missing (the store is asked first, so a missing key logs nothing).</summary>
-    T? Stored<T>(string key) where T : class => Store.IsCunZai(key) ? Store.Load<T>(key) : null;
+    private T? Stored<T>(string key) where T : class => _store.IsCunZai(key) ? _store.Load<T>(key) : null;
 
-    static PlayerDate NewCharacter(DataXinXi slot) => new() { PLV = 1, Nam = slot.PName, ZYID = slot.PZYID };
+    private static PlayerDate NewCharacter(DataXinXi slot) => new() { PLV = 1, Nam = slot.PName, ZYID = slot.PZYID };
 
-    bool LoggedIn(string operation)
+    private bool LoggedIn(string operation)
     {
-        if (dataKey.Length > 0)
+        if (_dataKey.Length > 0)
+        {
             return true;
-        log.Warning($"{operation}: no account is logged in; nothing was written.");
+        }
+
+        _log.Warning($"{operation}: no account is logged in; nothing was written.");
         return false;
     }
 }

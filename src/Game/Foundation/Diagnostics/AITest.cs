@@ -23,34 +23,34 @@ public sealed class AITest : Behaviour
     public float nextWaypontDistance = 3f;
     public float juLiMax = 500f;
 
-    Rigidbody2D body = null!;
-    Seeker seeker = null!;
-    Engine.Navigation.Path? path;
-    int waypoint;
-    Vector3 startPos;
-    Vector3 lastTargetPos;
-    bool hasAsked;
-    bool isFanHui;
-    float facing;
+    private Rigidbody2D _body = null!;
+    private Seeker _seeker = null!;
+    private Engine.Navigation.Path? _path;
+    private int _waypoint;
+    private Vector3 _startPos;
+    private Vector3 _lastTargetPos;
+    private bool _hasAsked;
+    private bool _isFanHui;
+    private float _facing;
 
     /// <summary>True while walking back to the start.</summary>
-    public bool IsFanHui => isFanHui;
+    public bool IsFanHui => _isFanHui;
 
     /// <summary>True while a path is being walked.</summary>
-    public bool HasPath => path is not null;
+    public bool HasPath => _path is not null;
 
     protected override void Awake()
     {
-        body = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
-        seeker = GetComponent<Seeker>() ?? GameObject.AddComponent<Seeker>();
+        _body = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
+        _seeker = GetComponent<Seeker>() ?? GameObject.AddComponent<Seeker>();
     }
 
     /// <summary>Starts following the target from here.</summary>
     public void AIXunLuStart()
     {
-        startPos = Transform.Position;
-        isFanHui = false;
-        hasAsked = false;
+        _startPos = Transform.Position;
+        _isFanHui = false;
+        _hasAsked = false;
         CancelInvoke(nameof(UpdatePath));
         InvokeRepeating(nameof(UpdatePath), 0f, 1f);
     }
@@ -59,73 +59,96 @@ public sealed class AITest : Behaviour
     public void AIXunLuOver()
     {
         CancelInvoke(nameof(UpdatePath));
-        path = null;
-        Log.Info("结束");
+        _path = null;
+        GameLog.Of(World).Info("结束");
     }
 
-    void UpdatePath()
+    private void UpdatePath()
     {
-        if (isFanHui || DuiXiangGO is not { IsAlive: true } target)
+        if (_isFanHui || DuiXiangGO is not { IsAlive: true } target)
+        {
             return;
+        }
+
         Vector3 targetPos = target.Transform.Position;
-        if (hasAsked && targetPos == lastTargetPos)
+        if (_hasAsked && targetPos == _lastTargetPos)
+        {
             return;
-        hasAsked = true;
-        lastTargetPos = targetPos;
-        seeker.StartPath(Transform.Position, targetPos, OnPath);
+        }
+
+        _hasAsked = true;
+        _lastTargetPos = targetPos;
+        _seeker.StartPath(Transform.Position, targetPos, OnPath);
     }
 
-    void OnPath(Engine.Navigation.Path planned)
+    private void OnPath(Engine.Navigation.Path planned)
     {
         if (planned.Error)
+        {
             return;
-        path = planned;
-        waypoint = 0;
+        }
+
+        _path = planned;
+        _waypoint = 0;
     }
 
     protected override void FixedUpdate()
     {
-        if (path is null)
-            return;
-        Vector2 here = Transform.Position;
-        bool strayed = !isFanHui && Vector2.Distance(here, startPos) > juLiMax;
-        if (strayed || waypoint >= path.VectorPath.Count)
+        if (_path is null)
         {
-            if (isFanHui)
-            {
-                path = null;
-                Log.Info("到达终点");
-            }
-            else
-                GoBack();
             return;
         }
 
-        Vector2 toward = (Vector2)path.VectorPath[waypoint] - here;
-        float step = speed * (isFanHui ? 2f : 1f) * Time.DeltaTime;
-        body.MovePosition(here + Vector2.MoveTowards(Vector2.zero, toward, step));
+        Vector2 here = Transform.Position;
+        bool strayed = !_isFanHui && Vector2.Distance(here, _startPos) > juLiMax;
+        if (strayed || _waypoint >= _path.VectorPath.Count)
+        {
+            if (_isFanHui)
+            {
+                _path = null;
+                GameLog.Of(World).Info("到达终点");
+            }
+            else
+            {
+                GoBack();
+            }
+
+            return;
+        }
+
+        Vector2 toward = (Vector2)_path.VectorPath[_waypoint] - here;
+        float step = speed * (_isFanHui ? 2f : 1f) * Time.DeltaTime;
+        _body.MovePosition(here + Vector2.MoveTowards(Vector2.zero, toward, step));
         Face(toward.x);
-        if (Vector2.Distance(here, path.VectorPath[waypoint]) < nextWaypontDistance)
-            waypoint++;
+        if (Vector2.Distance(here, _path.VectorPath[_waypoint]) < nextWaypontDistance)
+        {
+            _waypoint++;
+        }
     }
 
-    void GoBack()
+    private void GoBack()
     {
         CancelInvoke(nameof(UpdatePath));
-        path = null;
-        isFanHui = true;
-        Log.Info("返回");
-        seeker.StartPath(Transform.Position, startPos, OnPath);
+        _path = null;
+        _isFanHui = true;
+        GameLog.Of(World).Info("返回");
+        _seeker.StartPath(Transform.Position, _startPos, OnPath);
     }
 
-    void Face(float dx)
+    private void Face(float dx)
     {
         if (sprite is null || dx == 0f)
+        {
             return;
+        }
+
         float yaw = dx < 0f ? 180f : 0f;
-        if (yaw == facing)
+        if (yaw == _facing)
+        {
             return;
-        facing = yaw;
+        }
+
+        _facing = yaw;
         sprite.DoLocalRotate(new Vector3(0f, yaw, 0f), 0.05f);
     }
 }

@@ -8,26 +8,31 @@ namespace Cindervale.Game.Foundation;
 /// </summary>
 public sealed class ErrorLogFeed : ILogSink
 {
-    readonly Lock gate = new();
-    readonly List<string> waiting = [];
+    private readonly Lock _gate = new();
+    private readonly List<string> _waiting = [];
 
     public void Write(LogEntry entry)
     {
         if (entry.Level != LogLevel.Error)
+        {
             return;
-        lock (gate)
-            waiting.Add(entry.Message);
+        }
+
+        lock (_gate)
+        {
+            _waiting.Add(entry.Message);
+        }
     }
 
     /// <summary>Moves the error lines written since the last call into the list; answers how many.</summary>
     public int TakeInto(List<string> lines)
     {
         ArgumentNullException.ThrowIfNull(lines);
-        lock (gate)
+        lock (_gate)
         {
-            int count = waiting.Count;
-            lines.AddRange(waiting);
-            waiting.Clear();
+            int count = _waiting.Count;
+            lines.AddRange(_waiting);
+            _waiting.Clear();
             return count;
         }
     }

@@ -17,7 +17,7 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
     /// <summary>The most lines kept; older ones are dropped so a flood of errors cannot fill the memory.</summary>
     public const int MaxLines = 300;
 
-    static readonly Color LineColor = Color.red;
+    private static readonly Color LineColor = Color.red;
 
     /// <summary>Where the error lines come from; set by whoever places the console.</summary>
     public ErrorLogFeed? feed;
@@ -33,20 +33,26 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
     public Button clearButton = null!;
     public Button closeButton = null!;
 
-    RectTransform content = null!;
-    readonly List<Text> rows = [];
-    readonly List<string> arrived = [];
+    private RectTransform _content = null!;
+    private readonly List<Text> _rows = [];
+    private readonly List<string> _arrived = [];
 
     protected override void Awake() => BuildWindow();
 
     // From its first frame on, the console takes what the feed has gathered since the last frame.
     protected override void Update()
     {
-        if (feed is null || feed.TakeInto(arrived) == 0)
+        if (feed is null || feed.TakeInto(_arrived) == 0)
+        {
             return;
-        foreach (string line in arrived)
+        }
+
+        foreach (string line in _arrived)
+        {
             AddLine(line);
-        arrived.Clear();
+        }
+
+        _arrived.Clear();
         Show(true);
     }
 
@@ -54,9 +60,12 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
     public void Clear()
     {
         logs.Clear();
-        foreach (Text row in rows)
+        foreach (Text row in _rows)
+        {
             World.Destroy(row.GameObject);
-        rows.Clear();
+        }
+
+        _rows.Clear();
     }
 
     /// <summary>Shows or hides the window.</summary>
@@ -66,22 +75,22 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
         window.GameObject.SetActive(on);
     }
 
-    void AddLine(string line)
+    private void AddLine(string line)
     {
         logs.Add(line);
-        Text row = NewText("Log", content, line, 22);
+        Text row = NewText("Log", _content, line, 22);
         row.Color = LineColor;
         row.RaycastTarget = false;
-        rows.Add(row);
+        _rows.Add(row);
         if (logs.Count > MaxLines)
         {
             logs.RemoveAt(0);
-            World.Destroy(rows[0].GameObject);
-            rows.RemoveAt(0);
+            World.Destroy(_rows[0].GameObject);
+            _rows.RemoveAt(0);
         }
     }
 
-    void BuildWindow()
+    private void BuildWindow()
     {
         GameObject layer = World.CreateUIObject("ConsoleCanvas", Transform);
         var canvas = layer.AddComponent<Canvas>();
@@ -104,20 +113,20 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
         RectTransform view = Stretch(World.CreateUIObject("Scroll", window).RectTransform!, 0f, 130f);
         view.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.3f);
         view.GameObject.AddComponent<RectMask2D>();
-        content = TopStrip(World.CreateUIObject("Content", view).RectTransform!, 0f, 0f);
-        var rows = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        _content = TopStrip(World.CreateUIObject("Content", view).RectTransform!, 0f, 0f);
+        var rows = _content.GameObject.AddComponent<VerticalLayoutGroup>();
         rows.ChildControlWidth = true;
         rows.ChildControlHeight = true;
         rows.Spacing = 4f;
         rows.Padding = new RectOffset(10f, 10f, 10f, 10f);
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        _content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Viewport = view;
-        scroll.Content = content;
+        scroll.Content = _content;
         scroll.Horizontal = false;
     }
 
-    Button NewButton(string name, RectTransform parent, float x)
+    private Button NewButton(string name, RectTransform parent, float x)
     {
         RectTransform rect = World.CreateUIObject(name, parent).RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
@@ -129,7 +138,7 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
         return rect.GameObject.AddComponent<Button>();
     }
 
-    Text NewText(string name, RectTransform parent, string content, int size)
+    private Text NewText(string name, RectTransform parent, string content, int size)
     {
         RectTransform rect = Stretch(World.CreateUIObject(name, parent).RectTransform!, 0f, 0f);
         var text = rect.GameObject.AddComponent<Text>();
@@ -140,7 +149,7 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
     }
 
     /// <summary>Fills the parent, leaving <paramref name="top"/> units free at the top.</summary>
-    static RectTransform Stretch(RectTransform rect, float margin, float top)
+    private static RectTransform Stretch(RectTransform rect, float margin, float top)
     {
         rect.AnchorMin = Vector2.zero;
         rect.AnchorMax = Vector2.one;
@@ -150,7 +159,7 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
     }
 
     /// <summary>A strip along the parent's top edge, of the given height.</summary>
-    static RectTransform TopStrip(RectTransform rect, float offset, float height)
+    private static RectTransform TopStrip(RectTransform rect, float offset, float height)
     {
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = Vector2.one;

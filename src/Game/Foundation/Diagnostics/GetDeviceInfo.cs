@@ -11,8 +11,8 @@ namespace Cindervale.Game.Foundation;
 /// </summary>
 public sealed class GetDeviceInfo : Behaviour
 {
-    const string Unknown = "未知";
-    const string NotRead = "不读取";
+    private const string Unknown = "未知";
+    private const string NotRead = "不读取";
 
     /// <summary>The 20 text elements of the screen, set on the scene object.</summary>
     public Text?[] texts = new Text?[20];
@@ -46,7 +46,9 @@ public sealed class GetDeviceInfo : Behaviour
         for (int i = 0; i < rows.Length && i < texts.Length; i++)
         {
             if (texts[i] is { } text)
+            {
                 text.Content = rows[i];
+            }
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class Spawn : Behaviour
     public float MinCD = 1f;
     public float MaxCD = 2f;
 
-    float timeLeft;
+    private float _timeLeft;
 
     public void StartSpawn() => CanSpawn = true;
 
@@ -21,11 +21,17 @@ public sealed class Spawn : Behaviour
     protected override void Update()
     {
         if (!CanSpawn || SpawnObjectPre is null)
+        {
             return;
-        timeLeft -= Time.DeltaTime;
-        if (timeLeft > 0f)
+        }
+
+        _timeLeft -= Time.DeltaTime;
+        if (_timeLeft > 0f)
+        {
             return;
+        }
+
         Instantiate(SpawnObjectPre, Transform.Position);
-        timeLeft = Random.Range(MinCD, MaxCD);
+        _timeLeft = Random.Range(MinCD, MaxCD);
     }
 }

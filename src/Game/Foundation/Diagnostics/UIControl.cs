@@ -13,19 +13,25 @@ public sealed class UIControl : Behaviour
     protected override void Awake()
     {
         if (Transform.Parent?.GameObject.GetComponentInParent<UIController>() is { } controller)
+        {
             controller.RegisterControl(Name, this);
+        }
     }
 
     public void ChangeText(string text)
     {
         if (GetComponent<Text>() is { } widget)
+        {
             widget.Content = text;
+        }
     }
 
     public void ChangeImage(Sprite? picture)
     {
         if (GetComponent<Image>() is { } widget)
+        {
             widget.Sprite = picture;
+        }
     }
 
     public void AddButtonClickEvent(Action action) => GetComponent<Button>()?.OnClick.AddListener(action);

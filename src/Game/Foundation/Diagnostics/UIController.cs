@@ -14,14 +14,21 @@ public sealed class UIController : Behaviour
     protected override void Awake()
     {
         if (UIManager.Instance is { } manager)
+        {
             manager.RegisterController(Name, this);
+        }
         else
-            Log.Error($"Interface registry: {Name} found no interface manager to register with.");
+        {
+            GameLog.Of(World).Error($"Interface registry: {Name} found no interface manager to register with.");
+        }
+
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             GameObject child = Transform.GetChild(i).GameObject;
             if (child.GetComponent<UIControl>() is null)
+            {
                 child.AddComponent<UIControl>();
+            }
         }
     }
 
@@ -30,6 +37,8 @@ public sealed class UIController : Behaviour
     {
         ArgumentNullException.ThrowIfNull(control);
         if (!UIControlDic.TryAdd(name, control))
-            Log.Error($"Interface registry: {Name} already has a control named {name}; the second one is refused.");
+        {
+            GameLog.Of(World).Error($"Interface registry: {Name} already has a control named {name}; the second one is refused.");
+        }
     }
 }

@@ -13,7 +13,9 @@ public sealed class UIManager : ManagerBase<UIManager>
     {
         ArgumentNullException.ThrowIfNull(controller);
         if (!UIControllerDic.TryAdd(name, controller))
-            Log.Error($"Interface registry: a controller named {name} is already registered; the second one is refused.");
+        {
+            GameLog.Of(World).Error($"Interface registry: a controller named {name} is already registered; the second one is refused.");
+        }
     }
 
     /// <summary>The control of that name under the controller of that name; none when either is not registered.</summary>

@@ -13,7 +13,10 @@ public sealed class WindowDragHandle : Behaviour, IDragHandler
     {
         RectTransform? target = window ?? GameObject.RectTransform;
         if (target is null)
+        {
             return;
+        }
+
         float scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
         target.AnchoredPosition += eventData.Delta / (scale > 0f ? scale : 1f);
     }

@@ -12,10 +12,10 @@ public abstract class LanguageBoundBehaviour : Behaviour
     private LanguageDataManager? _texts;
     private LanguageDataManager? _bound;
 
-    /// <summary>The language texts followed: the locator's unless a test gives others.</summary>
+    /// <summary>The language texts followed: those of its world's game unless a test gives others.</summary>
     public LanguageDataManager Texts
     {
-        get => _texts ?? Managers.m_Language;
+        get => _texts ?? GameContext.Of(World).Language;
         set
         {
             _texts = value;

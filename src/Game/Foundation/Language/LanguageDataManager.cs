@@ -1,5 +1,3 @@
-using Cindervale.Engine;
-
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
@@ -12,24 +10,28 @@ public sealed class LanguageDataManager
     public const string SaveKey = "Language_Key3";
     public const string MissingKeyLine = "没有找到该文本！";
 
-    private static LanguageDataManager? _instance;
-
     private readonly ExcelDataManager _excel;
-    private readonly Func<SaveManager> _saves;
-    private Language currentLanguage = Language.Chinese;
+    private readonly SaveManager _store;
+    private readonly GameLog _log;
+    private Language _currentLanguage = Language.Chinese;
 
     /// <param name="excel">The data tables holding the text sheets.</param>
-    /// <param name="saves">Gives the save store when it is needed (it is created after this manager).</param>
-    public LanguageDataManager(ExcelDataManager excel, Func<SaveManager> saves)
+    /// <param name="store">The save store keeping the language choice.</param>
+    /// <param name="log">Where missing keys and refused languages are written.</param>
+    public LanguageDataManager(ExcelDataManager excel, SaveManager store, GameLog log)
     {
+        ArgumentNullException.ThrowIfNull(excel);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(log);
         _excel = excel;
-        _saves = saves;
+        _store = store;
+        _log = log;
     }
 
-    /// <summary>The single instance of the game, created on first use (the service locator keeps it as <c>m_Language</c>).</summary>
-    public static LanguageDataManager Instance => _instance ??= new LanguageDataManager(ExcelDataManager.Instance, () => SaveManager.Instance);
+    /// <summary>The current game's language texts (the service locator keeps it as <c>m_Language</c>).</summary>
+    public static LanguageDataManager Instance => GameContext.Current.Language;
 
-    public Language CurrentLanguage => currentLanguage;
+    public Language CurrentLanguage => _currentLanguage;
 
     /// <summary>
     /// Raised after the current language changed, before the choice is saved. Every text bound to a
@@ -51,14 +53,14 @@ public sealed class LanguageDataManager
 
     private string Look<TRow>(string? key) where TRow : LanguageTextRow
     {
-        var language = (int)currentLanguage;
+        var language = (int)_currentLanguage;
         if (language is < 0 or > 4)
         {
             return "";
         }
         if (string.IsNullOrEmpty(key))
         {
-            Log.Info(MissingKeyLine);
+            _log.Info(MissingKeyLine);
             return "";
         }
         return _excel.GetRow<TRow>(key)?.GetText(language) ?? "";
@@ -72,10 +74,10 @@ public sealed class LanguageDataManager
     {
         if (!Enum.IsDefined(language))
         {
-            Log.Warning($"language {(int)language} does not exist; keeping {currentLanguage}");
+            _log.Warning($"language {(int)language} does not exist; keeping {_currentLanguage}");
             return;
         }
-        currentLanguage = language;
+        _currentLanguage = language;
         // A failing text must not keep the others from refreshing or the choice from being saved.
         foreach (var refresh in LanguageChanged?.GetInvocationList() ?? [])
         {
@@ -85,10 +87,10 @@ public sealed class LanguageDataManager
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                _log.Exception(e);
             }
         }
-        _saves().Save(SaveKey, (int)language);
+        _store.Save(SaveKey, (int)language);
     }
 
     /// <summary>
@@ -97,15 +99,15 @@ public sealed class LanguageDataManager
     /// </summary>
     public void Load()
     {
-        var saves = _saves();
+        var saves = _store;
         if (!saves.IsCunZai(SaveKey))
         {
             return;
         }
         var value = saves.Load<int>(SaveKey);
-        currentLanguage = Enum.IsDefined((Language)value) ? (Language)value : Language.Chinese;
+        _currentLanguage = Enum.IsDefined((Language)value) ? (Language)value : Language.Chinese;
     }
 
     /// <summary>Whether a language choice has been saved on this device.</summary>
-    public bool IsCunZai() => _saves().IsCunZai(SaveKey);
+    public bool IsCunZai() => _store.IsCunZai(SaveKey);
 }

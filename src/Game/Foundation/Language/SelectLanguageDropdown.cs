@@ -13,44 +13,44 @@ public sealed class SelectLanguageDropdown : LanguageBoundBehaviour
     /// <summary>One general-sheet key per option, in language order.</summary>
     [TextKey] public string[] languageTextNames = [];
 
-    private Dropdown? dropdown;
+    private Dropdown? _dropdown;
 
     protected override void Start()
     {
-        dropdown = GetComponent<Dropdown>();
-        if (dropdown is null)
+        _dropdown = GetComponent<Dropdown>();
+        if (_dropdown is null)
         {
-            Log.Error($"{GameObject.Name}上没有下拉框，无法选择语言");
+            GameLog.Of(World).Error($"{GameObject.Name}上没有下拉框，无法选择语言");
             return;
         }
         ShowLanguage(Texts.CurrentLanguage);
         ShuaXinXuanXiang();
-        dropdown.OnValueChanged.AddListener(_ => SetLanguage());
+        _dropdown.OnValueChanged.AddListener(_ => SetLanguage());
     }
 
     /// <summary>Labels every option with its key's text, then shows the chosen one's in the caption.</summary>
     public void ShuaXinXuanXiang()
     {
-        if (dropdown is null)
+        if (_dropdown is null)
         {
             return;
         }
-        var options = dropdown.Options;
+        var options = _dropdown.Options;
         for (var i = 0; i < options.Count && i < languageTextNames.Length; i++)
         {
             options[i].Text = Texts.GetLanguageText(languageTextNames[i]);
         }
-        dropdown.RefreshShownValue();
+        _dropdown.RefreshShownValue();
     }
 
     /// <summary>Makes the chosen option's language current, then relabels the options.</summary>
     public void SetLanguage()
     {
-        if (dropdown is null)
+        if (_dropdown is null)
         {
             return;
         }
-        Texts.SetCurrentLanguageValue((Language)dropdown.Value);
+        Texts.SetCurrentLanguageValue((Language)_dropdown.Value);
         ShuaXinXuanXiang();
     }
 
@@ -63,9 +63,9 @@ public sealed class SelectLanguageDropdown : LanguageBoundBehaviour
     // Without notifying, so showing a language never chooses it again.
     private void ShowLanguage(Language language)
     {
-        if (dropdown is not null && (int)language < dropdown.Options.Count)
+        if (_dropdown is not null && (int)language < _dropdown.Options.Count)
         {
-            dropdown.SetValueWithoutNotify((int)language);
+            _dropdown.SetValueWithoutNotify((int)language);
         }
     }
 }

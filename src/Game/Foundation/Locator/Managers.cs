@@ -1,56 +1,46 @@
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
-/// The service locator of the game-wide managers. The first read of any member fills every field, in
-/// declaration order, so the plain managers are created in that order; each field is the same object as
-/// its class's own <c>Instance</c>. The music manager, the scene loader and the word filter are components
-/// of the first scene: a field keeps the component registered when the locator filled, and while none was
-/// registered then it reads the class's <c>Instance</c> at each use, so an early first read cannot leave
-/// it empty for the whole run.
+/// The service locator of the game-wide managers: each member reads the game context of the world current
+/// on the calling thread (<see cref="GameContext.Current"/>), so two games in two worlds never share a
+/// manager. The composition root fills the context in this order: the data tables, the save model, the
+/// language texts, the hero and companion models, the item and affix rules, the skills, the pools, the
+/// quests and the NPC service; the save store is opened before it, by the host. The music manager, the
+/// scene loader and the word filter are components of the first scene that register themselves when
+/// created; their members read none until then. Reading any member without a current game world throws.
 /// </summary>
 public static class Managers
 {
-    public static readonly ExcelDataManager m_Excel;
-    public static readonly DataManager m_Data;
-    public static readonly LanguageDataManager m_Language;
-    static readonly MusicManager? music;
-    public static readonly PlayerManager m_Player;
-    public static readonly TongBanManager m_TongBan;
-    public static readonly ItemManager m_Item;
-    public static readonly AffixesManager m_Affixes;
-    public static readonly JiNengManager m_JiNeng;
-    public static readonly PoolManager m_Pool;
-    public static readonly SaveManager m_Save;
-    static readonly LoadSceneManager? scene;
-    public static readonly QuestDataManager m_Quest;
-    public static readonly NPCManager m_NPC;
-    static readonly MinGanCiManager? minGan;
+    public static ExcelDataManager m_Excel => GameContext.Current.Excel;
 
-    static Managers()
-    {
-        m_Excel = ExcelDataManager.Instance;
-        m_Data = DataManager.Instance;
-        m_Language = LanguageDataManager.Instance;
-        music = MusicManager.Instance;
-        m_Player = PlayerManager.Instance;
-        m_TongBan = TongBanManager.Instance;
-        m_Item = ItemManager.Instance;
-        m_Affixes = AffixesManager.Instance;
-        m_JiNeng = JiNengManager.Instance;
-        m_Pool = PoolManager.Instance;
-        m_Save = SaveManager.Instance;
-        scene = LoadSceneManager.Instance;
-        m_Quest = QuestDataManager.Instance;
-        m_NPC = NPCManager.Instance;
-        minGan = MinGanCiManager.Instance;
-    }
+    public static DataManager m_Data => GameContext.Current.Data;
+
+    public static LanguageDataManager m_Language => GameContext.Current.Language;
 
     /// <summary>The music manager of the first scene; none while none has been created.</summary>
-    public static MusicManager? m_Music => music ?? MusicManager.Instance;
+    public static MusicManager? m_Music => GameContext.Current.Music;
+
+    public static PlayerManager m_Player => GameContext.Current.Player;
+
+    public static TongBanManager m_TongBan => GameContext.Current.TongBan;
+
+    public static ItemManager m_Item => GameContext.Current.Item;
+
+    public static AffixesManager m_Affixes => GameContext.Current.Affixes;
+
+    public static JiNengManager m_JiNeng => GameContext.Current.JiNeng;
+
+    public static PoolManager m_Pool => GameContext.Current.Pool;
+
+    public static SaveManager m_Save => GameContext.Current.Save;
 
     /// <summary>The scene loader of the first scene; none while none has been created.</summary>
-    public static LoadSceneManager? m_Scene => scene ?? LoadSceneManager.Instance;
+    public static LoadSceneManager? m_Scene => GameContext.Current.Scene;
+
+    public static QuestDataManager m_Quest => GameContext.Current.Quest;
+
+    public static NPCManager m_NPC => GameContext.Current.NPC;
 
     /// <summary>The word filter of the first scene; none while none has been created.</summary>
-    public static MinGanCiManager? m_MinGan => minGan ?? MinGanCiManager.Instance;
+    public static MinGanCiManager? m_MinGan => GameContext.Current.MinGan;
 }

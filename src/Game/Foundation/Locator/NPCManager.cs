@@ -3,8 +3,6 @@ namespace Cindervale.Game.Foundation;
 /// <summary>The game-wide NPC service; it holds nothing yet and is kept so the locator can hand it out.</summary>
 public sealed class NPCManager
 {
-    static NPCManager? instance;
-
-    /// <summary>The single instance, created on first use.</summary>
-    public static NPCManager Instance => instance ??= new NPCManager();
+    /// <summary>The current game's NPC service.</summary>
+    public static NPCManager Instance => GameContext.Current.NPC;
 }

@@ -12,7 +12,15 @@ public sealed class PoolStack
     /// <summary>The waiting objects, the last returned on top.</summary>
     public readonly Stack<GameObject> stack = new();
 
-    readonly HashSet<GameObject> waiting = [];
+    private readonly HashSet<GameObject> _waiting = [];
+    private readonly GameLog _log;
+
+    /// <param name="log">Where a refused second return is reported.</param>
+    public PoolStack(GameLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        _log = log;
+    }
 
     /// <summary>The most objects the pool keeps.</summary>
     public readonly int MaxCount = 200;
@@ -21,7 +29,7 @@ public sealed class PoolStack
     public int Count => stack.Count;
 
     /// <summary>True when the object waits in this pool.</summary>
-    public bool Contains(GameObject gameObject) => waiting.Contains(gameObject);
+    public bool Contains(GameObject gameObject) => _waiting.Contains(gameObject);
 
     /// <summary>
     /// Keeps the object; destroys it when the pool already holds <see cref="MaxCount"/>. An object that
@@ -30,27 +38,33 @@ public sealed class PoolStack
     public void Push(GameObject gameObject)
     {
         ArgumentNullException.ThrowIfNull(gameObject);
-        if (waiting.Contains(gameObject))
+        if (_waiting.Contains(gameObject))
         {
-            Log.Error($"Pool: {gameObject.Name} already waits in its pool; the second return is refused.");
+            _log.Error($"Pool: {gameObject.Name} already waits in its pool; the second return is refused.");
             return;
         }
         if (stack.Count >= MaxCount)
         {
             if (gameObject.IsAlive)
+            {
                 gameObject.World.Destroy(gameObject);
+            }
+
             return;
         }
         stack.Push(gameObject);
-        waiting.Add(gameObject);
+        _waiting.Add(gameObject);
     }
 
     /// <summary>The object returned last, taken out of the pool; none when the pool is empty.</summary>
     public GameObject? Pop()
     {
         if (!stack.TryPop(out GameObject? gameObject))
+        {
             return null;
-        waiting.Remove(gameObject);
+        }
+
+        _waiting.Remove(gameObject);
         return gameObject;
     }
 
@@ -60,24 +74,29 @@ public sealed class PoolStack
         foreach (GameObject gameObject in stack)
         {
             if (gameObject.IsAlive)
+            {
                 gameObject.World.Destroy(gameObject);
+            }
         }
         stack.Clear();
-        waiting.Clear();
+        _waiting.Clear();
     }
 
     /// <summary>Forgets the waiting objects that have been destroyed (for example with an unloaded map).</summary>
     public void DropDestroyed()
     {
-        if (!waiting.Any(o => !o.IsAlive))
+        if (!_waiting.Any(o => !o.IsAlive))
+        {
             return;
+        }
+
         GameObject[] alive = stack.Where(o => o.IsAlive).Reverse().ToArray();
         stack.Clear();
-        waiting.Clear();
+        _waiting.Clear();
         foreach (GameObject gameObject in alive)
         {
             stack.Push(gameObject);
-            waiting.Add(gameObject);
+            _waiting.Add(gameObject);
         }
     }
 }

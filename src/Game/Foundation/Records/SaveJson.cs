@@ -17,7 +17,7 @@ public static class SaveJson
     /// <summary>Read-only serializer options; every record read or written for storage or upload uses them.</summary>
     public static readonly JsonSerializerOptions Options = CreateOptions();
 
-    static JsonSerializerOptions CreateOptions()
+    private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions
         {
@@ -47,7 +47,10 @@ public static class SaveJson
     {
         value = null;
         if (string.IsNullOrWhiteSpace(text))
+        {
             return false;
+        }
+
         try
         {
             value = JsonSerializer.Deserialize<T>(text, Options);

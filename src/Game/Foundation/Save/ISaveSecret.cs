@@ -4,5 +4,5 @@ namespace Cindervale.Game.Foundation;
 public interface ISaveSecret
 {
     /// <summary>The password of the store in <paramref name="folder"/>; may create a key file there on first run.</summary>
-    string GetPassword(string folder, ISaveFileSystem files, ILog log);
+    string GetPassword(string folder, ISaveFileSystem files, GameLog log);
 }

@@ -11,18 +11,20 @@ public sealed class KeyFileSaveSecret : ISaveSecret
 {
     public const string KeyFileName = "save.key";
 
-    readonly string? configuredPassword;
+    private readonly string? _configuredPassword;
 
     /// <param name="configuredPassword">The password setting, or none to use the key file.</param>
     public KeyFileSaveSecret(string? configuredPassword = null)
     {
-        this.configuredPassword = string.IsNullOrEmpty(configuredPassword) ? null : configuredPassword;
+        _configuredPassword = string.IsNullOrEmpty(configuredPassword) ? null : configuredPassword;
     }
 
-    public string GetPassword(string folder, ISaveFileSystem files, ILog log)
+    public string GetPassword(string folder, ISaveFileSystem files, GameLog log)
     {
-        if (configuredPassword is not null)
-            return configuredPassword;
+        if (_configuredPassword is not null)
+        {
+            return _configuredPassword;
+        }
 
         string path = System.IO.Path.Combine(folder, KeyFileName);
         // A new key when the file is missing. A store written with a lost key then fails to open and is
@@ -33,7 +35,10 @@ public sealed class KeyFileSaveSecret : ISaveSecret
             {
                 string text = Encoding.UTF8.GetString(files.ReadAllBytes(path)).Trim();
                 if (text.Length > 0)
+                {
                     return text;
+                }
+
                 string aside = path + ".empty-" + files.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
                 log.Error($"The store key file {path} is empty; it is kept as {aside} and a new key is made.");
                 files.Move(path, aside);

@@ -8,51 +8,54 @@ namespace Cindervale.Game.Foundation;
 /// after it and encrypted in place. Sized up front, so one save makes no chain of growing copies;
 /// every byte is cleared before the memory goes back to the pool.
 /// </summary>
-sealed class SaveBuffer : IBufferWriter<byte>, IDisposable
+internal sealed class SaveBuffer : IBufferWriter<byte>, IDisposable
 {
-    byte[] array;
-    int written;
+    private byte[] _array;
+    private int _written;
 
     public SaveBuffer(int start, int expectedBody)
     {
-        array = ArrayPool<byte>.Shared.Rent(start + Math.Max(expectedBody, 256));
-        written = start;
+        _array = ArrayPool<byte>.Shared.Rent(start + Math.Max(expectedBody, 256));
+        _written = start;
     }
 
     /// <summary>The whole buffer so far: the space before the body, then the body.</summary>
-    public Span<byte> All => array.AsSpan(0, written);
+    public Span<byte> All => _array.AsSpan(0, _written);
 
-    public void Advance(int count) => written += count;
+    public void Advance(int count) => _written += count;
 
     public Memory<byte> GetMemory(int sizeHint = 0)
     {
         Ensure(sizeHint);
-        return array.AsMemory(written);
+        return _array.AsMemory(_written);
     }
 
     public Span<byte> GetSpan(int sizeHint = 0)
     {
         Ensure(sizeHint);
-        return array.AsSpan(written);
+        return _array.AsSpan(_written);
     }
 
     public void Dispose()
     {
-        CryptographicOperations.ZeroMemory(array.AsSpan(0, written));
-        ArrayPool<byte>.Shared.Return(array);
-        array = [];
-        written = 0;
+        CryptographicOperations.ZeroMemory(_array.AsSpan(0, _written));
+        ArrayPool<byte>.Shared.Return(_array);
+        _array = [];
+        _written = 0;
     }
 
-    void Ensure(int sizeHint)
+    private void Ensure(int sizeHint)
     {
-        int need = written + Math.Max(sizeHint, 1);
-        if (need <= array.Length)
+        int need = _written + Math.Max(sizeHint, 1);
+        if (need <= _array.Length)
+        {
             return;
-        byte[] bigger = ArrayPool<byte>.Shared.Rent(Math.Max(need, array.Length * 2));
-        array.AsSpan(0, written).CopyTo(bigger);
-        CryptographicOperations.ZeroMemory(array.AsSpan(0, written));
-        ArrayPool<byte>.Shared.Return(array);
-        array = bigger;
+        }
+
+        byte[] bigger = ArrayPool<byte>.Shared.Rent(Math.Max(need, _array.Length * 2));
+        _array.AsSpan(0, _written).CopyTo(bigger);
+        CryptographicOperations.ZeroMemory(_array.AsSpan(0, _written));
+        ArrayPool<byte>.Shared.Return(_array);
+        _array = bigger;
     }
 }

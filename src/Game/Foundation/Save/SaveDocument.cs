@@ -37,7 +37,10 @@ public static class SaveDocument
     {
         int size = 64;
         foreach (var (key, entry) in entries)
+        {
             size += key.Length * 3 + entry.Tag.Length + entry.Json.Length + 24;
+        }
+
         return size;
     }
 
@@ -57,18 +60,30 @@ public static class SaveDocument
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("format", out JsonElement formatElement)
                 || !formatElement.TryGetInt32(out format))
+            {
                 return false;
+            }
+
             if (format != Format)
+            {
                 return format > Format;
+            }
+
             if (!root.TryGetProperty("entries", out JsonElement list) || list.ValueKind != JsonValueKind.Object)
+            {
                 return false;
+            }
+
             foreach (JsonProperty property in list.EnumerateObject())
             {
                 if (property.Value.ValueKind != JsonValueKind.Object
                     || !property.Value.TryGetProperty("t", out JsonElement tag)
                     || tag.ValueKind != JsonValueKind.String
                     || !property.Value.TryGetProperty("v", out JsonElement value))
+                {
                     return false;
+                }
+
                 entries[property.Name] = new SaveEntry(tag.GetString()!, Encoding.UTF8.GetBytes(value.GetRawText()));
             }
             return true;

@@ -30,20 +30,11 @@ public static class SaveFileFormat
     public const int TagOffset = AssociatedDataSize;               // 38
     public const int HeaderSize = TagOffset + TagSize;             // 54
 
-    static ReadOnlySpan<byte> Magic => "CVSV"u8;
+    private static ReadOnlySpan<byte> Magic => "CVSV"u8;
 
     /// <summary>The 32-byte key for a password, salt and iteration count.</summary>
     public static byte[] DeriveKey(string password, ReadOnlySpan<byte> salt, int iterations)
         => Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, KeySize);
-
-    /// <summary>The whole file for a plaintext, with a fresh random nonce.</summary>
-    public static byte[] Encrypt(ReadOnlySpan<byte> plaintext, ReadOnlySpan<byte> salt, int iterations, byte[] key)
-    {
-        var file = new byte[HeaderSize + plaintext.Length];
-        plaintext.CopyTo(file.AsSpan(HeaderSize));
-        EncryptInPlace(file, salt, iterations, key);
-        return file;
-    }
 
     /// <summary>
     /// Turns a buffer holding <see cref="HeaderSize"/> free bytes and then the plaintext into the whole
@@ -67,7 +58,10 @@ public static class SaveFileFormat
     {
         header = default;
         if (file.Length < HeaderSize || !file[..4].SequenceEqual(Magic))
+        {
             return false;
+        }
+
         header = new SaveFileHeader(
             file[FormatOffset],
             file[KeyDerivationOffset],

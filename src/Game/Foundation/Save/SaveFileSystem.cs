@@ -5,8 +5,8 @@ namespace Cindervale.Game.Foundation;
 /// <summary>The real file operations of the save store, with owner-only modes on Unix.</summary>
 public sealed class SaveFileSystem : ISaveFileSystem
 {
-    const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    const UnixFileMode OwnerFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     public DateTime UtcNow => DateTime.UtcNow;
 
@@ -54,31 +54,49 @@ public sealed class SaveFileSystem : ISaveFileSystem
             return;
         }
         if (!Directory.Exists(path))
+        {
             Directory.CreateDirectory(path, OwnerFolder);
+        }
+
         if ((File.GetUnixFileMode(path) & ~OwnerFolder) != 0)
+        {
             File.SetUnixFileMode(path, File.GetUnixFileMode(path) & OwnerFolder);
+        }
     }
 
     public void RestrictFile(string path)
     {
         if (OperatingSystem.IsWindows() || !File.Exists(path))
+        {
             return;
+        }
+
         UnixFileMode mode = File.GetUnixFileMode(path);
         if ((mode & ~OwnerFile) != 0)
+        {
             File.SetUnixFileMode(path, mode & OwnerFile);
+        }
     }
 
     public void SyncDirectory(string path)
     {
         if (OperatingSystem.IsWindows())
+        {
             return;
+        }
+
         int fd = NativeMethods.open(path, 0 /* O_RDONLY */);
         if (fd < 0)
+        {
             throw new IOException($"Could not open the folder {path} to flush it (error {Marshal.GetLastPInvokeError()}).");
+        }
+
         try
         {
             if (NativeMethods.fsync(fd) != 0)
+            {
                 throw new IOException($"Could not flush the folder {path} (error {Marshal.GetLastPInvokeError()}).");
+            }
         }
         finally
         {
@@ -86,15 +104,18 @@ public sealed class SaveFileSystem : ISaveFileSystem
         }
     }
 
-    static FileStreamOptions CreateOptions(FileMode mode)
+    private static FileStreamOptions CreateOptions(FileMode mode)
     {
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
+        {
             options.UnixCreateMode = OwnerFile;
+        }
+
         return options;
     }
 
-    static class NativeMethods
+    private static class NativeMethods
     {
         [DllImport("libc", SetLastError = true)]
         public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

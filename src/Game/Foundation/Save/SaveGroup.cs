@@ -8,20 +8,20 @@ namespace Cindervale.Game.Foundation;
 /// </summary>
 public sealed class SaveGroup : IDisposable
 {
-    readonly SaveManager store;
-    readonly SaveGroup? outer;
-    bool committed;
-    bool disposed;
-    bool abandoned;
+    private readonly SaveManager _store;
+    private readonly SaveGroup? _outer;
+    private bool _committed;
+    private bool _disposed;
+    private bool _abandoned;
 
     internal SaveGroup(SaveManager store, SaveGroup? outer)
     {
-        this.store = store;
-        this.outer = outer;
+        _store = store;
+        _outer = outer;
     }
 
     /// <summary>True for a group begun inside another, which only the outer one writes.</summary>
-    public bool IsJoined => outer is not null;
+    public bool IsJoined => _outer is not null;
 
     /// <summary>
     /// Writes the group's changes (the outermost group), or hands them to the outer group (a joined one).
@@ -29,24 +29,40 @@ public sealed class SaveGroup : IDisposable
     /// </summary>
     public bool Commit()
     {
-        if (committed || disposed)
+        if (_committed || _disposed)
+        {
             return false;
-        committed = true;
-        if (outer is not null)
-            return !outer.abandoned && !outer.committed && !outer.disposed;
-        return store.CommitGroup(this, abandoned);
+        }
+
+        _committed = true;
+        if (_outer is not null)
+        {
+            return !_outer._abandoned && !_outer._committed && !_outer._disposed;
+        }
+
+        return _store.CommitGroup(this, _abandoned);
     }
 
     public void Dispose()
     {
-        if (disposed)
+        if (_disposed)
+        {
             return;
-        disposed = true;
-        if (committed)
+        }
+
+        _disposed = true;
+        if (_committed)
+        {
             return;
-        if (outer is not null)
-            outer.abandoned = true;
+        }
+
+        if (_outer is not null)
+        {
+            _outer._abandoned = true;
+        }
         else
-            store.DropGroup(this);
+        {
+            _store.DropGroup(this);
+        }
     }
 }

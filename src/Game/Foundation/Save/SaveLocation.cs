@@ -18,10 +18,16 @@ public static class SaveLocation
         environment ??= Environment.GetEnvironmentVariable;
         string? configured = settings.Get(DataDirSetting);
         if (!string.IsNullOrEmpty(configured))
+        {
             return System.IO.Path.GetFullPath(configured);
+        }
+
         string? data = environment("XDG_DATA_HOME");
         if (string.IsNullOrEmpty(data) || !System.IO.Path.IsPathRooted(data))
+        {
             data = System.IO.Path.Combine(GameSettingsFile.HomeFolder(environment), ".local", "share");
+        }
+
         return System.IO.Path.Combine(data, "cindervale");
     }
 }

@@ -12,11 +12,11 @@ public sealed class SaveLock : IDisposable
     /// <summary>What the host tells the player when another copy holds the lock.</summary>
     public const string AlreadyRunningMessage = "Cindervale is already running";
 
-    readonly FileStream stream;
+    private readonly FileStream _stream;
 
-    SaveLock(FileStream stream, string path)
+    private SaveLock(FileStream stream, string path)
     {
-        this.stream = stream;
+        _stream = stream;
         Path = path;
     }
 
@@ -35,7 +35,10 @@ public sealed class SaveLock : IDisposable
             Share = FileShare.None,
         };
         if (!OperatingSystem.IsWindows())
+        {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
         try
         {
             return new SaveLock(new FileStream(path, options), path);
@@ -47,5 +50,5 @@ public sealed class SaveLock : IDisposable
     }
 
     /// <summary>Releases the lock (at quit).</summary>
-    public void Dispose() => stream.Dispose();
+    public void Dispose() => _stream.Dispose();
 }

@@ -14,76 +14,54 @@ public sealed class SaveManager
 {
     public const string FileName = "save.dat";
 
-    static SaveManager? instance;
+    /// <summary>The current game's store (the host opens it, with the single-instance lock, before the game is built).</summary>
+    public static SaveManager Instance => GameContext.Current.Save;
 
-    /// <summary>
-    /// The game's store. Created on first use from the settings, unless the host (after taking the
-    /// single-instance lock) or a test has put its own store here first.
-    /// </summary>
-    public static SaveManager Instance
-    {
-        get => instance ??= new SaveManager();
-        set => instance = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    private readonly string _folder;
+    private readonly string _datPath;
+    private readonly string _bakPath;
+    private readonly string _tmpPath;
+    private readonly ISaveFileSystem _files;
+    private readonly GameLog _log;
+    private readonly int _newFileIterations;
+    private readonly string _password;
 
-    readonly string folder;
-    readonly string datPath;
-    readonly string bakPath;
-    readonly string tmpPath;
-    readonly ISaveFileSystem files;
-    readonly ILog log;
-    readonly int newFileIterations;
-    readonly string password;
-
-    SortedDictionary<string, SaveEntry> entries = NewEntries();
+    private SortedDictionary<string, SaveEntry> _entries = NewEntries();
 
     // Key material of the file being written: kept across rewrites, renewed for a new file.
-    byte[]? salt;
-    int iterations;
-    byte[]? key;
+    private byte[]? _salt;
+    private int _iterations;
+    private byte[]? _key;
 
-    SaveGroup? openGroup;
-    SortedDictionary<string, SaveEntry>? pending;
-    readonly SortedSet<string> pendingKeys = new(StringComparer.Ordinal);
-
-    /// <summary>The game's store in the data folder of the settings, with the configured password or the install's key file.</summary>
-    public SaveManager()
-        : this(new EngineLog())
-    {
-    }
-
-    SaveManager(ILog log)
-        : this(GameSettingsFile.Load(log), log)
-    {
-    }
-
-    SaveManager(GameSettingsFile settings, ILog log)
-        : this(SaveLocation.DataFolder(settings), new KeyFileSaveSecret(settings.Get(SaveLocation.PasswordSetting)), new SaveFileSystem(), log)
-    {
-    }
+    private SaveGroup? _openGroup;
+    private SortedDictionary<string, SaveEntry>? _pending;
+    private readonly SortedSet<string> _pendingKeys = new(StringComparer.Ordinal);
 
     /// <summary>Opens the store in <paramref name="folder"/> (created owner-only when missing).</summary>
-    public SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, ILog log)
+    public SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, GameLog log)
         : this(folder, secret, files, log, SaveFileFormat.DefaultIterations)
     {
     }
 
     /// <summary>As the public constructor, with the key-derivation cost of new files (tests use a low one).</summary>
-    internal SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, ILog log, int newFileIterations)
+    internal SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, GameLog log, int newFileIterations)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentNullException.ThrowIfNull(secret);
         ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(log);
         if (newFileIterations < 1 || newFileIterations > SaveFileFormat.MaxIterations)
+        {
             throw new ArgumentOutOfRangeException(nameof(newFileIterations));
-        this.folder = folder;
-        this.files = files;
-        this.log = log;
-        this.newFileIterations = newFileIterations;
-        datPath = System.IO.Path.Combine(folder, FileName);
-        bakPath = datPath + ".bak";
-        tmpPath = datPath + ".tmp";
+        }
+
+        _folder = folder;
+        _files = files;
+        _log = log;
+        _newFileIterations = newFileIterations;
+        _datPath = System.IO.Path.Combine(folder, FileName);
+        _bakPath = _datPath + ".bak";
+        _tmpPath = _datPath + ".tmp";
 
         string? resolved = null;
         try
@@ -97,12 +75,12 @@ public sealed class SaveManager
         }
         if (string.IsNullOrEmpty(resolved))
         {
-            password = "";
+            _password = "";
             IsReadOnly = true;
             StartupProblem = SaveStartupProblem.ReadOnly;
             return;
         }
-        password = resolved;
+        _password = resolved;
         Open();
     }
 
@@ -119,9 +97,9 @@ public sealed class SaveManager
     public event Action<string, Exception>? WriteFailed;
 
     /// <summary>The folder holding the store.</summary>
-    public string Folder => folder;
+    public string Folder => _folder;
 
-    SortedDictionary<string, SaveEntry> Current => pending ?? entries;
+    private SortedDictionary<string, SaveEntry> Current => _pending ?? _entries;
 
     // --- reading -----------------------------------------------------------------------------
 
@@ -136,17 +114,17 @@ public sealed class SaveManager
     {
         if (!SaveTypeTags.TryGetTag(typeof(T), out string tag))
         {
-            log.Error($"The save store does not keep values of type {typeof(T).Name} (key {key}).");
+            _log.Error($"The save store does not keep values of type {typeof(T).Name} (key {key}).");
             return default;
         }
         if (key is null || !Current.TryGetValue(key, out SaveEntry entry))
         {
-            log.Error($"The save store has no entry {key}.");
+            _log.Error($"The save store has no entry {key}.");
             return default;
         }
         if (entry.Tag != tag)
         {
-            log.Error($"The save entry {key} holds {entry.Tag}, not {tag}.");
+            _log.Error($"The save entry {key} holds {entry.Tag}, not {tag}.");
             return default;
         }
         try
@@ -155,7 +133,7 @@ public sealed class SaveManager
         }
         catch (JsonException e)
         {
-            log.Error($"The save entry {key} could not be read as {tag}: {e.Message}");
+            _log.Error($"The save entry {key} could not be read as {tag}: {e.Message}");
             return default;
         }
     }
@@ -182,7 +160,10 @@ public sealed class SaveManager
     public bool DeleteData(string key)
     {
         if (key is null || !Current.ContainsKey(key))
+        {
             return true;
+        }
+
         return Apply(key, null);
     }
 
@@ -192,30 +173,35 @@ public sealed class SaveManager
     /// </summary>
     public bool Clear()
     {
-        if (openGroup is not null)
+        if (_openGroup is not null)
         {
-            log.Error("The save store cannot be cleared inside a write group.");
+            _log.Error("The save store cannot be cleared inside a write group.");
             return false;
         }
         if (IsReadOnly)
+        {
             return Refuse("(clear)");
+        }
+
         try
         {
             // Backup first: if the store file then fails to go, the old content is still whole.
-            files.Delete(bakPath);
-            files.Delete(tmpPath);
-            files.Delete(datPath);
+            _files.Delete(_bakPath);
+            _files.Delete(_tmpPath);
+            _files.Delete(_datPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            bool storeLeft = SafeExists(datPath);
+            bool storeLeft = SafeExists(_datPath);
             ReportFailure("(clear)", e);
             if (storeLeft)
+            {
                 return false;
+            }
         }
-        entries = NewEntries();
+        _entries = NewEntries();
         ForgetKey();
-        return !SafeExists(datPath) && !SafeExists(bakPath);
+        return !SafeExists(_datPath) && !SafeExists(_bakPath);
     }
 
     /// <summary>
@@ -224,12 +210,15 @@ public sealed class SaveManager
     /// </summary>
     public SaveGroup BeginGroup()
     {
-        if (openGroup is not null)
-            return new SaveGroup(this, openGroup);
-        pending = new SortedDictionary<string, SaveEntry>(entries, StringComparer.Ordinal);
-        pendingKeys.Clear();
-        openGroup = new SaveGroup(this, null);
-        return openGroup;
+        if (_openGroup is not null)
+        {
+            return new SaveGroup(this, _openGroup);
+        }
+
+        _pending = new SortedDictionary<string, SaveEntry>(_entries, StringComparer.Ordinal);
+        _pendingKeys.Clear();
+        _openGroup = new SaveGroup(this, null);
+        return _openGroup;
     }
 
     /// <summary>Flushes the folder so the last rename survives a power loss (after a whole save and at quit).</summary>
@@ -237,58 +226,72 @@ public sealed class SaveManager
     {
         try
         {
-            files.SyncDirectory(folder);
+            _files.SyncDirectory(_folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The save folder {folder} could not be flushed: {e.Message}");
+            _log.Warning($"The save folder {_folder} could not be flushed: {e.Message}");
             return false;
         }
     }
 
     internal bool CommitGroup(SaveGroup group, bool abandoned)
     {
-        if (group != openGroup || pending is null)
+        if (group != _openGroup || _pending is null)
+        {
             return false;
-        SortedDictionary<string, SaveEntry> next = pending;
-        string what = string.Join(", ", pendingKeys);
-        bool changed = pendingKeys.Count > 0;
+        }
+
+        SortedDictionary<string, SaveEntry> next = _pending;
+        string what = string.Join(", ", _pendingKeys);
+        bool changed = _pendingKeys.Count > 0;
         EndGroup();
         if (abandoned)
         {
-            log.Error($"A write group was given up inside; nothing was written ({what}).");
+            _log.Error($"A write group was given up inside; nothing was written ({what}).");
             return false;
         }
         if (!changed)
+        {
             return true;
+        }
+
         if (IsReadOnly)
+        {
             return Refuse(what);
+        }
+
         if (!WriteFile(next, what))
+        {
             return false;
-        entries = next;
+        }
+
+        _entries = next;
         SyncFolder();
         return true;
     }
 
     internal void DropGroup(SaveGroup group)
     {
-        if (group == openGroup)
+        if (group == _openGroup)
+        {
             EndGroup();
+        }
     }
 
-    void EndGroup()
+    private void EndGroup()
     {
-        openGroup = null;
-        pending = null;
-        pendingKeys.Clear();
+        _openGroup = null;
+        _pending = null;
+        _pendingKeys.Clear();
     }
 
-    bool Put<T>(string key, string tag, T value)
+    private bool Put<T>(string key, string tag, T value)
     {
         if (key is null)
         {
-            log.Error("A value was saved without a key.");
+            _log.Error("A value was saved without a key.");
             return false;
         }
         byte[] json;
@@ -304,55 +307,76 @@ public sealed class SaveManager
         return Apply(key, new SaveEntry(tag, json));
     }
 
-    bool Apply(string key, SaveEntry? entry)
+    private bool Apply(string key, SaveEntry? entry)
     {
-        if (pending is not null)
+        if (_pending is not null)
         {
             if (entry is { } value)
-                pending[key] = value;
+            {
+                _pending[key] = value;
+            }
             else
-                pending.Remove(key);
-            pendingKeys.Add(key);
+            {
+                _pending.Remove(key);
+            }
+
+            _pendingKeys.Add(key);
             return true;
         }
         if (IsReadOnly)
+        {
             return Refuse(key);
-        var next = new SortedDictionary<string, SaveEntry>(entries, StringComparer.Ordinal);
+        }
+
+        var next = new SortedDictionary<string, SaveEntry>(_entries, StringComparer.Ordinal);
         if (entry is { } e)
+        {
             next[key] = e;
+        }
         else
+        {
             next.Remove(key);
+        }
+
         if (!WriteFile(next, key))
+        {
             return false;
-        entries = next;
+        }
+
+        _entries = next;
         return true;
     }
 
     /// <summary>Writes the content through the temporary file and the atomic replace; memory is the caller's to update.</summary>
-    bool WriteFile(SortedDictionary<string, SaveEntry> content, string what)
+    private bool WriteFile(SortedDictionary<string, SaveEntry> content, string what)
     {
         var buffer = new SaveBuffer(SaveFileFormat.HeaderSize, SaveDocument.EstimateSize(content));
         try
         {
             SaveDocument.Write(content, buffer);
             EnsureKey();
-            SaveFileFormat.EncryptInPlace(buffer.All, salt, iterations, key!);
-            files.WriteAllDurable(tmpPath, buffer.All);
-            if (files.FileExists(datPath))
-                files.Replace(tmpPath, datPath, bakPath);
+            SaveFileFormat.EncryptInPlace(buffer.All, _salt, _iterations, _key!);
+            _files.WriteAllDurable(_tmpPath, buffer.All);
+            if (_files.FileExists(_datPath))
+            {
+                _files.Replace(_tmpPath, _datPath, _bakPath);
+            }
             else
-                files.Move(tmpPath, datPath);
+            {
+                _files.Move(_tmpPath, _datPath);
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
         {
             try
             {
-                files.Delete(tmpPath);
+                _files.Delete(_tmpPath);
             }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
             {
-                log.Warning($"The temporary save file could not be removed: {cleanup.Message}");
+                _log.Warning($"The temporary save file could not be removed: {cleanup.Message}");
             }
             ReportFailure(what, e);
             return false;
@@ -363,47 +387,53 @@ public sealed class SaveManager
         }
     }
 
-    void EnsureKey()
+    private void EnsureKey()
     {
-        if (salt is not null && key is not null)
+        if (_salt is not null && _key is not null)
+        {
             return;
-        salt = RandomNumberGenerator.GetBytes(SaveFileFormat.SaltSize);
-        iterations = newFileIterations;
-        key = SaveFileFormat.DeriveKey(password, salt, iterations);
+        }
+
+        _salt = RandomNumberGenerator.GetBytes(SaveFileFormat.SaltSize);
+        _iterations = _newFileIterations;
+        _key = SaveFileFormat.DeriveKey(_password, _salt, _iterations);
     }
 
-    void ForgetKey()
+    private void ForgetKey()
     {
-        if (key is not null)
-            CryptographicOperations.ZeroMemory(key);
-        key = null;
-        salt = null;
+        if (_key is not null)
+        {
+            CryptographicOperations.ZeroMemory(_key);
+        }
+
+        _key = null;
+        _salt = null;
     }
 
-    bool Refuse(string what)
+    private bool Refuse(string what)
     {
         ReportFailure(what, new InvalidOperationException("The save store is read-only for this run."));
         return false;
     }
 
-    void ReportFailure(string what, Exception error)
+    private void ReportFailure(string what, Exception error)
     {
-        log.Error($"Saving {what} failed: {error.Message}");
+        _log.Error($"Saving {what} failed: {error.Message}");
         try
         {
             WriteFailed?.Invoke(what, error);
         }
         catch (Exception listener)
         {
-            log.Error($"A save-failure listener failed: {listener}");
+            _log.Error($"A save-failure listener failed: {listener}");
         }
     }
 
-    bool SafeExists(string path)
+    private bool SafeExists(string path)
     {
         try
         {
-            return files.FileExists(path);
+            return _files.FileExists(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -411,85 +441,101 @@ public sealed class SaveManager
         }
     }
 
-    static SortedDictionary<string, SaveEntry> NewEntries() => new(StringComparer.Ordinal);
+    private static SortedDictionary<string, SaveEntry> NewEntries() => new(StringComparer.Ordinal);
 
     // --- opening -----------------------------------------------------------------------------
 
-    enum ReadResult { Good, Damaged, Newer, Unreadable }
+    private enum ReadResult { Good, Damaged, Newer, Unreadable }
 
-    void Open()
+    private void Open()
     {
-        foreach (string path in new[] { datPath, bakPath, System.IO.Path.Combine(folder, KeyFileSaveSecret.KeyFileName) })
+        foreach (string path in new[] { _datPath, _bakPath, System.IO.Path.Combine(_folder, KeyFileSaveSecret.KeyFileName) })
         {
             try
             {
-                files.RestrictFile(path);
+                _files.RestrictFile(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Warning($"Could not narrow the rights of {path}: {e.Message}");
+                _log.Warning($"Could not narrow the rights of {path}: {e.Message}");
             }
         }
 
         // A leftover temporary file is an interrupted write: the store file before it is intact.
-        if (SafeExists(tmpPath))
+        if (SafeExists(_tmpPath))
         {
-            log.Info($"Removing the unfinished save write {tmpPath}.");
+            _log.Info($"Removing the unfinished save write {_tmpPath}.");
             try
             {
-                files.Delete(tmpPath);
+                _files.Delete(_tmpPath);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Warning($"Could not remove {tmpPath}: {e.Message}");
+                _log.Warning($"Could not remove {_tmpPath}: {e.Message}");
             }
         }
 
-        if (!SafeExists(datPath))
+        if (!SafeExists(_datPath))
         {
-            if (SafeExists(bakPath))
+            if (SafeExists(_bakPath))
             {
-                log.Warning($"The store file is missing; opening its backup {bakPath}.");
+                _log.Warning($"The store file is missing; opening its backup {_bakPath}.");
                 OpenBackup();
             }
             return;
         }
 
-        if (Settled(TryRead(datPath), datPath))
+        if (Settled(TryRead(_datPath), _datPath))
+        {
             return;
+        }
 
-        string? aside = SetAside(datPath);
+        string? aside = SetAside(_datPath);
         if (aside is null)
+        {
             return;
+        }
+
         SetAsidePath = aside;
         OpenBackup();
         if (StartupProblem == SaveStartupProblem.None)
+        {
             StartupProblem = SaveStartupProblem.SetAside;
+        }
     }
 
     /// <summary>Opens the backup in place of a missing or set-aside store file.</summary>
-    void OpenBackup()
+    private void OpenBackup()
     {
-        if (!SafeExists(bakPath))
+        if (!SafeExists(_bakPath))
+        {
             return;
-        ReadResult result = TryRead(bakPath);
+        }
+
+        ReadResult result = TryRead(_bakPath);
         if (result == ReadResult.Good)
         {
             RestoreBackup();
             StartupProblem = SaveStartupProblem.RestoredFromBackup;
             return;
         }
-        if (Settled(result, bakPath))
+        if (Settled(result, _bakPath))
+        {
             return;
-        if (SetAside(bakPath) is null)
+        }
+
+        if (SetAside(_bakPath) is null)
+        {
             return;
-        entries = NewEntries();
+        }
+
+        _entries = NewEntries();
         ForgetKey();
         StartupProblem = SaveStartupProblem.SetAside;
     }
 
     /// <summary>True when a read ends the opening: the file was good, or it stops all writing this run.</summary>
-    bool Settled(ReadResult result, string path)
+    private bool Settled(ReadResult result, string path)
     {
         switch (result)
         {
@@ -506,118 +552,146 @@ public sealed class SaveManager
         }
     }
 
-    void RestoreBackup()
+    private void RestoreBackup()
     {
         try
         {
-            byte[] content = files.ReadAllBytes(bakPath);
-            files.WriteAllDurable(tmpPath, content);
-            files.Move(tmpPath, datPath);
-            log.Warning($"The store was restored from its backup {bakPath}.");
+            byte[] content = _files.ReadAllBytes(_bakPath);
+            _files.WriteAllDurable(_tmpPath, content);
+            _files.Move(_tmpPath, _datPath);
+            _log.Warning($"The store was restored from its backup {_bakPath}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The backup stays where it is and is opened again next time; the next save writes a new store file.
-            log.Error($"The store backup could not be copied into place: {e.Message}");
+            _log.Error($"The store backup could not be copied into place: {e.Message}");
             try
             {
-                files.Delete(tmpPath);
+                _files.Delete(_tmpPath);
             }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
             {
-                log.Warning($"The temporary save file could not be removed: {cleanup.Message}");
+                _log.Warning($"The temporary save file could not be removed: {cleanup.Message}");
             }
         }
     }
 
-    ReadResult TryRead(string path)
+    private ReadResult TryRead(string path)
     {
         byte[] file;
         try
         {
-            file = files.ReadAllBytes(path);
+            file = _files.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The store file {path} could not be read: {e.Message}");
+            _log.Error($"The store file {path} could not be read: {e.Message}");
             return ReadResult.Unreadable;
         }
 
         if (!SaveFileFormat.TryReadHeader(file, out SaveFileHeader header))
+        {
             return Damaged(path, "not a store file");
+        }
+
         if (header.Format < SaveFileFormat.FileFormat)
+        {
             return Damaged(path, "unknown file format");
+        }
+
         bool newerFile = header.Format > SaveFileFormat.FileFormat;
         if (header.KeyDerivation != SaveFileFormat.KeyDerivationPbkdf2Sha256
             || header.Iterations < 1 || header.Iterations > SaveFileFormat.MaxIterations)
+        {
             return newerFile ? ReadResult.Newer : Damaged(path, "bad key derivation");
+        }
 
-        byte[] fileKey = salt is not null && key is not null && header.Salt.AsSpan().SequenceEqual(salt) && header.Iterations == (uint)iterations
-            ? key
-            : SaveFileFormat.DeriveKey(password, header.Salt, (int)header.Iterations);
+        byte[] fileKey = _salt is not null && _key is not null && header.Salt.AsSpan().SequenceEqual(_salt) && header.Iterations == (uint)_iterations
+            ? _key
+            : SaveFileFormat.DeriveKey(_password, header.Salt, (int)header.Iterations);
         // The header is authenticated: a flipped format byte fails here, a real newer file passes.
         if (!SaveFileFormat.TryDecrypt(file, fileKey, out byte[] plaintext))
         {
-            if (fileKey != key)
+            if (fileKey != _key)
+            {
                 CryptographicOperations.ZeroMemory(fileKey);
+            }
+
             return Damaged(path, "it is damaged or was written with another password");
         }
         bool adopted = false;
         try
         {
             if (newerFile)
+            {
                 return ReadResult.Newer;
+            }
+
             if (!SaveDocument.TryRead(plaintext, out int format, out SortedDictionary<string, SaveEntry> read))
+            {
                 return Damaged(path, "its content is not readable");
+            }
+
             if (format > SaveDocument.Format)
+            {
                 return ReadResult.Newer;
-            entries = read;
-            if (fileKey != key)
+            }
+
+            _entries = read;
+            if (fileKey != _key)
+            {
                 ForgetKey();
-            salt = header.Salt;
-            iterations = (int)header.Iterations;
-            key = fileKey;
+            }
+
+            _salt = header.Salt;
+            _iterations = (int)header.Iterations;
+            _key = fileKey;
             adopted = true;
             return ReadResult.Good;
         }
         finally
         {
             CryptographicOperations.ZeroMemory(plaintext);
-            if (!adopted && fileKey != key)
+            if (!adopted && fileKey != _key)
+            {
                 CryptographicOperations.ZeroMemory(fileKey);
+            }
         }
     }
 
-    ReadResult Damaged(string path, string why)
+    private ReadResult Damaged(string path, string why)
     {
-        log.Error($"The store file {path} cannot be opened: {why}.");
+        _log.Error($"The store file {path} cannot be opened: {why}.");
         return ReadResult.Damaged;
     }
 
     /// <summary>Renames an unopenable file to <c>name.corrupt-UTC</c>; on failure the store opens read-only.</summary>
-    string? SetAside(string path)
+    private string? SetAside(string path)
     {
-        string stamp = files.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        string stamp = _files.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         string target = path + ".corrupt-" + stamp;
         try
         {
-            for (int n = 1; files.FileExists(target); n++)
+            for (int n = 1; _files.FileExists(target); n++)
+            {
                 target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            files.Move(path, target);
+            }
+
+            _files.Move(path, target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             OpenReadOnly(SaveStartupProblem.ReadOnly, $"The unreadable store file {path} could not be kept aside ({e.Message}); saving is off for this run.");
             return null;
         }
-        log.Error($"The unreadable store file was kept as {target}.");
+        _log.Error($"The unreadable store file was kept as {target}.");
         return target;
     }
 
-    void OpenReadOnly(SaveStartupProblem problem, string message)
+    private void OpenReadOnly(SaveStartupProblem problem, string message)
     {
-        log.Error(message);
-        entries = NewEntries();
+        _log.Error(message);
+        _entries = NewEntries();
         ForgetKey();
         IsReadOnly = true;
         StartupProblem = problem;

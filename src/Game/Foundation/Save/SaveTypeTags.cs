@@ -19,7 +19,7 @@ public static class SaveTypeTags
     public const string MapDate = "MapDate";
     public const string JiNengFangAnMap = "Dictionary<int,JiNengDianFangAnClass>";
 
-    static readonly Dictionary<Type, string> TagOfType = new()
+    private static readonly Dictionary<Type, string> TagOfType = new()
     {
         [typeof(bool)] = Bool,
         [typeof(int)] = Int,

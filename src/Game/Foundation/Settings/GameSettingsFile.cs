@@ -10,17 +10,17 @@ namespace Cindervale.Game.Foundation;
 /// </summary>
 public sealed class GameSettingsFile
 {
-    readonly Dictionary<string, string> values;
-    readonly Func<string, string?> environment;
+    private readonly Dictionary<string, string> _values;
+    private readonly Func<string, string?> _environment;
 
     public GameSettingsFile(IReadOnlyDictionary<string, string> values, Func<string, string?>? environment = null)
     {
-        this.values = new Dictionary<string, string>(values, StringComparer.Ordinal);
-        this.environment = environment ?? Environment.GetEnvironmentVariable;
+        _values = new Dictionary<string, string>(values, StringComparer.Ordinal);
+        _environment = environment ?? Environment.GetEnvironmentVariable;
     }
 
     /// <summary>The settings file of this user; a missing file gives no values, an unreadable one a log line too.</summary>
-    public static GameSettingsFile Load(ILog log, Func<string, string?>? environment = null)
+    public static GameSettingsFile Load(GameLog log, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         string path = DefaultPath(environment);
@@ -46,7 +46,10 @@ public sealed class GameSettingsFile
     {
         string? config = environment("XDG_CONFIG_HOME");
         if (string.IsNullOrEmpty(config) || !System.IO.Path.IsPathRooted(config))
+        {
             config = System.IO.Path.Combine(HomeFolder(environment), ".config");
+        }
+
         return System.IO.Path.Combine(config, "cindervale", "settings.json");
     }
 
@@ -62,21 +65,29 @@ public sealed class GameSettingsFile
     /// <summary>The value of a key (the environment first, then the file), or none.</summary>
     public string? Get(string key)
     {
-        string? fromEnvironment = environment(EnvironmentName(key));
+        string? fromEnvironment = _environment(EnvironmentName(key));
         if (!string.IsNullOrEmpty(fromEnvironment))
+        {
             return fromEnvironment;
-        return values.TryGetValue(key, out string? value) ? value : null;
+        }
+
+        return _values.TryGetValue(key, out string? value) ? value : null;
     }
 
-    static void Flatten(JsonElement element, string prefix, Dictionary<string, string> values)
+    private static void Flatten(JsonElement element, string prefix, Dictionary<string, string> values)
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
             if (prefix.Length > 0)
+            {
                 values[prefix] = element.ValueKind == JsonValueKind.String ? element.GetString()! : element.GetRawText();
+            }
+
             return;
         }
         foreach (JsonProperty property in element.EnumerateObject())
+        {
             Flatten(property.Value, prefix.Length == 0 ? property.Name : prefix + "." + property.Name, values);
+        }
     }
 }

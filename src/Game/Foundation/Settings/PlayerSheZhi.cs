@@ -35,14 +35,14 @@ public sealed class PlayerSheZhi
         HeHongKey, HeLanKey, ChiShiKey, DLGLKey, DLGLKIDKey, TouXianKey, ShenXianKey, ShouXianKey, JiaoXianKey, CanZhanKey, TongBanAIKey,
     ];
 
-    static readonly string[] GearKeys = [TouXianKey, ShenXianKey, ShouXianKey, JiaoXianKey];
-    static readonly string[] GameKeys = [ZhenDongKey, ShangHaiKey, MapDongTaiKey, SuoKey];
-    static readonly string[] CompanionPartLines = ["修改同伴头部", "修改同伴身体", "修改同伴手套", "修改同伴脚"];
+    private static readonly string[] GearKeys = [TouXianKey, ShenXianKey, ShouXianKey, JiaoXianKey];
+    private static readonly string[] GameKeys = [ZhenDongKey, ShangHaiKey, MapDongTaiKey, SuoKey];
+    private static readonly string[] CompanionPartLines = ["修改同伴头部", "修改同伴身体", "修改同伴手套", "修改同伴脚"];
 
-    readonly Func<SaveManager> saves;
-    readonly Func<PlayerDate?> record;
-    readonly IPlayerSheZhiEffects effects;
-    readonly ILog log;
+    private readonly SaveManager _store;
+    private readonly Func<PlayerDate?> _record;
+    private readonly IPlayerSheZhiEffects _effects;
+    private readonly GameLog _log;
 
     /// <summary>Drink a red potion automatically below this fraction of the HP maximum.</summary>
     public float HeHongFloat = DefaultThreshold;
@@ -70,24 +70,24 @@ public sealed class PlayerSheZhi
     /// <summary>Socket counts of socketed loot that is not dropped.</summary>
     public List<int> kongGuoLvList = [];
 
-    /// <param name="saves">The save store.</param>
+    /// <param name="store">The save store.</param>
     /// <param name="record">The current character record (its name ends the per-character keys).</param>
     /// <param name="effects">What a gear or companion setting changes on screen.</param>
     /// <param name="log">Where the companion's debug lines go.</param>
-    public PlayerSheZhi(Func<SaveManager> saves, Func<PlayerDate?> record, IPlayerSheZhiEffects effects, ILog log)
+    public PlayerSheZhi(SaveManager store, Func<PlayerDate?> record, IPlayerSheZhiEffects effects, GameLog log)
     {
-        this.saves = saves;
-        this.record = record;
-        this.effects = effects;
-        this.log = log;
+        _store = store;
+        _record = record;
+        _effects = effects;
+        _log = log;
     }
 
-    string Name => record()?.Nam ?? "";
+    private string Name => _record()?.Nam ?? "";
 
     /// <summary>Reads every setting of the current character and the device; a missing key gives its default.</summary>
     public void Load()
     {
-        SaveManager store = saves();
+        SaveManager store = _store;
         string name = Name;
         HeHongFloat = Threshold(store, HeHongKey + name);
         HeLanFloat = Threshold(store, HeLanKey + name);
@@ -127,15 +127,15 @@ public sealed class PlayerSheZhi
         {
             case 0:
                 HeHongFloat = value;
-                saves().Save(HeHongKey + Name, value);
+                _store.Save(HeHongKey + Name, value);
                 break;
             case 1:
                 HeLanFloat = value;
-                saves().Save(HeLanKey + Name, value);
+                _store.Save(HeLanKey + Name, value);
                 break;
             case 10:
                 WeiShiFloat = value;
-                saves().Save(ChiShiKey + Name, value);
+                _store.Save(ChiShiKey + Name, value);
                 break;
         }
     }
@@ -144,14 +144,14 @@ public sealed class PlayerSheZhi
     public void SetDiaoLuoID(int id, bool allow)
     {
         diaoLuoGuoLvIDs = Toggle(diaoLuoGuoLvList, id, allow);
-        saves().Save(DLGLKey + Name, diaoLuoGuoLvIDs);
+        _store.Save(DLGLKey + Name, diaoLuoGuoLvIDs);
     }
 
     /// <summary>The same for socket counts of socketed loot; true when all six counts are filtered.</summary>
     public bool SetKongID(int count, bool allow)
     {
         kongGuoLvIDs = Toggle(kongGuoLvList, count, allow);
-        saves().Save(DLGLKIDKey + Name, kongGuoLvIDs);
+        _store.Save(DLGLKIDKey + Name, kongGuoLvIDs);
         return IsKongMax();
     }
 
@@ -167,7 +167,9 @@ public sealed class PlayerSheZhi
         for (int count = 1; count <= KongMax; count++)
         {
             if (!kongGuoLvList.Contains(count))
+            {
                 return false;
+            }
         }
         return true;
     }
@@ -176,7 +178,10 @@ public sealed class PlayerSheZhi
     public void SetZhuangBeiXianShi(int part, bool show)
     {
         if (part < 0 || part >= GearKeys.Length)
+        {
             return;
+        }
+
         switch (part)
         {
             case 0: XianShiTou = show; break;
@@ -184,46 +189,52 @@ public sealed class PlayerSheZhi
             case 2: XianShiShou = show; break;
             default: XianShiJiao = show; break;
         }
-        saves().Save(GearKeys[part] + Name, show);
-        effects.SetHeroPartShown(part, show);
+        _store.Save(GearKeys[part] + Name, show);
+        _effects.SetHeroPartShown(part, show);
 
-        TongBanDate? companion = record()?.TB;
+        TongBanDate? companion = _record()?.TB;
         bool hired = companion is { LV: > 0 };
         if (hired && TongBanCanZhan)
         {
             if (part == 0)
-                log.Info("同伴等级" + companion!.LV);
-            effects.SetCompanionPartShown(part, show);
-            log.Info(CompanionPartLines[part]);
+            {
+                _log.Info("同伴等级" + companion!.LV);
+            }
+
+            _effects.SetCompanionPartShown(part, show);
+            _log.Info(CompanionPartLines[part]);
         }
         else
         {
-            log.Info("没有同伴");
+            _log.Info("没有同伴");
         }
-        effects.WriteBackEquipment(hired);
+        _effects.WriteBackEquipment(hired);
     }
 
     /// <summary>Whether the companion takes part in fights; saved, then the companion is called again.</summary>
     public void SetCanZhan(bool on)
     {
         TongBanCanZhan = on;
-        saves().Save(CanZhanKey + Name, on);
-        effects.ResummonCompanion();
+        _store.Save(CanZhanKey + Name, on);
+        _effects.ResummonCompanion();
     }
 
     /// <summary>The companion's behaviour (<c>TongBanAIEnum</c>); saved, then the companion is called again.</summary>
     public void SetTongBanAI(int id)
     {
         TongBanAIID = id;
-        saves().Save(TongBanAIKey + Name, id);
-        effects.ResummonCompanion();
+        _store.Save(TongBanAIKey + Name, id);
+        _effects.ResummonCompanion();
     }
 
     /// <summary>Index 0 camera shake, 1 damage numbers, 2 map decoration, 3 automatic lock; saved for the device. Any other index does nothing.</summary>
     public void SetGameSheZhi(int index, bool on)
     {
         if (index < 0 || index >= GameKeys.Length)
+        {
             return;
+        }
+
         switch (index)
         {
             case 0: XianShi_ZhenDong = on; break;
@@ -231,14 +242,17 @@ public sealed class PlayerSheZhi
             case 2: XianShi_MapDongTai = on; break;
             default: XianShi_Suo = on; break;
         }
-        saves().Save(GameKeys[index], on);
+        _store.Save(GameKeys[index], on);
     }
 
     /// <summary>Records the map and arrival point the hero stands at (saved with the character).</summary>
     public void SetPlayerMapID(string mapId, int point)
     {
-        if (record() is not { } current)
+        if (_record() is not { } current)
+        {
             return;
+        }
+
         current.ZBiaoStr = mapId;
         current.ZBiao = point;
     }
@@ -246,27 +260,37 @@ public sealed class PlayerSheZhi
     /// <summary>Records the camp map last visited (saved with the character).</summary>
     public void SetYingDi(string mapId)
     {
-        if (record() is { } current)
+        if (_record() is { } current)
+        {
             current.YDMap = mapId;
+        }
     }
 
-    static int[] Toggle(List<int> list, int id, bool allow)
+    private static int[] Toggle(List<int> list, int id, bool allow)
     {
         if (allow)
+        {
             list.RemoveAll(x => x == id);
+        }
         else if (!list.Contains(id))
+        {
             list.Add(id);
+        }
+
         return [.. list];
     }
 
     /// <summary>A stored threshold kept to [0, 1]; a missing or unreadable one gives the default.</summary>
-    static float Threshold(SaveManager store, string key)
+    private static float Threshold(SaveManager store, string key)
     {
         if (!store.IsCunZai(key))
+        {
             return DefaultThreshold;
+        }
+
         float value = store.Load<float>(key);
         return float.IsNaN(value) ? DefaultThreshold : Math.Clamp(value, 0f, 1f);
     }
 
-    static bool Switch(SaveManager store, string key) => !store.IsCunZai(key) || store.Load<bool>(key);
+    private static bool Switch(SaveManager store, string key) => !store.IsCunZai(key) || store.Load<bool>(key);
 }

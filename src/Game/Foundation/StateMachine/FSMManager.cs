@@ -20,7 +20,9 @@ public sealed class FSMManager
     {
         ArgumentNullException.ThrowIfNull(state);
         if (!StateDic.TryAdd(state.StateID, state))
-            Log.Error($"State machine of {OwnerName()}: a state is already registered under {state.StateID}; the second one is refused.");
+        {
+            GameLog.Of(World.Current).Error($"State machine of {OwnerName()}: a state is already registered under {state.StateID}; the second one is refused.");
+        }
     }
 
     /// <summary>
@@ -31,7 +33,7 @@ public sealed class FSMManager
     {
         if (!StateDic.TryGetValue(id, out FSMState? next))
         {
-            Log.Error($"State machine of {OwnerName()}: no state is registered under {id}; the change is refused and {DangQianState?.StateID.ToString() ?? "no state"} stays current.");
+            GameLog.Of(World.Current).Error($"State machine of {OwnerName()}: no state is registered under {id}; the change is refused and {DangQianState?.StateID.ToString() ?? "no state"} stays current.");
             return;
         }
         DangQianState?.OnExit();
@@ -39,10 +41,13 @@ public sealed class FSMManager
         next.OnEnter();
     }
 
-    string OwnerName()
+    private string OwnerName()
     {
         foreach (FSMState state in StateDic.Values)
+        {
             return state.mono.IsAlive ? state.mono.Name : "a destroyed creature";
+        }
+
         return "a creature without states";
     }
 

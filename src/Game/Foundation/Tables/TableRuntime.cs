@@ -44,6 +44,18 @@ public sealed class TableRuntime
         }
     }
 
+    /// <summary>Empties the store and takes every sheet another store holds (the sheets are shared, never copied).</summary>
+    internal void Adopt(TableRuntime loaded)
+    {
+        _sheets.Clear();
+        foreach (var (type, table) in loaded._sheets)
+        {
+            _sheets[type] = table;
+        }
+
+        _broken = new List<BrokenSheet>(loaded._broken);
+    }
+
     private static TableSheet? ReadSheet(SheetInfo info, ISheetSource source, TableReport report, out bool supplied)
     {
         supplied = true;

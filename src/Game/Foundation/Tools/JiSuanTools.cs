@@ -17,9 +17,15 @@ public static class JiSuanTools
     {
         float r = Stream(random).Range(0f, 1.1f);
         if (r == 0f)
+        {
             return a;
+        }
+
         if (r >= 1f)
+        {
             return b;
+        }
+
         return a + (long)(r * (float)(b - a));
     }
 
@@ -36,7 +42,10 @@ public static class JiSuanTools
         n = Math.Clamp(n, 0, s.Length);
         var result = new T[n];
         if (n == 0)
+        {
             return result;
+        }
+
         IRandom stream = Stream(random);
         // Selection sampling from the end: element i is taken with chance (still wanted) / (still left).
         for (int i = s.Length - 1; i >= 0 && n > 0; i--)
@@ -89,26 +98,31 @@ public static class JiSuanTools
     /// <summary>The wall-clock time 1970-01-01 00:00 plus the value read as seconds.</summary>
     public static DateTime ConvertLongToDateTime(long value) => LocalEpoch.AddSeconds(value);
 
-    static readonly DateTime LocalEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+    private static readonly DateTime LocalEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     // Sattolo's shuffle: the partner is drawn below m, never m itself.
-    static void Shuffle<T>(IList<T> list, IRandom? random)
+    private static void Shuffle<T>(IList<T> list, IRandom? random)
     {
         if (list.Count < 2)
+        {
             return;
+        }
+
         IRandom stream = Stream(random);
         for (int m = list.Count - 1; m >= 1; m--)
+        {
             Swap(list, stream.Range(0, m), m);
+        }
     }
 
-    static DateTime LocalNow()
+    private static DateTime LocalNow()
     {
         Engine.World world = CurrentWorld();
         return TimeZoneInfo.ConvertTime(world.App.Now, world.App.LocalTimeZone).DateTime;
     }
 
-    static IRandom Stream(IRandom? random) => random ?? CurrentWorld().GameplayRandom;
+    private static IRandom Stream(IRandom? random) => random ?? CurrentWorld().GameplayRandom;
 
-    static Engine.World CurrentWorld() =>
+    private static Engine.World CurrentWorld() =>
         Engine.World.Current ?? throw new InvalidOperationException("A random draw without a stream needs a current world.");
 }

@@ -18,10 +18,16 @@ public static class JiaMi
     {
         byte[]? secret = Secret(key);
         if (secret is null || hexText is null)
+        {
             return null;
+        }
+
         byte[]? bytes = FromHex(hexText);
         if (bytes is null)
+        {
             return null;
+        }
+
         try
         {
             using DES des = DES.Create();
@@ -41,21 +47,27 @@ public static class JiaMi
         ArgumentNullException.ThrowIfNull(text);
         byte[]? secret = Secret(key);
         if (secret is null)
+        {
             return null;
+        }
+
         using DES des = DES.Create();
         des.Key = secret;
         return Convert.ToHexString(des.EncryptCbc(Encoding.UTF8.GetBytes(text), secret, PaddingMode.PKCS7));
     }
 
-    static byte[]? Secret(string? key)
+    private static byte[]? Secret(string? key)
     {
         if (key is null || key.Length != 8 || !Ascii.IsValid(key))
+        {
             return null;
+        }
+
         return Encoding.ASCII.GetBytes(key);
     }
 
     // A last odd digit is left out; any other character than a hexadecimal digit gives none.
-    static byte[]? FromHex(string hex)
+    private static byte[]? FromHex(string hex)
     {
         var bytes = new byte[hex.Length / 2];
         return Convert.FromHexString(hex.AsSpan(0, bytes.Length * 2), bytes, out _, out _) == OperationStatus.Done ? bytes : null;

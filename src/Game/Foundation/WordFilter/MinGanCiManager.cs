@@ -20,14 +20,22 @@ public class MinGanCiManager : Behaviour
     public const string IllegalCharacterLine = "文本框内包含非法字符!";
 
     // \z, not $: "$" also matches before a final newline, which would let "name\n" pass.
-    static readonly Regex AllowedName = new(@"\A[\u4E00-\u9FA5A-Za-z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
-    static readonly Regex MailAddress = new(@"\A[a-zA-Z0-9_]+@[a-zA-Z0-9]+(\.[a-zA-Z0-9]+)*\.(com|cn|net)\z", RegexOptions.None, WordPatterns.MatchTimeout);
-    static readonly Regex Password = new(@"\A[a-zA-Z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
+    private static readonly Regex AllowedName = new(@"\A[\u4E00-\u9FA5A-Za-z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
+    private static readonly Regex MailAddress = new(@"\A[a-zA-Z0-9_]+@[a-zA-Z0-9]+(\.[a-zA-Z0-9]+)*\.(com|cn|net)\z", RegexOptions.None, WordPatterns.MatchTimeout);
+    private static readonly Regex Password = new(@"\A[a-zA-Z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
 
-    const string SpecialCharacters = " {}[];、；¥:,，!@#$%^&*\u3164\u3164\u3164?？<>/|''《⊙∀⊙！》";
+    private const string SpecialCharacters = " {}[];、；¥:,，!@#$%^&*\u3164\u3164\u3164?？<>/|''《⊙∀⊙！》";
 
-    /// <summary>The registered word filter, or none.</summary>
-    public static MinGanCiManager? Instance { get; set; }
+    private GameLog? _log;
+
+    /// <summary>The current game's registered word filter, or none.</summary>
+    public static MinGanCiManager? Instance
+    {
+        get => GameContext.Current.MinGan;
+        set => GameContext.Current.MinGan = value;
+    }
+
+    private GameLog FilterLog => _log ??= GameLog.Of(World);
 
     /// <summary>The word-list text resource, set on the scene object; the shipped list when none is set.</summary>
     public TextAsset? txt;
@@ -35,31 +43,37 @@ public class MinGanCiManager : Behaviour
     /// <summary>The compiled patterns, in the order of the list.</summary>
     public List<Regex> regexList = [];
 
+    // A destroyed filter is no longer the registered one.
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
+
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.RegisterSceneSingleton(this);
         txt ??= Resources.Load<TextAsset>(WordListPath);
         if (txt is null)
         {
-            Log.Error($"Word filter: the word list {WordListPath} is missing; names are tested for their characters only.");
+            FilterLog.Error($"Word filter: the word list {WordListPath} is missing; names are tested for their characters only.");
             return;
         }
-        Check(FirstText(txt));
+        Check(FirstText(txt, FilterLog));
     }
 
     /// <summary>Replaces the patterns with those of the "|"-separated text.</summary>
-    public void Check(string? patternText) => regexList = WordPatterns.Compile(patternText);
+    public void Check(string? patternText) => regexList = WordPatterns.Compile(patternText, FilterLog);
 
     /// <summary>True when any pattern matches anywhere in the text; false for an empty list.</summary>
-    public bool IsWord(string text) => WordPatterns.AnyMatch(regexList, text);
+    public bool IsWord(string text) => WordPatterns.AnyMatch(regexList, text, FilterLog);
 
     /// <summary>True, with a debug line, unless the text is one or more CJK ideographs, ASCII letters and digits.</summary>
     public bool IsTeShuZiFu(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
         if (Matches(AllowedName, text))
+        {
             return false;
-        Log.Info(IllegalCharacterLine);
+        }
+
+        FilterLog.Info(IllegalCharacterLine);
         return true;
     }
 
@@ -78,7 +92,7 @@ public class MinGanCiManager : Behaviour
         text is not null && text.AsSpan().IndexOfAny(SpecialCharacters) >= 0;
 
     /// <summary>The first element of the JSON root (array or object) as text; empty when there is none.</summary>
-    internal static string FirstText(TextAsset asset)
+    internal static string FirstText(TextAsset asset, GameLog log)
     {
         try
         {
@@ -91,17 +105,20 @@ public class MinGanCiManager : Behaviour
                 _ => null,
             };
             if (first is { ValueKind: JsonValueKind.String } text)
+            {
                 return text.GetString() ?? "";
-            Log.Error($"Word filter: the first element of {asset.Path} is not a text; the list is empty.");
+            }
+
+            log.Error($"Word filter: the first element of {asset.Path} is not a text; the list is empty.");
         }
         catch (JsonException e)
         {
-            Log.Error($"Word filter: {asset.Path} is not valid JSON ({e.Message}); the list is empty.");
+            log.Error($"Word filter: {asset.Path} is not valid JSON ({e.Message}); the list is empty.");
         }
         return "";
     }
 
-    static bool Matches(Regex pattern, string text)
+    private static bool Matches(Regex pattern, string text)
     {
         try
         {

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Cindervale.Engine;
-
 namespace Cindervale.Game.Foundation;
 
 /// <summary>
@@ -14,29 +12,35 @@ internal static class WordPatterns
     /// <summary>How long one pattern may look at one text.</summary>
     public static readonly TimeSpan MatchTimeout = TimeSpan.FromMilliseconds(100);
 
-    public static List<Regex> Compile(string? patternText)
+    public static List<Regex> Compile(string? patternText, GameLog log)
     {
         var list = new List<Regex>();
         if (string.IsNullOrEmpty(patternText))
+        {
             return list;
+        }
+
         foreach (string entry in patternText.Split('|'))
         {
             if (entry.Length == 0)
+            {
                 continue;
+            }
+
             try
             {
                 list.Add(new Regex(entry, RegexOptions.None, MatchTimeout));
             }
             catch (ArgumentException e)
             {
-                Log.Error($"Word list: the pattern \"{entry}\" is not valid and is skipped ({e.Message}).");
+                log.Error($"Word list: the pattern \"{entry}\" is not valid and is skipped ({e.Message}).");
             }
         }
         return list;
     }
 
     /// <summary>True when any pattern matches anywhere in the text; the first match ends the test.</summary>
-    public static bool AnyMatch(List<Regex> patterns, string text)
+    public static bool AnyMatch(List<Regex> patterns, string text, GameLog log)
     {
         ArgumentNullException.ThrowIfNull(text);
         foreach (Regex pattern in patterns)
@@ -44,11 +48,13 @@ internal static class WordPatterns
             try
             {
                 if (pattern.IsMatch(text))
+                {
                     return true;
+                }
             }
             catch (RegexMatchTimeoutException)
             {
-                Log.Error($"Word list: the pattern \"{pattern}\" ran out of time; the text counts as filtered.");
+                log.Error($"Word list: the pattern \"{pattern}\" ran out of time; the text counts as filtered.");
                 return true;
             }
         }

@@ -21,14 +21,20 @@ public class PaiMingXinXi
         record = null;
         trailing = "";
         if (string.IsNullOrEmpty(text) || text[0] != '{')
+        {
             return false;
+        }
+
         byte[] bytes = Encoding.UTF8.GetBytes(text);
         try
         {
             var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowMultipleValues = true });
             record = JsonSerializer.Deserialize<PaiMingXinXi>(ref reader, SaveJson.Options);
             if (record is null)
+            {
                 return false;
+            }
+
             trailing = Encoding.UTF8.GetString(bytes, (int)reader.BytesConsumed, bytes.Length - (int)reader.BytesConsumed);
             return true;
         }

@@ -14,5 +14,5 @@ public static class AffixKinds
     /// no member has that name; a caller then counts the total as 0.
     /// </summary>
     public static AffixesLeiXing? Compose(string prefix, int id) =>
-        TryParse(prefix + Inv.S(id), out var kind) ? kind : null;
+        TryParse(prefix + NumberText.Of(id), out var kind) ? kind : null;
 }

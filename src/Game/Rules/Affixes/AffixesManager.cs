@@ -15,57 +15,57 @@ public sealed class AffixesManager
     /// <summary>The attempts of one draw loop, accepted or rejected.</summary>
     private const int DrawAttempts = 50;
 
-    private readonly ItemRules rules;
-    private readonly HashSet<(int, string)> reportedKinds = [];
+    private readonly ItemRules _rules;
+    private readonly HashSet<(int, string)> _reportedKinds = [];
 
-    private readonly List<AllAffixes> zhuanShuList = [];
-    private readonly List<AllAffixes> zhuanShu01List = [];
-    private readonly List<AllAffixes> prefixesList = [];
-    private readonly List<AllAffixes> suffixesList = [];
+    private readonly List<AllAffixes> _zhuanShuList = [];
+    private readonly List<AllAffixes> _zhuanShu01List = [];
+    private readonly List<AllAffixes> _prefixesList = [];
+    private readonly List<AllAffixes> _suffixesList = [];
 
-    private AffixesID[]?[] prefixesDic_Blue = new AffixesID[]?[KindSlots];
-    private AffixesID[]?[] prefixesDic_Yellow = new AffixesID[]?[KindSlots];
-    private AffixesID[]?[] suffixesDic_Blue = new AffixesID[]?[KindSlots];
-    private AffixesID[]?[] suffixesDic_Yellow = new AffixesID[]?[KindSlots];
-    private AffixesID[]?[] zhuanShuDic_Blue = new AffixesID[]?[KindSlots];
-    private AffixesID[]?[] zhuanShuDic_Yellow = new AffixesID[]?[KindSlots];
-    private AffixesID[]?[] zhuanShuDic_01_Blue = new AffixesID[]?[KindSlots];
-    private AffixesID[]?[] zhuanShuDic_01_Yellow = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _prefixesDic_Blue = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _prefixesDic_Yellow = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _suffixesDic_Blue = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _suffixesDic_Yellow = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _zhuanShuDic_Blue = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _zhuanShuDic_Yellow = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _zhuanShuDic_01_Blue = new AffixesID[]?[KindSlots];
+    private AffixesID[]?[] _zhuanShuDic_01_Yellow = new AffixesID[]?[KindSlots];
 
     // Scratch lists of one draw; the game runs on one thread.
-    private readonly List<AffixesID> drawnPrefixes = [];
-    private readonly List<AffixesID> drawnSuffixes = [];
+    private readonly List<AffixesID> _drawnPrefixes = [];
+    private readonly List<AffixesID> _drawnSuffixes = [];
 
     internal AffixesManager(ItemRules rules)
     {
-        this.rules = rules;
+        _rules = rules;
     }
 
     /// <summary>The game's affix generator.</summary>
-    public static AffixesManager Instance => ItemManager.Instance.Rules.AffixesManager;
+    public static AffixesManager Instance => GameContext.Current.Affixes;
 
     /// <summary>Builds the pools from the whole affix sheet; a repeated call rebuilds the same pools.</summary>
     public void Init()
     {
-        zhuanShuList.Clear();
-        zhuanShu01List.Clear();
-        prefixesList.Clear();
-        suffixesList.Clear();
-        foreach (var row in rules.Tables.GetRows<AllAffixes>())
+        _zhuanShuList.Clear();
+        _zhuanShu01List.Clear();
+        _prefixesList.Clear();
+        _suffixesList.Clear();
+        foreach (var row in _rules.Tables.GetRows<AllAffixes>())
         {
             switch (row.ZhuiID)
             {
-                case -2: zhuanShuList.Add(row); break;
-                case -3: zhuanShu01List.Add(row); break;
-                case 0: prefixesList.Add(row); break;
-                case 1: suffixesList.Add(row); break;
+                case -2: _zhuanShuList.Add(row); break;
+                case -3: _zhuanShu01List.Add(row); break;
+                case 0: _prefixesList.Add(row); break;
+                case 1: _suffixesList.Add(row); break;
             }
         }
 
-        (prefixesDic_Blue, prefixesDic_Yellow) = BuildPools(prefixesList);
-        (suffixesDic_Blue, suffixesDic_Yellow) = BuildPools(suffixesList);
-        (zhuanShuDic_Blue, zhuanShuDic_Yellow) = BuildPools(zhuanShuList);
-        (zhuanShuDic_01_Blue, zhuanShuDic_01_Yellow) = BuildPools(zhuanShu01List);
+        (_prefixesDic_Blue, _prefixesDic_Yellow) = BuildPools(_prefixesList);
+        (_suffixesDic_Blue, _suffixesDic_Yellow) = BuildPools(_suffixesList);
+        (_zhuanShuDic_Blue, _zhuanShuDic_Yellow) = BuildPools(_zhuanShuList);
+        (_zhuanShuDic_01_Blue, _zhuanShuDic_01_Yellow) = BuildPools(_zhuanShu01List);
     }
 
     /// <summary>
@@ -80,14 +80,14 @@ public sealed class AffixesManager
         switch (quality)
         {
             case ItemQuality.Rare:
-                total = rules.Random.Range(3, 7);
-                prefixPool = PoolOf(prefixesDic_Yellow, kind);
-                suffixPool = PoolOf(suffixesDic_Yellow, kind);
+                total = _rules.Random.Range(3, 7);
+                prefixPool = PoolOf(_prefixesDic_Yellow, kind);
+                suffixPool = PoolOf(_suffixesDic_Yellow, kind);
                 break;
             case ItemQuality.Magic:
-                total = rules.Random.Range(1, 3);
-                prefixPool = PoolOf(prefixesDic_Blue, kind);
-                suffixPool = PoolOf(suffixesDic_Blue, kind);
+                total = _rules.Random.Range(1, 3);
+                prefixPool = PoolOf(_prefixesDic_Blue, kind);
+                suffixPool = PoolOf(_suffixesDic_Blue, kind);
                 break;
             default:
                 return null;
@@ -95,17 +95,23 @@ public sealed class AffixesManager
 
         int wantedPrefixes = total >= 2 ? total / 2 : 1;
         int wantedSuffixes = total >= 2 ? total - total / 2 : 0;
-        drawnPrefixes.Clear();
-        drawnSuffixes.Clear();
-        Draw(prefixPool, level, wantedPrefixes, drawnPrefixes);
-        Draw(suffixPool, level, wantedSuffixes, drawnSuffixes);
-        SortByLevelHighestFirst(drawnPrefixes);
-        SortByLevelHighestFirst(drawnSuffixes);
+        _drawnPrefixes.Clear();
+        _drawnSuffixes.Clear();
+        Draw(prefixPool, level, wantedPrefixes, _drawnPrefixes);
+        Draw(suffixPool, level, wantedSuffixes, _drawnSuffixes);
+        SortByLevelHighestFirst(_drawnPrefixes);
+        SortByLevelHighestFirst(_drawnSuffixes);
         var result = new AffixeDatas();
-        foreach (var entry in drawnPrefixes)
+        foreach (var entry in _drawnPrefixes)
+        {
             result.Prefixes.Add(RollEntry(entry));
-        foreach (var entry in drawnSuffixes)
+        }
+
+        foreach (var entry in _drawnSuffixes)
+        {
             result.Suffixes.Add(RollEntry(entry));
+        }
+
         return result;
     }
 
@@ -116,21 +122,32 @@ public sealed class AffixesManager
     public List<AffixeData>? GetAffixeData_ZhuanShu(ItemQuality quality, int kind, int level, int zhuanShuCount, int zhuanShu01Count)
     {
         bool rare = quality == ItemQuality.Rare;
-        var drawn = drawnPrefixes;
+        var drawn = _drawnPrefixes;
         drawn.Clear();
         if (zhuanShuCount > 0)
-            Draw(PoolOf(rare ? zhuanShuDic_Yellow : zhuanShuDic_Blue, kind), level, zhuanShuCount, drawn);
+        {
+            Draw(PoolOf(rare ? _zhuanShuDic_Yellow : _zhuanShuDic_Blue, kind), level, zhuanShuCount, drawn);
+        }
+
         if (zhuanShu01Count > 0)
-            Draw(PoolOf(rare ? zhuanShuDic_01_Yellow : zhuanShuDic_01_Blue, kind), level, zhuanShu01Count, drawn);
+        {
+            Draw(PoolOf(rare ? _zhuanShuDic_01_Yellow : _zhuanShuDic_01_Blue, kind), level, zhuanShu01Count, drawn);
+        }
+
         if (drawn.Count == 0)
+        {
             return null;
+        }
+
         SortByLevelHighestFirst(drawn);
         var result = new List<AffixeData>(drawn.Count);
         foreach (var entry in drawn)
         {
             var data = GetAffixeData_XiangQian(entry.ID, 1);
             if (data != null)
+            {
                 result.Add(data);
+            }
         }
 
         return result;
@@ -139,7 +156,7 @@ public sealed class AffixesManager
     /// <summary>A freshly rolled record of one named affix, or null when the sheet has no such row.</summary>
     public AffixeData? GetAffixeData_XiangQian(int id, int level)
     {
-        var row = rules.Tables.GetRow<AllAffixes>(id);
+        var row = _rules.Tables.GetRow<AllAffixes>(id);
         return row == null ? null : RollRecord(id, level, row.AddConust.Length, row.UpConust.Length);
     }
 
@@ -158,7 +175,7 @@ public sealed class AffixesManager
                 id = !weapon ? 20001 : spellWeapon ? 20002 : 20000;
                 break;
             case 1:
-                id = !weapon ? 20103 : (spellWeapon ? 20104 : 20100) + rules.Random.Range(0, 3);
+                id = !weapon ? 20103 : (spellWeapon ? 20104 : 20100) + _rules.Random.Range(0, 3);
                 break;
             default:
                 return null;
@@ -178,19 +195,22 @@ public sealed class AffixesManager
         {
             "AC" => magic.AddConust.ToString(inv) + "-" + magic.UpConust.ToString(inv),
             // Per-level effects show what they give the hero now, also on a companion's item.
-            "LV" => (magic.AddConust * rules.Hero.Level).ToString(inv),
+            "LV" => (magic.AddConust * _rules.Hero.Level).ToString(inv),
             "SP" => magic.AddConust.ToString(inv),
             _ => (magic.AddConust + magic.UpConust).ToString(inv),
         };
         if (value == "0")
+        {
             value = "";
+        }
+
         string percent = up is "Take" or "Rtake" ? "%" : "";
-        string name = " " + rules.T("AffLeiXingName_" + ((int)magic.AffLeiXing).ToString(inv));
+        string name = " " + _rules.T("AffLeiXingName_" + ((int)magic.AffLeiXing).ToString(inv));
         string duration = magic.ChiXuTime > 0f
-            ? ", " + rules.T("TX_ChiXu") + magic.ChiXuTime.ToString(inv) + rules.T("TX_Miao")
+            ? ", " + _rules.T("TX_ChiXu") + magic.ChiXuTime.ToString(inv) + _rules.T("TX_Miao")
             : "";
         string skill = magic.SkillID > 0
-            ? "(" + rules.T("Level") + ":" + magic.UpConust.ToString(inv) + ")"
+            ? "(" + _rules.T("Level") + ":" + magic.UpConust.ToString(inv) + ")"
             : "";
         return string.Concat(sign, value, percent, name, duration + skill);
     }
@@ -199,10 +219,16 @@ public sealed class AffixesManager
     public List<string>? GetAffNeiRong(AffixesClass? affix)
     {
         if (affix == null)
+        {
             return null;
+        }
+
         var texts = new List<string>(affix.Magics.Length);
         foreach (var magic in affix.Magics)
+        {
             texts.Add(GetAffNeiRong(magic));
+        }
+
         return texts;
     }
 
@@ -213,9 +239,15 @@ public sealed class AffixesManager
     internal bool TryGetKind(AllAffixes row, string name, out AffixesLeiXing kind)
     {
         if (AffixKinds.TryParse(name, out kind))
+        {
             return true;
-        if (reportedKinds.Add((row.ID, name)))
-            rules.LogError($"词条{row.ID}的类型\"{name}\"不存在，已跳过");
+        }
+
+        if (_reportedKinds.Add((row.ID, name)))
+        {
+            _rules.LogError($"词条{row.ID}的类型\"{name}\"不存在，已跳过");
+        }
+
         return false;
     }
 
@@ -228,16 +260,22 @@ public sealed class AffixesManager
     {
         var rAdd = new List<int>(addCount);
         for (int i = 0; i < addCount; i++)
-            rAdd.Add(rules.Roll100());
+        {
+            rAdd.Add(_rules.Roll100());
+        }
+
         var rUp = new List<int>(upCount);
         for (int i = 0; i < upCount; i++)
-            rUp.Add(rules.Roll100());
+        {
+            rUp.Add(_rules.Roll100());
+        }
+
         return new AffixeData { ID = id, LV = level, R_Add = rAdd, R_Up = rUp };
     }
 
     /// <summary>The pool of a kind in one of the eight pool maps (for tests and tools).</summary>
     internal IReadOnlyList<AffixesID> PoolFor(bool prefix, bool rare, int kind) =>
-        PoolOf(prefix ? (rare ? prefixesDic_Yellow : prefixesDic_Blue) : (rare ? suffixesDic_Yellow : suffixesDic_Blue), kind) ?? [];
+        PoolOf(prefix ? (rare ? _prefixesDic_Yellow : _prefixesDic_Blue) : (rare ? _suffixesDic_Yellow : _suffixesDic_Blue), kind) ?? [];
 
     private AffixeData RollEntry(AffixesID entry) => RollRecord(entry.ID, 1, entry.SL, entry.SL);
 
@@ -251,14 +289,19 @@ public sealed class AffixesManager
         var blue = new AffixesID[]?[KindSlots];
         var yellow = new AffixesID[]?[KindSlots];
         if (rows.Count == 0)
+        {
             return (blue, yellow);
+        }
 
         // Entries of the rows that can be drawn at all; the kind of the first effect names the entry.
         var entries = new List<(AllAffixes Row, AffixesID Entry)>(rows.Count);
         foreach (var row in rows)
         {
             if (EffectCount(row) == 0 || !TryGetKind(row, row.AddConust[0].LeiXing, out var first))
+            {
                 continue;
+            }
+
             entries.Add((row, new AffixesID(row.ID, first, row.AddConust.Length, row.LevelMin)));
         }
 
@@ -267,7 +310,10 @@ public sealed class AffixesManager
         for (int kind = 0; kind < KindSlots; kind++)
         {
             if (!IsPoolKey(kind))
+            {
                 continue;
+            }
+
             blueList.Clear();
             yellowList.Clear();
             foreach (var (row, entry) in entries)
@@ -275,10 +321,15 @@ public sealed class AffixesManager
                 foreach (int k in row.ZuoYongLeiXings)
                 {
                     if (k != kind)
+                    {
                         continue;
+                    }
+
                     blueList.Add(entry);
                     if (row.XiYouDuMin == 5)
+                    {
                         yellowList.Add(entry);
+                    }
                 }
             }
 
@@ -299,7 +350,10 @@ public sealed class AffixesManager
     private void Draw(AffixesID[]? pool, int level, int wanted, List<AffixesID> into)
     {
         if (pool == null || wanted <= 0)
+        {
             return;
+        }
+
         int eligible = pool.Length;
         for (int i = 0; i < pool.Length; i++)
         {
@@ -311,13 +365,19 @@ public sealed class AffixesManager
         }
 
         if (eligible == 0)
+        {
             return;
+        }
+
         int accepted = 0;
         for (int attempt = 0; attempt < DrawAttempts && accepted < wanted; attempt++)
         {
-            var candidate = pool[rules.Random.Range(0, eligible)];
+            var candidate = pool[_rules.Random.Range(0, eligible)];
             if (Repeats(into, candidate))
+            {
                 continue;
+            }
+
             into.Add(candidate);
             accepted++;
         }
@@ -328,7 +388,9 @@ public sealed class AffixesManager
         foreach (var entry in list)
         {
             if (entry.ID == candidate.ID || entry.LX == candidate.LX)
+            {
                 return true;
+            }
         }
 
         return false;

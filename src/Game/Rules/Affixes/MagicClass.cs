@@ -6,14 +6,14 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class MagicClass
 {
-    private readonly ShengWuLei zhenDuiLeiXing;
-    private readonly AffixesLeiXing affLeiXing;
-    private readonly string upLeiXing;
-    private readonly string jieGouLeiXiang;
-    private int addConust;
-    private int upConust;
-    private float chiXuTime;
-    private readonly int skillID;
+    private ShengWuLei _zhenDuiLeiXing;
+    private AffixesLeiXing _affLeiXing;
+    private string _upLeiXing;
+    private string _jieGouLeiXiang;
+    private int _addConust;
+    private int _upConust;
+    private float _chiXuTime;
+    private int _skillID;
 
     public MagicClass(
         ShengWuLei zhenDuiLeiXing,
@@ -25,45 +25,61 @@ public sealed class MagicClass
         float chiXuTime,
         int skillID)
     {
-        this.zhenDuiLeiXing = zhenDuiLeiXing;
-        this.affLeiXing = affLeiXing;
-        this.upLeiXing = upLeiXing;
-        this.jieGouLeiXiang = jieGouLeiXiang;
-        this.addConust = addConust;
-        this.upConust = upConust;
-        this.chiXuTime = chiXuTime;
-        this.skillID = skillID;
+        _zhenDuiLeiXing = zhenDuiLeiXing;
+        _affLeiXing = affLeiXing;
+        _upLeiXing = upLeiXing;
+        _jieGouLeiXiang = jieGouLeiXiang;
+        _addConust = addConust;
+        _upConust = upConust;
+        _chiXuTime = chiXuTime;
+        _skillID = skillID;
     }
 
     /// <summary>A copy of another effect, so totals can grow without touching the affix it came from.</summary>
     public MagicClass(MagicClass other)
-        : this(other.zhenDuiLeiXing, other.affLeiXing, other.upLeiXing, other.jieGouLeiXiang,
-            other.addConust, other.upConust, other.chiXuTime, other.skillID)
+        : this(other._zhenDuiLeiXing, other._affLeiXing, other._upLeiXing, other._jieGouLeiXiang,
+            other._addConust, other._upConust, other._chiXuTime, other._skillID)
     {
     }
 
-    /// <summary>The creature race the effect acts against.</summary>
-    public ShengWuLei ZhenDuiLeiXing => zhenDuiLeiXing;
+    /// <summary>
+    /// Makes this effect a copy of another. Only the totals tables call it, on effects of their own that the
+    /// last rebuild left, so a rebuild reuses its copies instead of making new ones.
+    /// </summary>
+    internal void CopyFrom(MagicClass other)
+    {
+        _zhenDuiLeiXing = other._zhenDuiLeiXing;
+        _affLeiXing = other._affLeiXing;
+        _upLeiXing = other._upLeiXing;
+        _jieGouLeiXiang = other._jieGouLeiXiang;
+        _addConust = other._addConust;
+        _upConust = other._upConust;
+        _chiXuTime = other._chiXuTime;
+        _skillID = other._skillID;
+    }
 
-    public AffixesLeiXing AffLeiXing => affLeiXing;
+    /// <summary>The creature race the effect acts against.</summary>
+    public ShengWuLei ZhenDuiLeiXing => _zhenDuiLeiXing;
+
+    public AffixesLeiXing AffLeiXing => _affLeiXing;
 
     /// <summary>The up-kind text ("Add", "Take", "Rem", "Rtake").</summary>
-    public string UpLeiXing => upLeiXing;
+    public string UpLeiXing => _upLeiXing;
 
     /// <summary>The structure text ("AB", "LV", "AC", "SP").</summary>
-    public string JieGouLeiXiang => jieGouLeiXiang;
+    public string JieGouLeiXiang => _jieGouLeiXiang;
 
     /// <summary>The first value; the chance of a skill proc.</summary>
-    public int AddConust => addConust;
+    public int AddConust => _addConust;
 
     /// <summary>The second value; the skill level of a skill proc.</summary>
-    public int UpConust => upConust;
+    public int UpConust => _upConust;
 
     /// <summary>Duration in seconds.</summary>
-    public float ChiXuTime => chiXuTime;
+    public float ChiXuTime => _chiXuTime;
 
     /// <summary>The skill the effect casts, 0 for none.</summary>
-    public int SkillID => skillID;
+    public int SkillID => _skillID;
 
     /// <summary>
     /// Adds another effect of the same race and kind into this one; answers false and changes nothing
@@ -71,21 +87,27 @@ public sealed class MagicClass
     /// </summary>
     public bool AddMagic(MagicClass other)
     {
-        if (other.zhenDuiLeiXing != zhenDuiLeiXing || other.affLeiXing != affLeiXing)
-            return false;
-        addConust += other.addConust;
-        if (skillID != 0)
+        if (other._zhenDuiLeiXing != _zhenDuiLeiXing || other._affLeiXing != _affLeiXing)
         {
-            if (addConust > 100)
-                addConust = 100;
-            upConust = Math.Max(upConust, other.upConust);
+            return false;
+        }
+
+        _addConust += other._addConust;
+        if (_skillID != 0)
+        {
+            if (_addConust > 100)
+            {
+                _addConust = 100;
+            }
+
+            _upConust = Math.Max(_upConust, other._upConust);
         }
         else
         {
-            upConust += other.upConust;
+            _upConust += other._upConust;
         }
 
-        chiXuTime += other.chiXuTime;
+        _chiXuTime += other._chiXuTime;
         return true;
     }
 }

@@ -19,10 +19,16 @@ internal static class Percent
     {
         double approx = (double)outer * inner * value;
         if (double.IsNaN(approx))
+        {
             return 0;
+        }
+
         if (Math.Abs(outer) >= ExactFactor || Math.Abs(inner) >= ExactFactor || Math.Abs(approx) >= ExactResult
             || Math.Abs((double)inner * value) >= ExactStep)
+        {
             return approx >= long.MaxValue ? long.MaxValue : approx <= long.MinValue ? long.MinValue : (long)approx;
+        }
+
         return (long)((decimal)outer * ((decimal)inner * value));
     }
 

@@ -19,9 +19,13 @@ public partial class PlayerShuXingClass
         }
 
         if (buff.LeiXing is BuffEnum.BingDong or BuffEnum.ZhongDu or BuffEnum.LiuXue)
+        {
             stored.AddBuff(buff);
+        }
         else if (buff.Damage.min > stored.Damage.min)
+        {
             buffDic[buff.LeiXing] = new BuffClass(buff);
+        }
     }
 
     /// <summary>Removes the buff of a kind when present.</summary>

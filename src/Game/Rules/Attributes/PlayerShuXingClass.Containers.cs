@@ -16,11 +16,17 @@ public partial class PlayerShuXingClass
     public void RemoveYaoDaiItem(ItemClass item, int count)
     {
         if (!yaoDaiItems.Contains(item))
+        {
             return;
+        }
+
         int before = item.ItemConut;
         item.RemoveConust(Math.Min(count, before));
         if (count >= before || item.ItemConut <= 0)
+        {
             yaoDaiItems.Remove(item);
+        }
+
         TongBuPlayerData_YaoDai();
     }
 
@@ -28,7 +34,9 @@ public partial class PlayerShuXingClass
     public void YiChuYaoDaiItem(ItemClass item)
     {
         if (yaoDaiItems.Remove(item))
+        {
             TongBuPlayerData_YaoDai();
+        }
     }
 
     /// <summary>Empties the belt and writes it.</summary>
@@ -42,7 +50,10 @@ public partial class PlayerShuXingClass
     public void AddMaPai(ItemClass item)
     {
         if (maPaiItems.Contains(item))
+        {
             return;
+        }
+
         maPaiItems.Add(item);
         TongBuPlayerData_ZuoQi();
     }
@@ -51,7 +62,9 @@ public partial class PlayerShuXingClass
     public void RemoveMaPai(ItemClass item)
     {
         if (maPaiItems.Remove(item))
+        {
             TongBuPlayerData_ZuoQi();
+        }
     }
 
     /// <summary>Empties the mount bag and writes it.</summary>
@@ -66,7 +79,10 @@ public partial class PlayerShuXingClass
     {
         int sum = 0;
         foreach (var item in maPaiItems)
+        {
             sum += item.Weight;
+        }
+
         return sum;
     }
 

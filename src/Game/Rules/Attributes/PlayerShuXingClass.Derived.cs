@@ -47,7 +47,10 @@ public partial class PlayerShuXingClass
         get
         {
             if (buffDic.ContainsKey(BuffEnum.DefenseZero))
+            {
                 return 0;
+            }
+
             int flat = GetZhuangBeiDefense() + MagicValue(AffixesLeiXing.AddDefense) + MagicPerLevel(AffixesLeiXing.AddDefense_Level)
                 - MagicValue(AffixesLeiXing.RemoveDefense) + Def_JiChu;
             float percent = MagicValue(AffixesLeiXing.TakeDefense) + MagicPerLevel(AffixesLeiXing.TakeDefense_Level)
@@ -64,7 +67,10 @@ public partial class PlayerShuXingClass
         {
             var shield = GetZhuangBei(ZhuangBeiBuWei.Shou_R);
             if (shield == null || shield.ItemLeiXing != ItemLeiXing.DunPai)
+            {
                 return 0;
+            }
+
             return MagicValue(AffixesLeiXing.AddBlock) + shield.Block;
         }
     }
@@ -82,7 +88,10 @@ public partial class PlayerShuXingClass
         {
             float baseSight = playerEData?.SY_YinZi ?? 0;
             if (buffDic.ContainsKey(BuffEnum.ZhiMang))
+            {
                 return baseSight;
+            }
+
             float sight = (1f + JiNengValue(JiNengXiaoGuo.TakeShiYe) / 100f)
                 * ((MagicValue(AffixesLeiXing.AddLightRadius) - MagicValue(AffixesLeiXing.RemoveLightRadius)) * 10 + baseSight);
             return Math.Clamp(sight, 30f, ZhiYe == ZhiYe.YouXia ? 200f : 150f);
@@ -96,7 +105,10 @@ public partial class PlayerShuXingClass
         {
             var main = GetZhuangBei(ZhuangBeiBuWei.Shou_L);
             if (main == null)
+            {
                 return 10f;
+            }
+
             float reach = main.FanWei * 10f;
             float sight = ShiYeFanWei;
             return reach < sight ? reach : sight - 4f;
@@ -156,7 +168,10 @@ public partial class PlayerShuXingClass
     {
         var mount = GetZhuangBei(ZhuangBeiBuWei.ZuoQi);
         if (mount == null)
+        {
             return 0;
+        }
+
         return FuZhong(MagicValue(AffixesLeiXing.TakeFuZhong), MagicValue(AffixesLeiXing.AddFuZhong), mount);
     }
 

@@ -17,11 +17,15 @@ public partial class PlayerShuXingClass
         var result = new DamageClass(DamageEnum.Damage, 1, 1, 0f, null);
         var item = Hand(second);
         if (item == null || !IsWeapon(item.ItemLeiXing))
+        {
             return second ? null : result;
+        }
 
         var attack = item.DamageLeiXing;
         if (attack == GongJiLeiXing.Wu)
+        {
             return result;
+        }
 
         var (kindPassive, rangedPassive) = DamagePassives(item.ItemLeiXing);
         var family = DamageFamily.Of(attack);
@@ -59,7 +63,10 @@ public partial class PlayerShuXingClass
     {
         var item = Hand(second);
         if (item == null || !IsWeapon(item.ItemLeiXing))
+        {
             return 0f;
+        }
+
         var (kindPassive, rangedPassive) = CriticalPassives(item.ItemLeiXing);
         return MagicValue(AffixesLeiXing.TakeBaoJi) + JiNengValue(JiNengXiaoGuo.TakeBaoJi)
             + JiNengValue(kindPassive) + JiNengValue(rangedPassive);
@@ -80,12 +87,17 @@ public partial class PlayerShuXingClass
         {
             speed = item.Speed;
             if (speed == NoAttackSpeed)
+            {
                 return NoAttackSpeed;
+            }
         }
         else
         {
             if (second)
+            {
                 return NoAttackSpeed;
+            }
+
             speed = 0.6f;
         }
 
@@ -99,7 +111,10 @@ public partial class PlayerShuXingClass
         var item = Hand(second);
         float passives = 0f;
         if (item != null && IsWeapon(item.ItemLeiXing))
+        {
             passives = JiNengValue(JiNengXiaoGuo.TakeAttackRating) + JiNengValue(RatingPassive(item.ItemLeiXing));
+        }
+
         int baseRating = MagicValue(AffixesLeiXing.AddAttackRating) - 35 + Dex * 5 + (playerEData?.AR_YinZi ?? 0);
         float buffs = 1f + (BuffQiangDu(BuffEnum.AttackRatingUp) - BuffQiangDu(BuffEnum.AttackRatingDown)) / 100f;
         return (int)Percent.Trunc(buffs, 1f + (passives + MagicValue(AffixesLeiXing.TakeAttackRating)) / 100f, baseRating);

@@ -30,10 +30,16 @@ public partial class PlayerShuXingClass
     {
         int count = items.Count + held.Count;
         if (count == 0)
+        {
             return emptyAsNone ? null : [];
+        }
+
         var records = new ItemsData[count];
         for (int i = 0; i < items.Count; i++)
+        {
             records[i] = items[i].ItemsData;
+        }
+
         held.CopyTo(records, items.Count);
         return records;
     }
@@ -44,7 +50,10 @@ public partial class PlayerShuXingClass
         long sum = unchecked(a + b);
         // Overflow only when both have the same sign and the sum has the other.
         if (((a ^ sum) & (b ^ sum)) < 0)
+        {
             return a < 0 ? long.MinValue : long.MaxValue;
+        }
+
         return sum;
     }
 }

@@ -5,8 +5,15 @@ namespace Cindervale.Game.Rules;
 // The affix and set totals: how the worn items, the mount bag and the completed sets add up.
 public partial class PlayerShuXingClass
 {
+    // The totals' own effect copies, kept from one rebuild to the next.
+    private readonly MagicCopies _magicCopies = new();
+
     /// <summary>The affix total of a kind, or none.</summary>
-    public MagicClass? GetMagic(AffixesLeiXing kind) => playerMagicDic.TryGetValue(kind, out var magic) ? magic : null;
+    public MagicClass? GetMagic(AffixesLeiXing kind)
+    {
+        EnsureTotals();
+        return playerMagicDic.TryGetValue(kind, out var magic) ? magic : null;
+    }
 
     /// <summary>
     /// Rebuilds the affix totals in two passes, so every item's requirements already count the strength,
@@ -17,12 +24,27 @@ public partial class PlayerShuXingClass
     /// </summary>
     public void GetAllMagic()
     {
-        playerMagicDic.Clear();
+        EnterRebuild();
+        try
+        {
+            RebuildAffixTotals();
+        }
+        finally
+        {
+            _rebuildDepth--;
+        }
+    }
+
+    private void RebuildAffixTotals()
+    {
+        _magicCopies.Reclaim(playerMagicDic);
         taoZhuangDic.Clear();
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item != null && item.TaoZhuangID != 0)
+            {
                 AddTaoZhuangID(item.TaoZhuangID, item.ItemID);
+            }
         }
 
         RebuildWornItems();
@@ -30,10 +52,15 @@ public partial class PlayerShuXingClass
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             AddItemMagic(item, true);
             if (slot == ZhuangBeiBuWei.ZuoQi && maPaiCounts)
+            {
                 AddMaPaiMagic(true);
+            }
         }
 
         AddAllTaoZhuangMagic(true);
@@ -41,18 +68,28 @@ public partial class PlayerShuXingClass
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item != null && !item.GetNoUse(isTongBan) && item.TaoZhuangID != 0)
+            {
                 AddTaoZhuangID(item.TaoZhuangID, item.ItemID);
+            }
         }
 
         RebuildWornItems();
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             if (!item.GetNoUse(isTongBan))
+            {
                 AddItemMagic(item, false);
+            }
+
             if (slot == ZhuangBeiBuWei.ZuoQi && maPaiCounts)
+            {
                 AddMaPaiMagic(false);
+            }
         }
 
         AddAllTaoZhuangMagic(false);
@@ -68,25 +105,36 @@ public partial class PlayerShuXingClass
         }
 
         if (!pieces.Contains(itemID))
+        {
             pieces.Add(itemID);
+        }
     }
 
     /// <summary>A copy of the item ids filed under the set, or none when it has no pieces.</summary>
-    public List<int>? GetTaoZhuangShu(int taoZhuangID) =>
-        taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Count > 0 ? [.. pieces] : null;
+    public List<int>? GetTaoZhuangShu(int taoZhuangID)
+    {
+        EnsureTotals();
+        return taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Count > 0 ? [.. pieces] : null;
+    }
 
     /// <summary>True when that item id is filed under the set.</summary>
-    public bool TaoZhuangIsCunZai(int taoZhuangID, int itemID) =>
-        taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Contains(itemID);
+    public bool TaoZhuangIsCunZai(int taoZhuangID, int itemID)
+    {
+        EnsureTotals();
+        return taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Contains(itemID);
+    }
 
     /// <summary>The defence of every usable worn item.</summary>
     public int GetZhuangBeiDefense()
     {
+        EnsureTotals();
         int sum = 0;
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item != null && !item.IsNoUse)
+            {
                 sum += item.Defense;
+            }
         }
 
         return sum;
@@ -100,15 +148,25 @@ public partial class PlayerShuXingClass
     public void AddItemMagic(ItemClass? item, bool attributesOnly)
     {
         if (item == null || item.MagicDic.Count == 0)
+        {
             return;
+        }
+
         foreach (var (kind, magic) in item.MagicDic)
         {
             if (IsAttributeKind(kind) != attributesOnly)
+            {
                 continue;
+            }
+
             if (playerMagicDic.TryGetValue(kind, out var total))
+            {
                 total.AddMagic(magic);
+            }
             else
-                playerMagicDic.Add(kind, new MagicClass(magic));
+            {
+                playerMagicDic.Add(kind, _magicCopies.CopyOf(magic));
+            }
         }
     }
 
@@ -116,15 +174,25 @@ public partial class PlayerShuXingClass
     public void AddTaoZhuangMagic(AffixesClass? affix, bool attributesOnly)
     {
         if (affix == null)
+        {
             return;
+        }
+
         foreach (var magic in affix.Magics)
         {
             if (IsAttributeKind(magic.AffLeiXing) != attributesOnly)
+            {
                 continue;
+            }
+
             if (playerMagicDic.TryGetValue(magic.AffLeiXing, out var total))
+            {
                 total.AddMagic(magic);
+            }
             else
+            {
                 playerMagicDic.Add(magic.AffLeiXing, magic);
+            }
         }
     }
 
@@ -135,13 +203,17 @@ public partial class PlayerShuXingClass
     private void RebuildWornItems()
     {
         foreach (var item in zhuangBeiDic.Values)
+        {
             item?.SetItem(isTongBan);
+        }
     }
 
     private void AddMaPaiMagic(bool attributesOnly)
     {
         foreach (var item in maPaiItems)
+        {
             AddItemMagic(item, attributesOnly);
+        }
     }
 
     /// <summary>
@@ -153,13 +225,19 @@ public partial class PlayerShuXingClass
     {
         var mount = GetZhuangBei(ZhuangBeiBuWei.ZuoQi);
         if (mount == null)
+        {
             return GetZuoQiFuZai() > 0;
+        }
+
         int take = 0;
         int add = 0;
         foreach (var item in zhuangBeiDic.Values)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             take += Value(item.GetMagic(AffixesLeiXing.TakeFuZhong));
             add += Value(item.GetMagic(AffixesLeiXing.AddFuZhong));
         }
@@ -174,7 +252,7 @@ public partial class PlayerShuXingClass
             var row = Rules.Tables.GetRow<TaoZhuangAffixes>(taoZhuangID);
             if (row == null)
             {
-                Rules.LogError("套装不存在: " + Inv.S(taoZhuangID));
+                Rules.LogError("套装不存在: " + NumberText.Of(taoZhuangID));
                 continue;
             }
 
@@ -183,9 +261,14 @@ public partial class PlayerShuXingClass
             {
                 // Bonuses are granted in the row's order; the first one needing more pieces ends the walk.
                 if (entry.c > count)
+                {
                     break;
+                }
+
                 if (entry.id != 0)
+                {
                     AddTaoZhuangMagic(new AffixesClass(Rules, entry.id, 1), attributesOnly);
+                }
             }
         }
     }

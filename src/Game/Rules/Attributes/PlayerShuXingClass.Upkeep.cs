@@ -10,33 +10,46 @@ public partial class PlayerShuXingClass
     /// </summary>
     public void OneMiaoZhiXing()
     {
+        using var operation = BeginOperation();
         bool changed = false;
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item == null)
+            {
                 continue;
+            }
+
             bool broken = item.IsNaiJiu;
             item.MeiMiaoUpDate();
             if (slot == ZhuangBeiBuWei.ChongWu && !item.IsFuHua)
+            {
                 item.AddFuHua(1f + Value(GetMagic(AffixesLeiXing.TakeFuHuaTime)) / 100f);
+            }
+
             changed |= item.IsNaiJiu != broken;
         }
 
         if (changed)
-            ChongJianZongZhi();
+        {
+            DurabilityCrossed();
+        }
     }
 
     /// <summary>
-    /// For code that changes a worn item's durability (pet feeding, repair of one piece): rebuilds the
-    /// totals when the item crossed between broken and usable. Answers whether it rebuilt.
+    /// For code that changes a worn item's durability (pet feeding, repair of one piece): when the item
+    /// crossed between broken and usable, the totals are rebuilt, the equipment written back and the
+    /// creature told, as one change. Answers whether it crossed.
     /// </summary>
     /// <param name="item">The item whose durability changed.</param>
     /// <param name="wasBroken">Its <see cref="ItemClass.IsNaiJiu"/> before the change.</param>
     public bool PanDuanNaiJiuBianHua(ItemClass item, bool wasBroken)
     {
         if (item.IsNaiJiu == wasBroken || !IsWorn(item))
+        {
             return false;
-        ChongJianZongZhi();
+        }
+
+        DurabilityCrossed();
         return true;
     }
 
@@ -46,16 +59,20 @@ public partial class PlayerShuXingClass
         foreach (var worn in zhuangBeiDic.Values)
         {
             if (ReferenceEquals(worn, item))
+            {
                 return true;
+            }
         }
 
         return false;
     }
 
-    /// <summary>Rebuilds the affix totals and then the skills, whose levels the totals can raise.</summary>
-    protected void ChongJianZongZhi()
-    {
-        GetAllMagic();
-        GetAllJiNeng();
-    }
+    /// <summary>Marks the affix totals and then the skills, whose levels the totals can raise, for rebuilding.</summary>
+    protected void ChongJianZongZhi() => Mark(ModelChange.Totals);
+
+    /// <summary>
+    /// A worn item went from usable to broken or back: what it grants follows at once, the equipment is
+    /// written back and the creature re-reads its numbers.
+    /// </summary>
+    protected void DurabilityCrossed() => Mark(ModelChange.Totals | ModelChange.Equipment);
 }

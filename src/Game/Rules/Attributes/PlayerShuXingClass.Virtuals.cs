@@ -93,55 +93,55 @@ public partial class PlayerShuXingClass
     public virtual int XiuLiAllZhuangBei() => 0;
 
     /// <summary>Rebuilds the learned skills, the passive totals and the carried pages.</summary>
-    public virtual void GetAllJiNeng()
+    public void GetAllJiNeng()
+    {
+        EnterRebuild();
+        try
+        {
+            RebuildSkills();
+        }
+        finally
+        {
+            _rebuildDepth--;
+        }
+    }
+
+    /// <summary>The model's own skill rebuild (<see cref="GetAllJiNeng"/>); nothing without one.</summary>
+    private protected virtual void RebuildSkills()
     {
     }
 
     /// <summary>The current carried-skill page.</summary>
     public virtual int XieDaiJiNengID => 0;
 
+    // The write-backs: each marks its container, which is written into the record (and its neighbours
+    // told) once, when the operation ends; outside an operation at once.
+
     /// <summary>Writes the belt into the record.</summary>
-    public virtual void TongBuPlayerData_YaoDai()
-    {
-    }
+    public void TongBuPlayerData_YaoDai() => Mark(ModelChange.Belt);
 
     /// <summary>Writes the worn items and the looks into the records.</summary>
-    public virtual void TongBuPlayerData_ZhuangBei()
-    {
-    }
+    public void TongBuPlayerData_ZhuangBei() => Mark(ModelChange.Equipment);
 
     /// <summary>Writes the bag into the record.</summary>
-    public virtual void TongBuPlayerData_BeiBao()
-    {
-    }
+    public void TongBuPlayerData_BeiBao() => Mark(ModelChange.Bag);
 
     /// <summary>Writes the mount bag into the record.</summary>
-    public virtual void TongBuPlayerData_ZuoQi()
-    {
-    }
+    public void TongBuPlayerData_ZuoQi() => Mark(ModelChange.MountBag);
 
     /// <summary>Writes the character's own storage into the record.</summary>
-    public virtual void TongBuPlayerData_CangKu()
-    {
-    }
+    public void TongBuPlayerData_CangKu() => Mark(ModelChange.Page0);
 
-    public virtual void TongBuPlayerData_CangKu01()
-    {
-    }
+    public void TongBuPlayerData_CangKu01() => Mark(PageChange(1));
 
-    public virtual void TongBuPlayerData_CangKu02()
-    {
-    }
+    public void TongBuPlayerData_CangKu02() => Mark(PageChange(2));
 
-    public virtual void TongBuPlayerData_CangKu03()
-    {
-    }
+    public void TongBuPlayerData_CangKu03() => Mark(PageChange(3));
 
-    public virtual void TongBuPlayerData_CangKu04()
-    {
-    }
+    public void TongBuPlayerData_CangKu04() => Mark(PageChange(4));
 
-    public virtual void TongBuPlayerData_CangKu05()
-    {
-    }
+    public void TongBuPlayerData_CangKu05() => Mark(PageChange(5));
+
+    /// <summary>The mark of storage page 0 to 5.</summary>
+    private protected static ModelChange PageChange(int page) => (ModelChange)((int)ModelChange.Page0 << page);
 }

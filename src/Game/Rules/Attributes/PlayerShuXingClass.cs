@@ -7,10 +7,12 @@ namespace Cindervale.Game.Rules;
 /// their summed passive effects, the carried skills with their strategies, and the active buffs; every
 /// attribute the creatures, the combat code and the screens read is derived from these on demand.
 /// The character record belongs to the subclass and is reached only through the virtual operations.
+/// Every change runs as one operation (see <see cref="BeginOperation"/>): the model rebuilds, writes back
+/// and pushes once, when the outermost operation ends.
 /// </summary>
 public partial class PlayerShuXingClass : IItemWearer
 {
-    private readonly Func<ItemRules> rules;
+    private readonly GameContext _context;
 
     /// <summary>The class row of the fighter's profession; set by the subclass when it binds a record.</summary>
     protected PlayerData? playerEData;
@@ -56,14 +58,21 @@ public partial class PlayerShuXingClass : IItemWearer
     /// <summary>For every set with worn pieces, the item ids of those pieces, each id once.</summary>
     protected readonly OrderedDictionary<int, List<int>> taoZhuangDic = new();
 
-    /// <param name="rules">The item rules the worn items and set bonuses are made under; read when first needed.</param>
-    protected PlayerShuXingClass(Func<ItemRules> rules)
+    /// <param name="context">The game this fighter belongs to: its rules, save model and neighbours.</param>
+    protected PlayerShuXingClass(GameContext context)
     {
-        this.rules = rules;
+        ArgumentNullException.ThrowIfNull(context);
+        _context = context;
     }
 
+    /// <summary>The game this fighter belongs to.</summary>
+    public GameContext Context => _context;
+
     /// <summary>The item rules this fighter's items are made and judged under.</summary>
-    public ItemRules Rules => rules();
+    public ItemRules Rules => _context.ItemRules;
+
+    /// <summary>The ports this fighter's changes are pushed to.</summary>
+    protected GameNeighbours Neighbours => _context.Neighbours;
 
     /// <summary>True for the companion's model: items are judged against the companion.</summary>
     public bool IsTongBan => isTongBan;
@@ -75,9 +84,23 @@ public partial class PlayerShuXingClass : IItemWearer
 
     public IReadOnlyList<ItemClass> ZuoQiItemList => maPaiItems;
 
-    public IReadOnlyDictionary<int, JiNengClass> AllJiNengDic => jiNengDic;
+    public IReadOnlyDictionary<int, JiNengClass> AllJiNengDic
+    {
+        get
+        {
+            EnsureTotals();
+            return jiNengDic;
+        }
+    }
 
-    public OrderedDictionary<AffixesLeiXing, MagicClass> PlayerMagicDic => playerMagicDic;
+    public OrderedDictionary<AffixesLeiXing, MagicClass> PlayerMagicDic
+    {
+        get
+        {
+            EnsureTotals();
+            return playerMagicDic;
+        }
+    }
 
     int IItemWearer.ZhiYe => (int)ZhiYe;
 
@@ -87,16 +110,14 @@ public partial class PlayerShuXingClass : IItemWearer
     public ItemClass? GetZhuangBei(ZhuangBeiBuWei slot) => zhuangBeiDic.TryGetValue(slot, out var item) ? item : null;
 
     /// <summary>
-    /// Puts an item in a slot (none clears it) and answers the item that was there; then rebuilds the
-    /// affix totals and the skills and writes the equipment back.
+    /// Puts an item in a slot (none clears it) and answers the item that was there. The totals and the
+    /// equipment's records are marked: the operation's end rebuilds, writes back and pushes once.
     /// </summary>
     public ItemClass? SetZhuangBei(ZhuangBeiBuWei slot, ItemClass? item)
     {
         var before = GetZhuangBei(slot);
         zhuangBeiDic[slot] = item;
-        GetAllMagic();
-        GetAllJiNeng();
-        TongBuPlayerData_ZhuangBei();
+        Mark(ModelChange.Totals | ModelChange.Equipment);
         return before;
     }
 
@@ -131,16 +152,25 @@ public partial class PlayerShuXingClass : IItemWearer
         {
             var main = GetZhuangBei(ZhuangBeiBuWei.Shou_L);
             if (ReferenceEquals(main, item))
+            {
                 return item;
+            }
+
             if (second)
+            {
                 return GetZhuangBei(ZhuangBeiBuWei.Shou_R);
+            }
+
             return ReferenceEquals(GetZhuangBei(ZhuangBeiBuWei.Shou_R), item) ? item : main;
         }
 
         if (kind == ItemLeiXing.JieZhi)
         {
             if (ReferenceEquals(GetZhuangBei(ZhuangBeiBuWei.JieZhi_L), item) || ReferenceEquals(GetZhuangBei(ZhuangBeiBuWei.JieZhi_R), item))
+            {
                 return item;
+            }
+
             return GetZhuangBei(second ? ZhuangBeiBuWei.JieZhi_R : ZhuangBeiBuWei.JieZhi_L);
         }
 
@@ -174,9 +204,15 @@ public partial class PlayerShuXingClass : IItemWearer
     {
         var kind = item.ItemLeiXing;
         if (kind == ItemLeiXing.JieZhi)
+        {
             return true;
+        }
+
         if (!IsWeapon(kind) || ZhiYe != ZhiYe.ZhanShi)
+        {
             return false;
+        }
+
         return kind is not (ItemLeiXing.Gong or ItemLeiXing.ShiZiGong or ItemLeiXing.ChangBing or ItemLeiXing.ChangMao or ItemLeiXing.FaZhang);
     }
 
@@ -186,7 +222,10 @@ public partial class PlayerShuXingClass : IItemWearer
         var main = GetZhuangBei(ZhuangBeiBuWei.Shou_L);
         var second = GetZhuangBei(ZhuangBeiBuWei.Shou_R);
         if (main == null || second == null)
+        {
             return true;
+        }
+
         return second.AttackRange == AttackRangeEnum.Dun || main.AttackRange == second.AttackRange;
     }
 

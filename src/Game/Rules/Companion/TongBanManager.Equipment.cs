@@ -28,36 +28,78 @@ public sealed partial class TongBanManager
     // Saved belt items that the load kept out of play (no count, or not the player's). They stay in the
     // record: every belt write puts them after the belt's own items, so nothing the load did not
     // understand is erased.
-    private readonly List<ItemsData> zanCunYaoDai = [];
+    private readonly List<ItemsData> _zanCunYaoDai = [];
 
     /// <summary>
-    /// Writes every worn item into its record field and sets the looks: the helmet, body armour, gloves and
-    /// boots only while the hero shows those parts, the hands and the mount always. The pet slot is never
-    /// written. Then the creature re-reads its numbers and the HUD redraws the companion frame.
+    /// The worn items into their record fields and the looks: the helmet, body armour, gloves and boots
+    /// only while the hero shows those parts, the hands and the mount always; the pet slot is never written.
+    /// The creature then re-reads its numbers and the HUD redraws the companion frame. The belt into
+    /// <c>YD_Items</c> (none when empty); the HUD redraws the companion's belt.
     /// </summary>
-    public override void TongBuPlayerData_ZhuangBei()
+    private protected override ModelChange WriteBack(ModelChange changes)
     {
-        var record = tongBanDate;
+        var record = _tongBanDate;
         if (record == null)
-            return;
-        foreach (var (slot, _, set) in Slots)
-            set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
+        {
+            return ModelChange.None;
+        }
 
-        var hero = world.Hero;
-        SetXingXiang(record.XX ??= new XingXiangClass(), hero.XianShiTou, hero.XianShiShen, hero.XianShiShou, hero.XianShiJiao);
+        var pushes = ModelChange.None;
+        if ((changes & ModelChange.Equipment) != 0)
+        {
+            foreach (var (slot, _, set) in Slots)
+            {
+                set?.Invoke(record, GetZhuangBei(slot)?.ItemsData);
+            }
 
-        world.Creature.GetPlayerDate();
-        world.Screens.TongBuTongBanUI();
+            var hero = Hero;
+            SetXingXiang(record.XX ??= new XingXiangClass(), hero.XianShiTou, hero.XianShiShen, hero.XianShiShou, hero.XianShiJiao);
+            CountWriteBack();
+            pushes |= ModelChange.Numbers | ModelChange.Frame;
+        }
+
+        if ((changes & ModelChange.Belt) != 0)
+        {
+            record.YD_Items = Records(yaoDaiItems, _zanCunYaoDai, emptyAsNone: true);
+            CountWriteBack();
+        }
+
+        return pushes;
     }
 
-    /// <summary>The belt into <c>YD_Items</c> (none when empty); the HUD redraws the companion's belt.</summary>
-    public override void TongBuPlayerData_YaoDai()
+    private protected override void Push(ModelChange changes)
     {
-        var record = tongBanDate;
-        if (record == null)
+        if (_tongBanDate == null)
+        {
             return;
-        record.YD_Items = Records(yaoDaiItems, zanCunYaoDai, emptyAsNone: true);
-        world.Screens.TongBuYaoDai_TongBan();
+        }
+
+        var screens = Screens;
+        if ((changes & ModelChange.SkillBar) != 0)
+        {
+            screens.TongBuXieDaiJiNeng(ShengWuTag.TongBan);
+        }
+
+        var body = Body;
+        if ((changes & ModelChange.Numbers) != 0)
+        {
+            body.GetPlayerDate();
+        }
+        else if ((changes & ModelChange.Vitals) != 0)
+        {
+            body.TongBuHP();
+            body.TongBuMP();
+        }
+
+        if ((changes & ModelChange.Frame) != 0)
+        {
+            screens.TongBuTongBanUI();
+        }
+
+        if ((changes & ModelChange.Belt) != 0)
+        {
+            screens.TongBuYaoDai_TongBan();
+        }
     }
 
     /// <summary>
@@ -68,7 +110,11 @@ public sealed partial class TongBanManager
     public override void RemoveZhuangBei(ItemClass item)
     {
         if (!IsWorn(item))
+        {
             return;
+        }
+
+        using var operation = BeginOperation();
         base.RemoveZhuangBei(item);
         if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
         {
@@ -77,10 +123,11 @@ public sealed partial class TongBanManager
         }
 
         if (item.ItemLeiXing == ItemLeiXing.ZuoQi && maPaiItems.Count > 0)
+        {
             GiveToHero(maPaiItems);
+        }
 
-        GetAllMagic();
-        GetAllJiNeng();
+        ChongJianZongZhi();
         TongBuPlayerData_ZhuangBei();
     }
 
@@ -90,9 +137,12 @@ public sealed partial class TongBanManager
     /// </summary>
     public void SetTongBanXiangXiang(ZhuangBeiBuWei slot, int itemID)
     {
-        if (tongBanDate == null)
+        if (_tongBanDate == null)
+        {
             return;
-        var looks = tongBanDate.XX ??= new XingXiangClass();
+        }
+
+        var looks = _tongBanDate.XX ??= new XingXiangClass();
         switch (slot)
         {
             case ZhuangBeiBuWei.Tou: looks.TKID = itemID; break;
@@ -115,15 +165,18 @@ public sealed partial class TongBanManager
             if (saved == null || saved.SL <= 0)
             {
                 if (saved != null)
-                    zanCunYaoDai.Add(saved);
+                {
+                    _zanCunYaoDai.Add(saved);
+                }
+
                 continue;
             }
 
             var item = new ItemClass(Rules, saved);
             if (item.IsUnknown || item.GuiShu != ItemGuiShu.Player)
             {
-                zanCunYaoDai.Add(saved);
-                Log.Warning("同伴药带物品未载入: " + Inv.S(saved.ID));
+                _zanCunYaoDai.Add(saved);
+                Log.Warning("同伴药带物品未载入: " + NumberText.Of(saved.ID));
                 continue;
             }
 
@@ -137,8 +190,10 @@ public sealed partial class TongBanManager
         var refused = new List<ItemClass>();
         foreach (var item in items)
         {
-            if (!world.Hero.AddBeiBaoItem(item))
+            if (!Hero.AddBeiBaoItem(item))
+            {
                 refused.Add(item);
+            }
         }
 
         items.Clear();

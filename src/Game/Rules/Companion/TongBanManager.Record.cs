@@ -6,15 +6,15 @@ public sealed partial class TongBanManager
 {
     /// <summary>The player's name for the companion when it has one, else the name it was hired with.</summary>
     public override string Name =>
-        tongBanDate == null ? "" : string.IsNullOrEmpty(tongBanDate.SNam) ? tongBanDate.Nam ?? "" : tongBanDate.SNam;
+        _tongBanDate == null ? "" : string.IsNullOrEmpty(_tongBanDate.SNam) ? _tongBanDate.Nam ?? "" : _tongBanDate.SNam;
 
-    public override ZhiYe ZhiYe => (ZhiYe)(tongBanDate?.ZYID ?? (int)ZhiYe.ZhanShi);
+    public override ZhiYe ZhiYe => (ZhiYe)(_tongBanDate?.ZYID ?? (int)ZhiYe.ZhanShi);
 
-    public override int Level => tongBanDate?.LV ?? 1;
+    public override int Level => _tongBanDate?.LV ?? 1;
 
-    public override long EXP => tongBanDate?.EXP ?? 0;
+    public override long EXP => _tongBanDate?.EXP ?? 0;
 
-    public override long HP => tongBanDate?.HP ?? 0;
+    public override long HP => _tongBanDate?.HP ?? 0;
 
     /// <summary>
     /// The experience the current level needs, from the companion column of the level table. A level
@@ -22,43 +22,51 @@ public sealed partial class TongBanManager
     /// </summary>
     public override long EXPMax => Rules.Tables.GetRow<LevelUpNeedEXP>(Level)?.NeedEXP_TB ?? long.MaxValue;
 
-    public override int Str_JiChu => JiChu(excelData?.STR_Up, playerEData?.Strength);
+    public override int Str_JiChu => JiChu(_excelData?.STR_Up, playerEData?.Strength);
 
-    public override int Dex_JiChu => JiChu(excelData?.DEX_Up, playerEData?.Dexterity);
+    public override int Dex_JiChu => JiChu(_excelData?.DEX_Up, playerEData?.Dexterity);
 
-    public override int Vit_JiChu => JiChu(excelData?.VIT_Up, playerEData?.Vitality);
+    public override int Vit_JiChu => JiChu(_excelData?.VIT_Up, playerEData?.Vitality);
 
-    public override int Ene_JiChu => JiChu(excelData?.ENE_Up, playerEData?.Energy);
+    public override int Ene_JiChu => JiChu(_excelData?.ENE_Up, playerEData?.Energy);
 
     public override int Def_JiChu => playerEData?.Defense ?? 0;
 
     public override void AddHPData(long amount)
     {
-        if (tongBanDate != null)
-            tongBanDate.HP = Math.Min(SaturatingAdd(tongBanDate.HP, amount), HPMax);
+        if (_tongBanDate != null)
+        {
+            _tongBanDate.HP = Math.Min(SaturatingAdd(_tongBanDate.HP, amount), HPMax);
+        }
     }
 
     public override void RemoveHPData(long amount)
     {
-        if (tongBanDate != null)
-            tongBanDate.HP = Math.Max(tongBanDate.HP - amount, 0);
+        if (_tongBanDate != null)
+        {
+            _tongBanDate.HP = Math.Max(_tongBanDate.HP - amount, 0);
+        }
     }
 
     /// <summary>True when life has fallen below the hero's healing-potion threshold.</summary>
-    public override bool IsNeedHeHong => (float)HP / HPMax < world.Hero.HeHongFloat;
+    public override bool IsNeedHeHong => (float)HP / HPMax < Hero.HeHongFloat;
 
     /// <summary>The refill on revival: full life.</summary>
     public override void FuHuoData()
     {
-        if (tongBanDate != null)
-            tongBanDate.HP = HPMax;
+        if (_tongBanDate != null)
+        {
+            _tongBanDate.HP = HPMax;
+        }
     }
 
     /// <summary>The bookkeeping of a death: no life left.</summary>
     public override void SiWangData()
     {
-        if (tongBanDate != null)
-            tongBanDate.HP = 0;
+        if (_tongBanDate != null)
+        {
+            _tongBanDate.HP = 0;
+        }
     }
 
     /// <summary>
@@ -70,17 +78,22 @@ public sealed partial class TongBanManager
     /// </summary>
     public override bool AddEXPData(long amount)
     {
-        var record = tongBanDate;
-        if (record == null || amount <= 0 || record.LV >= world.Hero.Level || record.LV >= LevelMax)
+        var record = _tongBanDate;
+        if (record == null || amount <= 0 || record.LV >= Hero.Level || record.LV >= LevelMax)
+        {
             return false;
+        }
+
         record.EXP = SaturatingAdd(record.EXP, amount);
         long need = EXPMax;
         if (record.EXP < need)
+        {
             return false;
-        record.EXP = world.Hero.Level == record.LV + 1 || record.LV == LevelMax - 1 ? 0 : record.EXP - need;
+        }
+
+        record.EXP = Hero.Level == record.LV + 1 || record.LV == LevelMax - 1 ? 0 : record.EXP - need;
         record.LV += 1;
-        GetAllMagic();
-        GetAllJiNeng();
+        ChongJianZongZhi();
         record.HP = HPMax;
         return true;
     }

@@ -15,7 +15,7 @@ public sealed partial class TongBanManager
     /// with the entry's strategy beside a carried one; one not yet reached is still filed, at its level.
     /// Companion skills meet no synergies.
     /// </summary>
-    public override void GetAllJiNeng()
+    private protected override void RebuildSkills()
     {
         jiNengDic.Clear();
         jiNengMagicDic.Clear();
@@ -26,7 +26,7 @@ public sealed partial class TongBanManager
         xieDaiJiNengPages[0] = carried;
         xieDaiCeLuePages[0] = strategies;
 
-        var record = tongBanDate;
+        var record = _tongBanDate;
         var row = record == null ? null : Rules.Tables.GetRow<YongBingData>(record.ID);
         if (record?.JNID != null && row != null)
         {
@@ -35,21 +35,26 @@ public sealed partial class TongBanManager
             {
                 if (index < 0 || index >= row.JiNengs.Length)
                 {
-                    Log.Error("同伴技能序号超出范围: " + Inv.S(index));
+                    Log.Error("同伴技能序号超出范围: " + NumberText.Of(index));
                     continue;
                 }
 
                 var entry = row.JiNengs[index];
-                var skillRow = entry.id == 0 ? null : world.Skills.Tables.GetRow<JiNeng>(entry.id);
+                var skillRow = entry.id == 0 ? null : Skills.Tables.GetRow<JiNeng>(entry.id);
                 if (skillRow == null || jiNengDic.ContainsKey(entry.id))
+                {
                     continue;
+                }
 
                 int need = skillRow.NeedLevel.j;
                 int baseLevel = level >= need ? Math.Clamp((int)(entry.up * (level - need)) + 1, 0, JiNengLevelMax) : 0;
-                var jiNeng = new JiNengClass(world.Skills, entry.id, baseLevel + GetJiNengLevelUp(entry.id), 0f);
+                var jiNeng = new JiNengClass(Skills, entry.id, baseLevel + GetJiNengLevelUp(entry.id), 0f);
                 jiNengDic.Add(entry.id, jiNeng);
                 if (jiNeng.JiNengLevel <= 0 || level < jiNeng.NeedLevel)
+                {
                     continue;
+                }
+
                 if (jiNeng.LeiXing == JiNengLeiXing.BeiDong)
                 {
                     AddJiNengMagic(jiNeng);
@@ -62,7 +67,7 @@ public sealed partial class TongBanManager
             }
         }
 
-        world.Screens.TongBuXieDaiJiNeng();
+        Mark(ModelChange.SkillBar);
     }
 
     /// <summary>
@@ -82,11 +87,17 @@ public sealed partial class TongBanManager
     public int TongBanXiYouTu()
     {
         int n = jiNengDic.Count;
-        int m = excelData?.JiNengs.Length ?? 0;
+        int m = _excelData?.JiNengs.Length ?? 0;
         if (n == m)
+        {
             return 3;
+        }
+
         if (n < m && n > m / 2)
+        {
             return 2;
+        }
+
         return n == 1 ? 0 : 1;
     }
 
@@ -95,7 +106,10 @@ public sealed partial class TongBanManager
     {
         var kind = AffixKinds.Compose(prefix, id);
         if (kind == null)
-            Log.Error("词条类型不存在: " + prefix + Inv.S(id));
+        {
+            Log.Error("词条类型不存在: " + prefix + NumberText.Of(id));
+        }
+
         return kind;
     }
 }

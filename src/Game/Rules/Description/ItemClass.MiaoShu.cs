@@ -13,11 +13,14 @@ public sealed partial class ItemClass
     /// </summary>
     public void GetMiaoShu(IItemWearer wearer)
     {
-        if (itemsEData == null)
+        if (_itemsEData == null)
+        {
             return;
-        isNoUse = IsNoUseFor(wearer);
+        }
+
+        _isNoUse = IsNoUseFor(wearer);
         ComposeNameAndIcon();
-        linesPendingFor = null;
+        _linesPendingFor = null;
         ComposeLines(wearer);
     }
 
@@ -28,33 +31,35 @@ public sealed partial class ItemClass
     private void Describe(bool isTongBan)
     {
         var wearer = Wearer(isTongBan);
-        isNoUse = IsNoUseFor(wearer);
+        _isNoUse = IsNoUseFor(wearer);
         ComposeNameAndIcon();
-        linesPendingFor = wearer;
+        _linesPendingFor = wearer;
     }
 
     /// <summary>Composes the lines a rebuild left for later, against that rebuild's wearer.</summary>
     private void ComposePendingLines()
     {
-        var wearer = linesPendingFor;
+        var wearer = _linesPendingFor;
         if (wearer == null)
+        {
             return;
-        linesPendingFor = null;
+        }
+
+        _linesPendingFor = null;
         ComposeLines(wearer);
     }
 
     private void ComposeNameAndIcon()
     {
-        var row = itemsEData!;
+        var row = _itemsEData!;
         string suffix = row.LeiXing == (int)ItemLeiXing.ChongWu && IsHatched ? "_1" : "";
-        string id = Inv.S(row.ID);
-        itemName = rules.T("ItemName_" + id + suffix);
-        itemSprite = "ItemIcons/ItemIcon_" + id + suffix;
+        _itemName = _rules.T(_keys.Of(TextKeys.ItemName, "ItemName_", row.ID, suffix));
+        _itemSprite = _keys.Of(TextKeys.Icon, "ItemIcons/ItemIcon_", row.ID, suffix);
     }
 
     private void ComposeLines(IItemWearer wearer)
     {
-        var row = itemsEData!;
+        var row = _itemsEData!;
         bool hatched = IsHatched;
         bool pet = row.LeiXing == (int)ItemLeiXing.ChongWu;
         var lines = new List<string>();
@@ -65,43 +70,63 @@ public sealed partial class ItemClass
         AddDurabilityLine(lines, row, pet, hatched);
         if (row.ZhuanShuID > 0)
         {
-            string name = rules.T("ZhuanYong_" + Inv.S(row.ZhuanShuID));
+            string name = _rules.T("ZhuanYong_" + NumberText.Of(row.ZhuanShuID));
             lines.Add(wearer.ZhiYe == row.ZhuanShuID ? "(" + name + ")" : Red + "(" + name + ")" + End);
         }
 
         // An item bound to another account shows nothing more, and keeps the lines it had.
         if (IsBoundElsewhere())
+        {
             return;
+        }
 
         AddRequirementLines(lines, wearer);
         AddPropertyLines(lines, row);
         AddKindLabel(lines, row, hatched);
         AddUseEffectLines(lines, row);
         AddSocketOfferLines(lines);
-        foreach (var magic in magicDic.Values)
-            lines.Add(Blue + rules.AffixesManager.GetAffNeiRong(magic) + End);
+        foreach (var magic in _magicDic.Values)
+        {
+            lines.Add(Blue + _rules.AffixesManager.GetAffNeiRong(magic) + End);
+        }
+
         AddSetLines(lines, row, wearer);
         int sockets = KongConst;
         if (sockets > 0)
-            lines.Add(Blue + rules.T("Item_SX_Kong") + ": " + Inv.S(sockets) + End);
+        {
+            lines.Add(Blue + _rules.T("Item_SX_Kong") + ": " + NumberText.Of(sockets) + End);
+        }
+
         if (!hatched)
-            lines.Add(rules.T("Item_SX_FuHuaDu") + ": " + Inv.S((int)itemsData.FH_Tim) + "/" + Inv.S(row.FuHuaTimeMax));
-        miaoShu = lines;
+        {
+            lines.Add(_rules.T("Item_SX_FuHuaDu") + ": " + NumberText.Of((int)_itemsData.FH_Tim) + "/" + NumberText.Of(row.FuHuaTimeMax));
+        }
+
+        _miaoShu = lines;
     }
 
     private void AddPetLines(List<string> lines, Items row, bool hatched)
     {
         if (!hatched)
-            return;
-        if (row.LevelMax > 0)
-            lines.Add(rules.T("ChengZhang") + ": " + Inv.S(itemsData.LV + 1) + " / " + Inv.S(row.LevelMax));
-        int expMax = ItemEXPMax;
-        if (expMax > 0 && itemsData.LV < row.LevelMax - 1)
-            lines.Add(rules.T("EXP") + ": " + Inv.S(itemsData.EXP) + " / " + Inv.S(expMax));
-        if (itemsData.XBID != 0)
         {
-            string colour = itemsData.XBID == 1 ? Female : Male;
-            lines.Add(rules.T("Item_SX_XingBie") + ": " + colour + rules.T("SW_XingBie_" + Inv.S(itemsData.XBID)) + End);
+            return;
+        }
+
+        if (row.LevelMax > 0)
+        {
+            lines.Add(_rules.T("ChengZhang") + ": " + NumberText.Of(_itemsData.LV + 1) + " / " + NumberText.Of(row.LevelMax));
+        }
+
+        int expMax = ItemEXPMax;
+        if (expMax > 0 && _itemsData.LV < row.LevelMax - 1)
+        {
+            lines.Add(_rules.T("EXP") + ": " + NumberText.Of(_itemsData.EXP) + " / " + NumberText.Of(expMax));
+        }
+
+        if (_itemsData.XBID != 0)
+        {
+            string colour = _itemsData.XBID == 1 ? Female : Male;
+            lines.Add(_rules.T("Item_SX_XingBie") + ": " + colour + _rules.T("SW_XingBie_" + NumberText.Of(_itemsData.XBID)) + End);
         }
     }
 
@@ -112,16 +137,21 @@ public sealed partial class ItemClass
         if (damage.max > 0)
         {
             string value = IsNaiJiu ? Red + "1 - 1" + End : DamageValueText(row, damage, wearer.Level);
-            string hands = rules.T(row.IsShuang == 1 ? "Item_SX_ShuangShou" : "Item_SX_DanShou");
-            lines.Add(hands + rules.T("Item_SX_Damage_" + Inv.S(row.GongJiLeiXing)) + ": " + value);
+            string hands = _rules.T(row.IsShuang == 1 ? "Item_SX_ShuangShou" : "Item_SX_DanShou");
+            lines.Add(hands + _rules.T("Item_SX_Damage_" + NumberText.Of(row.GongJiLeiXing)) + ": " + value);
         }
 
         var holy = RowRange(row.Damage_D.min, row.Damage_D.max);
         if (holy.max > 0 && wearer.ZhiYe == 5)
-            lines.Add(rules.T("Item_SX_Damage_D") + ": " + Inv.S(holy.min) + " - " + Inv.S(holy.max));
+        {
+            lines.Add(_rules.T("Item_SX_Damage_D") + ": " + NumberText.Of(holy.min) + " - " + NumberText.Of(holy.max));
+        }
+
         var assassin = RowRange(row.Damage_T.min, row.Damage_T.max);
         if (assassin.max > 0 && wearer.ZhiYe == 7)
-            lines.Add(rules.T("Item_SX_Damage_T") + ": " + Inv.S(assassin.min) + " - " + Inv.S(assassin.max));
+        {
+            lines.Add(_rules.T("Item_SX_Damage_T") + ": " + NumberText.Of(assassin.min) + " - " + NumberText.Of(assassin.max));
+        }
     }
 
     private string DamageValueText(Items row, MinMaxClass damage, int level)
@@ -138,7 +168,7 @@ public sealed partial class ItemClass
                 (percent, percentLevel, minusPercent) = (AffixesLeiXing.TakeMagicDamage, AffixesLeiXing.TakeMagicDamage_Level, AffixesLeiXing.RtakeMagicDamage);
                 break;
             default:
-                return Inv.S(damage.min) + " - " + Inv.S(damage.max);
+                return NumberText.Of(damage.min) + " - " + NumberText.Of(damage.max);
         }
 
         int addMin = Value(minFlat) + PerLevel(minLevel, level);
@@ -147,11 +177,14 @@ public sealed partial class ItemClass
         bool modified = factor != 1f || Value(minFlat) > 0 || Value(maxFlat) > 0
             || PerLevel(minLevel, level) > 0 || PerLevel(maxLevel, level) > 0;
         if (!modified)
-            return Inv.S(damage.min) + " - " + Inv.S(damage.max);
+        {
+            return NumberText.Of(damage.min) + " - " + NumberText.Of(damage.max);
+        }
+
         long shownMin = (long)(factor * (damage.min + addMin));
         long shownMax = (long)(factor * (damage.max + addMax));
         string colour = damage.min + damage.max < shownMin + shownMax ? Blue : White;
-        return colour + Inv.S(shownMin) + " - " + Inv.S(shownMax) + End;
+        return colour + NumberText.Of(shownMin) + " - " + NumberText.Of(shownMax) + End;
     }
 
     private void AddDefenceLine(List<string> lines, Items row, IItemWearer wearer)
@@ -159,7 +192,10 @@ public sealed partial class ItemClass
         // A broken piece of armour shows its defence as a red 0 rather than no line.
         int defence = UnbrokenDefense();
         if (defence <= 0)
+        {
             return;
+        }
+
         string value;
         if (row.Defense.max > 0 && IsNaiJiu)
         {
@@ -174,15 +210,15 @@ public sealed partial class ItemClass
             if (flat > 0 || factor != 1f)
             {
                 int shown = (int)(factor * (flat + defence));
-                value = (defence < shown ? Blue : White) + Inv.S(shown) + End;
+                value = (defence < shown ? Blue : White) + NumberText.Of(shown) + End;
             }
             else
             {
-                value = Inv.S(defence);
+                value = NumberText.Of(defence);
             }
         }
 
-        lines.Add(rules.T("Item_SX_Defence") + ": " + value);
+        lines.Add(_rules.T("Item_SX_Defence") + ": " + value);
     }
 
     private void AddLoadAndBlockLines(List<string> lines)
@@ -196,22 +232,22 @@ public sealed partial class ItemClass
             if (add > 0 || percent > 0)
             {
                 int shown = (int)((percent * 0.01f + 1f) * (add + load));
-                value = (load < shown ? Blue : White) + Inv.S(shown) + End;
+                value = (load < shown ? Blue : White) + NumberText.Of(shown) + End;
             }
             else
             {
-                value = Inv.S(load);
+                value = NumberText.Of(load);
             }
 
-            lines.Add(rules.T("Item_SX_ZaiZhong") + ": " + value);
+            lines.Add(_rules.T("Item_SX_ZaiZhong") + ": " + value);
         }
 
         int block = RawBlock();
         if (block > 0)
         {
             int bonus = Value(AffixesLeiXing.AddBlock);
-            string value = bonus >= 1 ? Blue + Inv.S(bonus + block) + "%" + End : Inv.S(block) + "%";
-            lines.Add(rules.T("Item_SX_Block") + ": " + value);
+            string value = bonus >= 1 ? Blue + NumberText.Of(bonus + block) + "%" + End : NumberText.Of(block) + "%";
+            lines.Add(_rules.T("Item_SX_Block") + ": " + value);
         }
     }
 
@@ -219,22 +255,34 @@ public sealed partial class ItemClass
     {
         int max = NaiJiuMax;
         if (max <= 0 || (pet && !hatched))
+        {
             return;
+        }
+
         string key = pet ? "Item_SX_BaoFu" : "Item_SX_NaiJiu";
-        string numbers = Inv.S(itemsData.NJ) + " / " + Inv.S(max);
-        if (itemsData.NJ < 1)
-            lines.Add(Red + rules.T(key) + ": " + numbers + End);
+        string numbers = NumberText.Of(_itemsData.NJ) + " / " + NumberText.Of(max);
+        if (_itemsData.NJ < 1)
+        {
+            lines.Add(Red + _rules.T(key) + ": " + numbers + End);
+        }
         else if (pet)
-            lines.Add(rules.T(key) + ": " + numbers);
+        {
+            lines.Add(_rules.T(key) + ": " + numbers);
+        }
         else
-            lines.Add(rules.T(key) + ": " + (row.NaiJiu < max ? Blue : White) + numbers + End);
+        {
+            lines.Add(_rules.T(key) + ": " + (row.NaiJiu < max ? Blue : White) + numbers + End);
+        }
     }
 
     private void AddRequirementLines(List<string> lines, IItemWearer wearer)
     {
         int needLevel = NeedLevel;
         if (needLevel > 1)
+        {
             AddRequirement(lines, "Item_SX_NeedLevel", needLevel, wearer.Level);
+        }
+
         AddRequirementIfAny(lines, "Item_SX_NeedStr", NeedStr, wearer.Str);
         AddRequirementIfAny(lines, "Item_SX_NeedDex", NeedDex, wearer.Dex);
         AddRequirementIfAny(lines, "Item_SX_NeedVit", NeedVit, wearer.Vit);
@@ -244,38 +292,49 @@ public sealed partial class ItemClass
     private void AddRequirementIfAny(List<string> lines, string key, int need, int has)
     {
         if (need > 0)
+        {
             AddRequirement(lines, key, need, has);
+        }
     }
 
     private void AddRequirement(List<string> lines, string key, int need, int has)
     {
-        string text = rules.T(key) + ": " + Inv.S(need);
+        string text = _rules.T(key) + ": " + NumberText.Of(need);
         lines.Add(has < need ? Red + text + End : text);
     }
 
     private void AddPropertyLines(List<string> lines, Items row)
     {
         if (row.FanWei > 0f)
-            lines.Add(rules.T("Item_SX_FanWei") + ": " + Inv.S(row.FanWei));
+        {
+            lines.Add(_rules.T("Item_SX_FanWei") + ": " + NumberText.Of(row.FanWei));
+        }
+
         if (row.Speed > 0f)
         {
             float factor = GetMagic(AffixesLeiXing.TakeAttackSpeed) is { } faster
                 ? 1f - (faster.AddConust + faster.UpConust) * 0.01f
                 : 1f;
-            string value = factor != 1f ? Blue + Inv.S(factor * row.Speed, "0.00") + End : Inv.S(row.Speed);
-            lines.Add(rules.T("ItemLeiXing_" + Inv.S(row.LeiXing)) + " - " + rules.T("Item_SX_Speed") + ": " + value);
+            string value = factor != 1f ? Blue + NumberText.Of(factor * row.Speed, "0.00") + End : NumberText.Of(row.Speed);
+            lines.Add(_rules.T("ItemLeiXing_" + NumberText.Of(row.LeiXing)) + " - " + _rules.T("Item_SX_Speed") + ": " + value);
         }
 
         if (row.GeZi != 0)
-            lines.Add(rules.T("Item_SX_GeZi") + ": " + Inv.S(row.GeZi));
+        {
+            lines.Add(_rules.T("Item_SX_GeZi") + ": " + NumberText.Of(row.GeZi));
+        }
+
         if (row.Weight != 0)
-            lines.Add(rules.T("Item_SX_Weight") + ": " + Inv.S(row.Weight));
+        {
+            lines.Add(_rules.T("Item_SX_Weight") + ": " + NumberText.Of(row.Weight));
+        }
+
         if (row.GuoQiTime > 0)
         {
-            long now = rules.Clock.Time;
+            long now = _rules.Clock.Time;
             lines.Add(now < 0 || now > row.GuoQiTime
-                ? Red + rules.T("Text_YiGuoQi") + End
-                : Blue + rules.T("Text_GuoQiTime") + ": " + rules.Clock.ZhuanHuanRiQi(row.GuoQiTime) + End);
+                ? Red + _rules.T("Text_YiGuoQi") + End
+                : Blue + _rules.T("Text_GuoQiTime") + ": " + _rules.Clock.ZhuanHuanRiQi(row.GuoQiTime) + End);
         }
     }
 
@@ -295,33 +354,47 @@ public sealed partial class ItemClass
             _ => null,
         };
         if (key != null)
-            lines.Add(rules.T(key));
+        {
+            lines.Add(_rules.T(key));
+        }
     }
 
     private void AddUseEffectLines(List<string> lines, Items row)
     {
         if (row.Effect.Length == 0 || row.Effect[0].id <= 0)
+        {
             return;
+        }
+
         foreach (var effect in row.Effect)
         {
-            string name = rules.T("ItemXGName_" + Inv.S(effect.id));
+            string name = _rules.T("ItemXGName_" + NumberText.Of(effect.id));
             if (effect.min == 0)
+            {
                 lines.Add(name);
+            }
             else if (effect.min == effect.max)
-                lines.Add(name + ": " + Inv.S(effect.min));
+            {
+                lines.Add(name + ": " + NumberText.Of(effect.min));
+            }
             else
-                lines.Add(name + ": " + Inv.S(effect.min) + " ~ " + Inv.S(effect.max));
+            {
+                lines.Add(name + ": " + NumberText.Of(effect.min) + " ~ " + NumberText.Of(effect.max));
+            }
         }
 
         if (row.LiHeItems.Length == 0 || row.LiHeItems[0].id <= 0)
+        {
             return;
+        }
+
         var contents = new System.Text.StringBuilder();
-        contents.Append(Blue).Append(rules.T("ItemLiHeWuPin")).Append(":\n");
+        contents.Append(Blue).Append(_rules.T("ItemLiHeWuPin")).Append(":\n");
         for (int i = 0; i < row.LiHeItems.Length; i++)
         {
             var entry = row.LiHeItems[i];
-            contents.Append(rules.T("ItemName_" + Inv.S(entry.id))).Append('[')
-                .Append(entry.min == entry.max ? Inv.S(entry.min) : Inv.S(entry.min) + " - " + Inv.S(entry.max))
+            contents.Append(_rules.T("ItemName_" + NumberText.Of(entry.id))).Append('[')
+                .Append(entry.min == entry.max ? NumberText.Of(entry.min) : NumberText.Of(entry.min) + " - " + NumberText.Of(entry.max))
                 .Append(']')
                 .Append(i < row.LiHeItems.Length - 1 ? ", " : End);
         }
@@ -333,45 +406,61 @@ public sealed partial class ItemClass
     {
         var offered = XiangQianAffs;
         if (offered == null)
+        {
             return;
+        }
+
         for (int i = 0; i < offered.Count; i++)
-            lines.Add(rules.T("ZBText_" + Inv.S(i)) + ": " + string.Join(", ", rules.AffixesManager.GetAffNeiRong(offered[i])!));
+        {
+            lines.Add(_rules.T("ZBText_" + NumberText.Of(i)) + ": " + string.Join(", ", _rules.AffixesManager.GetAffNeiRong(offered[i])!));
+        }
     }
 
     private void AddSetLines(List<string> lines, Items row, IItemWearer wearer)
     {
         int setId = row.TaoZhuangID;
         if (setId == 0)
+        {
             return;
+        }
+
         int worn = wearer.GetTaoZhuangShu(setId)?.Count ?? 0;
-        if (itemAffixes_JieSuo is { Count: > 0 })
+        if (_itemAffixes_JieSuo is { Count: > 0 })
         {
             lines.Add("");
-            for (int i = 0; i < itemAffixes_JieSuo.Count; i++)
+            for (int i = 0; i < _itemAffixes_JieSuo.Count; i++)
             {
-                int need = i < row.TaoZhuangCaiTiaos.Length ? row.TaoZhuangCaiTiaos[i].c : itemsData.Aff_JS?[i]?.TJ ?? 0;
-                AddSetBonusTexts(lines, itemAffixes_JieSuo[i], need, worn);
+                int need = i < row.TaoZhuangCaiTiaos.Length ? row.TaoZhuangCaiTiaos[i].c : _itemsData.Aff_JS?[i]?.TJ ?? 0;
+                AddSetBonusTexts(lines, _itemAffixes_JieSuo[i], need, worn);
             }
         }
 
         lines.Add("");
-        lines.Add(SetTitle + "[" + rules.T("TaoZhuangName_" + Inv.S(setId)) + "]" + End);
-        var set = rules.Tables.GetRow<TaoZhuangAffixes>(setId);
+        lines.Add(SetTitle + "[" + _rules.T("TaoZhuangName_" + NumberText.Of(setId)) + "]" + End);
+        var set = _rules.Tables.GetRow<TaoZhuangAffixes>(setId);
         if (set == null)
+        {
             return;
+        }
+
         foreach (int member in set.AllTaoZhuangItemIds)
         {
             if (member == 0)
+            {
                 continue;
+            }
+
             string colour = wearer.TaoZhuangIsCunZai(setId, member) ? Green : Red;
-            lines.Add(colour + rules.T("ItemName_" + Inv.S(member)) + End);
+            lines.Add(colour + _rules.T("ItemName_" + NumberText.Of(member)) + End);
         }
 
         lines.Add("");
         foreach (var bonus in set.AllTaoZhuangCaiTiaos)
         {
             if (bonus.id != 0)
-                AddSetBonusTexts(lines, new AffixesClass(rules, bonus.id, 1), bonus.c, worn);
+            {
+                AddSetBonusTexts(lines, new AffixesClass(_rules, bonus.id, 1), bonus.c, worn);
+            }
         }
 
         lines.Add("");
@@ -380,9 +469,11 @@ public sealed partial class ItemClass
     private void AddSetBonusTexts(List<string> lines, AffixesClass affix, int need, int worn)
     {
         string colour = worn < need ? Red : Green;
-        string suffix = "(" + Inv.S(need) + rules.T("Text_Jian") + ")" + End;
+        string suffix = "(" + NumberText.Of(need) + _rules.T("Text_Jian") + ")" + End;
         foreach (var magic in affix.Magics)
-            lines.Add(colour + rules.AffixesManager.GetAffNeiRong(magic) + suffix);
+        {
+            lines.Add(colour + _rules.AffixesManager.GetAffNeiRong(magic) + suffix);
+        }
     }
 
     /// <summary>The per-level value of an effect total: its first value times the level, 0 without one.</summary>

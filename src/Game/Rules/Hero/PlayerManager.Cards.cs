@@ -6,38 +6,44 @@ public sealed partial class PlayerManager
     /// <summary>The most cards of one monster an account holds.</summary>
     public const int CardMax = 99;
 
-    public bool GongGaoIsChaKan(string id) => gongGaoIdList.Contains(id);
+    public bool GongGaoIsChaKan(string id) => _gongGaoIdList.Contains(id);
 
-    public bool LiBaoIsDuiHuan(string key) => liBaoKeyList.Contains(key);
+    public bool LiBaoIsDuiHuan(string key) => _liBaoKeyList.Contains(key);
 
     /// <summary>Marks an announcement read: the account record takes the list and is saved at once.</summary>
     public void ChaKanGongGao(string id)
     {
-        if (gameDate == null || gongGaoIdList.Contains(id))
+        if (GameDate == null || _gongGaoIdList.Contains(id))
+        {
             return;
-        gongGaoIdList.Add(id);
-        gameDate.GongGaoIds = [.. gongGaoIdList];
-        world.Data.SaveGameData();
+        }
+
+        _gongGaoIdList.Add(id);
+        GameDate.GongGaoIds = [.. _gongGaoIdList];
+        Data.SaveGameData();
     }
 
     /// <summary>Redeems a gift key: false when it was redeemed before; otherwise recorded, saved at once, true.</summary>
     public bool AddLiBaoKey(string key)
     {
-        if (gameDate == null || liBaoKeyList.Contains(key))
+        if (GameDate == null || _liBaoKeyList.Contains(key))
+        {
             return false;
-        liBaoKeyList.Add(key);
-        gameDate.LiBaoKeys = [.. liBaoKeyList];
-        world.Data.SaveGameData();
+        }
+
+        _liBaoKeyList.Add(key);
+        GameDate.LiBaoKeys = [.. _liBaoKeyList];
+        Data.SaveGameData();
         return true;
     }
 
     /// <summary>The card of a monster, or none.</summary>
-    public GuaiWuCard? GetMonsterCard(int id) => monsterCardDic.GetValueOrDefault(id);
+    public GuaiWuCard? GetMonsterCard(int id) => _monsterCardDic.GetValueOrDefault(id);
 
     /// <summary>How many different cards the account holds.</summary>
-    public int GetMonsterCardCount => monsterCardDic.Count;
+    public int GetMonsterCardCount => _monsterCardDic.Count;
 
-    public bool IsNewCardTip(int id) => newCardTipList.Contains(id);
+    public bool IsNewCardTip(int id) => _newCardTipList.Contains(id);
 
     /// <summary>
     /// Adds cards of a monster, never more than 99 of one: a new card is marked new. The collected-cards
@@ -47,14 +53,17 @@ public sealed partial class PlayerManager
     public void AddMonsterCard(int id, int count)
     {
         if (count < 0)
+        {
             return;
-        if (monsterCardDic.TryGetValue(id, out var card))
+        }
+
+        if (_monsterCardDic.TryGetValue(id, out var card))
         {
             card.C = (int)Math.Min((long)card.C + count, CardMax);
         }
         else
         {
-            monsterCardDic.Add(id, new GuaiWuCard { ID = id, C = Math.Min(count, CardMax) });
+            _monsterCardDic.Add(id, new GuaiWuCard { ID = id, C = Math.Min(count, CardMax) });
             AddNewCardTip(id);
         }
 
@@ -65,10 +74,16 @@ public sealed partial class PlayerManager
     /// <summary>Takes cards: 0 when the account has none of that monster, -1 when too few (or a negative count), else 1.</summary>
     public int RemoveMonsterCard(int id, int count)
     {
-        if (!monsterCardDic.TryGetValue(id, out var card))
+        if (!_monsterCardDic.TryGetValue(id, out var card))
+        {
             return 0;
+        }
+
         if (count < 0 || card.C < count)
+        {
             return -1;
+        }
+
         card.C -= count;
         TongBuMonsterCard();
         return 1;
@@ -77,29 +92,38 @@ public sealed partial class PlayerManager
     /// <summary>Writes the cards into the account record, sorted by monster id; nothing is saved here.</summary>
     public void TongBuMonsterCard()
     {
-        if (gameDate == null)
+        if (GameDate == null)
+        {
             return;
-        var cards = monsterCardDic.Values.ToArray();
+        }
+
+        var cards = _monsterCardDic.Values.ToArray();
         Array.Sort(cards, (a, b) => a.ID.CompareTo(b.ID));
-        gameDate.Card_GW = cards;
+        GameDate.Card_GW = cards;
     }
 
     /// <summary>Marks a card new: the device-wide list is saved at once and the HUD's marker redrawn.</summary>
     public void AddNewCardTip(int id)
     {
-        if (newCardTipList.Contains(id))
+        if (_newCardTipList.Contains(id))
+        {
             return;
-        newCardTipList.Add(id);
-        world.Store.Save(NewCardTipKey, newCardTipList);
-        world.Screens.GengXinNewCardTiShi();
+        }
+
+        _newCardTipList.Add(id);
+        Store.Save(NewCardTipKey, _newCardTipList);
+        Screens.GengXinNewCardTiShi();
     }
 
     /// <summary>Unmarks a card: the list is saved at once and the marker redrawn.</summary>
     public void RemoveNewCardTip(int id)
     {
-        if (!newCardTipList.Remove(id))
+        if (!_newCardTipList.Remove(id))
+        {
             return;
-        world.Store.Save(NewCardTipKey, newCardTipList);
-        world.Screens.GengXinNewCardTiShi();
+        }
+
+        Store.Save(NewCardTipKey, _newCardTipList);
+        Screens.GengXinNewCardTiShi();
     }
 }

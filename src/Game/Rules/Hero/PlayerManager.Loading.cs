@@ -42,10 +42,10 @@ public sealed partial class PlayerManager
     // Saved items that a load rule keeps out of play (a count of 0 or less, or the wrong owner). They stay
     // in their record: every write-back puts them after the container's own items, so a load never
     // erases what it did not understand.
-    private readonly List<ItemsData> zanCunYaoDai = [];
-    private readonly List<ItemsData> zanCunMaPai = [];
-    private readonly List<ItemsData> zanCunBeiBao = [];
-    private readonly Dictionary<int, List<ItemsData>> zanCunCangKu = new();
+    private readonly List<ItemsData> _zanCunYaoDai = [];
+    private readonly List<ItemsData> _zanCunMaPai = [];
+    private readonly List<ItemsData> _zanCunBeiBao = [];
+    private readonly Dictionary<int, List<ItemsData>> _zanCunCangKu = new();
 
     /// <summary>
     /// Binds the model to the account record, the five chests and the current character of the save model
@@ -54,102 +54,112 @@ public sealed partial class PlayerManager
     /// </summary>
     public bool Init()
     {
-        var data = world.Data;
+        var data = Data;
         if (data.GameDate is not { } account || data.PlayerDate is not { } record)
         {
             Log.Error("没有账号或角色数据，无法载入角色。");
             return false;
         }
 
-        Rules.Hero = this;
-        world.Skills.Hero = this;
+        using var operation = BeginOperation();
         isTongBan = false;
         ClearForLoad();
+        _bound = true;
 
-        gameDate = account;
         foreach (var card in account.Card_GW ?? [])
         {
             if (card != null)
-                monsterCardDic[card.ID] = card;
+            {
+                _monsterCardDic[card.ID] = card;
+            }
         }
 
-        if (world.Store.IsCunZai(NewCardTipKey) && world.Store.Load<List<int>>(NewCardTipKey) is { } tips)
+        if (Store.IsCunZai(NewCardTipKey) && Store.Load<List<int>>(NewCardTipKey) is { } tips)
         {
-            newCardTipList.Clear();
-            newCardTipList.AddRange(tips);
+            _newCardTipList.Clear();
+            _newCardTipList.AddRange(tips);
         }
 
-        LoadCounters(account.GTJs, gameTongJiDic);
+        LoadCounters(account.GTJs, _gameTongJiDic);
         LoadGongGao(account.GongGaoIds);
-        liBaoKeyList.AddRange((account.LiBaoKeys ?? []).Where(k => k != null));
+        _liBaoKeyList.AddRange((account.LiBaoKeys ?? []).Where(k => k != null));
 
-        cangKuDate01 = data.CangKuDate01;
-        cangKuDate02 = data.CangKuDate02;
-        cangKuDate03 = data.CangKuDate03;
-        cangKuDate04 = data.CangKuDate04;
-        cangKuDate05 = data.CangKuDate05;
-        playerDate = record;
-        LoadCounters(record.PTJs, playerTongJiDic);
-        sheZhi.Load();
+        LoadCounters(record.PTJs, _playerTongJiDic);
+        _sheZhi.Load();
 
         playerEData = Rules.Tables.GetRow<PlayerData>(record.ZYID);
         if (playerEData == null)
-            Log.Error("职业数据不存在: " + Inv.S(record.ZYID));
+        {
+            Log.Error("职业数据不存在: " + NumberText.Of(record.ZYID));
+        }
 
         foreach (var (slot, get, _) in Slots)
+        {
             SetZhuangBei(slot, get(record), false);
-        LoadContainer(record.ZQ_Items, ItemGuiShu.Player, false, maPaiItems, zanCunMaPai, "坐骑背包");
+        }
+
+        LoadContainer(record.ZQ_Items, ItemGuiShu.Player, false, maPaiItems, _zanCunMaPai, "坐骑背包");
         GetAllMagic();
-        LoadContainer(record.YD_Items, ItemGuiShu.Player, true, yaoDaiItems, zanCunYaoDai, "药带");
+        LoadContainer(record.YD_Items, ItemGuiShu.Player, true, yaoDaiItems, _zanCunYaoDai, "药带");
 
         record.JND01 = TenPoints(record.JND01);
         record.JND02 = TenPoints(record.JND02);
         record.JND03 = TenPoints(record.JND03);
-        jiNengDianDic[0] = record.JND01;
-        jiNengDianDic[1] = record.JND02;
-        jiNengDianDic[2] = record.JND03;
+        _jiNengDianDic[0] = record.JND01;
+        _jiNengDianDic[1] = record.JND02;
+        _jiNengDianDic[2] = record.JND03;
         GetAllJiNeng();
         LoadJiNengFangAn();
 
-        LoadContainer(record.BB_Items, ItemGuiShu.Player, true, beiBaoList, zanCunBeiBao, "背包");
+        LoadContainer(record.BB_Items, ItemGuiShu.Player, true, _beiBaoList, _zanCunBeiBao, "背包");
         if (record.CK_Items != null)
+        {
             LoadPage(0, record.CK_Items);
+        }
         else
+        {
             FirstCangKu();
-        if (cangKuDate01?.Itms != null)
-            LoadPage(1, cangKuDate01.Itms);
+        }
+
+        if (Chest(1)?.Itms is { } shared)
+        {
+            LoadPage(1, shared);
+        }
         else
+        {
             FirstGongXiang();
-        LoadPage(2, cangKuDate02?.Itms);
-        LoadPage(3, cangKuDate03?.Itms);
-        LoadPage(4, cangKuDate04?.Itms);
-        LoadPage(5, cangKuDate05?.Itms);
+        }
+
+        LoadPage(2, Chest(2)?.Itms);
+        LoadPage(3, Chest(3)?.Itms);
+        LoadPage(4, Chest(4)?.Itms);
+        LoadPage(5, Chest(5)?.Itms);
         return true;
     }
 
     private void ClearForLoad()
     {
-        monsterCardDic.Clear();
-        gameTongJiDic.Clear();
-        playerTongJiDic.Clear();
-        gongGaoIdList.Clear();
-        liBaoKeyList.Clear();
+        _monsterCardDic.Clear();
+        _gameTongJiDic.Clear();
+        _playerTongJiDic.Clear();
+        _gongGaoIdList.Clear();
+        _liBaoKeyList.Clear();
         playerMagicDic.Clear();
         taoZhuangDic.Clear();
         zhuangBeiDic.Clear();
         maPaiItems.Clear();
         yaoDaiItems.Clear();
-        jiNengDianDic.Clear();
-        beiBaoList.Clear();
-        zanCunMaPai.Clear();
-        zanCunYaoDai.Clear();
-        zanCunBeiBao.Clear();
-        cangKuDic.Clear();
-        zanCunCangKu.Clear();
+        _jiNengDianDic.Clear();
+        _beiBaoList.Clear();
+        _zanCunMaPai.Clear();
+        _zanCunYaoDai.Clear();
+        _zanCunBeiBao.Clear();
+        _cangKuDic.Clear();
+        _zanCunCangKu.Clear();
         for (int page = 0; page < CangKuPageCount; page++)
         {
-            cangKuDic[page] = [];
-            zanCunCangKu[page] = [];
+            _cangKuDic[page] = [];
+            _zanCunCangKu[page] = [];
         }
     }
 
@@ -158,7 +168,9 @@ public sealed partial class PlayerManager
         foreach (var record in records ?? [])
         {
             if (record != null)
+            {
                 into[(TKind)Enum.ToObject(typeof(TKind), record.ID)] = record.C;
+            }
         }
     }
 
@@ -166,17 +178,22 @@ public sealed partial class PlayerManager
     private void LoadGongGao(string[]? ids)
     {
         if (ids == null)
+        {
             return;
+        }
+
         int skip = ids.Length >= GongGaoPruneFrom ? GongGaoPruneCount : 0;
         for (int i = skip; i < ids.Length; i++)
         {
             if (ids[i] != null)
-                gongGaoIdList.Add(ids[i]);
+            {
+                _gongGaoIdList.Add(ids[i]);
+            }
         }
     }
 
     private void LoadPage(int page, ItemsData[]? records) =>
-        LoadContainer(records, ItemGuiShu.Box, true, cangKuDic[page], zanCunCangKu[page], "仓库" + Inv.S(page));
+        LoadContainer(records, ItemGuiShu.Box, true, _cangKuDic[page], _zanCunCangKu[page], "仓库" + NumberText.Of(page));
 
     /// <summary>
     /// Loads one container's saved items. A record with a count of 0 or less or the wrong owner is kept out
@@ -186,23 +203,29 @@ public sealed partial class PlayerManager
     private void LoadContainer(ItemsData[]? records, ItemGuiShu owner, bool dropExpired, List<ItemClass> into, List<ItemsData> held, string name)
     {
         if (records == null)
+        {
             return;
+        }
+
         long now = Rules.Clock.Time;
         foreach (var record in records)
         {
             if (record == null)
+            {
                 continue;
+            }
+
             if (record.SL <= 0 || record.GSID != (int)owner)
             {
                 held.Add(record);
-                Log.Warning(name + "物品未载入: " + Inv.S(record.ID));
+                Log.Warning(name + "物品未载入: " + NumberText.Of(record.ID));
                 continue;
             }
 
             var item = new ItemClass(Rules, record);
             if (dropExpired && now >= 0 && item.ItemsEData is { GuoQiTime: > 0 } row && row.GuoQiTime < now)
             {
-                Log.Info(name + "物品已过期: " + Inv.S(record.ID));
+                Log.Info(name + "物品已过期: " + NumberText.Of(record.ID));
                 continue;
             }
 
@@ -212,24 +235,32 @@ public sealed partial class PlayerManager
 
     private void FirstCangKu()
     {
-        var page = cangKuDic[0];
+        var page = _cangKuDic[0];
         foreach (int id in FirstCangKuItems)
+        {
             page.Add(new ItemClass(Rules, id, ItemQuality.Noraml, ItemGuiShu.Box, 1));
+        }
+
         page[^1].SetFuHua(false);
     }
 
     private void FirstGongXiang()
     {
-        var page = cangKuDic[1];
+        var page = _cangKuDic[1];
         foreach (var (id, count) in FirstGongXiangItems)
+        {
             page.Add(new ItemClass(Rules, id, ItemQuality.Noraml, ItemGuiShu.Box, count));
+        }
     }
 
     /// <summary>A tree's points as ten entries: a missing tree is ten zeros, a short one keeps its points.</summary>
     private static int[] TenPoints(int[]? points)
     {
         if (points is { Length: >= JiNengShuSize })
+        {
             return points;
+        }
+
         var padded = new int[JiNengShuSize];
         points?.CopyTo(padded, 0);
         return padded;

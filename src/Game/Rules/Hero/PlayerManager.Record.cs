@@ -13,26 +13,26 @@ public sealed partial class PlayerManager
     /// <summary>The attribute codes the attribute panel spends points with.</summary>
     public const int StrCode = 101, DexCode = 212, VitCode = 232, EneCode = 323;
 
-    public override string Name => playerDate?.Nam ?? "";
+    public override string Name => PlayerDate?.Nam ?? "";
 
-    public override ZhiYe ZhiYe => (ZhiYe)(playerDate?.ZYID ?? (int)ZhiYe.ZhanShi);
+    public override ZhiYe ZhiYe => (ZhiYe)(PlayerDate?.ZYID ?? (int)ZhiYe.ZhanShi);
 
-    public override int Level => playerDate?.PLV ?? 1;
+    public override int Level => PlayerDate?.PLV ?? 1;
 
-    public override long EXP => playerDate?.PEXP ?? 0;
+    public override long EXP => PlayerDate?.PEXP ?? 0;
 
-    public override long HP => playerDate?.PHP ?? 0;
+    public override long HP => PlayerDate?.PHP ?? 0;
 
-    public override long MP => playerDate?.PMP ?? 0;
+    public override long MP => PlayerDate?.PMP ?? 0;
 
-    public int PlayerJinBi => playerDate?.JB ?? 0;
+    public int PlayerJinBi => PlayerDate?.JB ?? 0;
 
-    public string PlayerMapZuoBiao => playerDate?.ZBiaoStr ?? "";
+    public string PlayerMapZuoBiao => PlayerDate?.ZBiaoStr ?? "";
 
-    public int PlayerMapZuoBiaoID => playerDate?.ZBiao ?? 0;
+    public int PlayerMapZuoBiaoID => PlayerDate?.ZBiao ?? 0;
 
     /// <summary>The camp map last visited, "Map0" when none.</summary>
-    public string GetYingDi() => string.IsNullOrEmpty(playerDate?.YDMap) ? "Map0" : playerDate.YDMap;
+    public string GetYingDi() => string.IsNullOrEmpty(PlayerDate?.YDMap) ? "Map0" : PlayerDate.YDMap;
 
     /// <summary>
     /// The experience the current level needs. A level without a row stops levelling: nothing can reach
@@ -40,55 +40,66 @@ public sealed partial class PlayerManager
     /// </summary>
     public override long EXPMax => Rules.Tables.GetRow<LevelUpNeedEXP>(Level)?.NeedEXP ?? long.MaxValue;
 
-    public override int Str_JiChu => (playerEData?.Strength ?? 0) + (playerDate?.STR ?? 0);
+    public override int Str_JiChu => (playerEData?.Strength ?? 0) + (PlayerDate?.STR ?? 0);
 
-    public override int Dex_JiChu => (playerEData?.Dexterity ?? 0) + (playerDate?.DEX ?? 0);
+    public override int Dex_JiChu => (playerEData?.Dexterity ?? 0) + (PlayerDate?.DEX ?? 0);
 
-    public override int Vit_JiChu => (playerEData?.Vitality ?? 0) + (playerDate?.VIT ?? 0);
+    public override int Vit_JiChu => (playerEData?.Vitality ?? 0) + (PlayerDate?.VIT ?? 0);
 
-    public override int Ene_JiChu => (playerEData?.Energy ?? 0) + (playerDate?.ENE ?? 0);
+    public override int Ene_JiChu => (playerEData?.Energy ?? 0) + (PlayerDate?.ENE ?? 0);
 
     public override int Def_JiChu => playerEData?.Defense ?? 0;
 
     /// <summary>The hired companion's record, or none (no record, or one of level 0).</summary>
-    public TongBanDate? TongBanShuJu => playerDate?.TB is { LV: > 0 } companion ? companion : null;
+    public TongBanDate? TongBanShuJu => PlayerDate?.TB is { LV: > 0 } companion ? companion : null;
 
     public override void AddHPData(long amount)
     {
-        if (playerDate != null)
-            playerDate.PHP = Math.Min(SaturatingAdd(playerDate.PHP, amount), HPMax);
+        if (PlayerDate != null)
+        {
+            PlayerDate.PHP = Math.Min(SaturatingAdd(PlayerDate.PHP, amount), HPMax);
+        }
     }
 
     public override void RemoveHPData(long amount)
     {
-        if (playerDate != null)
-            playerDate.PHP = Math.Max(playerDate.PHP - amount, 0);
+        if (PlayerDate != null)
+        {
+            PlayerDate.PHP = Math.Max(PlayerDate.PHP - amount, 0);
+        }
     }
 
     public override void AddMPData(long amount)
     {
-        if (playerDate != null)
-            playerDate.PMP = Math.Min(SaturatingAdd(playerDate.PMP, amount), MPMax);
+        if (PlayerDate != null)
+        {
+            PlayerDate.PMP = Math.Min(SaturatingAdd(PlayerDate.PMP, amount), MPMax);
+        }
     }
 
     /// <summary>Spends mana only when enough is there; otherwise nothing changes.</summary>
     public override void RemoveMPData(long amount)
     {
-        if (playerDate != null && playerDate.PMP >= amount)
-            playerDate.PMP -= amount;
+        if (PlayerDate != null && PlayerDate.PMP >= amount)
+        {
+            PlayerDate.PMP -= amount;
+        }
     }
 
-    public override bool IsNeedHeHong => (float)HP / HPMax < sheZhi.HeHongFloat;
+    public override bool IsNeedHeHong => (float)HP / HPMax < _sheZhi.HeHongFloat;
 
-    public override bool IsNeedHeLan => (float)MP / MPMax < sheZhi.HeLanFloat;
+    public override bool IsNeedHeLan => (float)MP / MPMax < _sheZhi.HeLanFloat;
 
     /// <summary>The refill on revival: full life and mana.</summary>
     public override void FuHuoData()
     {
-        if (playerDate == null)
+        if (PlayerDate == null)
+        {
             return;
-        playerDate.PHP = HPMax;
-        playerDate.PMP = MPMax;
+        }
+
+        PlayerDate.PHP = HPMax;
+        PlayerDate.PMP = MPMax;
     }
 
     /// <summary>
@@ -98,24 +109,32 @@ public sealed partial class PlayerManager
     /// </summary>
     public override bool AddEXPData(long amount)
     {
-        if (playerDate == null || playerDate.PLV >= LevelMax)
+        if (PlayerDate == null || PlayerDate.PLV >= LevelMax)
+        {
             return false;
-        playerDate.PEXP = SaturatingAdd(playerDate.PEXP, amount);
-        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(playerDate.PLV);
-        if (row == null || playerDate.PEXP < row.NeedEXP)
+        }
+
+        PlayerDate.PEXP = SaturatingAdd(PlayerDate.PEXP, amount);
+        var row = Rules.Tables.GetRow<LevelUpNeedEXP>(PlayerDate.PLV);
+        if (row == null || PlayerDate.PEXP < row.NeedEXP)
+        {
             return false;
+        }
+
         long need = row.NeedEXP;
-        playerDate.PEXP = playerDate.PLV == LevelMax - 1 ? 0 : playerDate.PEXP - need;
-        playerDate.PLV += 1;
-        SetLevel(playerDate.PLV);
+        PlayerDate.PEXP = PlayerDate.PLV == LevelMax - 1 ? 0 : PlayerDate.PEXP - need;
+        PlayerDate.PLV += 1;
+        SetLevel(PlayerDate.PLV);
         return true;
     }
 
     /// <summary>A test control: level 99 with full life and mana.</summary>
     public void Level99()
     {
-        if (playerDate != null)
+        if (PlayerDate != null)
+        {
             SetLevel(99);
+        }
     }
 
     /// <summary>
@@ -130,7 +149,10 @@ public sealed partial class PlayerManager
         {
             var damage = GetPlayDamage(second);
             if (damage == null)
+            {
                 continue;
+            }
+
             hands++;
             long average = (damage.Damage_Min + damage.Damage_Max) / 2;
             float interval = GetDamageSpeed(second);
@@ -145,9 +167,12 @@ public sealed partial class PlayerManager
     /// <summary>Free attribute points: none at level 1, then five a level beyond the first plus the extra points.</summary>
     public int ShengYuDian()
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null || record.PLV <= 1)
+        {
             return 0;
+        }
+
         return record.PLV * 5 + record.EWDS - record.STR - record.DEX - record.VIT - record.ENE - 5;
     }
 
@@ -158,9 +183,12 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddShuXingDian(int code, int count)
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null || count < 0 || ShengYuDian() < count)
+        {
             return;
+        }
+
         switch (code)
         {
             case StrCode: record.STR += count; break;
@@ -169,23 +197,21 @@ public sealed partial class PlayerManager
             case EneCode: record.ENE += count; break;
         }
 
-        ChongJianZongZhi();
-        world.Creature.GetPlayerDate();
+        Mark(ModelChange.Totals | ModelChange.Numbers);
     }
 
     /// <summary>Takes back every spent attribute point; always true.</summary>
     public bool ChongZhiDianShu()
     {
-        if (playerDate != null)
+        if (PlayerDate != null)
         {
-            playerDate.STR = 0;
-            playerDate.DEX = 0;
-            playerDate.VIT = 0;
-            playerDate.ENE = 0;
+            PlayerDate.STR = 0;
+            PlayerDate.DEX = 0;
+            PlayerDate.VIT = 0;
+            PlayerDate.ENE = 0;
         }
 
-        ChongJianZongZhi();
-        world.Creature.GetPlayerDate();
+        Mark(ModelChange.Totals | ModelChange.Numbers);
         return true;
     }
 
@@ -195,25 +221,31 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddJinBi(int count)
     {
-        if (playerDate == null || count < 0)
+        if (PlayerDate == null || count < 0)
+        {
             return;
-        playerDate.JB = (int)Math.Min((long)playerDate.JB + count, JinBiMax);
+        }
+
+        PlayerDate.JB = (int)Math.Min((long)PlayerDate.JB + count, JinBiMax);
         AddTongJi_P(PlayerTongJiLeiXing.GetJinBi, count);
     }
 
     /// <summary>Takes gold, never below 0; a negative amount is refused.</summary>
     public void RemoveJinBi(int count)
     {
-        if (playerDate == null || count < 0)
+        if (PlayerDate == null || count < 0)
+        {
             return;
-        playerDate.JB = (int)Math.Max((long)playerDate.JB - count, 0);
+        }
+
+        PlayerDate.JB = (int)Math.Max((long)PlayerDate.JB - count, 0);
     }
 
     /// <summary>A per-character counter, 0 when absent.</summary>
-    public long GetTongJi_P(PlayerTongJiLeiXing kind) => playerTongJiDic.GetValueOrDefault(kind);
+    public long GetTongJi_P(PlayerTongJiLeiXing kind) => _playerTongJiDic.GetValueOrDefault(kind);
 
     /// <summary>An account-wide counter, 0 when absent.</summary>
-    public long GetTongJi_G(GameTongJiLeiXing kind) => gameTongJiDic.GetValueOrDefault(kind);
+    public long GetTongJi_G(GameTongJiLeiXing kind) => _gameTongJiDic.GetValueOrDefault(kind);
 
     /// <summary>
     /// Adds to a per-character counter and rewrites the character's counter list (saved with the next
@@ -221,17 +253,21 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddTongJi_P(PlayerTongJiLeiXing kind, long count)
     {
-        playerTongJiDic[kind] = SaturatingAdd(playerTongJiDic.GetValueOrDefault(kind), count);
-        if (playerDate != null)
-            playerDate.PTJs = ToRecords(playerTongJiDic);
+        _playerTongJiDic[kind] = SaturatingAdd(_playerTongJiDic.GetValueOrDefault(kind), count);
+        if (PlayerDate != null)
+        {
+            PlayerDate.PTJs = ToRecords(_playerTongJiDic);
+        }
     }
 
     /// <summary>Adds to an account-wide counter and rewrites the account's counter list (saved with the next save).</summary>
     public void AddTongJi_G(GameTongJiLeiXing kind, long count)
     {
-        gameTongJiDic[kind] = SaturatingAdd(gameTongJiDic.GetValueOrDefault(kind), count);
-        if (gameDate != null)
-            gameDate.GTJs = ToRecords(gameTongJiDic);
+        _gameTongJiDic[kind] = SaturatingAdd(_gameTongJiDic.GetValueOrDefault(kind), count);
+        if (GameDate != null)
+        {
+            GameDate.GTJs = ToRecords(_gameTongJiDic);
+        }
     }
 
     /// <summary>The play time as the clock writes durations, or "断网！" while the clock knows no time.</summary>
@@ -240,22 +276,31 @@ public sealed partial class PlayerManager
 
     private void SetLevel(int level)
     {
-        playerDate!.PLV = level;
-        if (world.Data.GetPlayerData() is { } slot)
+        PlayerDate!.PLV = level;
+        if (Data.GetPlayerData() is { } slot)
+        {
             slot.PLV = level;
+        }
+
         ChongJianZongZhi();
-        playerDate.PHP = HPMax;
-        playerDate.PMP = MPMax;
+        PlayerDate.PHP = HPMax;
+        PlayerDate.PMP = MPMax;
     }
 
     private static TongJiDate[]? ToRecords<TKind>(OrderedDictionary<TKind, long> counters) where TKind : struct, Enum
     {
         if (counters.Count == 0)
+        {
             return null;
+        }
+
         var records = new TongJiDate[counters.Count];
         int i = 0;
         foreach (var (kind, count) in counters)
+        {
             records[i++] = new TongJiDate { ID = Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture), C = count };
+        }
+
         return records;
     }
 }

@@ -4,68 +4,70 @@ namespace Cindervale.Game.Rules;
 // hero model forwards to it and carries out what a change does to the figures.
 public sealed partial class PlayerManager
 {
-    public float HeHongFloat => sheZhi.HeHongFloat;
+    public float HeHongFloat => _sheZhi.HeHongFloat;
 
-    public float HeLanFloat => sheZhi.HeLanFloat;
+    public float HeLanFloat => _sheZhi.HeLanFloat;
 
-    public float WeiShiFloat => sheZhi.WeiShiFloat;
+    public float WeiShiFloat => _sheZhi.WeiShiFloat;
 
-    public bool XianShi_ZhenDong => sheZhi.XianShi_ZhenDong;
+    public bool XianShi_ZhenDong => _sheZhi.XianShi_ZhenDong;
 
-    public bool XianShi_ShangHai => sheZhi.XianShi_ShangHai;
+    public bool XianShi_ShangHai => _sheZhi.XianShi_ShangHai;
 
-    public bool XianShi_MapDongTai => sheZhi.XianShi_MapDongTai;
+    public bool XianShi_MapDongTai => _sheZhi.XianShi_MapDongTai;
 
-    public bool XianShi_Suo => sheZhi.XianShi_Suo;
+    public bool XianShi_Suo => _sheZhi.XianShi_Suo;
 
-    public bool XianShiTou => sheZhi.XianShiTou;
+    public bool XianShiTou => _sheZhi.XianShiTou;
 
-    public bool XianShiShen => sheZhi.XianShiShen;
+    public bool XianShiShen => _sheZhi.XianShiShen;
 
-    public bool XianShiShou => sheZhi.XianShiShou;
+    public bool XianShiShou => _sheZhi.XianShiShou;
 
-    public bool XianShiJiao => sheZhi.XianShiJiao;
+    public bool XianShiJiao => _sheZhi.XianShiJiao;
 
-    public bool TongBanCanZhan => sheZhi.TongBanCanZhan;
+    public bool TongBanCanZhan => _sheZhi.TongBanCanZhan;
 
-    public int TongBanAIID => sheZhi.TongBanAIID;
+    public int TongBanAIID => _sheZhi.TongBanAIID;
 
-    public void SetHeYao(int kind, float value) => sheZhi.SetHeYao(kind, value);
+    public void SetHeYao(int kind, float value) => _sheZhi.SetHeYao(kind, value);
 
-    public void SetDiaoLuoID(int id, bool allow) => sheZhi.SetDiaoLuoID(id, allow);
+    public void SetDiaoLuoID(int id, bool allow) => _sheZhi.SetDiaoLuoID(id, allow);
 
-    public bool SetKongID(int count, bool allow) => sheZhi.SetKongID(count, allow);
+    public bool SetKongID(int count, bool allow) => _sheZhi.SetKongID(count, allow);
 
-    public bool IsDiaoLuoPinZhi(int id) => sheZhi.IsDiaoLuoPinZhi(id);
+    public bool IsDiaoLuoPinZhi(int id) => _sheZhi.IsDiaoLuoPinZhi(id);
 
-    public bool IsDiaoLuoKong(int count) => sheZhi.IsDiaoLuoKong(count);
+    public bool IsDiaoLuoKong(int count) => _sheZhi.IsDiaoLuoKong(count);
 
-    public bool IsKongMax() => sheZhi.IsKongMax();
+    public bool IsKongMax() => _sheZhi.IsKongMax();
 
-    public void SetZhuangBeiXianShi(int part, bool show) => sheZhi.SetZhuangBeiXianShi(part, show);
+    public void SetZhuangBeiXianShi(int part, bool show) => _sheZhi.SetZhuangBeiXianShi(part, show);
 
-    public void SetCanZhan(bool on) => sheZhi.SetCanZhan(on);
+    public void SetCanZhan(bool on) => _sheZhi.SetCanZhan(on);
 
-    public void SetTongBanAI(int id) => sheZhi.SetTongBanAI(id);
+    public void SetTongBanAI(int id) => _sheZhi.SetTongBanAI(id);
 
-    public void SetGameSheZhi(int index, bool on) => sheZhi.SetGameSheZhi(index, on);
+    public void SetGameSheZhi(int index, bool on) => _sheZhi.SetGameSheZhi(index, on);
 
-    public void SetPlayerMapID(string mapId, int point) => sheZhi.SetPlayerMapID(mapId, point);
+    public void SetPlayerMapID(string mapId, int point) => _sheZhi.SetPlayerMapID(mapId, point);
 
-    public void SetYingDi(string mapId) => sheZhi.SetYingDi(mapId);
+    public void SetYingDi(string mapId) => _sheZhi.SetYingDi(mapId);
 
-    void IPlayerSheZhiEffects.SetHeroPartShown(int part, bool show) => world.Creature.SetYinCang(GearSlot(part), show);
+    void IPlayerSheZhiEffects.SetHeroPartShown(int part, bool show) => Body.SetYinCang(GearSlot(part), show);
 
-    void IPlayerSheZhiEffects.SetCompanionPartShown(int part, bool show) => world.Creature.SetTongBanYinCang(GearSlot(part), show);
+    void IPlayerSheZhiEffects.SetCompanionPartShown(int part, bool show) => Neighbours.CompanionBody.Current.SetYinCang(GearSlot(part), show);
 
     void IPlayerSheZhiEffects.WriteBackEquipment(bool companionHired)
     {
         TongBuPlayerData_ZhuangBei();
         if (companionHired)
+        {
             TongBuTongBanZhuangBei();
+        }
     }
 
-    void IPlayerSheZhiEffects.ResummonCompanion() => world.Creature.GetTongBan(false);
+    void IPlayerSheZhiEffects.ResummonCompanion() => Body.GetTongBan(false);
 
     /// <summary>
     /// Writes the hired companion's equipment and looks back into its record, after a gear-visibility

@@ -30,29 +30,38 @@ public sealed partial class PlayerManager
     /// learned skills and the passive totals; the carried pages are rebuilt from the record, a skill
     /// carried on several pages as one entry. A carried skill that is still cooling down keeps its cooldown.
     /// </summary>
-    public override void GetAllJiNeng()
+    private protected override void RebuildSkills()
     {
-        if (jiNengDianDic.Count == 0)
+        if (_jiNengDianDic.Count == 0)
+        {
             return;
-        var skills = world.Skills;
+        }
+
+        var skills = Skills;
         jiNengDic.Clear();
         jiNengMagicDic.Clear();
-        foreach (var (tree, points) in jiNengDianDic)
+        foreach (var (tree, points) in _jiNengDianDic)
         {
             for (int i = 0; i < points.Length; i++)
             {
                 if (points[i] <= 0)
+                {
                     continue;
+                }
+
                 int id = JiNengRowID(tree, i);
                 var row = skills.Tables.GetRow<JiNeng>(id);
                 if (row == null)
                 {
-                    skills.Log.ErrorOnce("技能数据不存在: " + Inv.S(id));
+                    skills.Log.ErrorOnce("技能数据不存在: " + NumberText.Of(id));
                     continue;
                 }
 
                 if (row.LeiXing != (int)JiNengLeiXing.BeiDong)
+                {
                     continue;
+                }
+
                 var jiNeng = new JiNengClass(skills, id, points[i] + GetJiNengLevelUp(tree, id), 0f);
                 jiNeng.JiSuanJiNengUp();
                 jiNengDic[id] = jiNeng;
@@ -80,7 +89,10 @@ public sealed partial class PlayerManager
     public int GetJiNengLevel(int tree, int index)
     {
         if (tree is < 0 or >= JiNengShuCount || index is < 0 or >= JiNengShuSize)
+        {
             return 0;
+        }
+
         return Points(tree)[index];
     }
 
@@ -88,15 +100,20 @@ public sealed partial class PlayerManager
     public int ShengYuDian_JiNeng()
     {
         if (Level <= 1)
+        {
             return 0;
+        }
+
         int spent = 0;
         for (int tree = 0; tree < JiNengShuCount; tree++)
         {
             foreach (int points in Points(tree))
+            {
                 spent += points;
+            }
         }
 
-        return Level - 1 - spent + (playerDate?.EWDS_JN ?? 0);
+        return Level - 1 - spent + (PlayerDate?.EWDS_JN ?? 0);
     }
 
     /// <summary>
@@ -105,8 +122,11 @@ public sealed partial class PlayerManager
     /// </summary>
     public void AddJiNengDian(int tree, int index)
     {
-        if (playerDate == null || tree is < 0 or >= JiNengShuCount || index is < 0 or >= JiNengShuSize)
+        if (PlayerDate == null || tree is < 0 or >= JiNengShuCount || index is < 0 or >= JiNengShuSize)
+        {
             return;
+        }
+
         Points(tree)[index] += 1;
         LinkPointsToRecord();
         TongBuFangAn_JiNengDian();
@@ -120,11 +140,17 @@ public sealed partial class PlayerManager
     /// </summary>
     public void ChongZhiJiNengDian()
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null)
+        {
             return;
+        }
+
         for (int tree = 0; tree < JiNengShuCount; tree++)
-            jiNengDianDic[tree] = new int[JiNengShuSize];
+        {
+            _jiNengDianDic[tree] = new int[JiNengShuSize];
+        }
+
         LinkPointsToRecord();
         xieDaiJiNengPages.Clear();
         xieDaiCeLuePages.Clear();
@@ -136,15 +162,15 @@ public sealed partial class PlayerManager
         SaveJiNengFangAn();
         // The skills are rebuilt before the hero re-initialises, so it reads the emptied pages and passives.
         GetAllJiNeng();
-        world.Creature.Init();
+        Mark(ModelChange.Reinit);
         var texts = Rules.Texts;
-        world.Screens.SetWenBenTiShi(texts.GetLanguageText("Text_TiShi"), texts.GetLanguageText("TS_JiNengDianYiChongZhi"));
+        Screens.SetWenBenTiShi(texts.GetLanguageText("Text_TiShi"), texts.GetLanguageText("TS_JiNengDianYiChongZhi"));
     }
 
     // --- plans ---------------------------------------------------------------------------------
 
     /// <summary>The active plan's id.</summary>
-    public int GetJiNengFangAnID() => playerDate?.JNFA ?? 0;
+    public int GetJiNengFangAnID() => PlayerDate?.JNFA ?? 0;
 
     /// <summary>
     /// Reads the plans of the character. Without stored plans, three new ones are made and saved; a
@@ -154,37 +180,47 @@ public sealed partial class PlayerManager
     public void LoadJiNengFangAn()
     {
         JiNengJiaDianFangAnDic.Clear();
-        var store = world.Store;
+        var store = Store;
         string key = FangAnKey;
         if (!store.IsCunZai(key))
         {
             for (int id = 0; id < FangAnCount; id++)
+            {
                 JiNengJiaDianFangAnDic[id] = NewFangAn(id);
+            }
+
             if (Level > 1)
+            {
                 ChongZhiJiNengDian();
+            }
             else
+            {
                 SaveJiNengFangAn();
+            }
+
             return;
         }
 
         foreach (var (id, plan) in store.Load<Dictionary<int, JiNengDianFangAnClass>>(key) ?? [])
         {
             if (plan != null)
+            {
                 JiNengJiaDianFangAnDic[id] = plan;
+            }
         }
 
         for (int id = 0; id < FangAnCount; id++)
         {
             if (!JiNengJiaDianFangAnDic.ContainsKey(id))
             {
-                Log.Warning("技能方案缺失，已重建: " + Inv.S(id));
+                Log.Warning("技能方案缺失，已重建: " + NumberText.Of(id));
                 JiNengJiaDianFangAnDic[id] = NewFangAn(id);
             }
         }
     }
 
     /// <summary>Saves the plan map under the plan key and the character's name.</summary>
-    public bool SaveJiNengFangAn() => world.Store.Save(FangAnKey, JiNengJiaDianFangAnDic);
+    public bool SaveJiNengFangAn() => Store.Save(FangAnKey, JiNengJiaDianFangAnDic);
 
     /// <summary>Renames the active plan and saves the plans.</summary>
     public void SetFangAnMingCheng(string name)
@@ -196,9 +232,12 @@ public sealed partial class PlayerManager
     /// <summary>The active plan takes the record's point arrays (the same objects, so later points land in it).</summary>
     public void TongBuFangAn_JiNengDian()
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null)
+        {
             return;
+        }
+
         var plan = DangQianFangAn().playerJiNengJiaDianDic;
         plan[0] = Points(0);
         plan[1] = Points(1);
@@ -208,9 +247,12 @@ public sealed partial class PlayerManager
     /// <summary>The active plan takes the record's carried skills and strategies of the three pages.</summary>
     public void TongBuFangAn_XieDai()
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null)
+        {
             return;
+        }
+
         var plan = DangQianFangAn();
         plan.xieDaiJiNengDic[0] = record.XDJN01 ?? [];
         plan.xieDaiJiNengDic[1] = record.XDJN02 ?? [];
@@ -227,15 +269,18 @@ public sealed partial class PlayerManager
     /// </summary>
     public void SetJiNengFangAn(int fangAn)
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null || fangAn is < 0 or >= FangAnCount || !JiNengJiaDianFangAnDic.TryGetValue(fangAn, out var plan))
+        {
             return;
+        }
+
         record.JNFA = fangAn;
         for (int tree = 0; tree < JiNengShuCount; tree++)
         {
             var points = TenPoints(plan.playerJiNengJiaDianDic.GetValueOrDefault(tree));
             plan.playerJiNengJiaDianDic[tree] = points;
-            jiNengDianDic[tree] = points;
+            _jiNengDianDic[tree] = points;
         }
 
         LinkPointsToRecord();
@@ -250,26 +295,30 @@ public sealed partial class PlayerManager
         xieDaiCeLuePages.Clear();
         // Rebuilt before the hero re-initialises, so it reads the new plan's pages and passives.
         GetAllJiNeng();
-        world.Creature.Init();
+        Mark(ModelChange.Reinit);
     }
 
     // --- carried pages -------------------------------------------------------------------------
 
     /// <summary>The current carried page, 0 to 2.</summary>
-    public override int XieDaiJiNengID => playerDate?.XDJNID ?? 0;
+    public override int XieDaiJiNengID => PlayerDate?.XDJNID ?? 0;
 
     /// <summary>Steps the current page forward: 0, 1, 2, 0.</summary>
     public void AddXieDaiJiNengYeMianID()
     {
-        if (playerDate != null)
-            playerDate.XDJNID = (PageIndex(playerDate.XDJNID) + 1) % XieDaiPageCount;
+        if (PlayerDate != null)
+        {
+            PlayerDate.XDJNID = (PageIndex(PlayerDate.XDJNID) + 1) % XieDaiPageCount;
+        }
     }
 
     /// <summary>Steps the current page back: 0, 2, 1, 0.</summary>
     public void RemoveXieDaiJiNengYeMianID()
     {
-        if (playerDate != null)
-            playerDate.XDJNID = (PageIndex(playerDate.XDJNID) + XieDaiPageCount - 1) % XieDaiPageCount;
+        if (PlayerDate != null)
+        {
+            PlayerDate.XDJNID = (PageIndex(PlayerDate.XDJNID) + XieDaiPageCount - 1) % XieDaiPageCount;
+        }
     }
 
     /// <summary>The entry of a skill on one of the two other pages (in a fixed order), or none.</summary>
@@ -279,10 +328,15 @@ public sealed partial class PlayerManager
         for (int page = 0; page < XieDaiPageCount; page++)
         {
             if (page == current || !xieDaiJiNengPages.TryGetValue(page, out var entries))
+            {
                 continue;
+            }
+
             var found = entries.Find(x => x.JiNeng.JiNengID == jiNengID);
             if (found != null)
+            {
                 return found;
+            }
         }
 
         return null;
@@ -297,17 +351,28 @@ public sealed partial class PlayerManager
     {
         int current = PageIndex(XieDaiJiNengID);
         var page = PageList(xieDaiJiNengPages, current);
-        if (playerDate == null || page.Count >= XieDaiMax || page.Exists(x => x.JiNeng.JiNengID == jiNeng.JiNengID))
+        if (PlayerDate == null || page.Count >= XieDaiMax || page.Exists(x => x.JiNeng.JiNengID == jiNeng.JiNengID))
+        {
             return false;
+        }
+
         var entry = GetXieDaiJiNeng(jiNeng.JiNengID);
         if (entry != null)
+        {
             entry.JiNeng = jiNeng;
+        }
         else
+        {
             entry = new XieDaiJiNeng(jiNeng, false, 0f);
+        }
+
         var strategies = PageList(xieDaiCeLuePages, current);
         // The strategies run beside the skills: a list out of step is brought to the page's length first.
         if (strategies.Count > page.Count)
+        {
             strategies.RemoveRange(page.Count, strategies.Count - page.Count);
+        }
+
         PadStrategies(strategies, page.Count);
         page.Add(entry);
         strategies.Add(ceLue);
@@ -322,11 +387,17 @@ public sealed partial class PlayerManager
         var page = PageList(xieDaiJiNengPages, current);
         int index = page.FindLastIndex(x => x.JiNeng.JiNengID == jiNengID);
         if (index < 0 || page[index].IsCD)
+        {
             return false;
+        }
+
         page.RemoveAt(index);
         var strategies = PageList(xieDaiCeLuePages, current);
         if (index < strategies.Count)
+        {
             strategies.RemoveAt(index);
+        }
+
         SaveXieDaiJiNeng();
         return true;
     }
@@ -337,7 +408,10 @@ public sealed partial class PlayerManager
         int current = PageIndex(XieDaiJiNengID);
         int index = PageList(xieDaiJiNengPages, current).FindLastIndex(x => x.JiNeng.JiNengID == jiNengID);
         if (index < 0)
+        {
             return;
+        }
+
         var strategies = PageList(xieDaiCeLuePages, current);
         PadStrategies(strategies, index + 1);
         strategies[index] = ceLue;
@@ -347,9 +421,12 @@ public sealed partial class PlayerManager
     /// <summary>Writes the current page's skill ids and strategies into the record and the active plan, and saves the plans.</summary>
     public void SaveXieDaiJiNeng()
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null)
+        {
             return;
+        }
+
         int current = PageIndex(XieDaiJiNengID);
         int[] ids = [.. PageList(xieDaiJiNengPages, current).Select(x => x.JiNeng.JiNengID)];
         int[] strategies = [.. PageList(xieDaiCeLuePages, current)];
@@ -366,10 +443,13 @@ public sealed partial class PlayerManager
 
     private void RebuildCarriedPages()
     {
-        var record = playerDate;
+        var record = PlayerDate;
         if (record == null)
+        {
             return;
-        var skills = world.Skills;
+        }
+
+        var skills = Skills;
         // Cooldowns still running survive a rebuild: changing gear must not make a skill ready again.
         var running = new Dictionary<int, XieDaiJiNeng>();
         foreach (var entries in xieDaiJiNengPages.Values)
@@ -377,7 +457,9 @@ public sealed partial class PlayerManager
             foreach (var entry in entries)
             {
                 if (entry.IsCD)
+                {
                     running.TryAdd(entry.JiNeng.JiNengID, entry);
+                }
             }
         }
 
@@ -390,13 +472,16 @@ public sealed partial class PlayerManager
             foreach (int id in CarriedIDs(record, page) ?? [])
             {
                 if (id <= 0)
+                {
                     continue;
+                }
+
                 if (!built.TryGetValue(id, out var entry))
                 {
                     var row = skills.Tables.GetRow<JiNeng>(id);
                     if (row == null)
                     {
-                        skills.Log.ErrorOnce("技能数据不存在: " + Inv.S(id));
+                        skills.Log.ErrorOnce("技能数据不存在: " + NumberText.Of(id));
                         continue;
                     }
 
@@ -434,11 +519,14 @@ public sealed partial class PlayerManager
     /// <summary>A tree's points, padding a missing or short tree to ten on its own and linking it to the record.</summary>
     private int[] Points(int tree)
     {
-        var points = jiNengDianDic.GetValueOrDefault(tree);
+        var points = _jiNengDianDic.GetValueOrDefault(tree);
         if (points is { Length: >= JiNengShuSize })
+        {
             return points;
+        }
+
         points = TenPoints(points);
-        jiNengDianDic[tree] = points;
+        _jiNengDianDic[tree] = points;
         LinkPointsToRecord();
         return points;
     }
@@ -446,11 +534,14 @@ public sealed partial class PlayerManager
     /// <summary>The record's point arrays become the learned-point trees (the same objects).</summary>
     private void LinkPointsToRecord()
     {
-        if (playerDate == null)
+        if (PlayerDate == null)
+        {
             return;
-        playerDate.JND01 = jiNengDianDic.GetValueOrDefault(0);
-        playerDate.JND02 = jiNengDianDic.GetValueOrDefault(1);
-        playerDate.JND03 = jiNengDianDic.GetValueOrDefault(2);
+        }
+
+        PlayerDate.JND01 = _jiNengDianDic.GetValueOrDefault(0);
+        PlayerDate.JND02 = _jiNengDianDic.GetValueOrDefault(1);
+        PlayerDate.JND03 = _jiNengDianDic.GetValueOrDefault(2);
     }
 
     /// <summary>The active plan, made anew in place of a missing one.</summary>
@@ -458,7 +549,10 @@ public sealed partial class PlayerManager
     {
         int id = GetJiNengFangAnID();
         if (id is < 0 or >= FangAnCount)
+        {
             id = 0;
+        }
+
         if (!JiNengJiaDianFangAnDic.TryGetValue(id, out var plan))
         {
             plan = NewFangAn(id);
@@ -472,7 +566,10 @@ public sealed partial class PlayerManager
     {
         var plan = new JiNengDianFangAnClass { ID = id, Name = "" };
         for (int tree = 0; tree < JiNengShuCount; tree++)
+        {
             plan.playerJiNengJiaDianDic[tree] = new int[JiNengShuSize];
+        }
+
         return plan;
     }
 
@@ -492,6 +589,8 @@ public sealed partial class PlayerManager
     private static void PadStrategies(List<int> strategies, int count)
     {
         while (strategies.Count < count)
+        {
             strategies.Add(0);
+        }
     }
 }

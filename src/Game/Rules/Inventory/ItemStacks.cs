@@ -22,12 +22,18 @@ public static class ItemStacks
     {
         int left = item.ItemConut;
         if (!CanPour(item))
+        {
             return left;
+        }
+
         for (int i = 0; i < stacks.Count && left > 0; i++)
         {
             var stack = stacks[i];
             if (ReferenceEquals(stack, item) || stack.ItemID != item.ItemID)
+            {
                 continue;
+            }
+
             int rest = stack.AddConust(left);
             if (rest != left)
             {
@@ -43,12 +49,17 @@ public static class ItemStacks
     public static int RoomOnStacks(IReadOnlyList<ItemClass> stacks, ItemClass item)
     {
         if (!CanPour(item))
+        {
             return 0;
+        }
+
         int room = 0;
         foreach (var stack in stacks)
         {
             if (!ReferenceEquals(stack, item) && stack.ItemID == item.ItemID)
+            {
                 room += Math.Max(0, stack.ItemConutMax - stack.ItemConut);
+            }
         }
 
         return room;
@@ -58,9 +69,15 @@ public static class ItemStacks
     public static int CellsFor(ItemClass item, int count)
     {
         if (!CanPour(item))
+        {
             return 1;
+        }
+
         if (count <= 0)
+        {
             return 0;
+        }
+
         int max = item.ItemConutMax;
         return (count + max - 1) / max;
     }
@@ -75,7 +92,10 @@ public static class ItemStacks
     public static int CellsNeeded(IReadOnlyList<ItemClass> stacks, ItemClass item)
     {
         if (!CanPour(item))
+        {
             return 1;
+        }
+
         return CellsFor(item, item.ItemConut - Math.Min(item.ItemConut, RoomOnStacks(stacks, item)));
     }
 
@@ -100,7 +120,10 @@ public static class ItemStacks
         int max = item.ItemConutMax;
         int left = item.ItemConut;
         if (cells <= 0)
+        {
             return item;
+        }
+
         item.ItemsData.SL = max;
         stacks.Add(item);
         left -= max;
@@ -124,7 +147,10 @@ public static class ItemStacks
     {
         int owed = count;
         if (first != null && owed > 0 && stacks.Contains(first))
+        {
             owed -= Give(stacks, first, owed);
+        }
+
         for (int i = 0; i < stacks.Count && owed > 0;)
         {
             var stack = stacks[i];
@@ -137,7 +163,9 @@ public static class ItemStacks
             int given = Give(stacks, stack, owed);
             owed -= given;
             if (i < stacks.Count && ReferenceEquals(stacks[i], stack))
+            {
                 i++;
+            }
         }
 
         return owed;
@@ -150,7 +178,9 @@ public static class ItemStacks
         foreach (var stack in stacks)
         {
             if (stack.ItemID == itemID && !(skipExpired && stack.IsGouQi))
+            {
                 count += stack.ItemConut;
+            }
         }
 
         return count;
@@ -163,7 +193,9 @@ public static class ItemStacks
         foreach (var stack in stacks)
         {
             if (stack.ItemLeiXing == kind)
+            {
                 count += stack.ItemConut;
+            }
         }
 
         return count;

@@ -10,29 +10,20 @@ public sealed partial class PlayerManager : IQuestHero
     /// <summary>Items that take no cell but are credited at once: a monster card, experience, gold, the two chest keys.</summary>
     public const int KaPianID = 997, JingYanID = 998, JinBiID = 999, YinYaoShiID = 200300, JinYaoShiID = 200301;
 
-    private InventoryWorld inventory = new();
-
-    /// <summary>The neighbours the containers and item use push to; the game's hero starts with the game's.</summary>
-    public InventoryWorld Inventory
-    {
-        get => inventory;
-        set => inventory = value;
-    }
-
     /// <summary>The bag's items in order, or none when it is empty.</summary>
-    public ItemClass[]? BeiBaoItems => beiBaoList.Count == 0 ? null : [.. beiBaoList];
+    public ItemClass[]? BeiBaoItems => _beiBaoList.Count == 0 ? null : [.. _beiBaoList];
 
     /// <summary>The bag's size: 80 cells and the bag-size bonus of the worn items.</summary>
     public int InventoryMax => BeiBaoJiChuGeShu + MagicValue(AffixesLeiXing.AddBBG);
 
     /// <summary>The used cells.</summary>
-    public int GetBeiBaoGeShu() => beiBaoList.Count;
+    public int GetBeiBaoGeShu() => _beiBaoList.Count;
 
     /// <summary>The free cells, never below 0 (a bag can hold more than its size after a bonus is lost).</summary>
-    public int GetBeiBaoShengYuGe() => Math.Max(0, InventoryMax - beiBaoList.Count);
+    public int GetBeiBaoShengYuGe() => Math.Max(0, InventoryMax - _beiBaoList.Count);
 
     /// <summary>True when no cell is free.</summary>
-    public bool IsMan => beiBaoList.Count >= InventoryMax;
+    public bool IsMan => _beiBaoList.Count >= InventoryMax;
 
     int IQuestHero.ZhiYe => (int)ZhiYe;
 
@@ -45,6 +36,7 @@ public sealed partial class PlayerManager : IQuestHero
     /// </summary>
     public bool AddBeiBaoItem(ItemClass item, bool yaoDaiYouXian)
     {
+        using var operation = BeginOperation();
         switch (item.ItemID)
         {
             case KaPianID:
@@ -57,13 +49,16 @@ public sealed partial class PlayerManager : IQuestHero
                 AddJinBi(item.ItemConut);
                 return true;
             case YinYaoShiID:
-                return inventory.Map.AddYaoShi(BaoXiangLeiXing.YinXiang, item.ItemConut);
+                return Map.AddYaoShi(BaoXiangLeiXing.YinXiang, item.ItemConut);
             case JinYaoShiID:
-                return inventory.Map.AddYaoShi(BaoXiangLeiXing.JinXiang, item.ItemConut);
+                return Map.AddYaoShi(BaoXiangLeiXing.JinXiang, item.ItemConut);
         }
 
-        if (beiBaoList.Contains(item))
+        if (_beiBaoList.Contains(item))
+        {
             return true;
+        }
+
         if (ItemStacks.CanPour(item))
         {
             if (yaoDaiYouXian && IsYaoDaiLeiXing(item) && GetZhuangBei(ZhuangBeiBuWei.YaoDai) != null
@@ -71,11 +66,16 @@ public sealed partial class PlayerManager : IQuestHero
             {
                 int before = item.ItemConut;
                 if (ItemStacks.Pour(yaoDaiItems, item) != before)
+                {
                     TongBuPlayerData_YaoDai();
+                }
             }
 
             if (item.ItemConut > 0)
-                ItemStacks.Pour(beiBaoList, item);
+            {
+                ItemStacks.Pour(_beiBaoList, item);
+            }
+
             if (item.ItemConut <= 0)
             {
                 BeiBaoChanged();
@@ -88,13 +88,13 @@ public sealed partial class PlayerManager : IQuestHero
         foreach (var stack in stacks)
         {
             stack.SetGuiShu(ItemGuiShu.Player);
-            beiBaoList.Add(stack);
+            _beiBaoList.Add(stack);
         }
 
         if (rest != null)
         {
-            inventory.Map.DiuQiItem(rest, true);
-            inventory.Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
+            Map.DiuQiItem(rest, true);
+            Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
         }
 
         BeiBaoChanged();
@@ -110,8 +110,8 @@ public sealed partial class PlayerManager : IQuestHero
     /// <summary>True when the bag can take all of the item: onto its stacks and into free cells.</summary>
     public bool BeiBaoFangDeXia(ItemClass item) =>
         item.ItemID is KaPianID or JingYanID or JinBiID or YinYaoShiID or JinYaoShiID
-        || beiBaoList.Contains(item)
-        || ItemStacks.CellsNeeded(beiBaoList, item) <= GetBeiBaoShengYuGe();
+        || _beiBaoList.Contains(item)
+        || ItemStacks.CellsNeeded(_beiBaoList, item) <= GetBeiBaoShengYuGe();
 
     /// <summary>
     /// Takes from the bag. Gold (999) comes from the purse. A piling item with a count gives from itself,
@@ -123,19 +123,20 @@ public sealed partial class PlayerManager : IQuestHero
         if (item.ItemID == JinBiID)
         {
             if (PlayerJinBi > 0)
+            {
                 RemoveJinBi(count);
+            }
         }
         else if (item.ItemConutMax > 1 && count > 0)
         {
-            ItemStacks.Take(beiBaoList, item.ItemID, count, item);
+            ItemStacks.Take(_beiBaoList, item.ItemID, count, item);
         }
         else
         {
-            beiBaoList.Remove(item);
+            _beiBaoList.Remove(item);
         }
 
-        TongBuPlayerData_BeiBao();
-        Rules.Notices.SetNaiJiuTiShi();
+        Mark(ModelChange.Bag | ModelChange.Durability);
     }
 
     /// <summary>Takes a count of an item id from the bag's stacks in order (999 from the purse).</summary>
@@ -144,32 +145,36 @@ public sealed partial class PlayerManager : IQuestHero
         if (itemID == JinBiID)
         {
             if (PlayerJinBi > 0)
+            {
                 RemoveJinBi(count);
+            }
         }
         else
         {
-            ItemStacks.Take(beiBaoList, itemID, count);
+            ItemStacks.Take(_beiBaoList, itemID, count);
         }
 
-        TongBuPlayerData_BeiBao();
-        Rules.Notices.SetNaiJiuTiShi();
+        Mark(ModelChange.Bag | ModelChange.Durability);
     }
 
     /// <summary>True when the bag's unexpired stacks of the id hold at least the count (for 999: the purse).</summary>
     public bool IsGou(int itemID, int count)
     {
         if (itemID == JinBiID)
+        {
             return PlayerJinBi >= count;
-        return beiBaoList.Count > 0 && ItemStacks.Count(beiBaoList, itemID, skipExpired: true) >= count;
+        }
+
+        return _beiBaoList.Count > 0 && ItemStacks.Count(_beiBaoList, itemID, skipExpired: true) >= count;
     }
 
     /// <summary>The summed count of the bag's items of a kind (gems, runes).</summary>
-    public int GetBaoShiItemCounst(ItemLeiXing kind) => ItemStacks.CountOfKind(beiBaoList, kind);
+    public int GetBaoShiItemCounst(ItemLeiXing kind) => ItemStacks.CountOfKind(_beiBaoList, kind);
 
     /// <summary>Sorts the bag by item id.</summary>
     public void BeiBaoPaiXu()
     {
-        ItemStacks.Sort(beiBaoList);
+        ItemStacks.Sort(_beiBaoList);
         BeiBaoChanged();
     }
 
@@ -187,7 +192,7 @@ public sealed partial class PlayerManager : IQuestHero
             foreach (var entry in chosen)
             {
                 int count = random.Range(entry.min, entry.max + 1);
-                inventory.Map.DiuQiItem(Rules.ItemManager.GetItem(entry.id, count, ItemGuiShu.World, ItemQuality.Noraml), false);
+                Map.DiuQiItem(Rules.ItemManager.GetItem(entry.id, count, ItemGuiShu.World, ItemQuality.Noraml), false);
             }
         }
     }
@@ -195,9 +200,5 @@ public sealed partial class PlayerManager : IQuestHero
     /// <summary>Potions and pet food: the kinds a belt holds.</summary>
     private static bool IsYaoDaiLeiXing(ItemClass item) => item.ItemLeiXing is ItemLeiXing.XiaoHaoPin or ItemLeiXing.SiLiao;
 
-    private void BeiBaoChanged()
-    {
-        TongBuPlayerData_BeiBao();
-        Rules.Notices.ShuaXinJieMian();
-    }
+    private void BeiBaoChanged() => Mark(ModelChange.Bag | ModelChange.BagWindow);
 }

@@ -35,13 +35,22 @@ public sealed partial class PlayerManager
     {
         var page = DangQianCangKu;
         if (page.Contains(item))
+        {
             return true;
+        }
+
         int free = GetCangKuShengYuGe();
         if (ItemStacks.CellsNeeded(page, item) > free)
+        {
             return false;
+        }
+
         var stacks = new List<ItemClass>(1);
         if (ItemStacks.Pour(page, item) > 0)
+        {
             ItemStacks.Split(item, free, stacks);
+        }
+
         foreach (var stack in stacks)
         {
             stack.SetGuiShu(ItemGuiShu.Box);
@@ -64,7 +73,10 @@ public sealed partial class PlayerManager
     {
         var page = DangQianCangKu;
         if (page.Contains(item))
+        {
             ItemStacks.Take(page, item.ItemID, Math.Min(count, item.ItemConut), item);
+        }
+
         TongBuAllCangKu();
     }
 
@@ -81,19 +93,14 @@ public sealed partial class PlayerManager
         get
         {
             int id = Math.Clamp(DangQianCangKuID, 0, CangKuShuMax - 1);
-            if (!cangKuDic.TryGetValue(id, out var page))
-                cangKuDic[id] = page = [];
+            if (!_cangKuDic.TryGetValue(id, out var page))
+            {
+                _cangKuDic[id] = page = [];
+            }
+
             return page;
         }
     }
 
-    private void TongBuAllCangKu()
-    {
-        TongBuPlayerData_CangKu();
-        TongBuPlayerData_CangKu01();
-        TongBuPlayerData_CangKu02();
-        TongBuPlayerData_CangKu03();
-        TongBuPlayerData_CangKu04();
-        TongBuPlayerData_CangKu05();
-    }
+    private void TongBuAllCangKu() => Mark(ModelChange.AllPages);
 }

@@ -5,7 +5,9 @@ namespace Cindervale.Game.Rules;
 // caller turns into a tip: 0 done, 1 HP already full, 2 mana already full, -1 no room in the bag (or an
 // item that cannot be used at all), -2 cannot be used here, -3 the hands do not match, -4 no room in the
 // storage page, -5 the user (or the potion's target) is dead, -6 pet food without a pet. Every refusal
-// is answered before anything has moved.
+// is answered before anything has moved, and a refusal pushes nothing. A use that is done is one
+// operation of the hero and of the target: the creature then re-reads its numbers (or its life and mana)
+// once, the hero's durability warning is redrawn, and the use's sound plays.
 public sealed partial class PlayerManager
 {
     /// <summary>The only creatures a firework's fire hurts.</summary>
@@ -17,15 +19,25 @@ public sealed partial class PlayerManager
     /// </summary>
     public int UseItem(ItemClass item, int shouID, bool isTongBan)
     {
-        int result = YunXing(item, shouID == 1, isTongBan);
-        var body = isTongBan ? inventory.Companion : inventory.Hero;
-        body.TongBuHP();
-        body.TongBuMP();
-        if (!isTongBan)
-            Rules.Notices.SetNaiJiuTiShi();
+        int result;
+        using (BeginOperation())
+        using (isTongBan ? CompanionOperation() : default)
+        {
+            result = ApplyUse(item, shouID == 1, isTongBan);
+            if (result == 0)
+            {
+                PlayerShuXingClass target = isTongBan ? TongBanMoXing! : this;
+                target.Mark(ModelChange.Vitals);
+                if (!isTongBan)
+                {
+                    Mark(ModelChange.Durability);
+                }
+            }
+        }
+
         if (result == 0)
         {
-            inventory.Screens.PlayUISE(item.ItemLeiXing switch
+            Screens.PlayUISE(item.ItemLeiXing switch
             {
                 ItemLeiXing.SiLiao => "Chi",
                 ItemLeiXing.XiaoHaoPin => "YaoShui",
@@ -36,13 +48,19 @@ public sealed partial class PlayerManager
         return result;
     }
 
-    private int YunXing(ItemClass item, bool second, bool isTongBan)
+    private int ApplyUse(ItemClass item, bool second, bool isTongBan)
     {
-        if (inventory.Hero.IsDead)
+        if (Body.IsDead)
+        {
             return -5;
+        }
+
         PlayerShuXingClass? target = isTongBan ? TongBanMoXing : this;
         if (target == null)
+        {
             return -2;
+        }
+
         return item.ItemLeiXing switch
         {
             ItemLeiXing.XiaoHaoPin or ItemLeiXing.SiLiao => UseXiaoHaoPin(target, item, isTongBan),
@@ -63,10 +81,16 @@ public sealed partial class PlayerManager
     private int UseXiaoHaoPin(PlayerShuXingClass target, ItemClass item, bool isTongBan)
     {
         if (item.GetNoUse(isTongBan))
+        {
             return -2;
+        }
+
         var pet = target.GetZhuangBei(ZhuangBeiBuWei.ChongWu);
         if (item.ItemLeiXing == ItemLeiXing.SiLiao && pet == null)
+        {
             return -6;
+        }
+
         var effects = item.ItemXiaoGuo ?? [];
         foreach (var effect in effects)
         {
@@ -78,12 +102,17 @@ public sealed partial class PlayerManager
                 _ => 0,
             };
             if (refusal != 0)
+            {
                 return refusal;
+            }
         }
 
         int used = 1;
         foreach (var effect in effects)
+        {
             used = Math.Max(used, ShiXiao(target, item, effect, pet, isTongBan));
+        }
+
         XiaoHao(item, used);
         return 0;
     }
@@ -103,9 +132,12 @@ public sealed partial class PlayerManager
                 AddTongJi_P(PlayerTongJiLeiXing.UseLanYao, 1);
                 break;
             case ItemEffectLeiXing.HuiCheng:
-                if (inventory.Hero.IsZiDongDaGuai)
-                    inventory.Screens.SetGuaJi();
-                inventory.Map.LoadMap(GetYingDi(), 0);
+                if (Body.IsZiDongDaGuai)
+                {
+                    Screens.SetGuaJi();
+                }
+
+                Map.LoadMap(GetYingDi(), 0);
                 AddTongJi_P(PlayerTongJiLeiXing.UseHuiCheng, 1);
                 break;
             case ItemEffectLeiXing.AddBaoFu:
@@ -121,21 +153,21 @@ public sealed partial class PlayerManager
                 int boxes = 1;
                 if (item.ItemConut > 9)
                 {
-                    Rules.Notices.SetTiShi(Rules.T("TS_ShiLianChou"));
+                    Screens.SetTiShi(Rules.T("TS_ShiLianChou"));
                     boxes = 10;
                 }
 
                 KaiQiLiHe(item, boxes, min, max);
                 return boxes;
             case ItemEffectLeiXing.ShiFangYanHua_CTH or ItemEffectLeiXing.ShiFangYanHua_LZZ or ItemEffectLeiXing.ShiFangYanHua_JTL:
-                var body = isTongBan ? inventory.Companion : inventory.Hero;
+                var body = isTongBan ? Neighbours.CompanionBody.Current : Body;
                 body.ShiFangYanHua(effect.LeiXing, new DamageClass(DamageEnum.Fire, min, max, 0f, YanHuaZhenDui));
                 break;
             case ItemEffectLeiXing.HongBao:
                 int gold = Rules.Random.Range(min, max);
                 int greeting = Rules.Random.Range(1, 25);
-                world.Screens.SetWenBenTiShi(Rules.T("Text_HongBao_BiaoTi"),
-                    Rules.T("Text_HongBao_NeiRong") + Inv.S(gold) + "\n" + Rules.T("Text_XinNianZhuFu_" + Inv.S(greeting)));
+                Screens.SetWenBenTiShi(Rules.T("Text_HongBao_BiaoTi"),
+                    Rules.T("Text_HongBao_NeiRong") + NumberText.Of(gold) + "\n" + Rules.T("Text_XinNianZhuFu_" + NumberText.Of(greeting)));
                 AddJinBi(gold);
                 break;
         }
@@ -148,12 +180,20 @@ public sealed partial class PlayerManager
     {
         var companion = TongBanMoXing;
         if (yaoDaiItems.Contains(item))
+        {
             RemoveYaoDaiItem(item, count);
+        }
         else if (companion != null && companion.YaoDaiItemList.Contains(item))
+        {
             companion.RemoveYaoDaiItem(item, count);
+        }
         else if (item.GuiShu != ItemGuiShu.Box)
+        {
             RemoveBeiBaoItem(item, count);
+        }
         else if (IsCunZai_CangKu(item))
+        {
             UseCangKuItem(item, count);
+        }
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class PlayerManager
     /// </summary>
     public int FangRuItem(ItemClass item, bool isTongBan)
     {
+        using var operation = BeginOperation();
+        using var companionOperation = CompanionOperation();
         PlayerShuXingClass? fighter = isTongBan ? TongBanMoXing : this;
         int result = fighter == null ? -3 : FangRuYaoDai(fighter, item, isTongBan ? 1 : GetZhuangBei(ZhuangBeiBuWei.YaoDai)?.GeZiShu ?? 0);
         TongBuPlayerData_YaoDai();
@@ -28,24 +30,40 @@ public sealed partial class PlayerManager
     /// </summary>
     public int FangRuMaPai(ItemClass item)
     {
+        using var operation = BeginOperation();
         if (item.ItemLeiXing is not (ItemLeiXing.MaPai_X or ItemLeiXing.MaPai_Z or ItemLeiXing.MaPai_D))
+        {
             return -2;
+        }
+
         if (GetZhuangBei(ZhuangBeiBuWei.ZuoQi) == null)
+        {
             return -1;
+        }
+
         if (maPaiItems.Contains(item))
         {
             if (!FangRuBeiBao(item))
+            {
                 return 2;
+            }
+
             RemoveMaPai(item);
         }
         else
         {
-            if (!beiBaoList.Contains(item))
+            if (!_beiBaoList.Contains(item))
+            {
                 return -2;
+            }
+
             if (GetZuoQiYuZai() < item.Weight)
+            {
                 return 1;
+            }
+
             AddMaPai(item);
-            beiBaoList.Remove(item);
+            _beiBaoList.Remove(item);
             TongBuPlayerData_BeiBao();
         }
 
@@ -61,13 +79,20 @@ public sealed partial class PlayerManager
     public override void RemoveZhuangBei(ItemClass item)
     {
         if (!IsWorn(item))
+        {
             return;
+        }
+
+        using var operation = BeginOperation();
         base.RemoveZhuangBei(item);
         bool emptied = false;
         if (item.ItemLeiXing == ItemLeiXing.YaoDai && yaoDaiItems.Count > 0)
         {
             foreach (var potion in yaoDaiItems.ToArray())
+            {
                 AddBeiBaoItem(potion, false);
+            }
+
             ClearYaoDaiItem();
             emptied = true;
         }
@@ -75,7 +100,10 @@ public sealed partial class PlayerManager
         if (item.ItemLeiXing == ItemLeiXing.ZuoQi && maPaiItems.Count > 0)
         {
             foreach (var gear in maPaiItems.ToArray())
+            {
                 AddBeiBaoItem(gear, false);
+            }
+
             ClearMaPai();
             emptied = true;
         }
@@ -86,12 +114,15 @@ public sealed partial class PlayerManager
             TongBuPlayerData_ZhuangBei();
         }
 
-        Rules.Notices.SetNaiJiuTiShi();
+        Mark(ModelChange.Durability);
     }
 
     /// <summary>The companion's model while a companion is hired and the model is bound to it, else none.</summary>
     private TongBanManager? TongBanMoXing =>
-        TongBanShuJu is { } hired && inventory.TongBan is { } model && ReferenceEquals(model.TongBanDate, hired) ? model : null;
+        TongBanShuJu is { } hired && ReferenceEquals(Context.TongBan.TongBanDate, hired) ? Context.TongBan : null;
+
+    /// <summary>An operation of the bound companion's model beside the hero's own, so it too finishes once.</summary>
+    private ModelOperation CompanionOperation() => TongBanMoXing?.BeginOperation() ?? default;
 
     private int FangRuYaoDai(PlayerShuXingClass fighter, ItemClass item, int capacity)
     {
@@ -99,27 +130,42 @@ public sealed partial class PlayerManager
         if (belt.Contains(item))
         {
             if (!FangRuBeiBao(item))
+            {
                 return 1;
+            }
+
             fighter.YiChuYaoDaiItem(item);
             return 0;
         }
 
         if (!IsYaoDaiLeiXing(item))
+        {
             return -2;
+        }
+
         if (fighter.GetZhuangBei(ZhuangBeiBuWei.YaoDai) == null)
+        {
             return -3;
-        if (!beiBaoList.Contains(item))
+        }
+
+        if (!_beiBaoList.Contains(item))
+        {
             return -2;
+        }
+
         if (belt.Count > 0 && ItemStacks.Pour(belt, item) <= 0)
         {
-            beiBaoList.Remove(item);
+            _beiBaoList.Remove(item);
             return 0;
         }
 
         if (belt.Count >= capacity)
+        {
             return -1;
+        }
+
         fighter.AddYaoDaiItem(item);
-        beiBaoList.Remove(item);
+        _beiBaoList.Remove(item);
         return 0;
     }
 }

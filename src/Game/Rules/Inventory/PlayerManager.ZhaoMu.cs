@@ -15,7 +15,10 @@ public sealed partial class PlayerManager : ITongBanHero
     {
         int cells = 0;
         foreach (var item in JiuTongBanWuPin())
+        {
             cells += ItemStacks.CellsFor(item);
+        }
+
         return cells;
     }
 
@@ -28,11 +31,15 @@ public sealed partial class PlayerManager : ITongBanHero
     /// </summary>
     public bool SetTongBan(TongBanDate record)
     {
-        if (playerDate == null)
+        using var operation = BeginOperation();
+        if (PlayerDate == null)
+        {
             return false;
+        }
+
         if (GetTongBanXuYaoGeShu() > GetBeiBaoShengYuGe())
         {
-            inventory.Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
+            Screens.SetCuoWuTiShi(Rules.T("TS_BeiBaoMax"));
             return false;
         }
 
@@ -44,10 +51,13 @@ public sealed partial class PlayerManager : ITongBanHero
         }
 
         if (old != null)
+        {
             QingKongZhuangBei(old);
-        playerDate.TB = record;
-        inventory.TongBan?.SetTongBan(record, (TongBanAIEnum)TongBanAIID, TongBanCanZhan, false);
-        world.Creature.GetTongBan(false);
+        }
+
+        PlayerDate.TB = record;
+        Context.TongBan.SetTongBan(record, (TongBanAIEnum)TongBanAIID, TongBanCanZhan, false);
+        Body.GetTongBan(false);
         AddTongJi_P(PlayerTongJiLeiXing.ZhaoMu, 1);
         return true;
     }
@@ -58,12 +68,16 @@ public sealed partial class PlayerManager : ITongBanHero
         var items = new List<ItemClass>();
         var old = TongBanShuJu;
         if (old == null)
+        {
             return items;
+        }
 
         void Add(ItemsData? record)
         {
             if (record != null && record.ID > 0)
+            {
                 items.Add(new ItemClass(Rules, record));
+            }
         }
 
         Add(old.ZB_TK);
@@ -78,7 +92,9 @@ public sealed partial class PlayerManager : ITongBanHero
         foreach (var potion in old.YD_Items ?? [])
         {
             if (potion is { SL: > 0 })
+            {
                 Add(potion);
+            }
         }
 
         Add(old.ZB_XZ);

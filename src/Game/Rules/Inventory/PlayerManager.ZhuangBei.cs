@@ -17,25 +17,28 @@ public sealed partial class PlayerManager
 
         int refusal = KeChuan(item, isTongBan);
         if (refusal != 0)
+        {
             return refusal;
+        }
+
         HuanShang(target, slot, item);
         return 0;
     }
 
     /// <summary>
     /// A belt: taken off with its potions (the bag must hold them all); a narrower belt first sends the
-    /// potions it cannot hold, last first, to its own source. The belt is written back in every case.
+    /// potions it cannot hold, last first, to its own source. The belt is written back whenever the change
+    /// is made; a refusal has moved nothing, so the record already matches.
     /// </summary>
     private int ChuanYaoDai(PlayerShuXingClass target, ItemClass item, bool isTongBan)
     {
-        try
-        {
-            return HuanYaoDai(target, item, isTongBan);
-        }
-        finally
+        int result = HuanYaoDai(target, item, isTongBan);
+        if (result == 0)
         {
             target.TongBuPlayerData_YaoDai();
         }
+
+        return result;
     }
 
     private int HuanYaoDai(PlayerShuXingClass target, ItemClass item, bool isTongBan)
@@ -43,16 +46,25 @@ public sealed partial class PlayerManager
         var worn = target.GetZhuangBei(ZhuangBeiBuWei.YaoDai);
         var belt = target.YaoDaiItemList;
         if (ReferenceEquals(worn, item))
+        {
             return XieXia(target, item, belt.Count);
+        }
+
         int refusal = KeChuan(item, isTongBan);
         if (refusal != 0)
+        {
             return refusal;
+        }
+
         bool cangKu = IsCangKu(item);
         int surplus = worn == null ? 0 : belt.Count - item.GeZiShu;
         if (surplus > 0)
         {
             if (!YouKongGe(cangKu, surplus))
-                return MeiKongGe(cangKu);
+            {
+                return NoFreeCellCode(cangKu);
+            }
+
             for (int i = 0; i < surplus; i++)
             {
                 var last = belt[^1];
@@ -69,9 +81,15 @@ public sealed partial class PlayerManager
     private int ChuanChongWu(ItemClass item)
     {
         if (ReferenceEquals(GetZhuangBei(ZhuangBeiBuWei.ChongWu), item))
+        {
             return XieXia(this, item, 0);
+        }
+
         if (!ZaiLaiYuan(item))
+        {
             return -2;
+        }
+
         HuanShang(this, ZhuangBeiBuWei.ChongWu, item);
         return 0;
     }
@@ -81,15 +99,26 @@ public sealed partial class PlayerManager
     {
         var second = target.GetZhuangBei(ZhuangBeiBuWei.Shou_R);
         if (ReferenceEquals(second, item))
+        {
             return XieXia(target, item, 0);
+        }
+
         int refusal = KeChuan(item, isTongBan);
         if (refusal != 0)
+        {
             return refusal;
+        }
+
         var main = target.GetZhuangBei(ZhuangBeiBuWei.Shou_L);
         if (second == null && main != null && main.IsShuangShou && !target.IsKeShuangChi(main))
-            QingKongShou(target, item, ZhuangBeiBuWei.Shou_R, main, null);
+        {
+            EquipClearingHands(target, item, ZhuangBeiBuWei.Shou_R, main, null);
+        }
         else
+        {
             HuanShang(target, ZhuangBeiBuWei.Shou_R, item);
+        }
+
         return 0;
     }
 
@@ -97,10 +126,16 @@ public sealed partial class PlayerManager
     private int ChuanJieZhi(PlayerShuXingClass target, ItemClass item, bool second, bool isTongBan)
     {
         if (ReferenceEquals(target.GetZhuangBei(ZhuangBeiBuWei.JieZhi_L), item) || ReferenceEquals(target.GetZhuangBei(ZhuangBeiBuWei.JieZhi_R), item))
+        {
             return XieXia(target, item, 0);
+        }
+
         int refusal = KeChuan(item, isTongBan);
         if (refusal != 0)
+        {
             return refusal;
+        }
+
         HuanShang(target, second ? ZhuangBeiBuWei.JieZhi_R : ZhuangBeiBuWei.JieZhi_L, item);
         return 0;
     }
@@ -118,10 +153,16 @@ public sealed partial class PlayerManager
         var l = target.GetZhuangBei(ZhuangBeiBuWei.Shou_L);
         var r = target.GetZhuangBei(ZhuangBeiBuWei.Shou_R);
         if (ReferenceEquals(l, item) || ReferenceEquals(r, item))
+        {
             return XieXia(target, item, 0);
+        }
+
         int refusal = KeChuan(item, isTongBan);
         if (refusal != 0)
+        {
             return refusal;
+        }
+
         bool may = target.IsKeShuangChi(item);
         var range = item.AttackRange;
         bool oneHandedBesideShield = !item.IsShuangShou && r?.AttackRange == AttackRangeEnum.Dun;
@@ -135,7 +176,10 @@ public sealed partial class PlayerManager
                 _ => may ? 0 : -2,
             };
             if (refused != 0)
+            {
                 return refused;
+            }
+
             HuanShang(target, ZhuangBeiBuWei.Shou_R, item);
             return 0;
         }
@@ -157,8 +201,11 @@ public sealed partial class PlayerManager
 
         bool cangKu = IsCangKu(item);
         if (l != null && !YouKongGe(cangKu, 1))
-            return MeiKongGe(cangKu);
-        QingKongShou(target, item, ZhuangBeiBuWei.Shou_L, l, r);
+        {
+            return NoFreeCellCode(cangKu);
+        }
+
+        EquipClearingHands(target, item, ZhuangBeiBuWei.Shou_L, l, r);
         return 0;
     }
 
@@ -166,13 +213,13 @@ public sealed partial class PlayerManager
     private int KeChuan(ItemClass item, bool isTongBan) => item.GetNoUse(isTongBan) || !ZaiLaiYuan(item) ? -2 : 0;
 
     /// <summary>The item lies in its source, so taking it from there cannot copy it.</summary>
-    private bool ZaiLaiYuan(ItemClass item) => IsCangKu(item) ? IsCunZai_CangKu(item) : beiBaoList.Contains(item);
+    private bool ZaiLaiYuan(ItemClass item) => IsCangKu(item) ? IsCunZai_CangKu(item) : _beiBaoList.Contains(item);
 
     private static bool IsCangKu(ItemClass item) => item.GuiShu == ItemGuiShu.Box;
 
     private bool YouKongGe(bool cangKu, int cells) => (cangKu ? GetCangKuShengYuGe() : GetBeiBaoShengYuGe()) >= cells;
 
-    private static int MeiKongGe(bool cangKu) => cangKu ? -4 : -1;
+    private static int NoFreeCellCode(bool cangKu) => cangKu ? -4 : -1;
 
     /// <summary>
     /// Takes a worn item off into the bag with what it carries (a belt's potions, a mount's bag): -1 when
@@ -181,7 +228,10 @@ public sealed partial class PlayerManager
     private int XieXia(PlayerShuXingClass target, ItemClass item, int carried)
     {
         if (GetBeiBaoShengYuGe() < 1 + carried)
+        {
             return -1;
+        }
+
         AddBeiBaoItem(item, false);
         target.RemoveZhuangBei(item);
         return 0;
@@ -194,23 +244,36 @@ public sealed partial class PlayerManager
         var old = target.SetZhuangBei(slot, item);
         QuChu(item, cangKu);
         if (old != null)
+        {
             FangHui(old, cangKu);
+        }
     }
 
     /// <summary>The item takes its slot and leaves its source; the given hands are emptied into that source.</summary>
-    private void QingKongShou(PlayerShuXingClass target, ItemClass item, ZhuangBeiBuWei slot, ItemClass? main, ItemClass? second)
+    private void EquipClearingHands(PlayerShuXingClass target, ItemClass item, ZhuangBeiBuWei slot, ItemClass? main, ItemClass? second)
     {
         bool cangKu = IsCangKu(item);
         target.SetZhuangBei(slot, item);
         QuChu(item, cangKu);
         if (main != null && slot != ZhuangBeiBuWei.Shou_L)
+        {
             target.SetZhuangBei(ZhuangBeiBuWei.Shou_L, (ItemClass?)null);
+        }
+
         if (second != null)
+        {
             target.SetZhuangBei(ZhuangBeiBuWei.Shou_R, (ItemClass?)null);
+        }
+
         if (main != null)
+        {
             FangHui(main, cangKu);
+        }
+
         if (second != null)
+        {
             FangHui(second, cangKu);
+        }
     }
 
     /// <summary>Takes an item from its source: out of the selected page (then the player's), or out of the bag.</summary>
@@ -231,8 +294,12 @@ public sealed partial class PlayerManager
     private void FangHui(ItemClass item, bool cangKu)
     {
         if (cangKu)
+        {
             AddCangKuItem(item);
+        }
         else
+        {
             AddBeiBaoItem(item, false);
+        }
     }
 }

@@ -11,10 +11,16 @@ public sealed partial class ItemClass
     {
         get
         {
-            if (itemsEData == null || itemsEData.KongMax <= 0)
+            if (_itemsEData == null || _itemsEData.KongMax <= 0)
+            {
                 return 0;
-            if (itemsData.R_K > 0)
-                return Math.Max(1, (int)((float)(itemsEData.KongMax * itemsData.R_K) * 0.01f));
+            }
+
+            if (_itemsData.R_K > 0)
+            {
+                return Math.Max(1, (int)((float)(_itemsEData.KongMax * _itemsData.R_K) * 0.01f));
+            }
+
             return Value(AffixesLeiXing.AddSockets);
         }
     }
@@ -24,14 +30,19 @@ public sealed partial class ItemClass
     {
         get
         {
-            var records = itemsData.XQ_Itms;
+            var records = _itemsData.XQ_Itms;
             if (records == null || records.Count == 0 || KongConst <= 0)
+            {
                 return null;
+            }
+
             var items = new List<ItemClass>(records.Count);
             foreach (var record in records)
             {
                 if (record != null)
-                    items.Add(new ItemClass(rules, record));
+                {
+                    items.Add(new ItemClass(_rules, record));
+                }
             }
 
             return items;
@@ -46,12 +57,18 @@ public sealed partial class ItemClass
     {
         get
         {
-            var ids = itemsEData?.XiangQianIDs;
+            var ids = _itemsEData?.XiangQianIDs;
             if (ids == null || ids.Length <= 1)
+            {
                 return null;
+            }
+
             var affixes = new List<AffixesClass>(ids.Length);
             foreach (int id in ids)
-                affixes.Add(new AffixesClass(rules, id, 1));
+            {
+                affixes.Add(new AffixesClass(_rules, id, 1));
+            }
+
             return affixes;
         }
     }
@@ -61,8 +78,11 @@ public sealed partial class ItemClass
     {
         int sockets = KongConst;
         if (sockets <= 0)
+        {
             return -1;
-        return (itemsData.XQ_Itms?.Count ?? 0) < sockets ? 0 : 1;
+        }
+
+        return (_itemsData.XQ_Itms?.Count ?? 0) < sockets ? 0 : 1;
     }
 
     /// <summary>
@@ -73,17 +93,22 @@ public sealed partial class ItemClass
     {
         int kind = (int)gem.ItemLeiXing;
         int sockets = KongConst;
-        if (gem.IsNoUse || sockets <= 0 || kind is not (300 or 600 or 700) || !rules.Hero.IsCunZai(gem))
+        if (gem.IsNoUse || sockets <= 0 || kind is not (300 or 600 or 700) || !_rules.Hero.IsCunZai(gem))
+        {
             return 0;
+        }
 
         // An absent socket list counts as empty, so a fresh and a reloaded item form rune words alike.
-        var old = itemsData.XQ_Itms;
+        var old = _itemsData.XQ_Itms;
         int filled = old?.Count ?? 0;
         if (filled >= sockets)
+        {
             return 0;
+        }
+
         var record = kind == (int)ItemLeiXing.ZhuBao
             ? gem.ItemsData
-            : new ItemClass(rules, gem.ItemID, ItemQuality.Noraml, ItemGuiShu.Player, 1).ItemsData;
+            : new ItemClass(_rules, gem.ItemID, ItemQuality.Noraml, ItemGuiShu.Player, 1).ItemsData;
         var key = new StringBuilder();
         var list = new List<ItemsData>(filled + 1);
         if (old != null)
@@ -91,38 +116,44 @@ public sealed partial class ItemClass
             foreach (var socketed in old)
             {
                 list.Add(socketed);
-                key.Append(Inv.S(socketed?.ID ?? 0)).Append('#');
+                key.Append(NumberText.Of(socketed?.ID ?? 0)).Append('#');
             }
         }
 
         list.Add(record);
-        key.Append(Inv.S(gem.ItemID));
-        itemsData.XQ_Itms = list;
+        key.Append(NumberText.Of(gem.ItemID));
+        _itemsData.XQ_Itms = list;
 
         int result = 1;
-        if (itemsData.XYD == (int)ItemQuality.Kong && list.Count == sockets)
+        if (_itemsData.XYD == (int)ItemQuality.Kong && list.Count == sockets)
         {
-            var runeWord = rules.Tables.GetRow<MiYuData>(key.ToString());
-            if (runeWord != null && Array.IndexOf(runeWord.LeiXingID, itemsEData!.LeiXing) >= 0)
+            var runeWord = _rules.Tables.GetRow<MiYuData>(key.ToString());
+            if (runeWord != null && Array.IndexOf(runeWord.LeiXingID, _itemsEData!.LeiXing) >= 0)
             {
                 SetMiYu(runeWord.CiTiaoID);
                 result = 2;
             }
         }
 
-        rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.XiangQianCiShu, 1);
-        if (!itemsData.Suo && GuiShu == ItemGuiShu.Player)
-            itemsData.Suo = true;
+        _rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.XiangQianCiShu, 1);
+        if (!_itemsData.Suo && GuiShu == ItemGuiShu.Player)
+        {
+            _itemsData.Suo = true;
+        }
+
         return result;
     }
 
     /// <summary>Sets the rune-word affix of a socketed item.</summary>
     public void SetMiYu(int affixId)
     {
-        if (itemsData.XYD != (int)ItemQuality.Kong)
+        if (_itemsData.XYD != (int)ItemQuality.Kong)
+        {
             return;
-        itemsData.Aff_MY = rules.AffixesManager.GetAffixeData_XiangQian(affixId, 1);
-        rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.HeCheng_FWZY, 1);
+        }
+
+        _itemsData.Aff_MY = _rules.AffixesManager.GetAffixeData_XiangQian(affixId, 1);
+        _rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.HeCheng_FWZY, 1);
     }
 
     /// <summary>
@@ -134,46 +165,100 @@ public sealed partial class ItemClass
     {
         var socketed = XiangQianItems;
         if (socketed == null)
+        {
             return null;
+        }
+
         var removed = new List<ItemClass>(socketed.Count);
         foreach (var item in socketed)
         {
             bool keepsRecord = item.IsUnknown || item.ItemLeiXing == ItemLeiXing.ZhuBao;
-            removed.Add(keepsRecord ? item : new ItemClass(rules, item.ItemID, ItemQuality.Noraml, ItemGuiShu.Player, 1));
+            removed.Add(keepsRecord ? item : new ItemClass(_rules, item.ItemID, ItemQuality.Noraml, ItemGuiShu.Player, 1));
         }
 
-        itemsData.XQ_Itms = null;
-        itemsData.Aff_MY = null;
-        rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.FenLiCiShu, 1);
+        _itemsData.XQ_Itms = null;
+        _itemsData.Aff_MY = null;
+        _rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.FenLiCiShu, 1);
         return removed;
     }
 
-    private bool HasRuneWord => itemsData.Aff_MY is { ID: > 0 };
+    private bool HasRuneWord => _itemsData.Aff_MY is { ID: > 0 };
+
+    /// <summary>
+    /// The socketed records' runtime items for a rebuild: each kept from the last rebuild while it holds the
+    /// same record, and rebuilt from it as a new one would be; the others made anew.
+    /// </summary>
+    private List<ItemClass> SocketedForRebuild()
+    {
+        var records = _itemsData.XQ_Itms!;
+        var kept = _socketedForRebuild;
+        var items = new List<ItemClass>(records.Count);
+        foreach (var record in records)
+        {
+            if (record == null)
+            {
+                continue;
+            }
+
+            ItemClass? last = null;
+            foreach (var item in kept ?? [])
+            {
+                if (ReferenceEquals(item.ItemsData, record))
+                {
+                    last = item;
+                    break;
+                }
+            }
+
+            if (last != null)
+            {
+                last.SetItem(false);
+                items.Add(last);
+            }
+            else
+            {
+                items.Add(new ItemClass(_rules, record));
+            }
+        }
+
+        _socketedForRebuild = items;
+        return items;
+    }
 
     /// <summary>
     /// The socket part of a rebuild: the rune word alone when one is set, else each socketed item's first
     /// prefix and suffix, a jewel's totals and a gem's or rune's affix for this item's socket kind.
     /// </summary>
-    private void RebuildSocketAffixes(bool hatched)
+    private void RebuildSocketAffixes(bool hatched, AffixesClass? lastRuneWord, List<AffixesClass>? lastSocketed)
     {
-        if (itemsData.XQ_Itms is not { Count: > 0 } || KongConst <= 0)
-            return;
-        if (HasRuneWord && hatched)
+        if (_itemsData.XQ_Itms is not { Count: > 0 } || KongConst <= 0)
         {
-            itemAffixes_FWZY = new AffixesClass(rules, itemsData.Aff_MY!);
-            Merge(itemAffixes_FWZY.Magics);
             return;
         }
 
-        var socketed = XiangQianItems!;
-        var listed = new List<AffixesClass>();
+        if (HasRuneWord && hatched)
+        {
+            var runeWord = _itemsData.Aff_MY!;
+            _itemAffixes_FWZY = lastRuneWord != null && lastRuneWord.IsBuiltFrom(runeWord) ? lastRuneWord : new AffixesClass(_rules, runeWord);
+            Merge(_itemAffixes_FWZY.Magics);
+            return;
+        }
+
+        var socketed = SocketedForRebuild();
+        var listed = new List<AffixesClass>(lastSocketed?.Count ?? 0);
         int socketKind = (int)ZhuangBeiXiangQianLeiXing;
         foreach (var item in socketed)
         {
             if (item.ItemAffixes_Q is { Count: > 0 } prefixes)
+            {
                 listed.Add(prefixes[0]);
+            }
+
             if (item.ItemAffixes_H is { Count: > 0 } suffixes)
+            {
                 listed.Add(suffixes[0]);
+            }
+
             if (item.ItemLeiXing == ItemLeiXing.ZhuBao)
             {
                 Merge(item.MagicDic.Values);
@@ -182,74 +267,86 @@ public sealed partial class ItemClass
 
             var ids = item.ItemsEData?.XiangQianIDs;
             if (ids == null || ids.Length <= 1 || socketKind >= ids.Length)
+            {
                 continue;
+            }
             // Only the affix of this item's socket kind applies, so only that one is rolled.
-            var affix = new AffixesClass(rules, ids[socketKind], 1);
+            var affix = new AffixesClass(_rules, ids[socketKind], 1);
             listed.Add(affix);
             Merge(affix.Magics);
         }
 
-        itemAffixes_XiangQianWu = listed;
+        _itemAffixes_XiangQianWu = listed;
     }
 
     /// <summary>Fills the affix groups of a new record by its quality; may lower the quality.</summary>
     private void ShengChengCiTiao()
     {
-        var row = itemsEData!;
-        var affixes = rules.AffixesManager;
-        var quality = (ItemQuality)itemsData.XYD;
+        var row = _itemsEData!;
+        var affixes = _rules.AffixesManager;
+        var quality = (ItemQuality)_itemsData.XYD;
         int kind = row.LeiXing;
-        if (quality > ItemQuality.Low && row.ZhuanShuID != 0 && rules.Random.Value <= 0.5f)
+        if (quality > ItemQuality.Low && row.ZhuanShuID != 0 && _rules.Random.Value <= 0.5f)
         {
             int zhuanShu = 0;
             int zhuanShu01 = 0;
             if (kind is 13 or 107)
             {
-                zhuanShu = rules.Random.Range(1, 4);
-                zhuanShu01 = rules.Random.Range(0, 2);
+                zhuanShu = _rules.Random.Range(1, 4);
+                zhuanShu01 = _rules.Random.Range(0, 2);
             }
             else if (kind is 15 or 16 or 17)
             {
                 zhuanShu01 = 1;
             }
 
-            itemsData.Aff_ZS = affixes.GetAffixeData_ZhuanShu(quality, kind, row.Qlevel, zhuanShu, zhuanShu01);
+            _itemsData.Aff_ZS = affixes.GetAffixeData_ZhuanShu(quality, kind, row.Qlevel, zhuanShu, zhuanShu01);
         }
 
         switch (quality)
         {
             case ItemQuality.Low:
-                itemsData.Aff_JB = affixes.GetAffixeData_JiBen(0, kind);
+                _itemsData.Aff_JB = affixes.GetAffixeData_JiBen(0, kind);
                 break;
             case ItemQuality.Noraml or ItemQuality.Crafted or ItemQuality.Unique:
                 RollBuiltIn();
                 break;
             case ItemQuality.Superior:
                 RollBuiltIn();
-                itemsData.Aff_JB = affixes.GetAffixeData_JiBen(1, kind);
+                _itemsData.Aff_JB = affixes.GetAffixeData_JiBen(1, kind);
                 break;
             case ItemQuality.Kong:
                 RollBuiltIn();
                 if (row.KongMax <= 0)
-                    itemsData.XYD = (int)ItemQuality.Noraml;
+                {
+                    _itemsData.XYD = (int)ItemQuality.Noraml;
+                }
                 else
-                    itemsData.R_K = rules.Random.Value <= 0.7f ? rules.Random.Range(1, 51) : rules.Random.Range(10, 101);
+                {
+                    _itemsData.R_K = _rules.Random.Value <= 0.7f ? _rules.Random.Range(1, 51) : _rules.Random.Range(10, 101);
+                }
+
                 break;
             case ItemQuality.Magic or ItemQuality.Rare:
                 RollBuiltIn();
                 var drawn = affixes.GetAffixes(quality, kind, row.Qlevel)!;
-                itemsData.Aff_Q = drawn.Prefixes;
-                itemsData.Aff_H = drawn.Suffixes;
+                _itemsData.Aff_Q = drawn.Prefixes;
+                _itemsData.Aff_H = drawn.Suffixes;
                 if (drawn.Prefixes.Count + drawn.Suffixes.Count <= 2)
-                    itemsData.XYD = (int)ItemQuality.Magic;
+                {
+                    _itemsData.XYD = (int)ItemQuality.Magic;
+                }
+
                 break;
             case ItemQuality.Sets:
                 RollBuiltIn();
                 if (row.TaoZhuangCaiTiaos.Length > 0 && row.TaoZhuangCaiTiaos[0].id != 0)
                 {
-                    itemsData.Aff_JS = new List<JieSuoAffixeData>(row.TaoZhuangCaiTiaos.Length);
+                    _itemsData.Aff_JS = new List<JieSuoAffixeData>(row.TaoZhuangCaiTiaos.Length);
                     foreach (var unlock in row.TaoZhuangCaiTiaos)
-                        itemsData.Aff_JS.Add(new JieSuoAffixeData { TJ = unlock.c, Aff = affixes.GetAffixeData_XiangQian(unlock.id, 1) });
+                    {
+                        _itemsData.Aff_JS.Add(new JieSuoAffixeData { TJ = unlock.c, Aff = affixes.GetAffixeData_XiangQian(unlock.id, 1) });
+                    }
                 }
 
                 break;
@@ -259,15 +356,20 @@ public sealed partial class ItemClass
     /// <summary>The row's built-in affixes, each at its listed level.</summary>
     private void RollBuiltIn()
     {
-        var builtIn = itemsEData!.ZiDaiCiTiaos;
+        var builtIn = _itemsEData!.ZiDaiCiTiaos;
         if (builtIn.Length == 0 || builtIn[0].id == 0)
+        {
             return;
-        itemsData.Aff_GJ = new List<AffixeData>(builtIn.Length);
+        }
+
+        _itemsData.Aff_GJ = new List<AffixeData>(builtIn.Length);
         foreach (var entry in builtIn)
         {
-            var data = rules.AffixesManager.GetAffixeData_XiangQian(entry.id, entry.lv);
+            var data = _rules.AffixesManager.GetAffixeData_XiangQian(entry.id, entry.lv);
             if (data != null)
-                itemsData.Aff_GJ.Add(data);
+            {
+                _itemsData.Aff_GJ.Add(data);
+            }
         }
     }
 }

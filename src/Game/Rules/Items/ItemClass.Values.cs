@@ -3,68 +3,73 @@ namespace Cindervale.Game.Rules;
 // Plain accessors and the derived values and rules of a single item.
 public sealed partial class ItemClass
 {
-    public int ItemID => itemsData.ID;
+    public int ItemID => _itemsData.ID;
 
-    public bool ItemIsSuo => itemsData.Suo;
+    public bool ItemIsSuo => _itemsData.Suo;
 
     /// <summary>The item kind; -1 for an inert item, so no rule takes it for a weapon.</summary>
-    public ItemLeiXing ItemLeiXing => itemsEData == null ? (ItemLeiXing)(-1) : (ItemLeiXing)itemsEData.LeiXing;
+    public ItemLeiXing ItemLeiXing => _itemsEData == null ? (ItemLeiXing)(-1) : (ItemLeiXing)_itemsEData.LeiXing;
 
-    public int ZhuanShuID => itemsEData?.ZhuanShuID ?? 0;
+    public int ZhuanShuID => _itemsEData?.ZhuanShuID ?? 0;
 
-    public ItemGuiShu GuiShu => (ItemGuiShu)itemsData.GSID;
+    public ItemGuiShu GuiShu => (ItemGuiShu)_itemsData.GSID;
 
-    public ItemQuality ItemQualityEnum => (ItemQuality)itemsData.XYD;
+    public ItemQuality ItemQualityEnum => (ItemQuality)_itemsData.XYD;
 
-    public int TaoZhuangID => itemsEData?.TaoZhuangID ?? 0;
+    public int TaoZhuangID => _itemsEData?.TaoZhuangID ?? 0;
 
-    public int ItemConut => itemsData.SL;
+    public int ItemConut => _itemsData.SL;
 
-    public int ItemConutMax => itemsEData?.CounstMax ?? 0;
+    public int ItemConutMax => _itemsEData?.CounstMax ?? 0;
 
-    public bool IsShuangShou => itemsEData?.IsShuang == 1;
+    public bool IsShuangShou => _itemsEData?.IsShuang == 1;
 
-    public GongJiLeiXing DamageLeiXing => (GongJiLeiXing)(itemsEData?.GongJiLeiXing ?? 0);
+    public GongJiLeiXing DamageLeiXing => (GongJiLeiXing)(_itemsEData?.GongJiLeiXing ?? 0);
 
-    public float FanWei => itemsEData?.FanWei ?? 0f;
+    public float FanWei => _itemsEData?.FanWei ?? 0f;
 
-    public float Speed => itemsEData?.Speed ?? -100f;
+    public float Speed => _itemsEData?.Speed ?? -100f;
 
-    public int Weight => itemsEData?.Weight ?? 0;
+    public int Weight => _itemsEData?.Weight ?? 0;
 
-    public int GeZiShu => itemsEData?.GeZi ?? 0;
+    public int GeZiShu => _itemsEData?.GeZi ?? 0;
 
-    public int NaiJiu => itemsData.NJ;
+    public int NaiJiu => _itemsData.NJ;
 
-    public int ItemLevel => itemsData.LV;
+    public int ItemLevel => _itemsData.LV;
 
-    public int ItemLevelMax => itemsEData?.LevelMax ?? 0;
+    public int ItemLevelMax => _itemsEData?.LevelMax ?? 0;
 
-    public int ItemEXP => itemsData.EXP;
+    public int ItemEXP => _itemsData.EXP;
 
-    public int ItemLevel_QH => itemsData.QH;
+    public int ItemLevel_QH => _itemsData.QH;
 
-    public string ZiDingName => itemsData.ZDNam ?? "";
+    public string ZiDingName => _itemsData.ZDNam ?? "";
 
     /// <summary>One use effect per entry of the row, in row order; null without a row.</summary>
     public List<ItemEffect>? ItemXiaoGuo
     {
         get
         {
-            if (itemsEData == null)
-                return null;
-            if (itemXiaoGuo == null)
+            if (_itemsEData == null)
             {
-                itemXiaoGuo = new List<ItemEffect>(itemsEData.Effect.Length);
-                foreach (var effect in itemsEData.Effect)
-                    itemXiaoGuo.Add(new ItemEffect((ItemEffectLeiXing)effect.id, effect.min, effect.max));
+                return null;
             }
 
-            return itemXiaoGuo;
+            if (_itemXiaoGuo == null)
+            {
+                _itemXiaoGuo = new List<ItemEffect>(_itemsEData.Effect.Length);
+                foreach (var effect in _itemsEData.Effect)
+                {
+                    _itemXiaoGuo.Add(new ItemEffect((ItemEffectLeiXing)effect.id, effect.min, effect.max));
+                }
+            }
+
+            return _itemXiaoGuo;
         }
     }
 
-    public AttackRangeEnum AttackRange => itemsEData?.LeiXing switch
+    public AttackRangeEnum AttackRange => _itemsEData?.LeiXing switch
     {
         3 or 4 or 5 or 6 or 7 or 9 or 14 or 16 => AttackRangeEnum.Melee,
         1 or 2 or 11 or 12 or 15 or 17 => AttackRangeEnum.Ranged,
@@ -74,7 +79,7 @@ public sealed partial class ItemClass
     };
 
     /// <summary>Which of a gem's socket affixes this item takes.</summary>
-    public ZhuangBeiLeiXing ZhuangBeiXiangQianLeiXing => itemsEData?.LeiXing switch
+    public ZhuangBeiLeiXing ZhuangBeiXiangQianLeiXing => _itemsEData?.LeiXing switch
     {
         100 => ZhuangBeiLeiXing.TouKui,
         101 => ZhuangBeiLeiXing.YiFu,
@@ -85,96 +90,116 @@ public sealed partial class ItemClass
         _ => ZhuangBeiLeiXing.WuQi,
     };
 
-    public int NeedLevel => Requirement(itemsEData?.NLevel ?? 0);
+    public int NeedLevel => Requirement(_itemsEData?.NLevel ?? 0);
 
-    public int NeedStr => Requirement(itemsEData?.NStr ?? 0);
+    public int NeedStr => Requirement(_itemsEData?.NStr ?? 0);
 
-    public int NeedDex => Requirement(itemsEData?.NDex ?? 0);
+    public int NeedDex => Requirement(_itemsEData?.NDex ?? 0);
 
-    public int NeedVit => Requirement(itemsEData?.NVit ?? 0);
+    public int NeedVit => Requirement(_itemsEData?.NVit ?? 0);
 
-    public int NeedEne => Requirement(itemsEData?.NEne ?? 0);
+    public int NeedEne => Requirement(_itemsEData?.NEne ?? 0);
 
     /// <summary>The weapon damage; 1 to 1 without a row, when unusable, or when a weapon is broken.</summary>
-    public MinMaxClass Damage => isNoUse ? new MinMaxClass(1, 1) : RawDamage();
+    public MinMaxClass Damage => _isNoUse ? new MinMaxClass(1, 1) : RawDamage();
 
-    public MinMaxClass Damage_D => isNoUse || itemsEData == null ? new MinMaxClass(1, 1) : RowRange(itemsEData.Damage_D.min, itemsEData.Damage_D.max);
+    public MinMaxClass Damage_D => _isNoUse || _itemsEData == null ? new MinMaxClass(1, 1) : RowRange(_itemsEData.Damage_D.min, _itemsEData.Damage_D.max);
 
-    public MinMaxClass Damage_T => isNoUse || itemsEData == null ? new MinMaxClass(1, 1) : RowRange(itemsEData.Damage_T.min, itemsEData.Damage_T.max);
+    public MinMaxClass Damage_T => _isNoUse || _itemsEData == null ? new MinMaxClass(1, 1) : RowRange(_itemsEData.Damage_T.min, _itemsEData.Damage_T.max);
 
     /// <summary>The defence; 0 without a row, when unusable, or when broken armour.</summary>
     public int Defense
     {
         get
         {
-            if (isNoUse || itemsEData == null || (itemsEData.Defense.max > 0 && IsNaiJiu))
+            if (_isNoUse || _itemsEData == null || (_itemsEData.Defense.max > 0 && IsNaiJiu))
+            {
                 return 0;
+            }
+
             return UnbrokenDefense();
         }
     }
 
     /// <summary>The block chance in percent; 0 without a row, when unusable, or when a broken shield.</summary>
-    public int Block => isNoUse ? 0 : RawBlock();
+    public int Block => _isNoUse ? 0 : RawBlock();
 
     /// <summary>The highest durability: the row's with the growth and the durability affixes.</summary>
     public int NaiJiuMax
     {
         get
         {
-            if (itemsEData == null)
+            if (_itemsEData == null)
+            {
                 return 0;
+            }
+
             int stack = Value(AffixesLeiXing.AddStackSize);
             int add = Value(AffixesLeiXing.AddNaiJiu);
             int take = Value(AffixesLeiXing.TakeNaiJiu);
             int rtake = Value(AffixesLeiXing.RtakeNaiJiu);
-            int sum = (int)GetJiaCheng(ChengZhangLeiXing.BaoFu) + stack + add + itemsEData.NaiJiu;
+            int sum = (int)GetJiaCheng(ChengZhangLeiXing.BaoFu) + stack + add + _itemsEData.NaiJiu;
             return (int)((1f + (take - rtake) * 0.01f) * sum);
         }
     }
 
     /// <summary>Broken: the item has durability and none is left.</summary>
-    public bool IsNaiJiu => NaiJiuMax > 0 && itemsData.NJ <= 0;
+    public bool IsNaiJiu => NaiJiuMax > 0 && _itemsData.NJ <= 0;
 
-    public int ItemEXPMax => (itemsEData?.EXPMax ?? 0) + (int)GetJiaCheng(ChengZhangLeiXing.EXPMax);
+    public int ItemEXPMax => (_itemsEData?.EXPMax ?? 0) + (int)GetJiaCheng(ChengZhangLeiXing.EXPMax);
 
-    public float MoveSpeed => (int)GetJiaCheng(ChengZhangLeiXing.MSpeed) + (itemsEData?.MoveSpeed ?? 0f);
+    public float MoveSpeed => (int)GetJiaCheng(ChengZhangLeiXing.MSpeed) + (_itemsEData?.MoveSpeed ?? 0f);
 
     /// <summary>A mount's load capacity.</summary>
     public int ZaiZhong
     {
         get
         {
-            if (itemsEData == null || itemsEData.ZaiZhong.min == 0)
+            if (_itemsEData == null || _itemsEData.ZaiZhong.min == 0)
+            {
                 return 0;
-            var range = itemsEData.ZaiZhong;
-            return range.min + (int)((float)(itemsData.R_FZ * (range.max - range.min)) * 0.01f);
+            }
+
+            var range = _itemsEData.ZaiZhong;
+            return range.min + (int)((float)(_itemsData.R_FZ * (range.max - range.min)) * 0.01f);
         }
     }
 
-    public int ItemXingBie => IsHatched ? itemsData.XBID : 0;
+    public int ItemXingBie => IsHatched ? _itemsData.XBID : 0;
 
     /// <summary>The buying price of the stack.</summary>
-    public int Buy => itemsEData == null ? 0 : itemsEData.Buy * itemsData.SL;
+    public int Buy => _itemsEData == null ? 0 : _itemsEData.Buy * _itemsData.SL;
 
     /// <summary>The selling price: by durability left, halved for Low quality, plus the socketed items.</summary>
     public int Price
     {
         get
         {
-            if (itemsEData == null || itemsEData.Buy * itemsData.SL == 0)
+            if (_itemsEData == null || _itemsEData.Buy * _itemsData.SL == 0)
+            {
                 return 0;
-            if (itemsEData.LeiXing == (int)ItemLeiXing.XiaoHaoPin)
-                return Math.Max(1, itemsData.SL * itemsEData.Price);
-            float value = itemsEData.Buy * itemsData.SL;
+            }
+
+            if (_itemsEData.LeiXing == (int)ItemLeiXing.XiaoHaoPin)
+            {
+                return Math.Max(1, _itemsData.SL * _itemsEData.Price);
+            }
+
+            float value = _itemsEData.Buy * _itemsData.SL;
             int naiJiuMax = NaiJiuMax;
-            int price = naiJiuMax <= 0 ? (int)(value / 3f) : (int)(value / naiJiuMax * itemsData.NJ / 3f);
-            if (itemsData.XYD == (int)ItemQuality.Low)
+            int price = naiJiuMax <= 0 ? (int)(value / 3f) : (int)(value / naiJiuMax * _itemsData.NJ / 3f);
+            if (_itemsData.XYD == (int)ItemQuality.Low)
+            {
                 price = (int)(price * 0.5f);
+            }
+
             var socketed = XiangQianItems;
             if (socketed != null)
             {
                 foreach (var item in socketed)
+                {
                     price += item.Price;
+                }
             }
 
             return price == 0 ? 1 : price;
@@ -183,43 +208,49 @@ public sealed partial class ItemClass
 
     /// <summary>Growth of a kind at the pet's level: the rolled value times the level.</summary>
     public float GetJiaCheng(ChengZhangLeiXing kind) =>
-        chengZhangDic.TryGetValue(kind, out var value) ? value * itemsData.LV : 0f;
+        _chengZhangDic.TryGetValue(kind, out var value) ? value * _itemsData.LV : 0f;
 
     /// <summary>Adds durability up to the maximum, then refreshes the HUD's durability warning.</summary>
     public void AddNaiJiu(int count)
     {
         int naiJiuMax = NaiJiuMax;
-        if (itemsEData != null && itemsData.NJ < naiJiuMax)
-            itemsData.NJ = Math.Min(itemsData.NJ + count, naiJiuMax);
-        rules.Notices.SetNaiJiuTiShi();
+        if (_itemsEData != null && _itemsData.NJ < naiJiuMax)
+        {
+            _itemsData.NJ = Math.Min(_itemsData.NJ + count, naiJiuMax);
+        }
+
+        _rules.Screens.SetNaiJiuTiShi();
     }
 
     /// <summary>Wears one point of durability; answers whether none is left.</summary>
     public bool RemoveNaiJiu()
     {
-        if (itemsEData != null && itemsData.NJ > 0)
+        if (_itemsEData != null && _itemsData.NJ > 0)
         {
-            itemsData.NJ -= 1;
-            rules.Notices.SetNaiJiuTiShi();
+            _itemsData.NJ -= 1;
+            _rules.Screens.SetNaiJiuTiShi();
         }
 
-        return itemsData.NJ <= 0;
+        return _itemsData.NJ <= 0;
     }
 
     /// <summary>Halves the durability left (death).</summary>
     public void NaiJiuHalf()
     {
-        if (itemsEData == null || itemsData.NJ <= 0)
+        if (_itemsEData == null || _itemsData.NJ <= 0)
+        {
             return;
-        itemsData.NJ = (int)(itemsData.NJ * 0.5f);
-        rules.Notices.SetNaiJiuTiShi();
+        }
+
+        _itemsData.NJ = (int)(_itemsData.NJ * 0.5f);
+        _rules.Screens.SetNaiJiuTiShi();
     }
 
     /// <summary>The once-a-second upkeep of a worn item: self-repair and replenishment, each on its own counter.</summary>
     public void MeiMiaoUpDate()
     {
-        CountUp(ref ziWoXiuFuTime, AffixesLeiXing.SelfRepair);
-        CountUp(ref buChongTime, AffixesLeiXing.ReplenishQuantity);
+        CountUp(ref _ziWoXiuFuTime, AffixesLeiXing.SelfRepair);
+        CountUp(ref _buChongTime, AffixesLeiXing.ReplenishQuantity);
     }
 
     /// <summary>One second on the counter of an upkeep effect; on reaching its value, one durability back.</summary>
@@ -227,10 +258,16 @@ public sealed partial class ItemClass
     {
         var effect = GetMagic(kind);
         if (effect == null)
+        {
             return;
+        }
+
         counter += 1f;
         if (counter < effect.AddConust + effect.UpConust)
+        {
             return;
+        }
+
         counter = 0f;
         AddNaiJiu(1);
     }
@@ -239,22 +276,31 @@ public sealed partial class ItemClass
     public int GetXiuLiJiaGe()
     {
         int naiJiuMax = NaiJiuMax;
-        if (itemsEData == null || naiJiuMax <= 0 || itemsData.NJ >= naiJiuMax)
+        if (_itemsEData == null || naiJiuMax <= 0 || _itemsData.NJ >= naiJiuMax)
+        {
             return 0;
-        return (int)((float)(itemsEData.Buy * itemsData.SL) / naiJiuMax * (naiJiuMax - itemsData.NJ));
+        }
+
+        return (int)((float)(_itemsEData.Buy * _itemsData.SL) / naiJiuMax * (naiJiuMax - _itemsData.NJ));
     }
 
     /// <summary>Repairs for the hero's gold: -1 nothing to repair, 0 too little gold, 1 repaired.</summary>
     public int HuiFuNaiJiu()
     {
         int naiJiuMax = NaiJiuMax;
-        if (naiJiuMax <= 0 || itemsData.NJ >= naiJiuMax)
+        if (naiJiuMax <= 0 || _itemsData.NJ >= naiJiuMax)
+        {
             return -1;
+        }
+
         int price = GetXiuLiJiaGe();
-        if (rules.Hero.PlayerJinBi < price)
+        if (_rules.Hero.PlayerJinBi < price)
+        {
             return 0;
-        rules.Hero.RemoveJinBi(price);
-        itemsData.NJ = naiJiuMax;
+        }
+
+        _rules.Hero.RemoveJinBi(price);
+        _itemsData.NJ = naiJiuMax;
         SetItem(false);
         return 1;
     }
@@ -265,42 +311,56 @@ public sealed partial class ItemClass
     /// </summary>
     public int AddConust(int count)
     {
-        if (itemsEData == null || count <= 0)
-            return itemsEData == null ? count : 0;
-        int max = itemsEData.CounstMax;
-        int current = itemsData.SL;
+        if (_itemsEData == null || count <= 0)
+        {
+            return _itemsEData == null ? count : 0;
+        }
+
+        int max = _itemsEData.CounstMax;
+        int current = _itemsData.SL;
         if (current >= max)
+        {
             return count;
+        }
+
         int next = Math.Min(current + count, max);
-        itemsData.SL = next;
+        _itemsData.SL = next;
         return current + count - next;
     }
 
     /// <summary>Takes from the stack when it holds enough; otherwise nothing changes.</summary>
     public void RemoveConust(int count)
     {
-        if (itemsEData != null && itemsData.SL >= count)
-            itemsData.SL -= count;
+        if (_itemsEData != null && _itemsData.SL >= count)
+        {
+            _itemsData.SL -= count;
+        }
     }
 
     /// <summary>Toggles the lock of a player's item.</summary>
     public void SetSuo()
     {
-        if (itemsEData != null && GuiShu == ItemGuiShu.Player)
-            itemsData.Suo = !itemsData.Suo;
+        if (_itemsEData != null && GuiShu == ItemGuiShu.Player)
+        {
+            _itemsData.Suo = !_itemsData.Suo;
+        }
     }
 
     /// <summary>Sets the custom name of a player's item.</summary>
     public void SetName(string name)
     {
-        if (itemsEData != null && GuiShu == ItemGuiShu.Player)
-            itemsData.ZDNam = name;
+        if (_itemsEData != null && GuiShu == ItemGuiShu.Player)
+        {
+            _itemsData.ZDNam = name;
+        }
     }
 
     public void SetGuiShu(ItemGuiShu owner)
     {
-        if (itemsEData != null)
-            itemsData.GSID = (int)owner;
+        if (_itemsEData != null)
+        {
+            _itemsData.GSID = (int)owner;
+        }
     }
 
     /// <summary>The full name: "+N " for an enhanced item, then the custom name or the affix part and the name.</summary>
@@ -308,8 +368,8 @@ public sealed partial class ItemClass
     {
         get
         {
-            string enhanced = itemsData.QH > 0 ? "+" + Inv.S(itemsData.QH) + " " : "";
-            string name = string.IsNullOrEmpty(itemsData.ZDNam) ? ciZhuiName + itemName : itemsData.ZDNam;
+            string enhanced = _itemsData.QH > 0 ? "+" + NumberText.Of(_itemsData.QH) + " " : "";
+            string name = string.IsNullOrEmpty(_itemsData.ZDNam) ? _ciZhuiName + _itemName : _itemsData.ZDNam;
             return enhanced + name;
         }
     }
@@ -319,26 +379,37 @@ public sealed partial class ItemClass
     /// <summary>Hatching of a player's pet egg; once hatched the pet, the bag and the hero's totals follow.</summary>
     public void AddFuHua(float seconds)
     {
-        if (itemsEData == null || itemsEData.LeiXing != (int)ItemLeiXing.ChongWu || GuiShu != ItemGuiShu.Player || IsHatched)
+        if (_itemsEData == null || _itemsEData.LeiXing != (int)ItemLeiXing.ChongWu || GuiShu != ItemGuiShu.Player || IsHatched)
+        {
             return;
-        itemsData.FH_Tim += seconds;
+        }
+
+        _itemsData.FH_Tim += seconds;
         if (!IsHatched)
+        {
             return;
+        }
+
         SetItem(false);
-        rules.Notices.ShuaXinJieMian();
-        rules.Notices.GengXinZhuangTai();
-        rules.Hero.GetAllMagic();
+        _rules.Screens.ShuaXinJieMian();
+        _rules.Neighbours.HeroBody.Current.PetHatched();
+        _rules.Hero.GetAllMagic();
     }
 
     /// <summary>Hatches the egg at once; counts the hatching for the hero when asked.</summary>
     public void SetFuHua(bool count)
     {
-        if (itemsEData == null || IsHatched)
+        if (_itemsEData == null || IsHatched)
+        {
             return;
-        itemsData.FH_Tim = itemsEData.FuHuaTimeMax;
+        }
+
+        _itemsData.FH_Tim = _itemsEData.FuHuaTimeMax;
         SetItem(false);
         if (count)
-            rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.FuHuaCiShu, 1);
+        {
+            _rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.FuHuaCiShu, 1);
+        }
     }
 
     /// <summary>
@@ -347,23 +418,34 @@ public sealed partial class ItemClass
     /// </summary>
     public void AddEXP(int count)
     {
-        if (itemsEData == null)
+        if (_itemsEData == null)
+        {
             return;
+        }
+
         while (true)
         {
-            if (itemsData.LV >= itemsEData.LevelMax - 1)
+            if (_itemsData.LV >= _itemsEData.LevelMax - 1)
+            {
                 return;
-            itemsData.EXP += count;
-            if (itemsData.EXP < ItemEXPMax)
+            }
+
+            _itemsData.EXP += count;
+            if (_itemsData.EXP < ItemEXPMax)
+            {
                 return;
-            count = itemsData.EXP;
-            itemsData.LV += 1;
+            }
+
+            count = _itemsData.EXP;
+            _itemsData.LV += 1;
             int max = ItemEXPMax;
-            itemsData.EXP = 0;
-            rules.Notices.SetTiShi(rules.T("TS_CWChengZhang"));
+            _itemsData.EXP = 0;
+            _rules.Screens.SetTiShi(_rules.T("TS_CWChengZhang"));
             count -= max;
             if (count <= 0)
+            {
                 return;
+            }
         }
     }
 
@@ -372,10 +454,13 @@ public sealed partial class ItemClass
     {
         get
         {
-            if (itemsEData == null || itemsEData.GuoQiTime <= 0)
+            if (_itemsEData == null || _itemsEData.GuoQiTime <= 0)
+            {
                 return false;
-            long now = rules.Clock.Time;
-            return now < 0 || itemsEData.GuoQiTime < now;
+            }
+
+            long now = _rules.Clock.Time;
+            return now < 0 || _itemsEData.GuoQiTime < now;
         }
     }
 
@@ -385,8 +470,8 @@ public sealed partial class ItemClass
     /// </summary>
     public bool GetNoUse(bool forCompanion)
     {
-        isNoUse = IsNoUseFor(Wearer(forCompanion));
-        return isNoUse;
+        _isNoUse = IsNoUseFor(Wearer(forCompanion));
+        return _isNoUse;
     }
 
     /// <summary>
@@ -395,21 +480,39 @@ public sealed partial class ItemClass
     /// </summary>
     private bool IsNoUseFor(IItemWearer wearer)
     {
-        var row = itemsEData;
+        var row = _itemsEData;
         if (row == null)
+        {
             return true;
-        if (NaiJiuMax > 0 && itemsData.NJ <= 0 && (row.LeiXing != (int)ItemLeiXing.ChongWu || IsHatched))
+        }
+
+        if (NaiJiuMax > 0 && _itemsData.NJ <= 0 && (row.LeiXing != (int)ItemLeiXing.ChongWu || IsHatched))
+        {
             return true;
+        }
+
         if (row.ZhuanShuID > 0 && wearer.ZhiYe != row.ZhuanShuID)
+        {
             return true;
+        }
+
         if (IsBoundElsewhere())
+        {
             return true;
+        }
+
         int needLevel = NeedLevel;
         if (needLevel > 1 && wearer.Level < needLevel)
+        {
             return true;
+        }
+
         if (FailsAttribute(NeedStr, wearer.Str) || FailsAttribute(NeedDex, wearer.Dex)
             || FailsAttribute(NeedVit, wearer.Vit) || FailsAttribute(NeedEne, wearer.Ene))
+        {
             return true;
+        }
+
         return IsGouQi;
     }
 
@@ -418,12 +521,18 @@ public sealed partial class ItemClass
     /// <summary>The item is bound to accounts and the current one is none of them.</summary>
     private bool IsBoundElsewhere()
     {
-        var names = itemsEData?.BangDingIDs;
+        var names = _itemsEData?.BangDingIDs;
         if (names == null || names.Length == 0 || string.IsNullOrEmpty(names[0]))
+        {
             return false;
-        string account = rules.Account.GetZhangHao();
+        }
+
+        string account = _rules.Account.GetZhangHao();
         if (string.IsNullOrEmpty(account))
+        {
             return true;
+        }
+
         return Array.IndexOf(names, account) < 0;
     }
 
@@ -434,10 +543,16 @@ public sealed partial class ItemClass
     private int Requirement(int column)
     {
         if (column == 0)
+        {
             return 0;
+        }
+
         var reduction = GetMagic(AffixesLeiXing.TakeRequirementReduction);
         if (reduction == null)
+        {
             return column;
+        }
+
         long scaled = (long)column * (100 - (reduction.AddConust + reduction.UpConust));
         return (int)Math.Round(scaled / 100m, MidpointRounding.ToEven);
     }
@@ -448,11 +563,14 @@ public sealed partial class ItemClass
     /// <summary>The damage from the row and rolls, with the broken-weapon rule but whoever wears it.</summary>
     private MinMaxClass RawDamage()
     {
-        var row = itemsEData;
+        var row = _itemsEData;
         if (row == null || (row.Damage_Max > 0 && IsNaiJiu))
+        {
             return new MinMaxClass(1, 1);
-        long min = row.Damage_Min + (long)((float)((row.Damage_Min_1 - row.Damage_Min) * itemsData.R_DmgMN) * 0.01f);
-        long max = row.Damage_Max + (long)((float)((row.Damage_Max_1 - row.Damage_Max) * itemsData.R_DmgMX) * 0.01f);
+        }
+
+        long min = row.Damage_Min + (long)((float)((row.Damage_Min_1 - row.Damage_Min) * _itemsData.R_DmgMN) * 0.01f);
+        long max = row.Damage_Max + (long)((float)((row.Damage_Max_1 - row.Damage_Max) * _itemsData.R_DmgMX) * 0.01f);
         return new MinMaxClass(min, max);
     }
 
@@ -462,15 +580,18 @@ public sealed partial class ItemClass
     /// <summary>The defence from the row, the roll and the pet growth, as if unbroken.</summary>
     private int UnbrokenDefense()
     {
-        var range = itemsEData!.Defense;
+        var range = _itemsEData!.Defense;
         return (int)GetJiaCheng(ChengZhangLeiXing.ShanBi) + range.min
-            + (int)((float)(itemsData.R_Def * (range.max - range.min)) * 0.01f);
+            + (int)((float)(_itemsData.R_Def * (range.max - range.min)) * 0.01f);
     }
 
     private int RawBlock()
     {
-        if (itemsEData == null || (itemsEData.Block > 0 && IsNaiJiu))
+        if (_itemsEData == null || (_itemsEData.Block > 0 && IsNaiJiu))
+        {
             return 0;
-        return itemsEData.Block;
+        }
+
+        return _itemsEData.Block;
     }
 }

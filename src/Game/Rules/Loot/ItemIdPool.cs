@@ -5,18 +5,18 @@ internal sealed class ItemIdPool
 {
     public const int MaxLevel = 99;
 
-    private readonly List<int>?[] building = new List<int>?[MaxLevel + 1];
-    private readonly int[]?[] byLevel = new int[]?[MaxLevel + 1];
+    private readonly List<int>?[] _building = new List<int>?[MaxLevel + 1];
+    private readonly int[]?[] _byLevel = new int[]?[MaxLevel + 1];
 
-    public void Add(int level, int id) => (building[level] ??= []).Add(id);
+    public void Add(int level, int id) => (_building[level] ??= []).Add(id);
 
     /// <summary>Turns the gathered ids into the arrays that draws read.</summary>
     public void Seal()
     {
         for (int level = 1; level <= MaxLevel; level++)
         {
-            byLevel[level] = building[level]?.ToArray();
-            building[level] = null;
+            _byLevel[level] = _building[level]?.ToArray();
+            _building[level] = null;
         }
     }
 
@@ -25,8 +25,10 @@ internal sealed class ItemIdPool
     {
         for (int key = Math.Min(level, MaxLevel); key >= 1; key--)
         {
-            if (byLevel[key] is { } ids)
+            if (_byLevel[key] is { } ids)
+            {
                 return ids;
+            }
         }
 
         return null;

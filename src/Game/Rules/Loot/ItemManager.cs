@@ -13,67 +13,65 @@ public sealed class ItemManager
 {
     private const int GoldId = 999;
 
-    private static ItemManager? instance;
+    private readonly ItemRules _rules;
+    private readonly Dictionary<string, ItemPoolCategory> _categories = new(StringComparer.Ordinal);
 
-    private readonly ItemRules rules;
-    private readonly Dictionary<string, ItemPoolCategory> categories = new(StringComparer.Ordinal);
-
-    private float gl_YaoShui;
-    private float gl_JinBi;
-    private float gl_BaoShi;
-    private float gl_FuWen;
-    private float gl_ZhuangBei;
-    private float gl_Magic;
-    private float gl_XiYou;
-    private float gl_TaoZhuang;
-    private float gl_AnJin;
+    private float _gl_YaoShui;
+    private float _gl_JinBi;
+    private float _gl_BaoShi;
+    private float _gl_FuWen;
+    private float _gl_ZhuangBei;
+    private float _gl_Magic;
+    private float _gl_XiYou;
+    private float _gl_TaoZhuang;
+    private float _gl_AnJin;
 
     internal ItemManager(ItemRules rules)
     {
-        this.rules = rules;
+        _rules = rules;
     }
 
-    /// <summary>The game's loot generator, made with the game's rules on first use.</summary>
-    public static ItemManager Instance => instance ??= GameItemRules.Create().ItemManager;
+    /// <summary>The current game's loot generator (the service locator keeps it as <c>m_Item</c>).</summary>
+    public static ItemManager Instance => GameContext.Current.Item;
 
     /// <summary>The rules this generator draws under.</summary>
-    public ItemRules Rules => rules;
+    public ItemRules Rules => _rules;
 
-    public float GaiLv_YaoShui => gl_YaoShui;
+    public float GaiLv_YaoShui => _gl_YaoShui;
 
     /// <summary>Gold from a monster, raised by the hero's gold find.</summary>
-    public float GaiLv_JinBi => gl_JinBi * (1f + FirstValue(AffixesLeiXing.TakeGoldFind) * 0.01f);
+    public float GaiLv_JinBi => _gl_JinBi * (1f + FirstValue(AffixesLeiXing.TakeGoldFind) * 0.01f);
 
     /// <summary>A gem from an ore node, raised by the hero's gem-find passive.</summary>
-    public float GaiLv_BaoShi => gl_BaoShi * (1f + (rules.Hero.TakeDiaoLuoBaoShi + 60f) * 0.01f);
+    public float GaiLv_BaoShi => _gl_BaoShi * (1f + (_rules.Hero.TakeDiaoLuoBaoShi + 60f) * 0.01f);
 
-    public float GaiLv_FuWen => gl_FuWen;
+    public float GaiLv_FuWen => _gl_FuWen;
 
     /// <summary>The general equipment roll of a monster; no bonus raises it.</summary>
-    public float GaiLv_ZhuangBei => gl_ZhuangBei;
+    public float GaiLv_ZhuangBei => _gl_ZhuangBei;
 
-    public float GaiLv_Magic => gl_Magic * MagicFind;
+    public float GaiLv_Magic => _gl_Magic * MagicFind;
 
-    public float GaiLv_XiYou => gl_XiYou * MagicFind;
+    public float GaiLv_XiYou => _gl_XiYou * MagicFind;
 
-    public float GaiLv_TaoZhuang => gl_TaoZhuang * MagicFind;
+    public float GaiLv_TaoZhuang => _gl_TaoZhuang * MagicFind;
 
-    public float GaiLv_AnJin => gl_AnJin * MagicFind;
+    public float GaiLv_AnJin => _gl_AnJin * MagicFind;
 
     private float MagicFind => 1f + FirstValue(AffixesLeiXing.TakeMagicFind) * 0.01f;
 
     /// <summary>Reads the drop chances and builds the item pools anew.</summary>
     public void Init()
     {
-        gl_YaoShui = Chance("GL_YaoShui");
-        gl_JinBi = Chance("GL_JinBi");
-        gl_BaoShi = Chance("GL_BaoShi");
-        gl_FuWen = Chance("GL_FuWen");
-        gl_ZhuangBei = Chance("GL_ZhuangBei");
-        gl_Magic = Chance("GL_Magic");
-        gl_XiYou = Chance("GL_XiYou");
-        gl_TaoZhuang = Chance("GL_TaoZhuang");
-        gl_AnJin = Chance("GL_AnJin");
+        _gl_YaoShui = Chance("GL_YaoShui");
+        _gl_JinBi = Chance("GL_JinBi");
+        _gl_BaoShi = Chance("GL_BaoShi");
+        _gl_FuWen = Chance("GL_FuWen");
+        _gl_ZhuangBei = Chance("GL_ZhuangBei");
+        _gl_Magic = Chance("GL_Magic");
+        _gl_XiYou = Chance("GL_XiYou");
+        _gl_TaoZhuang = Chance("GL_TaoZhuang");
+        _gl_AnJin = Chance("GL_AnJin");
         BuildPools();
     }
 
@@ -83,8 +81,11 @@ public sealed class ItemManager
     /// </summary>
     public int[]? GetIDs(int level, string category, ItemQuality quality)
     {
-        if (level < 1 || !categories.TryGetValue(category, out var pools))
+        if (level < 1 || !_categories.TryGetValue(category, out var pools))
+        {
             return null;
+        }
+
         return pools.For(quality).AtOrBelow(level);
     }
 
@@ -100,19 +101,25 @@ public sealed class ItemManager
     public ItemClass[]? DiaoLuoCaiJiItems(CaiJiLeiXing kind, int id)
     {
         var items = new List<ItemClass>();
-        AddMonsterLoot(items, rules.Map.ChangJingLevel, ShengWuXiYouDu.Noraml);
-        int count = rules.Random.Value <= 0.05f ? 2 : 1;
+        AddMonsterLoot(items, _rules.Map.ChangJingLevel, ShengWuXiYouDu.Noraml);
+        int count = _rules.Random.Value <= 0.05f ? 2 : 1;
         switch (kind)
         {
             case CaiJiLeiXing.KuangShi:
                 AddItem(items, id + 199900, ItemQuality.Noraml, count);
-                if (rules.Random.Value <= GaiLv_BaoShi)
+                if (_rules.Random.Value <= GaiLv_BaoShi)
+                {
                     AddFromPool(items, GetIDs(1, "BS", ItemQuality.Noraml), ItemQuality.Noraml);
+                }
+
                 break;
             case CaiJiLeiXing.DiaoYu:
                 AddItem(items, id + 200000, ItemQuality.Noraml, count);
-                if (rules.Random.Value <= 0.0001f)
+                if (_rules.Random.Value <= 0.0001f)
+                {
                     AddKnown(items, GetItem(60002, 1, ItemGuiShu.World, ItemQuality.Noraml));
+                }
+
                 break;
             case CaiJiLeiXing.YaoCao:
                 AddItem(items, id, ItemQuality.Noraml, count);
@@ -125,28 +132,34 @@ public sealed class ItemManager
     /// <summary>A new item; a Normal item of a row that always rolls affixes comes out Magic or Rare.</summary>
     public ItemClass GetItem(int id, int count, ItemGuiShu owner, ItemQuality quality)
     {
-        if (quality == ItemQuality.Noraml && rules.Tables.GetRow<Items>(id)?.IsCiTiao == 1)
-            quality = rules.Random.Value <= GaiLv_XiYou ? ItemQuality.Rare : ItemQuality.Magic;
-        return new ItemClass(rules, id, quality, owner, count);
+        if (quality == ItemQuality.Noraml && _rules.Tables.GetRow<Items>(id)?.IsCiTiao == 1)
+        {
+            quality = _rules.Random.Value <= GaiLv_XiYou ? ItemQuality.Rare : ItemQuality.Magic;
+        }
+
+        return new ItemClass(_rules, id, quality, owner, count);
     }
 
     /// <summary>One piece of equipment a shop of that level offers, at full durability; or null.</summary>
     public ItemClass? GetNPCItem(int level)
     {
-        int spread = rules.Random.Range(1, 11);
-        int stockLevel = rules.Random.Range(Math.Max(1, level - 3), level + spread);
+        int spread = _rules.Random.Range(1, 11);
+        int stockLevel = _rules.Random.Range(Math.Max(1, level - 3), level + spread);
         var ids = GetIDs(stockLevel, "ZhuangBei", ItemQuality.Noraml);
         if (ids == null || ids.Length == 0)
+        {
             return null;
-        int id = ids[rules.Random.Range(0, ids.Length)];
-        ItemQuality quality;
-        if (rules.Random.Value <= GaiLv_Magic)
-        {
-            quality = rules.Random.Value <= GaiLv_XiYou ? ItemQuality.Rare : ItemQuality.Magic;
         }
-        else if (rules.Random.Value <= 0.7f)
+
+        int id = ids[_rules.Random.Range(0, ids.Length)];
+        ItemQuality quality;
+        if (_rules.Random.Value <= GaiLv_Magic)
         {
-            quality = rules.Random.Value <= 0.3f ? ItemQuality.Superior : ItemQuality.Noraml;
+            quality = _rules.Random.Value <= GaiLv_XiYou ? ItemQuality.Rare : ItemQuality.Magic;
+        }
+        else if (_rules.Random.Value <= 0.7f)
+        {
+            quality = _rules.Random.Value <= 0.3f ? ItemQuality.Superior : ItemQuality.Noraml;
         }
         else
         {
@@ -154,51 +167,71 @@ public sealed class ItemManager
         }
 
         if (quality <= ItemQuality.Kong && IsJewellery(id))
+        {
             return null;
-        var item = new ItemClass(rules, id, quality, ItemGuiShu.NPC, 1);
+        }
+
+        var item = new ItemClass(_rules, id, quality, ItemGuiShu.NPC, 1);
         return item.IsUnknown ? null : item;
     }
 
     /// <summary>The contents of a chest of the current map, in drop order; null when empty.</summary>
     public ItemClass[]? GetBaoXiangItems(BaoXiangLeiXing kind)
     {
-        var map = rules.Map.MapEData;
-        int level = map?.Level ?? rules.Map.ChangJingLevel;
+        var map = _rules.Map.MapEData;
+        int level = map?.Level ?? _rules.Map.ChangJingLevel;
         var items = new List<ItemClass>();
         switch (kind)
         {
             case BaoXiangLeiXing.MuXiang:
-                AddItem(items, GoldId, ItemQuality.Noraml, rules.Random.Range(level, 10 * level));
-                AddItem(items, 200000, ItemQuality.Noraml, rules.Random.Range(1, level));
-                if (rules.Random.Value <= 0.01f)
+                AddItem(items, GoldId, ItemQuality.Noraml, _rules.Random.Range(level, 10 * level));
+                AddItem(items, 200000, ItemQuality.Noraml, _rules.Random.Range(1, level));
+                if (_rules.Random.Value <= 0.01f)
+                {
                     AddFromPool(items, GetIDs(1, "BS", ItemQuality.Noraml), ItemQuality.Noraml);
+                }
+
                 AddEquipment(items, level, ItemQuality.Magic, 1);
                 break;
             case BaoXiangLeiXing.YinXiang:
-                AddItem(items, GoldId, ItemQuality.Noraml, rules.Random.Range(level, 30 * level));
-                AddItem(items, 200000, ItemQuality.Noraml, rules.Random.Range(1, 2 * level));
-                if (rules.Random.Value <= 0.1f)
+                AddItem(items, GoldId, ItemQuality.Noraml, _rules.Random.Range(level, 30 * level));
+                AddItem(items, 200000, ItemQuality.Noraml, _rules.Random.Range(1, 2 * level));
+                if (_rules.Random.Value <= 0.1f)
+                {
                     AddFromPool(items, GetIDs(1, "BS", ItemQuality.Noraml), ItemQuality.Noraml);
-                AddEquipment(items, level, ItemQuality.Rare, rules.Random.Range(1, 3));
+                }
+
+                AddEquipment(items, level, ItemQuality.Rare, _rules.Random.Range(1, 3));
                 break;
             case BaoXiangLeiXing.JinXiang:
                 AddMonsterLoot(items, level, ShengWuXiYouDu.Boss);
-                AddItem(items, GoldId, ItemQuality.Noraml, rules.Random.Range(level, 100 * level));
-                AddEquipment(items, level, ItemQuality.Rare, rules.Random.Range(1, 4));
-                if (rules.Random.Value <= 0.4f)
+                AddItem(items, GoldId, ItemQuality.Noraml, _rules.Random.Range(level, 100 * level));
+                AddEquipment(items, level, ItemQuality.Rare, _rules.Random.Range(1, 4));
+                if (_rules.Random.Value <= 0.4f)
                 {
                     AddMonsterLoot(items, level, ShengWuXiYouDu.Boss);
-                    if (rules.Random.Value <= 0.2f)
+                    if (_rules.Random.Value <= 0.2f)
+                    {
                         AddMonsterLoot(items, level, ShengWuXiYouDu.Boss);
+                    }
                 }
 
                 AddMapChestItems(items, map);
-                if (rules.Random.Value <= 0.6f)
+                if (_rules.Random.Value <= 0.6f)
+                {
                     AddFromPool(items, GetIDs(level, "MP", ItemQuality.Noraml), ItemQuality.Magic);
-                if (rules.Random.Value <= 0.5f)
+                }
+
+                if (_rules.Random.Value <= 0.5f)
+                {
                     AddFromPool(items, GetIDs(level, "BS", ItemQuality.Noraml), ItemQuality.Noraml);
+                }
+
                 if (map?.LeiXing == 2)
-                    AddItem(items, rules.Random.Range(100000, 100003), ItemQuality.Noraml, 1);
+                {
+                    AddItem(items, _rules.Random.Range(100000, 100003), ItemQuality.Noraml, 1);
+                }
+
                 break;
         }
 
@@ -219,9 +252,12 @@ public sealed class ItemManager
     /// <summary>Monster loot: gold, the rarity bonus item, then the general equipment roll.</summary>
     private void AddMonsterLoot(List<ItemClass> items, int level, ShengWuXiYouDu rarity)
     {
-        var random = rules.Random;
+        var random = _rules.Random;
         if (random.Value <= GaiLv_JinBi)
+        {
             AddItem(items, GoldId, ItemQuality.Noraml, random.Range(1, 10 * level));
+        }
+
         int lo = level - 6 > 1 ? level - 6 : 1;
         int hi = level + random.Range(0, 3);
 
@@ -244,13 +280,17 @@ public sealed class ItemManager
                 {
                     (ids, var found) = DrawSetOrUnique(lo, hi, rescanSet: true);
                     if (ids != null)
+                    {
                         itemQuality = found;
+                    }
                 }
             }
 
             ids ??= GetIDs(LevelDraw(lo, hi), "ZhuangBei", poolQuality);
             if (ids is { Length: > 0 })
+            {
                 AddItem(items, ids[random.Range(0, ids.Length)], itemQuality, 1);
+            }
         }
 
         if (random.Value <= GaiLv_ZhuangBei)
@@ -269,7 +309,9 @@ public sealed class ItemManager
                     {
                         (ids, var found) = DrawSetOrUnique(lo, hi, rescanSet: false);
                         if (ids != null)
+                        {
                             quality = found;
+                        }
                     }
                 }
             }
@@ -292,7 +334,9 @@ public sealed class ItemManager
                 int id = ids[random.Range(0, ids.Length)];
                 // Low to socketed jewellery never drops.
                 if (!(quality <= ItemQuality.Kong && IsJewellery(id)))
+                {
                     AddItem(items, id, quality, 1);
+                }
             }
         }
     }
@@ -304,15 +348,21 @@ public sealed class ItemManager
     /// </summary>
     private (int[]? Ids, ItemQuality Quality) DrawSetOrUnique(int lo, int hi, bool rescanSet)
     {
-        bool unique = rules.Random.Value <= GaiLv_AnJin;
+        bool unique = _rules.Random.Value <= GaiLv_AnJin;
         int level = LevelDraw(lo, hi);
         if (unique)
         {
             var uniques = GetIDs(level, "ZhuangBei", ItemQuality.Unique);
             if (uniques != null)
+            {
                 return (uniques, ItemQuality.Unique);
+            }
+
             if (!rescanSet)
+            {
                 return (null, ItemQuality.Rare);
+            }
+
             level = LevelDraw(lo, hi);
         }
 
@@ -321,65 +371,85 @@ public sealed class ItemManager
     }
 
     /// <summary>A level from the window: lo up to hi - 1, or lo when the window is empty.</summary>
-    private int LevelDraw(int lo, int hi) => rules.Random.Range(lo, hi);
+    private int LevelDraw(int lo, int hi) => _rules.Random.Range(lo, hi);
 
     private void AddEquipment(List<ItemClass> items, int level, ItemQuality quality, int count)
     {
         var ids = GetIDs(level, "ZhuangBei", ItemQuality.Noraml);
         if (ids is not { Length: > 0 })
+        {
             return;
+        }
+
         for (int i = 0; i < count; i++)
-            AddItem(items, ids[rules.Random.Range(0, ids.Length)], quality, 1);
+        {
+            AddItem(items, ids[_rules.Random.Range(0, ids.Length)], quality, 1);
+        }
     }
 
     private void AddMapChestItems(List<ItemClass> items, Map? map)
     {
         var entries = map?.BaoXiangItems;
         if (entries == null || entries.Length == 0 || entries[0].id == 0)
+        {
             return;
+        }
+
         foreach (var entry in entries)
         {
-            if (rules.Random.Value <= entry.g)
+            if (_rules.Random.Value <= entry.g)
+            {
                 AddItem(items, entry.id, ItemQuality.Noraml, 1);
+            }
         }
     }
 
     private void AddFromPool(List<ItemClass> items, int[]? ids, ItemQuality quality)
     {
         if (ids is { Length: > 0 })
-            AddItem(items, ids[rules.Random.Range(0, ids.Length)], quality, 1);
+        {
+            AddItem(items, ids[_rules.Random.Range(0, ids.Length)], quality, 1);
+        }
     }
 
     /// <summary>Makes an item lying in the world; a count below 1 or an id the sheet lacks gives nothing.</summary>
     private void AddItem(List<ItemClass> items, int id, ItemQuality quality, int count)
     {
         if (count < 1)
+        {
             return;
-        AddKnown(items, new ItemClass(rules, id, quality, ItemGuiShu.World, count));
+        }
+
+        AddKnown(items, new ItemClass(_rules, id, quality, ItemGuiShu.World, count));
     }
 
     private static void AddKnown(List<ItemClass> items, ItemClass item)
     {
         if (!item.IsUnknown)
+        {
             items.Add(item);
+        }
     }
 
-    private bool IsJewellery(int id) => rules.Tables.GetRow<Items>(id)?.LeiXing is >= 200 and <= 300;
+    private bool IsJewellery(int id) => _rules.Tables.GetRow<Items>(id)?.LeiXing is >= 200 and <= 300;
 
-    private int FirstValue(AffixesLeiXing kind) => rules.Hero.GetMagic(kind)?.AddConust ?? 0;
+    private int FirstValue(AffixesLeiXing kind) => _rules.Hero.GetMagic(kind)?.AddConust ?? 0;
 
     private float Chance(string key)
     {
-        var row = rules.Tables.GetRow<GL>(key);
+        var row = _rules.Tables.GetRow<GL>(key);
         if (row != null)
+        {
             return row.C;
-        rules.LogError($"掉落概率{key}不存在，按0计算");
+        }
+
+        _rules.LogError($"掉落概率{key}不存在，按0计算");
         return 0f;
     }
 
     private void BuildPools()
     {
-        categories.Clear();
+        _categories.Clear();
         var all = new ItemIdPool();
         var gearNormal = new ItemIdPool();
         var gearSets = new ItemIdPool();
@@ -396,11 +466,14 @@ public sealed class ItemManager
         var gems = new ItemIdPool();
         var runes = new ItemIdPool();
 
-        foreach (var row in rules.Tables.GetRows<Items>())
+        foreach (var row in _rules.Tables.GetRows<Items>())
         {
             int level = row.Qlevel;
             if (row.IsNoDiaoLuo != 0 || level < 1 || level > ItemIdPool.MaxLevel)
+            {
                 continue;
+            }
+
             int id = row.ID;
             var rarity = row.XiYouDu switch { 8 => ItemQuality.Unique, 7 => ItemQuality.Sets, _ => ItemQuality.Noraml };
             all.Add(level, id);
@@ -436,20 +509,22 @@ public sealed class ItemManager
             amulets.Normal, amulets.Sets, amulets.Unique, rings.Normal, rings.Sets, rings.Unique,
         };
         foreach (var pool in everyPool)
+        {
             pool.Seal();
+        }
 
-        categories["ALL"] = new ItemPoolCategory(all, all, all);
-        categories["ZhuangBei"] = new ItemPoolCategory(gearNormal, gearSets, gearUnique);
-        categories["WQ"] = new ItemPoolCategory(weapons, gearSets, gearUnique);
-        categories["FJ"] = new ItemPoolCategory(armour, gearSets, gearUnique);
-        categories["CW"] = pets;
-        categories["ZQ"] = mounts;
-        categories["XL"] = amulets;
-        categories["JZ"] = rings;
-        categories["ZB"] = new ItemPoolCategory(jewels, jewels, jewelsUnique);
-        categories["MP"] = new ItemPoolCategory(tags, tags, tags);
-        categories["BS"] = new ItemPoolCategory(gems, gems, gems);
-        categories["FW"] = new ItemPoolCategory(runes, runes, runes);
+        _categories["ALL"] = new ItemPoolCategory(all, all, all);
+        _categories["ZhuangBei"] = new ItemPoolCategory(gearNormal, gearSets, gearUnique);
+        _categories["WQ"] = new ItemPoolCategory(weapons, gearSets, gearUnique);
+        _categories["FJ"] = new ItemPoolCategory(armour, gearSets, gearUnique);
+        _categories["CW"] = pets;
+        _categories["ZQ"] = mounts;
+        _categories["XL"] = amulets;
+        _categories["JZ"] = rings;
+        _categories["ZB"] = new ItemPoolCategory(jewels, jewels, jewelsUnique);
+        _categories["MP"] = new ItemPoolCategory(tags, tags, tags);
+        _categories["BS"] = new ItemPoolCategory(gems, gems, gems);
+        _categories["FW"] = new ItemPoolCategory(runes, runes, runes);
     }
 
     private static ItemPoolCategory Triple() => new(new ItemIdPool(), new ItemIdPool(), new ItemIdPool());

@@ -27,7 +27,7 @@ public sealed class NPCClass
     public NPCClass(QuestRules rules, int npcID)
     {
         var texts = rules.Texts;
-        var n = Inv.S(npcID);
+        var n = NumberText.Of(npcID);
         NPCID = npcID;
         NPCName = texts.GetNPCLanguageText("NPCName_" + n);
         TalkNeiRong = texts.GetNPCLanguageText("NPCTalke_" + n);
@@ -49,7 +49,7 @@ public sealed class NPCClass
             {
                 if (rules.Tables.GetRow<Quest>(questID) == null)
                 {
-                    rules.Log.ErrorOnce($"NPC{n}的任务{Inv.S(questID)}不存在，已跳过");
+                    rules.Log.ErrorOnce($"NPC{n}的任务{NumberText.Of(questID)}不存在，已跳过");
                     continue;
                 }
                 quests.Add(new QuestClass(rules, questID));

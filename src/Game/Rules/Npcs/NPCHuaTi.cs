@@ -14,7 +14,7 @@ public sealed class NPCHuaTi
 
     public NPCHuaTi(IRuleTexts texts, int id)
     {
-        var n = Inv.S(id);
+        var n = NumberText.Of(id);
         BiaoTi = texts.GetNPCLanguageText("HuaTi_" + n);
         NeiRong = texts.GetNPCLanguageText("HuaTiNeiRong_" + n);
     }

@@ -14,7 +14,7 @@ public sealed class YingBinYu
 
     public YingBinYu(IRuleTexts texts, int start, int over)
     {
-        startYu = texts.GetNPCLanguageText("DaZhaoHu_" + Inv.S(start));
-        overYu = texts.GetNPCLanguageText("DaZhaoHu_" + Inv.S(over));
+        startYu = texts.GetNPCLanguageText("DaZhaoHu_" + NumberText.Of(start));
+        overYu = texts.GetNPCLanguageText("DaZhaoHu_" + NumberText.Of(over));
     }
 }

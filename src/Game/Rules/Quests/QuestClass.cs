@@ -9,8 +9,8 @@ public sealed class QuestClass
 {
     private static readonly QuestNeiRongClass[] NoTargets = [];
 
-    private readonly QuestRules rules;
-    private readonly Quest? row;
+    private readonly QuestRules _rules;
+    private readonly Quest? _row;
 
     public int ID;
     public string Name = "";
@@ -45,13 +45,13 @@ public sealed class QuestClass
     /// <summary>A new quest as an NPC offers it: its reward items are made now, its progress starts at 0.</summary>
     public QuestClass(QuestRules rules, int id)
     {
-        this.rules = rules;
-        row = rules.Tables.GetRow<Quest>(id);
+        _rules = rules;
+        _row = rules.Tables.GetRow<Quest>(id);
         ReadRow(id);
         var rewards = new List<ItemClass>();
-        if (row != null && !IsEmpty(row.JiangLi))
+        if (_row != null && !IsEmpty(_row.JiangLi))
         {
-            foreach (var jiangLi in row.JiangLi)
+            foreach (var jiangLi in _row.JiangLi)
             {
                 if (rules.Loot.GetItem(jiangLi.id, jiangLi.c) is { } item)
                 {
@@ -72,13 +72,13 @@ public sealed class QuestClass
     /// <summary>A saved quest: the record itself is kept, so progress reaches it directly.</summary>
     public QuestClass(QuestRules rules, QuestData data)
     {
-        this.rules = rules;
+        _rules = rules;
         Data = data;
-        row = rules.Tables.GetRow<Quest>(data.ID);
+        _row = rules.Tables.GetRow<Quest>(data.ID);
         ReadRow(data.ID);
-        if (row == null)
+        if (_row == null)
         {
-            rules.Log.ErrorOnce($"任务{Inv.S(data.ID)}不存在，保留存档不计进度");
+            rules.Log.ErrorOnce($"任务{NumberText.Of(data.ID)}不存在，保留存档不计进度");
             return;
         }
         var rewards = new List<ItemClass>();
@@ -93,7 +93,7 @@ public sealed class QuestClass
         if (data.JD == null || data.JD.Length != QuestNeiRong.Length)
         {
             // The row's targets changed since the save: keep the counts of the targets that remain.
-            rules.Log.ErrorOnce($"任务{Inv.S(data.ID)}的进度数与目标数不符，已按目标数调整");
+            rules.Log.ErrorOnce($"任务{NumberText.Of(data.ID)}的进度数与目标数不符，已按目标数调整");
             var jd = new int[QuestNeiRong.Length];
             if (data.JD != null)
             {
@@ -105,7 +105,7 @@ public sealed class QuestClass
     }
 
     /// <summary>True when the quest's row is gone: the quest counts nothing and keeps its record as it is.</summary>
-    public bool IsInert => row == null;
+    public bool IsInert => _row == null;
 
     /// <summary>The progress of each target, in target order.</summary>
     private int[] JD => Data.JD ??= new int[QuestNeiRong.Length];
@@ -151,12 +151,12 @@ public sealed class QuestClass
             jd[i] += count;
             if (jd[i] < target.MuBiaoMax)
             {
-                rules.Notices.SetRenWuTiShi(ProgressLine(i));
+                _rules.Neighbours.Screens.Current.SetRenWuTiShi(ProgressLine(i));
             }
             else
             {
                 jd[i] = target.MuBiaoMax;
-                rules.Notices.SetRenWuTiShi(rules.Texts.GetLanguageText("Text_DaCheng") + "\n" + ProgressLine(i));
+                _rules.Neighbours.Screens.Current.SetRenWuTiShi(_rules.Texts.GetLanguageText("Text_DaCheng") + "\n" + ProgressLine(i));
             }
         }
         return GengXinJinDuMiaoShu();
@@ -165,13 +165,13 @@ public sealed class QuestClass
     /// <summary>The name of a target: the quest kind's word, then the monster's, node's or NPC's name.</summary>
     public string GetMuBiaoName(QuestEnum leiXing, int muBiaoID)
     {
-        var texts = rules.Texts;
-        var kind = texts.GetQuestLanguageText("RenWuLeiXing_" + Inv.S((int)leiXing));
+        var texts = _rules.Texts;
+        var kind = texts.GetQuestLanguageText("RenWuLeiXing_" + NumberText.Of((int)leiXing));
         return leiXing switch
         {
-            QuestEnum.JiSha => kind + texts.GetLanguageText("GName_" + Inv.S(muBiaoID)),
-            QuestEnum.CaiJi => kind + texts.GetLanguageText("CaiJiName_" + Inv.S(muBiaoID)),
-            _ => kind + texts.GetNPCLanguageText("NPCName_" + Inv.S(muBiaoID)),
+            QuestEnum.JiSha => kind + texts.GetLanguageText("GName_" + NumberText.Of(muBiaoID)),
+            QuestEnum.CaiJi => kind + texts.GetLanguageText("CaiJiName_" + NumberText.Of(muBiaoID)),
+            _ => kind + texts.GetNPCLanguageText("NPCName_" + NumberText.Of(muBiaoID)),
         };
     }
 
@@ -209,25 +209,25 @@ public sealed class QuestClass
     }
 
     private string ProgressLine(int i) =>
-        GetMuBiaoName(QuestLeiXing, QuestNeiRong[i].ID) + ": " + Inv.S(JD[i]) + "/" + Inv.S(QuestNeiRong[i].MuBiaoMax);
+        GetMuBiaoName(QuestLeiXing, QuestNeiRong[i].ID) + ": " + NumberText.Of(JD[i]) + "/" + NumberText.Of(QuestNeiRong[i].MuBiaoMax);
 
     private void ReadRow(int id)
     {
         ID = id;
-        var texts = rules.Texts;
-        Name = texts.GetQuestLanguageText("Quest_Name_" + Inv.S(id));
-        MiaoShu = texts.GetQuestLanguageText("Quest_MiaoShu_" + Inv.S(id));
-        MuBiaoMiaoShu = texts.GetQuestLanguageText("Quest_MuBiao_" + Inv.S(id));
-        if (row == null)
+        var texts = _rules.Texts;
+        Name = texts.GetQuestLanguageText("Quest_Name_" + NumberText.Of(id));
+        MiaoShu = texts.GetQuestLanguageText("Quest_MiaoShu_" + NumberText.Of(id));
+        MuBiaoMiaoShu = texts.GetQuestLanguageText("Quest_MuBiao_" + NumberText.Of(id));
+        if (_row == null)
         {
             return;
         }
-        QuestLeiXing = (QuestEnum)row.LeiXing;
-        NeedZhiYeID = row.NeedZhiYeID;
-        NeedLevel = row.NeedLevel;
-        NeedQID = row.NeedQID;
-        IsChongShua = row.IsChongFu;
-        QuestNeiRong = IsEmpty(row.NeiRong) ? NoTargets : row.NeiRong.Select(t => new QuestNeiRongClass(t.id, t.c)).ToArray();
+        QuestLeiXing = (QuestEnum)_row.LeiXing;
+        NeedZhiYeID = _row.NeedZhiYeID;
+        NeedLevel = _row.NeedLevel;
+        NeedQID = _row.NeedQID;
+        IsChongShua = _row.IsChongFu;
+        QuestNeiRong = IsEmpty(_row.NeiRong) ? NoTargets : _row.NeiRong.Select(t => new QuestNeiRongClass(t.id, t.c)).ToArray();
     }
 
     // An empty cell reads as one all-zero entry, which stands for no entries at all.

@@ -11,12 +11,10 @@ public sealed class QuestDataManager
     /// <summary>How many quests may be accepted at once.</summary>
     public const int RenWuMax = 15;
 
-    private static QuestDataManager? instance;
-
-    private readonly Dictionary<int, QuestClass> dangQianRenWuDic = new();
-    private readonly List<int> wanChengRenWuList = new();
-    private readonly List<QuestData> inertRecords = new();
-    private PlayerDate? playerDate;
+    private readonly Dictionary<int, QuestClass> _dangQianRenWuDic = new();
+    private readonly List<int> _wanChengRenWuList = new();
+    private readonly List<QuestData> _inertRecords = new();
+    private PlayerDate? _playerDate;
 
     public QuestDataManager(QuestRules rules)
     {
@@ -24,28 +22,28 @@ public sealed class QuestDataManager
     }
 
     /// <summary>The quest log of the running game, made on first use (the service locator keeps it as <c>m_Quest</c>).</summary>
-    public static QuestDataManager Instance => instance ??= new QuestDataManager(QuestRules.ForGame());
+    public static QuestDataManager Instance => GameContext.Current.Quest;
 
     public QuestRules Rules { get; }
 
     /// <summary>The accepted quests by id.</summary>
-    public IReadOnlyDictionary<int, QuestClass> DangQianRenWuDic => dangQianRenWuDic;
+    public IReadOnlyDictionary<int, QuestClass> DangQianRenWuDic => _dangQianRenWuDic;
 
     /// <summary>The ids of the completed quests.</summary>
-    public IReadOnlyList<int> WanChengRenWuList => wanChengRenWuList;
+    public IReadOnlyList<int> WanChengRenWuList => _wanChengRenWuList;
 
     /// <summary>Loads the log of the current character from its record; runs at every game load.</summary>
     public void Init()
     {
-        dangQianRenWuDic.Clear();
-        wanChengRenWuList.Clear();
-        inertRecords.Clear();
-        playerDate = Rules.Hero.PlayerDate;
-        if (playerDate == null || !IsMode(playerDate.ZM))
+        _dangQianRenWuDic.Clear();
+        _wanChengRenWuList.Clear();
+        _inertRecords.Clear();
+        _playerDate = Rules.Hero.PlayerDate;
+        if (_playerDate == null || !IsMode(_playerDate.ZM))
         {
             return;
         }
-        foreach (var record in DangQianList(playerDate) ?? [])
+        foreach (var record in DangQianList(_playerDate) ?? [])
         {
             if (record == null)
             {
@@ -54,16 +52,16 @@ public sealed class QuestDataManager
             var quest = new QuestClass(Rules, record);
             if (quest.IsInert)
             {
-                inertRecords.Add(record);
+                _inertRecords.Add(record);
             }
-            else if (!dangQianRenWuDic.TryAdd(quest.ID, quest))
+            else if (!_dangQianRenWuDic.TryAdd(quest.ID, quest))
             {
-                Rules.Log.ErrorOnce($"任务{Inv.S(quest.ID)}重复接取，保留存档不计进度");
-                inertRecords.Add(record);
+                Rules.Log.ErrorOnce($"任务{NumberText.Of(quest.ID)}重复接取，保留存档不计进度");
+                _inertRecords.Add(record);
             }
         }
         // The completed ids come first: an accepted quest with a prerequisite is judged against them.
-        wanChengRenWuList.AddRange(WanChengList(playerDate) ?? []);
+        _wanChengRenWuList.AddRange(WanChengList(_playerDate) ?? []);
         GengXinZhuangTai();
     }
 
@@ -73,11 +71,11 @@ public sealed class QuestDataManager
     /// </summary>
     public int AddRenWu(QuestClass quest)
     {
-        if (dangQianRenWuDic.Count >= RenWuMax)
+        if (_dangQianRenWuDic.Count >= RenWuMax)
         {
             return 2;
         }
-        if (dangQianRenWuDic.TryGetValue(quest.ID, out var accepted))
+        if (_dangQianRenWuDic.TryGetValue(quest.ID, out var accepted))
         {
             if (!ReferenceEquals(accepted, quest))
             {
@@ -85,23 +83,23 @@ public sealed class QuestDataManager
             }
             return 1;
         }
-        dangQianRenWuDic.Add(quest.ID, quest);
+        _dangQianRenWuDic.Add(quest.ID, quest);
         quest.SetZhuangTai(QuestZhuangTai.WeiDaCheng);
         SaveDangQian();
-        Rules.Notices.GengXinRenWuYuLian();
+        Rules.Neighbours.Screens.Current.GengXinRenWuYuLian();
         return 0;
     }
 
     /// <summary>The accepted quest of that id, or null.</summary>
-    public QuestClass? IsJieShou(int id) => dangQianRenWuDic.GetValueOrDefault(id);
+    public QuestClass? IsJieShou(int id) => _dangQianRenWuDic.GetValueOrDefault(id);
 
     /// <summary>Gives up an accepted quest.</summary>
     public void RemoveRenWu(int id)
     {
-        if (dangQianRenWuDic.Remove(id))
+        if (_dangQianRenWuDic.Remove(id))
         {
             SaveDangQian();
-            Rules.Notices.GengXinRenWuYuLian();
+            Rules.Neighbours.Screens.Current.GengXinRenWuYuLian();
         }
     }
 
@@ -112,16 +110,16 @@ public sealed class QuestDataManager
     /// </summary>
     public bool WanChengRenWu(int id)
     {
-        if (!dangQianRenWuDic.TryGetValue(id, out var quest) || !quest.IsAllDaCheng())
+        if (!_dangQianRenWuDic.TryGetValue(id, out var quest) || !quest.IsAllDaCheng())
         {
             return false;
         }
         RemoveRenWu(id);
-        if (quest.IsChongShua || wanChengRenWuList.Contains(id))
+        if (quest.IsChongShua || _wanChengRenWuList.Contains(id))
         {
             return true;
         }
-        wanChengRenWuList.Add(id);
+        _wanChengRenWuList.Add(id);
         SaveWanCheng();
         Rules.Hero.AddTongJi_P(PlayerTongJiLeiXing.RenWu, 1);
         return true;
@@ -138,7 +136,7 @@ public sealed class QuestDataManager
         {
             return 1;
         }
-        var quest = dangQianRenWuDic[id];
+        var quest = _dangQianRenWuDic[id];
         var cells = quest.JiangLiItems.Count(i => i.ItemID is not (998 or 999));
         if (Rules.Hero.GetBeiBaoShengYuGe() < cells)
         {
@@ -149,14 +147,14 @@ public sealed class QuestDataManager
         {
             if (!Rules.Hero.AddBeiBaoItem(item, false))
             {
-                Rules.Log.ErrorOnce($"任务{Inv.S(id)}的奖励物品{Inv.S(item.ItemID)}没有放进背包");
+                Rules.Log.ErrorOnce($"任务{NumberText.Of(id)}的奖励物品{NumberText.Of(item.ItemID)}没有放进背包");
             }
         }
         return 0;
     }
 
     /// <summary>Whether the quest is completed; id 0 (no quest) always is.</summary>
-    public bool IsWanCheng(int id) => id == 0 || wanChengRenWuList.Contains(id);
+    public bool IsWanCheng(int id) => id == 0 || _wanChengRenWuList.Contains(id);
 
     /// <summary>
     /// Whether the hero may take the quest: its level, its prerequisite quest, and its profession, which
@@ -176,7 +174,7 @@ public sealed class QuestDataManager
     }
 
     /// <summary>Whether the quest is accepted and every target is reached (a quest without targets is).</summary>
-    public bool IsDaCheng(int id) => dangQianRenWuDic.TryGetValue(id, out var quest) && quest.IsAllDaCheng();
+    public bool IsDaCheng(int id) => _dangQianRenWuDic.TryGetValue(id, out var quest) && quest.IsAllDaCheng();
 
     /// <summary>
     /// The quest's state for the current character, stored on the accepted quest when accepted, else on
@@ -189,11 +187,11 @@ public sealed class QuestDataManager
         {
             zhuangTai = QuestZhuangTai.BukeJie;
         }
-        else if (wanChengRenWuList.Contains(quest.ID))
+        else if (_wanChengRenWuList.Contains(quest.ID))
         {
             zhuangTai = QuestZhuangTai.WanCheng;
         }
-        else if (!dangQianRenWuDic.ContainsKey(quest.ID))
+        else if (!_dangQianRenWuDic.ContainsKey(quest.ID))
         {
             zhuangTai = QuestZhuangTai.keJie;
         }
@@ -201,14 +199,14 @@ public sealed class QuestDataManager
         {
             zhuangTai = IsDaCheng(quest.ID) ? QuestZhuangTai.DaCheng : QuestZhuangTai.WeiDaCheng;
         }
-        (dangQianRenWuDic.GetValueOrDefault(quest.ID) ?? quest).SetZhuangTai(zhuangTai);
+        (_dangQianRenWuDic.GetValueOrDefault(quest.ID) ?? quest).SetZhuangTai(zhuangTai);
         return zhuangTai;
     }
 
     /// <summary>Recomputes the state of every accepted quest.</summary>
     public void GengXinZhuangTai()
     {
-        foreach (var quest in dangQianRenWuDic.Values)
+        foreach (var quest in _dangQianRenWuDic.Values)
         {
             GetQuestZhuangTai(quest);
         }
@@ -217,7 +215,7 @@ public sealed class QuestDataManager
     /// <summary>Whether some accepted quest of that kind still needs that target.</summary>
     public bool IsRenWu(QuestEnum leiXing, int muBiaoID)
     {
-        foreach (var quest in dangQianRenWuDic.Values)
+        foreach (var quest in _dangQianRenWuDic.Values)
         {
             if (quest.QuestLeiXing != leiXing)
             {
@@ -238,7 +236,7 @@ public sealed class QuestDataManager
     /// <summary>The first accepted visit quest with a target of that NPC, or null.</summary>
     public QuestClass? IsBaiFang(int npcID)
     {
-        foreach (var quest in dangQianRenWuDic.Values)
+        foreach (var quest in _dangQianRenWuDic.Values)
         {
             if (quest.QuestLeiXing == QuestEnum.BaiFang && quest.QuestNeiRong.Any(t => t.ID == npcID))
             {
@@ -259,29 +257,29 @@ public sealed class QuestDataManager
 
     private void AddJinDu(QuestEnum leiXing, int muBiaoID, int count)
     {
-        foreach (var quest in dangQianRenWuDic.Values)
+        foreach (var quest in _dangQianRenWuDic.Values)
         {
             if (quest.QuestLeiXing == leiXing && quest.AddJinDu(leiXing, muBiaoID, count))
             {
-                Rules.Notices.GengXinNPCZhuangTai();
+                Rules.Neighbours.Map.Current.GengXinNPCZhuangTai();
             }
         }
-        Rules.Notices.GengXinRenWuYuLian();
+        Rules.Neighbours.Screens.Current.GengXinRenWuYuLian();
     }
 
     private void SaveDangQian()
     {
-        if (playerDate != null && IsMode(playerDate.ZM))
+        if (_playerDate != null && IsMode(_playerDate.ZM))
         {
-            DangQianList(playerDate) = dangQianRenWuDic.Values.Select(q => q.Data).Concat(inertRecords).ToArray();
+            DangQianList(_playerDate) = _dangQianRenWuDic.Values.Select(q => q.Data).Concat(_inertRecords).ToArray();
         }
     }
 
     private void SaveWanCheng()
     {
-        if (playerDate != null && IsMode(playerDate.ZM))
+        if (_playerDate != null && IsMode(_playerDate.ZM))
         {
-            WanChengList(playerDate) = wanChengRenWuList.ToArray();
+            WanChengList(_playerDate) = _wanChengRenWuList.ToArray();
         }
     }
 

@@ -7,8 +7,8 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class JiNengClass
 {
-    private readonly JiNengRules rules;
-    private readonly Dictionary<JiNengXiaoGuo, List<JiNengUpClass>> jiNengUpDic = new();
+    private readonly JiNengRules _rules;
+    private readonly Dictionary<JiNengXiaoGuo, List<JiNengUpClass>> _jiNengUpDic = new();
 
     public int JiNengLevel;
 
@@ -41,7 +41,7 @@ public sealed class JiNengClass
 
     public JiNengClass(JiNengRules rules, int jiNengID, int level, float jiNengCD_SD)
     {
-        this.rules = rules;
+        _rules = rules;
         EData = rules.Tables.GetRow<JiNeng>(jiNengID);
         if (EData == null)
         {
@@ -89,7 +89,7 @@ public sealed class JiNengClass
     public float GongXiangCD => EData == null ? 0f : EData.GongXiangCD.c + EData.GongXiangCD.up * JiNengLevel;
 
     /// <summary>The synergies met, by the effect kind they raise.</summary>
-    public IReadOnlyDictionary<JiNengXiaoGuo, List<JiNengUpClass>> JiNengUpDic => jiNengUpDic;
+    public IReadOnlyDictionary<JiNengXiaoGuo, List<JiNengUpClass>> JiNengUpDic => _jiNengUpDic;
 
     /// <summary>
     /// Recomputes the synergies from the hero's learned points: every synergy whose source skill has
@@ -102,10 +102,10 @@ public sealed class JiNengClass
         {
             return;
         }
-        jiNengUpDic.Clear();
-        foreach (var (kind, entry) in JiNengRowCells.JiNengUps(EData, rules.Log))
+        _jiNengUpDic.Clear();
+        foreach (var (kind, entry) in JiNengRowCells.JiNengUps(EData, _rules.Log))
         {
-            var sourceLevel = rules.Hero.GetJiNengLevel(entry.x, entry.y);
+            var sourceLevel = _rules.Hero.GetJiNengLevel(entry.x, entry.y);
             if (sourceLevel > 0)
             {
                 AddJiNengUpClass(new JiNengUpClass(kind, entry.L, entry.up, sourceLevel));
@@ -114,7 +114,7 @@ public sealed class JiNengClass
         foreach (var magic in JiNengMagicDic.Values)
         {
             magic.InitUp();
-            if (jiNengUpDic.TryGetValue(magic.XiaoGuo, out var ups))
+            if (_jiNengUpDic.TryGetValue(magic.XiaoGuo, out var ups))
             {
                 foreach (var up in ups)
                 {
@@ -127,17 +127,17 @@ public sealed class JiNengClass
     /// <summary>Files a synergy under the effect kind it raises.</summary>
     public void AddJiNengUpClass(JiNengUpClass up)
     {
-        if (!jiNengUpDic.TryGetValue(up.XiaoGuo, out var list))
+        if (!_jiNengUpDic.TryGetValue(up.XiaoGuo, out var list))
         {
             list = new List<JiNengUpClass>();
-            jiNengUpDic.Add(up.XiaoGuo, list);
+            _jiNengUpDic.Add(up.XiaoGuo, list);
         }
         list.Add(up);
     }
 
     private XieDaiBuff[]? CarriedBuffs(BuffCell[] entries, string column, int level)
     {
-        var buffs = JiNengRowCells.Buffs(EData!, entries, column, rules.Log);
+        var buffs = JiNengRowCells.Buffs(EData!, entries, column, _rules.Log);
         if (buffs.Count == 0)
         {
             return null;

@@ -6,9 +6,9 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class JiNengMagicClass
 {
-    private readonly int level;
-    private readonly JiNengXiaoGuo xiaoGuo;
-    private readonly string zuHeLeiXing;
+    private readonly int _level;
+    private readonly JiNengXiaoGuo _xiaoGuo;
+    private readonly string _zuHeLeiXing;
 
     public readonly float conust_min;
     public readonly float conust_max;
@@ -29,9 +29,9 @@ public sealed class JiNengMagicClass
     public JiNengMagicClass(int level, JiNengXiaoGuo xiaoGuo, string zuHeLeiXing,
         float min, float max, float minUp, float maxUp, float minLV, float maxLV)
     {
-        this.level = level;
-        this.xiaoGuo = xiaoGuo;
-        this.zuHeLeiXing = zuHeLeiXing;
+        _level = level;
+        _xiaoGuo = xiaoGuo;
+        _zuHeLeiXing = zuHeLeiXing;
         conust_min = min;
         conust_max = max;
         this.minUp = minUp;
@@ -41,17 +41,17 @@ public sealed class JiNengMagicClass
         Conust_BD = min + (minUp + minLV * level) * level;
     }
 
-    public int Level => level;
+    public int Level => _level;
 
-    public JiNengXiaoGuo XiaoGuo => xiaoGuo;
+    public JiNengXiaoGuo XiaoGuo => _xiaoGuo;
 
-    public string ZuHeLeiXing => zuHeLeiXing;
+    public string ZuHeLeiXing => _zuHeLeiXing;
 
     /// <summary>The lower value at the level, with the synergy bonuses.</summary>
-    public float Conust_min => (1f + take_JN / 100f) * (add_JN + conust_min + (minUp + minLV * level) * level);
+    public float Conust_min => (1f + take_JN / 100f) * (add_JN + conust_min + (minUp + minLV * _level) * _level);
 
     /// <summary>The upper value at the level, with the synergy bonuses.</summary>
-    public float Conust_max => (1f + take_JN / 100f) * (add_JN + conust_max + (maxUp + maxLV * level) * level);
+    public float Conust_max => (1f + take_JN / 100f) * (add_JN + conust_max + (maxUp + maxLV * _level) * _level);
 
     /// <summary>Takes the current lower value (synergies included) as the passive value.</summary>
     public void GengXinBeiDong() => Conust_BD = Conust_min;
@@ -83,7 +83,7 @@ public sealed class JiNengMagicClass
     /// </summary>
     public void AddMagic(JiNengMagicClass other)
     {
-        if (other.xiaoGuo != xiaoGuo || !string.Equals(other.zuHeLeiXing, zuHeLeiXing, StringComparison.Ordinal))
+        if (other._xiaoGuo != _xiaoGuo || !string.Equals(other._zuHeLeiXing, _zuHeLeiXing, StringComparison.Ordinal))
         {
             return;
         }

@@ -7,15 +7,13 @@ namespace Cindervale.Game.Rules;
 /// </summary>
 public sealed class JiNengManager
 {
-    private static JiNengManager? instance;
-
     public JiNengManager(JiNengRules rules)
     {
         Rules = rules;
     }
 
     /// <summary>The skill service of the running game, made on first use (the service locator keeps it as <c>m_JiNeng</c>).</summary>
-    public static JiNengManager Instance => instance ??= new JiNengManager(JiNengRules.ForGame());
+    public static JiNengManager Instance => GameContext.Current.JiNeng;
 
     /// <summary>The world this service and the skills it makes read.</summary>
     public JiNengRules Rules { get; }
@@ -44,19 +42,19 @@ public sealed class JiNengManager
         var needLevel = row.NeedLevel.j + n * row.NeedLevel.up;
         if (Rules.Hero.Level < needLevel)
         {
-            lines.Add(texts.GetLanguageText("JN_SX_NeedLevel") + ": " + Inv.S(needLevel));
+            lines.Add(texts.GetLanguageText("JN_SX_NeedLevel") + ": " + NumberText.Of(needLevel));
         }
         if (row.NeedMP.j != 0f)
         {
-            lines.Add(texts.GetLanguageText("JN_SX_NeedFaLi") + ": " + Inv.S(Math.Max(0, (int)(row.NeedMP.j + row.NeedMP.up * n))));
+            lines.Add(texts.GetLanguageText("JN_SX_NeedFaLi") + ": " + NumberText.Of(Math.Max(0, (int)(row.NeedMP.j + row.NeedMP.up * n))));
         }
         foreach (var (kind, name, zuHe, v) in JiNengRowCells.XiaoGuos(row, Rules.Log))
         {
             var line = texts.GetJiNengLanguageText("JN_" + name) + ": " + Sign(zuHe)
-                + Inv.S(v.min + (v.minUp + v.minLV * n) * n);
+                + NumberText.Of(v.min + (v.minUp + v.minLV * n) * n);
             if (zuHe == "AC")
             {
-                line += " ~ " + Inv.S(v.max + (v.maxUp + v.maxLV * n) * n);
+                line += " ~ " + NumberText.Of(v.max + (v.maxUp + v.maxLV * n) * n);
             }
             if (zuHe is "Take" or "RTake")
             {
@@ -87,8 +85,8 @@ public sealed class JiNengManager
         for (var i = 0; i < ups.Count; i++)
         {
             var entry = ups[i].Entry;
-            lines[i] = texts.GetJiNengLanguageText("JNName_" + Inv.S(entry.id)) + ": " + texts.GetLanguageText("JN_SX_MeiLevel")
-                + " +" + Inv.S(entry.up) + (entry.L == "Take" ? "%" : "") + " " + texts.GetJiNengLanguageText("JN_" + entry.LeiXing);
+            lines[i] = texts.GetJiNengLanguageText("JNName_" + NumberText.Of(entry.id)) + ": " + texts.GetLanguageText("JN_SX_MeiLevel")
+                + " +" + NumberText.Of(entry.up) + (entry.L == "Take" ? "%" : "") + " " + texts.GetJiNengLanguageText("JN_" + entry.LeiXing);
         }
         return lines;
     }

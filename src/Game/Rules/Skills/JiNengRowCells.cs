@@ -11,7 +11,7 @@ internal static class JiNengRowCells
     private static readonly JiNeng.AddConustClass NoValues = new();
 
     /// <summary>The row's effects in order, each with its kind, its name as written, its combination string and its values.</summary>
-    public static List<(JiNengXiaoGuo Kind, string Name, string ZuHe, JiNeng.AddConustClass Values)> XiaoGuos(JiNeng row, RuleLog log)
+    public static List<(JiNengXiaoGuo Kind, string Name, string ZuHe, JiNeng.AddConustClass Values)> XiaoGuos(JiNeng row, GameLog log)
     {
         var result = new List<(JiNengXiaoGuo, string, string, JiNeng.AddConustClass)>();
         var entries = row.XiaoGuos;
@@ -24,12 +24,12 @@ internal static class JiNengRowCells
             var name = entries[i].LeiXing;
             if (!CellEnum<JiNengXiaoGuo>.TryParse(name, out var kind))
             {
-                log.ErrorOnce($"技能{Inv.S(row.ID)}的效果\"{name}\"不存在，已跳过");
+                log.ErrorOnce($"技能{NumberText.Of(row.ID)}的效果\"{name}\"不存在，已跳过");
                 continue;
             }
             if (result.Exists(e => e.Item1 == kind))
             {
-                log.ErrorOnce($"技能{Inv.S(row.ID)}的效果{name}重复，只取第一个");
+                log.ErrorOnce($"技能{NumberText.Of(row.ID)}的效果{name}重复，只取第一个");
                 continue;
             }
             var values = NoValues;
@@ -39,7 +39,7 @@ internal static class JiNengRowCells
             }
             else
             {
-                log.ErrorOnce($"技能{Inv.S(row.ID)}的效果{name}没有数值，按0计算");
+                log.ErrorOnce($"技能{NumberText.Of(row.ID)}的效果{name}没有数值，按0计算");
             }
             result.Add((kind, name, entries[i].L, values));
         }
@@ -47,7 +47,7 @@ internal static class JiNengRowCells
     }
 
     /// <summary>The carried buffs of one buff column in order, with their kind and damage type.</summary>
-    public static List<(BuffEnum Kind, DamageEnum DamageKind, BuffCell Spec)> Buffs(JiNeng row, BuffCell[] entries, string column, RuleLog log)
+    public static List<(BuffEnum Kind, DamageEnum DamageKind, BuffCell Cell)> Buffs(JiNeng row, BuffCell[] entries, string column, GameLog log)
     {
         var result = new List<(BuffEnum, DamageEnum, BuffCell)>();
         if (entries.Length == 0 || entries[0].Lei.Length == 0)
@@ -58,12 +58,12 @@ internal static class JiNengRowCells
         {
             if (!CellEnum<BuffEnum>.TryParse(entry.Lei, out var kind))
             {
-                log.ErrorOnce($"技能{Inv.S(row.ID)}的{column}状态\"{entry.Lei}\"不存在，已跳过");
+                log.ErrorOnce($"技能{NumberText.Of(row.ID)}的{column}状态\"{entry.Lei}\"不存在，已跳过");
                 continue;
             }
             if (!CellEnum<DamageEnum>.TryParse(entry.damageLei, out var damageKind))
             {
-                log.ErrorOnce($"技能{Inv.S(row.ID)}的{column}伤害类型\"{entry.damageLei}\"不存在，按无类型计算");
+                log.ErrorOnce($"技能{NumberText.Of(row.ID)}的{column}伤害类型\"{entry.damageLei}\"不存在，按无类型计算");
                 damageKind = DamageEnum.Wu;
             }
             result.Add((kind, damageKind, entry));
@@ -72,7 +72,7 @@ internal static class JiNengRowCells
     }
 
     /// <summary>The row's synergy entries in order, each with the effect kind it raises.</summary>
-    public static List<(JiNengXiaoGuo Kind, JiNeng.JiNengUpConustClass Entry)> JiNengUps(JiNeng row, RuleLog log)
+    public static List<(JiNengXiaoGuo Kind, JiNeng.JiNengUpConustClass Entry)> JiNengUps(JiNeng row, GameLog log)
     {
         var result = new List<(JiNengXiaoGuo, JiNeng.JiNengUpConustClass)>();
         var entries = row.JiNengUpConust;
@@ -84,7 +84,7 @@ internal static class JiNengRowCells
         {
             if (!CellEnum<JiNengXiaoGuo>.TryParse(entry.LeiXing, out var kind))
             {
-                log.ErrorOnce($"技能{Inv.S(row.ID)}的加成效果\"{entry.LeiXing}\"不存在，已跳过");
+                log.ErrorOnce($"技能{NumberText.Of(row.ID)}的加成效果\"{entry.LeiXing}\"不存在，已跳过");
                 continue;
             }
             result.Add((kind, entry));

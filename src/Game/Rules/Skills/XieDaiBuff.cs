@@ -7,7 +7,7 @@ namespace Cindervale.Game.Rules;
 public sealed class XieDaiBuff
 {
     public int Level;
-    private readonly BuffClass buff;
+    private readonly BuffClass _buff;
     public float damageUp_min;
     public float damageUp_max;
     public float timeLevelUp;
@@ -33,10 +33,10 @@ public sealed class XieDaiBuff
         var damage = new MinMaxClass(
             (long)(level * (double)damageUp_min + damage_min),
             (long)(level * (double)damageUp_max + damage_max));
-        buff = new BuffClass(leiXing, damageLeiXing, damage, timeUp * level + time);
+        _buff = new BuffClass(leiXing, damageLeiXing, damage, timeUp * level + time);
     }
 
-    public BuffClass Buff => buff;
+    public BuffClass Buff => _buff;
 
     /// <summary>Keeps the caster's strength and duration bonuses for this cast.</summary>
     public void BuffUp(float damageUp, float timeUp)

@@ -36,7 +36,9 @@ public static class ArtSizes
         foreach (var (prefix, size) in s_sizes)
         {
             if (path.StartsWith(prefix, StringComparison.Ordinal))
+            {
                 return size;
+            }
         }
 
         return new Vector2(32f, 32f);

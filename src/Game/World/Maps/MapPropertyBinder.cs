@@ -61,16 +61,31 @@ public static class MapPropertyBinder
             _ => false,
         };
         if (fits)
+        {
             return null;
+        }
+
         string fieldType = TypeName(type);
         if (type.IsEnum && p.Type is TiledPropertyType.Int or TiledPropertyType.String)
+        {
             return $"property \"{p.Name}\" ({p.TypeName}) = {p.Shown} is not a member of {fieldType}";
+        }
+
         if (p.Type == TiledPropertyType.Color && type == typeof(Color))
+        {
             return $"property \"{p.Name}\" = {p.Shown} is not a colour (#AARRGGBB or #RRGGBB)";
+        }
+
         if (p.Type == TiledPropertyType.File && type == typeof(Sprite))
+        {
             return $"property \"{p.Name}\" = {p.Shown} is not a picture under {SpritesFolder}";
+        }
+
         if (p.Type == TiledPropertyType.Int && type == typeof(int))
+        {
             return $"property \"{p.Name}\" = {p.Shown} does not fit an int";
+        }
+
         return $"property \"{p.Name}\" is {Article(p.TypeName)}, but the field {field.DeclaringType!.Name}.{field.Name} is {Article(fieldType)}";
     }
 
@@ -116,12 +131,18 @@ public static class MapPropertyBinder
 
                 var target = p.Integer is > 0 and <= int.MaxValue ? findObject((int)p.Integer) : null;
                 if (target is null)
+                {
                     return $"property \"{p.Name}\" names object {p.Integer}, which the map does not build";
+                }
+
                 value = type == typeof(GameObject) ? target
                     : type == typeof(Transform) ? target.Transform
                     : Array.Find(target.GetComponents<Component>(), type.IsInstanceOfType);
                 if (value is null)
+                {
                     return $"property \"{p.Name}\" names {target.Name} (object {p.Integer}), which has no {TypeName(type)}";
+                }
+
                 break;
             default:
                 return $"property \"{p.Name}\" cannot be set";
@@ -137,9 +158,15 @@ public static class MapPropertyBinder
         color = default;
         if (text.Length is not (7 or 9) || text[0] != '#'
             || !uint.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint v))
+        {
             return false;
+        }
+
         if (text.Length == 7)
+        {
             v |= 0xFF000000;
+        }
+
         color = new Color(((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f, (v >> 24) / 255f);
         return true;
     }

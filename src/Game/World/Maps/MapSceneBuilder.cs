@@ -55,7 +55,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
         var errors = read.Errors;
         MapBuild? plan = null;
         if (read.IsValid)
+        {
             plan = new MapBuild(context, read.Map!, errors, read.Warnings);
+        }
+
         if (errors.Count > 0 || plan is null)
         {
             error = errors.Count <= 3 ? string.Join("; ", errors) : string.Join("; ", errors.Take(3)) + $"; and {errors.Count - 3} more";
@@ -77,7 +80,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
         _grids[context.Scene] = plan.Layout.NavGrid;
         _world.Navigation.Grid = plan.Layout.NavGrid;
         foreach (var warning in plan.Warnings)
+        {
             Log.Warning(warning);
+        }
+
         ManagerSetup?.Invoke(plan.Manager);
         context.State = null;
     }
@@ -85,7 +91,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
     private void ForgetGrid(Scene scene)
     {
         if (_grids.Remove(scene, out var grid) && _world.Navigation.Grid == grid)
+        {
             _world.Navigation.Grid = null;
+        }
     }
 
     /// <summary>One map's plan and the objects built so far.</summary>
@@ -111,13 +119,21 @@ public sealed class MapSceneBuilder : ISceneBuilder
             for (int i = 0; i < Warnings.Count; i++)
             {
                 if (!Warnings[i].StartsWith(_file, StringComparison.Ordinal))
+                {
                     Warnings[i] = $"{_file}: {Warnings[i]}";
+                }
             }
 
             if (settings.changJingID != context.Name)
+            {
                 Warnings.Add($"{_file}: the map property changJingID is \"{settings.changJingID}\", not the file's name \"{context.Name}\"");
+            }
+
             if (map.TileWidth != map.TileHeight)
+            {
                 Warnings.Add($"{_file}: tiles are {map.TileWidth} x {map.TileHeight}; obstacles and paths use square cells of {map.TileWidth}");
+            }
+
             NavGrid = new NavGrid(map.Width, map.Height, map.TileWidth);
             Plan(context, settings, errors);
         }
@@ -146,7 +162,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 Layout = layout;
             });
             foreach (var family in MapFamilies.All)
+            {
                 Steps.Add(() => Layout.AddParent(family, _world.CreateGameObject(family).Transform));
+            }
+
             if (settings.LightIntensity is { } intensity)
             {
                 Steps.Add(() =>
@@ -163,12 +182,20 @@ public sealed class MapSceneBuilder : ISceneBuilder
             {
                 var layer = _map.Layers[i];
                 if (layer.Kind != TiledLayerKind.Tiles)
+                {
                     continue;
+                }
+
                 int order = (firstObjectLayer < 0 || i < firstObjectLayer ? GroundOrder : OverheadOrder) + i;
                 if (layer.Visible)
+                {
                     Steps.Add(() => BuildTileLayer(layer, order));
+                }
+
                 if (layer.IsSolid)
+                {
                     Steps.Add(() => BuildSolidLayer(layer));
+                }
             }
 
             var kinded = new List<(TiledObject Source, MapKind Kind)>();
@@ -177,9 +204,14 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 if (o.Kind.Length == 0)
                 {
                     if (o.Layer.Family == MapFamilies.Obstacles)
+                    {
                         PlanObstacle(o);
+                    }
                     else
+                    {
                         Warnings.Add($"{_file}: {o.Describe()} in {o.Layer} has no kind and is ignored");
+                    }
+
                     continue;
                 }
 
@@ -194,7 +226,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
 
             CheckSaveIndices(kinded, errors);
             if (errors.Count > 0)
+            {
                 return;
+            }
 
             // Triggers and the rest first, by family and save index; then each trigger's group, spawn points by their index.
             var loose = kinded.Where(k => !_groupOf.ContainsKey(k.Source.Id))
@@ -207,7 +241,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 .ThenBy(k => k.Kind.ComponentType == typeof(Dian_ShuaGuai) ? _saveIndex[k.Source.Id] : 0)
                 .ThenBy(k => k.Source.Id);
             foreach (var (o, kind) in loose.Concat(grouped).ToList())
+            {
                 Steps.Add(() => BuildObject(o, kind));
+            }
         }
 
         /// <summary>
@@ -223,18 +259,27 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 {
                     var trigger = _map.FindObject((int)Math.Clamp(parent.Integer, 0, int.MaxValue));
                     if (kind.ComponentType == typeof(MapTrigger_ShuaGuai))
+                    {
                         Warnings.Add($"{_file}: {o.Describe()}: a map trigger belongs to no other trigger's group; its parent is ignored");
+                    }
                     else if (trigger is { Kind: nameof(MapTrigger_ShuaGuai) })
+                    {
                         _groupOf[o.Id] = trigger;
+                    }
                     else
+                    {
                         Warnings.Add($"{_file}: {o.Describe()}: its parent {parent.Integer} is not a map trigger (MapTrigger_ShuaGuai); the object stays outside any group");
+                    }
                 }
             }
 
             foreach (var (o, kind) in kinded)
             {
                 if (!kind.HasSaveIndex)
+                {
                     continue;
+                }
+
                 if (o.Property(MapFamilies.SaveIndexProperty) is not { Type: TiledPropertyType.Int } index || index.Integer is < 0 or > int.MaxValue)
                 {
                     errors.Add($"{_file}: {o.Describe()} ({kind.Name}) has no saveIndex (an int property, 0 or more), so its state could not be stored");
@@ -244,7 +289,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 _saveIndex[o.Id] = (int)index.Integer;
                 long scope = kind.ComponentType == typeof(Dian_ShuaGuai) ? (_groupOf.TryGetValue(o.Id, out var t) ? t.Id : -1) : 0;
                 if (kind.ComponentType == typeof(Dian_ShuaGuai) && scope < 0)
+                {
                     Warnings.Add($"{_file}: {o.Describe()} (Dian_ShuaGuai) has no parent map trigger, so no trigger spawns it");
+                }
+
                 if (!seen.TryAdd((kind.Name, (int)index.Integer, scope), o))
                 {
                     var other = seen[(kind.Name, (int)index.Integer, scope)];
@@ -271,7 +319,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
             var p = MapCoordinates.Position(_map, o);
             go.Transform.Position = new Vector3(p.x, p.y, 0f);
             if (o.Rotation != 0)
+            {
                 go.Transform.LocalEulerAngles = new Vector3(0f, 0f, MapCoordinates.Angle(o));
+            }
+
             var component = kind.Build(go);
             var info = go.AddComponent<MapObjectInfo>();
             info.TiledId = o.Id;
@@ -287,11 +338,17 @@ public sealed class MapSceneBuilder : ISceneBuilder
             }
 
             if (o.Shape == TiledShape.Tile && !kind.HasOwnArt)
+            {
                 AddTileRenderer(go, o);
+            }
+
             foreach (var property in o.Properties)
             {
                 if (MapPropertyBinder.IsLoaderProperty(kind, o, property.Name))
+                {
                     continue;
+                }
+
                 var field = MapPropertyBinder.FindField(kind.ComponentType, property, out var problem);
                 if (field is null)
                 {
@@ -306,7 +363,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 }
 
                 if (MapPropertyBinder.Apply(component, field, property, _ => null, LoadSprite) is { } failed)
+                {
                     Warnings.Add($"{_file}: {o.Describe()}: {failed}");
+                }
             }
 
             if (component is MapTrigger_ShuaGuai)
@@ -316,7 +375,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
             }
 
             if (o.Property(MapFamilies.ActiveProperty) is { Type: TiledPropertyType.Bool, Bool: false })
+            {
                 go.SetActive(false);
+            }
+
             Layout.AddObject(o.Id, go);
             _built.Add((o, kind, component));
         }
@@ -389,7 +451,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 for (int x = 0; x < layer.Width; x++)
                 {
                     if (TileGid.Id(layer.Data[row * layer.Width + x]) == 0)
+                    {
                         continue;
+                    }
+
                     grid.SetSolid(x, y, true);
                     BlockRect(new Rect(origin.x + x * cell, origin.y + y * cell, cell, cell));
                 }
@@ -413,7 +478,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
                     uint gid = layer.Data[row * layer.Width + x];
                     uint id = TileGid.Id(gid);
                     if (id == 0)
+                    {
                         continue;
+                    }
+
                     if (!palette.TryGetValue(id, out int tile))
                     {
                         var (tileset, _) = _map.FindTile(gid)!.Value;
@@ -453,7 +521,10 @@ public sealed class MapSceneBuilder : ISceneBuilder
         {
             uint id = TileGid.Id(gid);
             if (_tileSprites.TryGetValue(id, out var sprite))
+            {
                 return sprite;
+            }
+
             var (tileset, local) = _map.FindTile(gid)!.Value;
             var image = _world.Resources.LoadImage(tileset.Image);
             if (image.IsPlaceholder)
@@ -489,7 +560,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
             for (int y = y0; y < y1; y++)
             {
                 for (int x = x0; x < x1; x++)
+                {
                     NavGrid.SetWalkable(x, y, false);
+                }
             }
         }
 
@@ -505,7 +578,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
                     float nx = Math.Clamp(centre.x, x * cell, (x + 1) * cell) - centre.x;
                     float ny = Math.Clamp(centre.y, y * cell, (y + 1) * cell) - centre.y;
                     if (nx * nx + ny * ny < radius * radius)
+                    {
                         NavGrid.SetWalkable(x, y, false);
+                    }
                 }
             }
         }
@@ -523,7 +598,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
             foreach (var (component, field, property, source) in _references)
             {
                 if (MapPropertyBinder.Apply(component, field, property, Layout.FindObject, LoadSprite) is { } failed)
+                {
                     Warnings.Add($"{_file}: {source.Describe()}: {failed}");
+                }
             }
 
             var points = _built.Where(b => b.Component is Dian_ShuaGuai && _groupOf.ContainsKey(b.Source.Id))

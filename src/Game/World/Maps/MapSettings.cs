@@ -54,9 +54,13 @@ public sealed class MapSettings
 
             var type = s_known[known].Type;
             if (p.Type != type && !(type == TiledPropertyType.Float && p.Type == TiledPropertyType.Int))
+            {
                 problems.Add($"map property \"{p.Name}\" is a {p.TypeName}, but must be a {(type == TiledPropertyType.Float ? "float" : "string")}");
+            }
             else if (p.Name == SaveTimaMaxProperty && !(p.Number > 0))
+            {
                 problems.Add($"map property \"{p.Name}\" = {p.Shown} must be above 0; the autosave keeps {DefaultSaveTimaMax} s");
+            }
         }
 
         return new MapSettings

@@ -8,8 +8,14 @@ namespace Cindervale.Game.GameWorld;
 /// </summary>
 public class LoadSceneManager : Behaviour
 {
-    /// <summary>The loader created last, or none.</summary>
-    public static LoadSceneManager? Instance { get; set; }
+    /// <summary>The current game's loader created last, or none.</summary>
+    public static LoadSceneManager? Instance
+    {
+        get => GameContext.Current.Scene;
+        set => GameContext.Current.Scene = value;
+    }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.RegisterSceneSingleton(this);
+
+    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
 }

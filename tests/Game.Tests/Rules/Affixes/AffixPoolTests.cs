@@ -54,7 +54,9 @@ public class AffixPoolTests
         Assert.Empty(drawn.Suffixes);
         var pickRanges = random.IntRanges.Skip(1).Take(1).ToList();
         if (eligible > 0)
+        {
             Assert.Equal((0, eligible), pickRanges[0]);
+        }
     }
 
     [Fact]

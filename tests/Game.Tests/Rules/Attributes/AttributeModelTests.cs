@@ -98,7 +98,10 @@ public class AttributeModelTests
         using var f = HeroFixture.Load(Sheets());
         f.Wear(ZhuangBeiBuWei.Shou_L, main);
         if (second != 0)
+        {
             f.Wear(ZhuangBeiBuWei.Shou_R, second);
+        }
+
         Assert.Equal(together, f.Hero.PanDuanZuoYouShou());
     }
 
@@ -195,7 +198,10 @@ public class AttributeModelTests
     {
         using var f = HeroFixture.Load(Sheets());
         if (bonus)
+        {
             f.Wear(ZhuangBeiBuWei.ShiPin, 200, 0, 560);
+        }
+
         var egg = f.Wear(ZhuangBeiBuWei.ChongWu, Egg, 50);
 
         f.Hero.OneMiaoZhiXing();

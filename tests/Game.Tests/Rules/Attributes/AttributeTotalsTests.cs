@@ -75,7 +75,9 @@ public class AttributeTotalsTests
         using var f = HeroFixture.Load(Sheets());
         var slots = new[] { ZhuangBeiBuWei.Tou, ZhuangBeiBuWei.XieZi, ZhuangBeiBuWei.ShouTao };
         for (int i = 0; i < pieces.Length; i++)
+        {
             f.Wear(slots[i], pieces[i]);
+        }
 
         Assert.Equal((30 + strength, 6 + defence), (f.Hero.Str, f.Hero.Defence));
         // What stays filed after the rebuild are the usable pieces.

@@ -43,7 +43,9 @@ public class DerivedValueTests
         var bases = (f.Hero.Str_JiChu, f.Hero.Dex_JiChu, f.Hero.Vit_JiChu, f.Hero.Ene_JiChu);
         Assert.Equal(bases, (f.Hero.Str, f.Hero.Dex, f.Hero.Vit, f.Hero.Ene));
         if (lightAffix != 0)
+        {
             f.Wear(ZhuangBeiBuWei.ShiPin, Amulet, 0, lightAffix);
+        }
 
         Assert.Equal(sight, f.Hero.ShiYeFanWei);
         Assert.Equal(10f, f.Hero.DamageFanWei);
@@ -127,7 +129,10 @@ public class DerivedValueTests
         using var f = HeroFixture.Load(Sheets());
         f.Wear(ZhuangBeiBuWei.ShiPin, Amulet, 0, 805);
         if (shield != 0)
+        {
             f.Wear(ZhuangBeiBuWei.Shou_R, shield);
+        }
+
         Assert.Equal(block, f.Hero.PlayerBlock);
     }
 

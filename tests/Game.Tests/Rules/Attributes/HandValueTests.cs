@@ -27,7 +27,9 @@ public class HandValueTests
             .Item("ID=953 LeiXing=9 GongJiLeiXing=0 Damage_Min=10 Damage_Min_1=10 Damage_Max=20 Damage_Max_1=20 Speed=1")
             .Item("ID=954 LeiXing=1 GongJiLeiXing=2 Damage_Min=10 Damage_Min_1=10 Damage_Max=20 Damage_Max_1=20 Speed=1");
         for (int kind = 0; kind <= 17; kind++)
+        {
             sheets.Item($"ID={kind + 1000} LeiXing={kind} GongJiLeiXing=1 Damage_Min=100 Damage_Min_1=100 Damage_Max=100 Damage_Max_1=100 Speed=1");
+        }
         // Tree 0: damage passives; tree 1: critical passives; tree 2: attack-rating passives (warrior rows t x 100 + 1 + i).
         string[][] trees =
         [
@@ -168,11 +170,19 @@ public class HandValueTests
         using var f = HeroFixture.Load(Sheets());
         f.Wear(ZhuangBeiBuWei.Shou_L, weapon);
         if (affix != 0)
+        {
             f.Wear(ZhuangBeiBuWei.ShiPin, Amulet, 0, affix);
+        }
+
         if (chilled)
+        {
             f.Hero.AddBuff(new BuffClass(BuffEnum.BingDong, DamageEnum.Cold, new MinMaxClass(1, 1), 5f));
+        }
+
         if (haste > 0)
+        {
             f.Hero.AddBuff(new BuffClass(BuffEnum.HitSpeedUp, DamageEnum.Wu, new MinMaxClass((long)haste, (long)haste), 5f));
+        }
 
         Assert.Equal(interval, f.Hero.GetDamageSpeed(false), 5);
     }

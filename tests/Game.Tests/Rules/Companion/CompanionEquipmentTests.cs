@@ -26,7 +26,7 @@ public class CompanionEquipmentTests
         var r = f.Record;
         Assert.Equal((helm, sword, emblem, mount, gloves.ItemsData), (r.ZB_TK, r.ZB_S_L, r.ZB_HZ, r.ZB_ZQ, r.ZB_ST));
         Assert.Equal((Helm, Sword, 0, Mount, 0), (r.XX!.TKID, r.XX.ZSID, r.XX.SBID, r.XX.ZQID, r.XX.CWID));
-        Assert.Equal(["skill bar", "numbers", "frame"], f.Sides.Calls);
+        Assert.Equal(["skill bar TongBan", "numbers", "companion frame"], f.Sides.Calls);
 
         f.Hero.XianShiTou = false;
         f.TongBan.RemoveZhuangBei(f.TongBan.GetZhuangBei(ZhuangBeiBuWei.HuiZhang)!);
@@ -62,7 +62,7 @@ public class CompanionEquipmentTests
         f.TongBan.RemoveYaoDaiItem(f.TongBan.YaoDaiItemList[0], 1);
         Assert.Equal([potion, empty, chests], f.Record.YD_Items);
         Assert.Equal(2, potion.SL);
-        Assert.Equal(["belt"], f.Sides.Calls);
+        Assert.Equal(["companion belt"], f.Sides.Calls);
     }
 
     [Fact]

@@ -55,6 +55,6 @@ public class CompanionLevelTests
         Assert.Contains((Shout, 5), f.Carried());
         Assert.True(f.TongBan.HPMax > before);
         Assert.Equal(f.TongBan.HPMax, f.Record.HP);
-        Assert.Contains("skill bar", f.Sides.Calls);
+        Assert.Contains("skill bar TongBan", f.Sides.Calls);
     }
 }

@@ -3,6 +3,7 @@ using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.QuestWorkbook;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Rules.Companion.Fixtures;
 using Cindervale.Game.Tests.Rules.Fixtures;
 using Cindervale.Game.Tests.Tables;
@@ -22,11 +23,10 @@ public class ShippedCompanionTests
     public void Every_shipped_recruit_kind_can_be_hired_and_grows_into_all_its_skills(int kind)
     {
         var row = Tables.GetRow<YongBingData>(kind)!;
-        var log = new LogRecorder();
-        var hero = new TestCompanionHero();
-        var items = new ItemRules(Tables, new SeededRandom(1)) { Texts = new KeyTexts(), Log = log };
-        var skills = new JiNengRules(Tables) { Log = new RuleLog(log) };
-        var tongBan = new TongBanManager(new TongBanWorld(() => items, () => skills, hero) { Log = new SinkLog(log) });
+        using var game = TestGame.Create(Tables, seed: 1);
+        var log = game.Log;
+        var tongBan = game.TongBan;
+        tongBan.Hero = new TestCompanionHero();
         var record = new TongBanDate { ID = kind, ZYID = row.ZhiYe, Nam = "阿安", LV = 1, JNID = [.. Enumerable.Range(0, row.JiNengs.Length)] };
 
         tongBan.SetTongBan(record, TongBanAIEnum.FangShou, true, true);

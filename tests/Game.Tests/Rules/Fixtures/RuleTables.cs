@@ -13,51 +13,51 @@ namespace Cindervale.Game.Tests.Rules.Fixtures;
 /// </summary>
 internal sealed class RuleTables
 {
-    private readonly InlineSheetSource source = new();
-    private readonly List<string> itemRows = [];
-    private readonly List<string> affixRows = [];
+    private readonly InlineSheetSource _source = new();
+    private readonly List<string> _itemRows = [];
+    private readonly List<string> _affixRows = [];
 
     /// <summary>One item row written as "Column=value" pairs separated by spaces, e.g. "ID=1 LeiXing=9 NaiJiu=30".</summary>
     public RuleTables Item(string cells)
     {
-        itemRows.Add(cells);
+        _itemRows.Add(cells);
         return this;
     }
 
     /// <summary>One affix row written as "Column=value" pairs separated by spaces.</summary>
     public RuleTables Affix(string cells)
     {
-        affixRows.Add(cells);
+        _affixRows.Add(cells);
         return this;
     }
 
     public RuleTables Affixes(string columns, params string[] rows)
     {
-        source.AddRows<Affixes_AllAffixes_Sheet>(columns, rows);
+        _source.AddRows<Affixes_AllAffixes_Sheet>(columns, rows);
         return this;
     }
 
     public RuleTables Items(string columns, params string[] rows)
     {
-        source.AddRows<ItemsData_Items_Sheet>(columns, rows);
+        _source.AddRows<ItemsData_Items_Sheet>(columns, rows);
         return this;
     }
 
     public RuleTables RuneWords(string columns, params string[] rows)
     {
-        source.AddRows<Affixes_MiYuData_Sheet>(columns, rows);
+        _source.AddRows<Affixes_MiYuData_Sheet>(columns, rows);
         return this;
     }
 
     public RuleTables Sets(string columns, params string[] rows)
     {
-        source.AddRows<Affixes_TaoZhuangAffixes_Sheet>(columns, rows);
+        _source.AddRows<Affixes_TaoZhuangAffixes_Sheet>(columns, rows);
         return this;
     }
 
     public RuleTables Maps(string columns, params string[] rows)
     {
-        source.AddRows<MapData_Map_Sheet>(columns, rows);
+        _source.AddRows<MapData_Map_Sheet>(columns, rows);
         return this;
     }
 
@@ -66,15 +66,15 @@ internal sealed class RuleTables
         float taoZhuang = 0, float anJin = 0, float baoShi = 0)
     {
         string Row(string key, float value) => key + "\t" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        source.AddRows<QOX_GL_Sheet>("ID C",
+        _source.AddRows<QOX_GL_Sheet>("ID C",
             Row("GL_YaoShui", 0), Row("GL_JinBi", jinBi), Row("GL_BaoShi", baoShi), Row("GL_FuWen", 0),
             Row("GL_ZhuangBei", zhuangBei), Row("GL_Magic", magic), Row("GL_XiYou", xiYou),
             Row("GL_TaoZhuang", taoZhuang), Row("GL_AnJin", anJin));
         return this;
     }
 
-    public TableRuntime Build() => source
-        .AddPairs<ItemsData_Items_Sheet>(itemRows)
-        .AddPairs<Affixes_AllAffixes_Sheet>(affixRows)
+    public TableRuntime Build() => _source
+        .AddPairs<ItemsData_Items_Sheet>(_itemRows)
+        .AddPairs<Affixes_AllAffixes_Sheet>(_affixRows)
         .LoadOrThrow();
 }

@@ -8,23 +8,29 @@ namespace Cindervale.Game.Tests.Rules.Fixtures;
 /// </summary>
 internal sealed class TestRandom(int seed = 3) : IRandom
 {
-    private readonly Queue<int> ints = new();
-    private readonly Queue<float> floats = new();
-    private readonly SeededRandom rest = new(seed);
+    private readonly Queue<int> _ints = new();
+    private readonly Queue<float> _floats = new();
+    private readonly SeededRandom _rest = new(seed);
 
     public List<(int Min, int Max)> IntRanges { get; } = [];
 
     public TestRandom Ints(params int[] values)
     {
         foreach (int v in values)
-            ints.Enqueue(v);
+        {
+            _ints.Enqueue(v);
+        }
+
         return this;
     }
 
     public TestRandom Floats(params float[] values)
     {
         foreach (float v in values)
-            floats.Enqueue(v);
+        {
+            _floats.Enqueue(v);
+        }
+
         return this;
     }
 
@@ -32,17 +38,26 @@ internal sealed class TestRandom(int seed = 3) : IRandom
     {
         IntRanges.Add((minInclusive, maxExclusive));
         if (maxExclusive <= minInclusive)
+        {
             return minInclusive;
-        if (!ints.TryDequeue(out int value))
-            return rest.Range(minInclusive, maxExclusive);
+        }
+
+        if (!_ints.TryDequeue(out int value))
+        {
+            return _rest.Range(minInclusive, maxExclusive);
+        }
+
         if (value < minInclusive || value >= maxExclusive)
+        {
             throw new InvalidOperationException($"queued {value} lies outside Range({minInclusive}, {maxExclusive})");
+        }
+
         return value;
     }
 
-    public float Range(float min, float max) => floats.TryDequeue(out float value) ? value : rest.Range(min, max);
+    public float Range(float min, float max) => _floats.TryDequeue(out float value) ? value : _rest.Range(min, max);
 
-    public float Value => floats.TryDequeue(out float value) ? value : rest.Value;
+    public float Value => _floats.TryDequeue(out float value) ? value : _rest.Value;
 
-    public uint NextUInt() => rest.NextUInt();
+    public uint NextUInt() => _rest.NextUInt();
 }

@@ -34,12 +34,12 @@ public class HeroCardTests
 
         Assert.Equal([(4, 2), (30, 2)], f.Account.Card_GW!.Select(c => (c.ID, c.C)));
         Assert.Equal(2, f.Hero.GetMonsterCardCount);
-        Assert.Equal([30, 4], f.Saves.Store.Load<List<int>>(PlayerManager.NewCardTipKey));
+        Assert.Equal([30, 4], f.Game.Store.Load<List<int>>(PlayerManager.NewCardTipKey));
         Assert.Equal(["new card", "new card"], f.Screens.Calls);
 
         f.Hero.RemoveNewCardTip(30);
         f.Hero.RemoveNewCardTip(30); // not marked any more: nothing
-        Assert.Equal([4], f.Saves.Store.Load<List<int>>(PlayerManager.NewCardTipKey));
+        Assert.Equal([4], f.Game.Store.Load<List<int>>(PlayerManager.NewCardTipKey));
         Assert.Equal(3, f.Screens.Calls.Count);
     }
 
@@ -66,7 +66,7 @@ public class HeroCardTests
         Assert.True(f.Hero.AddLiBaoKey("GIFT-1"));
         Assert.False(f.Hero.AddLiBaoKey("GIFT-1"));
 
-        var stored = f.Saves.Store.Load<GameDate>("abcZOVA@01")!;
+        var stored = f.Game.Store.Load<GameDate>("abcZOVA@01")!;
         Assert.Equal(["g1"], stored.GongGaoIds!);
         Assert.Equal(["GIFT-1"], stored.LiBaoKeys!);
         Assert.True(f.Hero.GongGaoIsChaKan("g1"));

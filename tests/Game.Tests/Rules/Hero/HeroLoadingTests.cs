@@ -1,5 +1,6 @@
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Rules.Hero.Fixtures;
 
 namespace Cindervale.Game.Tests.Rules.Hero;
@@ -21,7 +22,10 @@ public class HeroLoadingTests
             .Item($"ID={Tag} LeiXing=301 Weight=5")
             .Item("ID=50000 LeiXing=111 FuHuaTimeMax=60 NaiJiu=50");
         foreach (int id in new[] { 35000, 2000, 5000, 9000, 32000, 90000, 90100, 90200, 90300, 90400, 90500, 90600, 1, 200, 999 })
+        {
             sheets.Item($"ID={id} LeiXing=2001 CounstMax=5000");
+        }
+
         return sheets;
     }
 
@@ -52,16 +56,16 @@ public class HeroLoadingTests
     public void The_first_shared_chest_gets_its_first_items_once()
     {
         using var f = HeroFixture.Load(Sheets());
-        Assert.Null(f.Saves.Data.CangKuDate01!.Itms);
+        Assert.Null(f.Game.Data.CangKuDate01!.Itms);
         f.Hero.TongBuPlayerData_CangKu01();
-        var first = f.Saves.Data.CangKuDate01!.Itms!.Select(r => (r.ID, r.SL)).ToArray();
+        var first = f.Game.Data.CangKuDate01!.Itms!.Select(r => (r.ID, r.SL)).ToArray();
         Assert.Equal(
             [(90000, 3), (90100, 3), (90200, 3), (90300, 3), (90400, 3), (90500, 3), (90600, 3), (1, 50), (200, 5), (999, 1000), (999, 1000)],
             first);
 
         f.Reload();
         f.Hero.TongBuPlayerData_CangKu01();
-        Assert.Equal(first, f.Saves.Data.CangKuDate01!.Itms!.Select(r => (r.ID, r.SL)));
+        Assert.Equal(first, f.Game.Data.CangKuDate01!.Itms!.Select(r => (r.ID, r.SL)));
     }
 
     [Theory]
@@ -107,7 +111,7 @@ public class HeroLoadingTests
     public void A_hidden_helmet_stays_worn_and_saved_but_the_slot_card_shows_none()
     {
         using var f = HeroFixture.Load(Sheets(), r => { r.ZB_TK = HeroFixture.Saved(Helm); r.ZB_S_L = HeroFixture.Saved(Sword); },
-            before: fx => fx.Saves.Store.Save("PlayerSheZhi_TouXian勇者", false));
+            before: fx => fx.Game.Store.Save("PlayerSheZhi_TouXian勇者", false));
 
         f.Hero.TongBuPlayerData_ZhuangBei();
 
@@ -125,7 +129,7 @@ public class HeroLoadingTests
     [Fact]
     public void Every_container_is_written_back_whole_with_its_empty_form()
     {
-        using var f = HeroFixture.Load(Sheets(), r => r.CK_Items = [], before: fx => fx.Saves.Data.CangKuDate01!.Itms = []);
+        using var f = HeroFixture.Load(Sheets(), r => r.CK_Items = [], before: fx => fx.Game.Data.CangKuDate01!.Itms = []);
         var hero = f.Hero;
         f.Creature.Calls.Clear();
 
@@ -141,8 +145,8 @@ public class HeroLoadingTests
         Assert.Empty(f.Record.BB_Items!);
         Assert.Null(f.Record.ZQ_Items);
         Assert.Empty(f.Record.CK_Items!);
-        Assert.Empty(f.Saves.Data.CangKuDate01!.Itms!);
-        Assert.Empty(f.Saves.Data.CangKuDate05!.Itms!);
+        Assert.Empty(f.Game.Data.CangKuDate01!.Itms!);
+        Assert.Empty(f.Game.Data.CangKuDate05!.Itms!);
         Assert.Equal(["belt"], f.Screens.Calls);
         Assert.Equal(["numbers"], f.Creature.Calls);
         Assert.Equal(["同步坐骑背包！", "同步仓库！", "同步共享仓库01"], f.Log.Entries.Select(e => e.Message));
@@ -170,7 +174,7 @@ public class HeroLoadingTests
             r.YD_Items = [HeroFixture.Saved(Potion)];
             r.BB_Items = [HeroFixture.Saved(Potion), HeroFixture.Saved(Sword)];
             r.CK_Items = [Boxed(Potion, 7)];
-        }, before: fx => fx.Saves.Data.CangKuDate03!.Itms = [Boxed(Helm)]);
+        }, before: fx => fx.Game.Data.CangKuDate03!.Itms = [Boxed(Helm)]);
         var hero = f.Hero;
         hero.SetHeYao(0, 0.3f);
         hero.AddMonsterCard(12, 3);
@@ -180,7 +184,7 @@ public class HeroLoadingTests
         WriteEverythingBack(hero);
         string record = SaveJson.ToText(f.Record);
         string account = SaveJson.ToText(f.Account);
-        string[] chests = [.. Enumerable.Range(1, 5).Select(n => SaveJson.ToText(f.Saves.Data.GetCangKu(n)))];
+        string[] chests = [.. Enumerable.Range(1, 5).Select(n => SaveJson.ToText(f.Game.Data.GetCangKu(n)))];
         long hpMax = hero.HPMax;
         int defence = hero.Defence;
 
@@ -191,7 +195,7 @@ public class HeroLoadingTests
 
         Assert.Equal(record, SaveJson.ToText(f.Record));
         Assert.Equal(account, SaveJson.ToText(f.Account));
-        Assert.Equal(chests, Enumerable.Range(1, 5).Select(n => SaveJson.ToText(f.Saves.Data.GetCangKu(n))));
+        Assert.Equal(chests, Enumerable.Range(1, 5).Select(n => SaveJson.ToText(f.Game.Data.GetCangKu(n))));
         Assert.Equal((hpMax, defence, 0.3f), (hero.HPMax, hero.Defence, hero.HeHongFloat));
         Assert.Equal(3, hero.GetMonsterCard(12)!.C);
         Assert.Equal(9L, hero.GetTongJi_P(PlayerTongJiLeiXing.ShaGuai));
@@ -219,9 +223,8 @@ public class HeroLoadingTests
     [Fact]
     public void Loading_without_an_account_or_character_changes_nothing()
     {
-        using var saves = new Saves.SaveModelFixture();
-        var hero = new PlayerManager(new HeroWorld(() => throw new InvalidOperationException(), () => throw new InvalidOperationException(),
-            () => saves.Store, () => saves.Data));
+        using var game = TestGame.Create();
+        var hero = game.Hero;
         Assert.False(hero.Init());
         Assert.Null(hero.PlayerDate);
     }

@@ -20,7 +20,10 @@ public class HeroSkillTests
             .Affix("ID=600 ZhuiID=9 AddConust=AddSkillLevels_All,Add,AB,1,1,0;AddSkillLevels_ZY_1,Add,AB,1,1,0;AddSkillLevels_S_0,Add,AB,1,1,0;AddSkillLevels_ID_1,Add,AB,2,2,0")
             .Affix(601, AffixesLeiXing.AddSkillLevels_All, 1);
         for (int id = 2; id <= 9; id++)
+        {
             sheets.Skill($"ID={id} LeiXing=1 ZuoBiao=0,{id - 1} XiaoGuos=AddFireDamage,AC AddConust=10,20,1,1,0,0");
+        }
+
         return sheets;
     }
 
@@ -53,7 +56,7 @@ public class HeroSkillTests
     public void Free_skill_points_are_one_a_level_after_the_first_plus_the_extra(int level, int extra, int[] spent, int free)
     {
         using var f = HeroFixture.Load(Sheets(), r => { r.PLV = level; r.EWDS_JN = extra; r.JND01 = Tree(spent); },
-            before: fx => fx.Saves.Store.Save(PlanKey, new Dictionary<int, JiNengDianFangAnClass>()));
+            before: fx => fx.Game.Store.Save(PlanKey, new Dictionary<int, JiNengDianFangAnClass>()));
         Assert.Equal(free, f.Hero.ShengYuDian_JiNeng());
     }
 
@@ -62,7 +65,7 @@ public class HeroSkillTests
     {
         var first = Tree(1);
         using var f = HeroFixture.Load(Sheets(), r => { r.JND01 = first; r.JND02 = [4, 5]; r.JND03 = null; },
-            before: fx => fx.Saves.Store.Save(PlanKey, new Dictionary<int, JiNengDianFangAnClass>()));
+            before: fx => fx.Game.Store.Save(PlanKey, new Dictionary<int, JiNengDianFangAnClass>()));
 
         Assert.Same(first, f.Record.JND01);
         Assert.Equal([4, 5, 0, 0, 0, 0, 0, 0, 0, 0], f.Record.JND02!);
@@ -84,7 +87,7 @@ public class HeroSkillTests
 
         Assert.Equal(1, f.Record.JND01![0]);
         Assert.Equal(15f, f.Hero.GetJiNengMagic(JiNengXiaoGuo.TakeDefense)!.Conust_BD); // 10 + 5 x 1
-        Assert.Equal(1, f.Saves.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)![0].playerJiNengJiaDianDic[0][0]);
+        Assert.Equal(1, f.Game.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)![0].playerJiNengJiaDianDic[0][0]);
         Assert.True(f.Hero.AllJiNengDic.ContainsKey(1));
 
         f.Wear(ZhuangBeiBuWei.ShiPin, 1, 0, 600); // all + class + tree + the skill itself: 1 + 1 + 1 + 2 levels
@@ -108,13 +111,15 @@ public class HeroSkillTests
         using var f = HeroFixture.Load(Sheets());
         var hero = f.Hero;
         for (int id = 2; id <= 8; id++)
+        {
             Assert.True(hero.AddXieDaiJiNeng(Skill(f, id), id * 10));
+        }
 
         Assert.False(hero.AddXieDaiJiNeng(Skill(f, 9), 1)); // full
         Assert.Equal([2, 3, 4, 5, 6, 7, 8], f.Record.XDJN01!);
         Assert.Equal([20, 30, 40, 50, 60, 70, 80], f.Record.XDCL01!);
         Assert.Equal(f.Record.XDJN01, hero.JiNengJiaDianFangAnDic[0].xieDaiJiNengDic[0]);
-        Assert.Equal([2, 3, 4, 5, 6, 7, 8], f.Saves.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)![0].xieDaiJiNengDic[0]);
+        Assert.Equal([2, 3, 4, 5, 6, 7, 8], f.Game.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)![0].xieDaiJiNengDic[0]);
 
         Assert.True(hero.RemoveXieDaiJiNeng(4));
         Assert.False(hero.AddXieDaiJiNeng(Skill(f, 5), 1)); // already on the page
@@ -177,7 +182,7 @@ public class HeroSkillTests
     public void Carried_skills_take_their_level_from_the_points_of_their_cell()
     {
         using var f = HeroFixture.Load(Sheets(), r => { r.JND01 = Tree(0, 0, 3); r.XDJN02 = [3]; r.XDCL02 = [7]; },
-            before: fx => fx.Saves.Store.Save(PlanKey, new Dictionary<int, JiNengDianFangAnClass>()));
+            before: fx => fx.Game.Store.Save(PlanKey, new Dictionary<int, JiNengDianFangAnClass>()));
 
         var carried = f.Hero.GetXieDaiJiNengs(1)!.Single();
         Assert.Equal((3, 3), (carried.JiNeng.JiNengID, carried.JiNeng.JiNengLevel));
@@ -193,7 +198,7 @@ public class HeroSkillTests
         Assert.Equal(new int[10], f.Record.JND01!);
         Assert.Null(f.Record.XDJN01);
         Assert.Equal(["panel Text_TiShi TS_JiNengDianYiChongZhi"], f.Screens.Calls);
-        Assert.Equal(3, f.Saves.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)!.Count);
+        Assert.Equal(3, f.Game.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)!.Count);
 
         f.Hero.AddJiNengDian(0, 0);
         f.Screens.Calls.Clear();
@@ -206,7 +211,7 @@ public class HeroSkillTests
     public void A_level_1_character_gets_three_empty_plans_without_a_reset()
     {
         using var f = HeroFixture.Load(Sheets());
-        var stored = f.Saves.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)!;
+        var stored = f.Game.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)!;
         Assert.Equal([0, 1, 2], stored.Keys.Order());
         Assert.All(stored.Values, plan => Assert.Equal(3, plan.playerJiNengJiaDianDic.Count));
         Assert.Empty(f.Screens.Calls);
@@ -220,7 +225,7 @@ public class HeroSkillTests
         hero.AddJiNengDian(0, 0);
         hero.AddXieDaiJiNeng(Skill(f, 2), 4);
         int carriedAtInit = -1;
-        f.Creature.OnInit = () => carriedAtInit = hero.GetXieDaiJiNengs(0)?.Count ?? 0;
+        f.Creature.OnPush = call => carriedAtInit = call == "init" ? hero.GetXieDaiJiNengs(0)?.Count ?? 0 : carriedAtInit;
 
         hero.SetJiNengFangAn(1);
 
@@ -257,7 +262,7 @@ public class HeroSkillTests
         Assert.Equal((3, 0), (f.Hero.ShengYuDian_JiNeng(), f.Hero.XieDaiJiNengID));
         Assert.Null(f.Hero.GetXieDaiJiNengs(1));
         Assert.Null(f.Record.XDJN02);
-        var stored = f.Saves.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)![0];
+        var stored = f.Game.Store.Load<Dictionary<int, JiNengDianFangAnClass>>(PlanKey)![0];
         Assert.Equal(("守", 0), (stored.Name, stored.playerJiNengJiaDianDic[0][0]));
         Assert.Equal(["panel Text_TiShi TS_JiNengDianYiChongZhi"], f.Screens.Calls);
         Assert.Contains("init", f.Creature.Calls);

@@ -23,7 +23,10 @@ public class BagTests
         using var f = Load(r =>
         {
             if (beltWorn)
+            {
                 r.ZB_YD = Saved(YaoDai4);
+            }
+
             r.YD_Items = belt.Length == 0 ? null : Stacks(HongYao, belt);
             r.BB_Items = Stacks(HongYao, bag);
         });
@@ -112,9 +115,13 @@ public class BagTests
     {
         using var f = Load(r => r.BB_Items = Stacks(HongYao, bag));
         if (index < 0)
+        {
             f.Hero.RemoveBeiBaoItem(HongYao, count);
+        }
         else
+        {
             f.Hero.RemoveBeiBaoItem(f.Bag(index), count);
+        }
 
         Assert.Equal(after, Counts(f.Record.BB_Items));
     }

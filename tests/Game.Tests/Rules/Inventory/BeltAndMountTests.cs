@@ -79,7 +79,10 @@ public class BeltAndMountTests
         Assert.Equal([MaPai, Jian], Ids(f.Record.BB_Items));
 
         for (int i = 0; i < 78; i++)
+        {
             f.Hero.AddBeiBaoItem(f.Loose(Jian), false);
+        }
+
         Assert.Equal(2, f.Hero.FangRuMaPai(first));
         f.Hero.RemoveBeiBaoItem(f.Bag(1), 0);
         Assert.Equal(0, f.Hero.FangRuMaPai(first));

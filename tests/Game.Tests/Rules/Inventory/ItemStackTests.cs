@@ -69,7 +69,9 @@ public class ItemStackTests
         Assert.Equal(made, stacks.Select(s => s.ItemConut));
         Assert.Equal(rest, left?.ItemConut ?? 0);
         if (stacks.Count > 0)
+        {
             Assert.Same(item, stacks[0]);
+        }
         // Every stack owns a record of its own, so a later change to one leaves the others alone.
         Assert.Equal(stacks.Count + (left == null ? 0 : 1),
             stacks.Append(left).Where(s => s != null).Select(s => s!.ItemsData).Distinct().Count());

@@ -44,7 +44,7 @@ public class StorageTests
     public void Each_page_writes_back_to_its_own_record_and_the_others_keep_theirs()
     {
         using var f = Load();
-        var chests = f.HeroFixture.Saves.Data;
+        var chests = f.HeroFixture.Game.Data;
         f.Hero.SetCangKuID(1);
         var sword = f.Loose(Jian);
 

@@ -35,7 +35,8 @@ public class UseItemTests
         Assert.Equal([left], Counts(f.Record.BB_Items));
         Assert.Equal(answer == 0, f.Recorder.Has("sound YaoShui"));
         Assert.Equal(answer == 0 && hpGained > 0 ? 1 : 0, f.Hero.GetTongJi_P(PlayerTongJiLeiXing.UseHongYao));
-        Assert.Equal(["hp", "mp"], f.Recorder.Hero.Calls); // the creature re-reads life and mana after every use
+        // A use that is done makes the creature re-read life and mana once; a refusal has changed nothing and pushes nothing.
+        Assert.Equal(answer == 0 ? ["hp", "mp"] : [], f.Recorder.Hero.Calls);
     }
 
     [Fact]
@@ -101,7 +102,8 @@ public class UseItemTests
 
         Assert.Equal(0, f.Hero.UseItem(f.Bag(0), 0, false));
 
-        Assert.Equal(["auto-battle", "load Map3 0", "sound YaoShui"], f.Recorder.Calls);
+        // The effects first; when the use is done, the creature's life and mana and the durability warning, then the sound.
+        Assert.Equal(["auto-battle", "load Map3 0", "hp", "mp", "durability", "sound YaoShui"], f.Recorder.Calls);
         Assert.Equal(1, f.Hero.GetTongJi_P(PlayerTongJiLeiXing.UseHuiCheng));
     }
 
@@ -180,13 +182,14 @@ public class UseItemTests
         var companion = f.Hire(level: 5);
         companion.TongBanDate!.HP = 3;
         long heroHp = f.Record.PHP = 1;
+        f.Recorder.Clear();
 
         Assert.Equal(-2, f.Hero.UseItem(f.Bag(0), 0, true)); // level 10 is asked: the hero has it, the companion not
         Assert.Equal(0, f.Hero.UseItem(f.Bag(1), 0, true));
 
         Assert.Equal(53, companion.TongBanDate.HP);
         Assert.Equal(heroHp, f.Record.PHP);
-        Assert.Equal(["hp", "mp", "hp", "mp", "hp", "mp"], f.Recorder.Companion.Calls);
+        Assert.Equal(["hp", "mp"], f.Recorder.Companion.Calls); // only the use that was done
         Assert.Empty(f.Recorder.Hero.Calls);
 
         companion.TongBanDate.HP = 0;

@@ -23,9 +23,10 @@ public class ItemCreationTests
     public void A_new_item_starts_below_full_durability_unless_an_NPC_owns_it(int id, ItemGuiShu owner, int lo, int hi)
     {
         var seen = new HashSet<int>();
+        var rules = RuleWorld.Make(Sheet());
         for (int seed = 0; seed < 300; seed++)
         {
-            var rules = RuleWorld.Make(Sheet(), new SeededRandom(seed));
+            rules.Random = new SeededRandom(seed);
             int durability = new ItemClass(rules, id, ItemQuality.Noraml, owner, 1).NaiJiu;
             Assert.InRange(durability, lo, hi);
             seen.Add(durability);

@@ -20,6 +20,43 @@ public class ItemRecordTests
 
     private static AffixeData Saved(int id, int rollAdd = 0) => new() { ID = id, LV = 1, R_Add = [rollAdd], R_Up = [0] };
 
+    [Theory]
+    // what changes in the saved affix between two rebuilds → the item's HP total after the second
+    [InlineData("nothing", 15)]        // 10 + (20 - 10) x 50 %
+    [InlineData("roll", 20)]           // the roll rises to 100
+    [InlineData("record", 5)]          // a new record of the other affix takes its place
+    [InlineData("id", 5)]              // the same record now names the other affix
+    [InlineData("rolls list", 10)]     // the same record gets a new rolls list with a roll of 0
+    public void A_rebuild_follows_the_saved_affixes_as_they_read_now(string change, int hp)
+    {
+        var rules = RuleWorld.Make(Sheet());
+        var affix = Saved(601, 50);
+        var record = new ItemsData { ID = 1, SL = 1, NJ = 20, GSID = (int)ItemGuiShu.Player, XYD = (int)ItemQuality.Rare, Aff_Q = [affix] };
+        var item = new ItemClass(rules, record);
+        Assert.Equal(15, item.GetMagic(AffixesLeiXing.AddHP)!.AddConust);
+
+        switch (change)
+        {
+            case "roll":
+                affix.R_Add![0] = 100;
+                break;
+            case "record":
+                record.Aff_Q[0] = Saved(602);
+                break;
+            case "id":
+                affix.ID = 602;
+                break;
+            case "rolls list":
+                affix.R_Add = [0];
+                break;
+        }
+
+        item.SetItem();
+
+        Assert.Equal(hp, item.GetMagic(AffixesLeiXing.AddHP)!.AddConust);
+        Assert.Equal(hp, Assert.Single(item.ItemAffixes_Q!).Magics.Single().AddConust);
+    }
+
     [Fact]
     public void A_saved_item_whose_row_is_missing_survives_a_load_and_every_change_unchanged()
     {

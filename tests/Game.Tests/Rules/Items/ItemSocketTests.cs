@@ -110,7 +110,9 @@ public class ItemSocketTests
         var staff = New(rules, 13, ItemQuality.Magic).ItemsData;
         Assert.Equal(drawn, staff.Aff_ZS?.Count ?? 0);
         if (drawn > 0)
+        {
             Assert.Equal([31, 41], staff.Aff_ZS!.Select(a => a.ID));
+        }
     }
 
     [Theory]

@@ -31,7 +31,10 @@ public class ItemValueTests
         var record = new ItemsData { ID = id, ZDNam = "", GSID = (int)ItemGuiShu.Player, XYD = (int)ItemQuality.Noraml, SL = 1 };
         set?.Invoke(record);
         if (record.Aff_GJ == null && rules.Tables.GetRow<Cindervale.Game.Tables.ItemsWorkbook.Items>(id) is { } row && row.ZiDaiCiTiaos[0].id != 0)
+        {
             record.Aff_GJ = [.. row.ZiDaiCiTiaos.Select(e => new AffixeData { ID = e.id, LV = e.lv, R_Add = [0, 0], R_Up = [0, 0] })];
+        }
+
         return new ItemClass(rules, record);
     }
 
@@ -260,7 +263,7 @@ public class ItemValueTests
         Assert.Equal("ItemName_14_1", egg.ItemName);
         Assert.Equal("ItemIcons/ItemIcon_14_1", egg.ItemSprite);
         Assert.Equal(5f, egg.ChengZhangDic[ChengZhangLeiXing.EXPMax]);
-        Assert.Equal((1, 1, 1), (rules.TestNotices().BagRedraws, rules.TestNotices().PetUpdates, hero.AllMagicRebuilds));
+        Assert.Equal((1, 1, 1), (rules.TestNotices().BagRedraws, rules.PetHatches(), hero.AllMagicRebuilds));
 
         var worldEgg = Load(rules, 14, r => r.GSID = (int)ItemGuiShu.World);
         worldEgg.AddFuHua(100);

@@ -16,7 +16,10 @@ public class LootTests
     {
         var tables = new RuleTables().Chances(jinBi: 0.5f, zhuangBei: 0.5f, magic: 0.5f, xiYou: 0.5f, taoZhuang: 0.5f, anJin: 0.5f, baoShi: 0.5f);
         for (int level = 1; level <= 30; level++)
+        {
             tables.Item($"ID={1000 + level} LeiXing=9 Qlevel={level} KongMax=2 NaiJiu=30");
+        }
+
         string[] kinds = ["AddDamage", "AddHP", "AddMana", "AddStr"];
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -81,7 +84,10 @@ public class LootTests
         int drawn = hi > lo ? hi - 1 : lo;
         var script = new TestRandom().Ints(extra).Floats(1f, 0f, 0f, 1f);
         if (hi > lo)
+        {
             script.Ints(drawn);
+        }
+
         var (rules, random) = Make(script);
         var item = Assert.Single(rules.ItemManager.DiaoLuoItem(level, ShengWuXiYouDu.Noraml)!);
 
@@ -166,7 +172,7 @@ public class LootTests
     public void A_gathering_node_yields_its_own_item_and_sometimes_more(CaiJiLeiXing kind, int id, float[] rolls, int[] yield)
     {
         var (rules, _) = Make(new TestRandom().Floats([1f, 1f, .. rolls]));
-        rules.Map = new TestMap(5, null);
+        rules.MapAt(5, null);
         var items = rules.ItemManager.DiaoLuoCaiJiItems(kind, id)!;
         int count = rolls[0] <= 0.05f ? 2 : 1;
         Assert.Equal(yield.Distinct(), items.Select(i => i.ItemID));
@@ -177,14 +183,16 @@ public class LootTests
     public void A_herb_node_yields_two_herbs_in_about_one_case_in_twenty()
     {
         var rules = RuleWorld.Make(Sheet(), new SeededRandom(11), loot: true);
-        rules.Map = new TestMap(1, null);
+        rules.MapAt(1, null);
         int doubles = 0;
         const int Runs = 4000;
         for (int i = 0; i < Runs; i++)
         {
             var herb = rules.ItemManager.DiaoLuoCaiJiItems(CaiJiLeiXing.YaoCao, 3)!.Last();
             if (herb.ItemConut == 2)
+            {
                 doubles++;
+            }
         }
 
         Assert.InRange(doubles / (double)Runs, 0.035, 0.065);
@@ -209,7 +217,7 @@ public class LootTests
     {
         // The gold's count and its three rolls, then the material's count.
         var (rules, random) = Make(new TestRandom().Ints(30, 0, 0, 0, 3).Floats(1f));
-        rules.Map = new TestMap(7, rules.Tables.GetRow<Map>("Map2"));
+        rules.MapAt(7, rules.Tables.GetRow<Map>("Map2"));
         var items = rules.ItemManager.GetBaoXiangItems(BaoXiangLeiXing.MuXiang)!;
         Assert.Equal([999, 200000, 1005], items.Select(i => i.ItemID));
         Assert.Equal([30, 3, 1], items.Select(i => i.ItemConut));
@@ -222,7 +230,7 @@ public class LootTests
     public void A_gold_chest_keeps_the_monster_loot_it_gathered_first_and_adds_the_maps_own_items()
     {
         var (rules, _) = Make(new TestRandom().Floats([.. Enumerable.Repeat(0f, 200)]));
-        rules.Map = new TestMap(7, rules.Tables.GetRow<Map>("Map2"));
+        rules.MapAt(7, rules.Tables.GetRow<Map>("Map2"));
         var items = rules.ItemManager.GetBaoXiangItems(BaoXiangLeiXing.JinXiang)!;
         var ids = items.Select(i => i.ItemID).ToList();
 

@@ -44,16 +44,22 @@ public class ShippedItemContentTests
     [Fact]
     public void Loot_shops_and_recipes_make_every_quality_each_with_the_affixes_its_quality_grants()
     {
-        var log = new LogRecorder();
-        var rules = Rules(11, log);
+        var rules = Rules(11);
+        var log = rules.Recorder();
         var found = new Dictionary<ItemQuality, List<ItemClass>>();
         void Add(ItemClass item)
         {
             if (item.ItemLeiXing == ItemLeiXing.JinBi)
+            {
                 return;
+            }
+
             var quality = (ItemQuality)item.ItemsData.XYD;
             if (!found.TryGetValue(quality, out var list))
+            {
                 found[quality] = list = [];
+            }
+
             list.Add(item);
         }
 
@@ -61,20 +67,29 @@ public class ShippedItemContentTests
         {
             int level = 1 + i % 12;
             foreach (var item in rules.ItemManager.DiaoLuoItem(level, (ShengWuXiYouDu)(i % 4)) ?? [])
+            {
                 Add(item);
+            }
+
             if (rules.ItemManager.GetNPCItem(level) is { } ware)
+            {
                 Add(ware);
+            }
         }
 
         // A crafting NPC makes a recipe's product as a plain item lying in the world.
         foreach (var recipe in Tables.GetRows<NPCData.JiaGongData>())
+        {
             Add(new ItemClass(rules, recipe.ItemID, ItemQuality.Noraml, ItemGuiShu.World, 1));
+        }
 
         Assert.Equal(Enum.GetValues<ItemQuality>(), found.Keys.Order());
         foreach (var (quality, items) in found)
         {
             foreach (var item in items)
+            {
                 AssertGrantedAffixes(quality, item);
+            }
         }
 
         Assert.Empty(log.Errors);
@@ -110,7 +125,7 @@ public class ShippedItemContentTests
 
         f.Hero.SetZhuangBei(ZhuangBeiBuWei.Tou, null);
         Assert.Equal((10, 0, 0), (Value(AddStr), Value(TakeDamage), Value(AddHP)));
-        Assert.Empty(f.ItemLog.Errors);
+        Assert.Empty(f.Log.Errors);
     }
 
     [Theory]
@@ -120,8 +135,8 @@ public class ShippedItemContentTests
     [InlineData(Broadsword, new[] { TideRune, DawnRune, SummitRune }, false)] // the same runes out of order
     public void The_three_runes_in_order_in_three_sockets_of_a_sword_or_polearm_form_the_rune_word(int id, int[] runes, bool forms)
     {
-        var log = new LogRecorder();
-        var rules = Rules(5, log);
+        var rules = Rules(5);
+        var log = rules.Recorder();
         var item = ThreeSockets(rules, id);
         ItemClass Rune(int rune) => new(rules, rune, ItemQuality.Noraml, ItemGuiShu.Player, 1);
 
@@ -153,8 +168,8 @@ public class ShippedItemContentTests
     [Fact]
     public void Rare_and_elite_monsters_draw_affixes_that_shape_a_monster_and_that_no_item_can_roll()
     {
-        var log = new LogRecorder();
-        var rules = Rules(3, log);
+        var rules = Rules(3);
+        var log = rules.Recorder();
 
         // A rare monster gets one of 30101..30104 and 31000; an elite (difficulty 0) one of 32000..32004.
         int[] rare = [30101, 30102, 30103, 30104, 31000];
@@ -177,7 +192,9 @@ public class ShippedItemContentTests
             foreach (bool prefix in new[] { true, false })
             {
                 foreach (bool rarePool in new[] { true, false })
+                {
                     drawable.UnionWith(pools.PoolFor(prefix, rarePool, kind).Select(e => e.ID));
+                }
             }
         }
 
@@ -260,23 +277,18 @@ public class ShippedItemContentTests
             var item = new ItemClass(rules, id, ItemQuality.Kong, ItemGuiShu.Player, 1);
             Assert.Equal((int)ItemQuality.Kong, item.ItemsData.XYD);
             if (item.KongConst == 3)
+            {
                 return item;
+            }
         }
 
         throw new InvalidOperationException($"item {id} never rolled three sockets");
     }
 
-    private static ItemRules Rules(int seed, LogRecorder log)
+    private static ItemRules Rules(int seed)
     {
-        var rules = new ItemRules(Tables, new SeededRandom(seed))
-        {
-            Texts = new KeyTexts(),
-            Hero = new TestHero { Level = 10 },
-            Log = log,
-            Map = new TestMap(8, Tables.GetRow<Map>("Map1")),
-        };
-        rules.AffixesManager.Init();
-        rules.ItemManager.Init();
+        var rules = RuleWorld.Make(Tables, new SeededRandom(seed), new TestHero { Level = 10 }, loot: true);
+        rules.MapAt(8, Tables.GetRow<Map>("Map1"));
         return rules;
     }
 }

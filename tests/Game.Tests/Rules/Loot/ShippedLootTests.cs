@@ -12,11 +12,9 @@ public class ShippedLootTests
     public void Loot_of_every_kind_rolls_and_describes_over_the_shipped_tables_without_a_fault()
     {
         var tables = ShippedTables.Load();
-        var log = new LogRecorder();
-        var rules = new ItemRules(tables, new SeededRandom(5)) { Texts = new KeyTexts(), Hero = new TestHero { Level = 10 }, Log = log };
-        rules.AffixesManager.Init();
-        rules.ItemManager.Init();
-        rules.Map = new TestMap(5, tables.GetRow<Cindervale.Game.Tables.MapData.Map>("Map1"));
+        var rules = RuleWorld.Make(tables, new SeededRandom(5), new TestHero { Level = 10 }, loot: true);
+        var log = rules.Recorder();
+        rules.MapAt(5, tables.GetRow<Cindervale.Game.Tables.MapData.Map>("Map1"));
 
         var items = new List<ItemClass>();
         for (int i = 0; i < 400; i++)
@@ -24,7 +22,9 @@ public class ShippedLootTests
             items.AddRange(rules.ItemManager.DiaoLuoItem(1 + i % 25, (ShengWuXiYouDu)(i % 4)) ?? []);
             items.AddRange(rules.ItemManager.GetBaoXiangItems((BaoXiangLeiXing)(i % 3)) ?? []);
             if (rules.ItemManager.GetNPCItem(1 + i % 25) is { } ware)
+            {
                 items.Add(ware);
+            }
         }
 
         Assert.NotEmpty(items);

@@ -16,7 +16,7 @@ public class ShippedNpcTests
         var report = new TableReport();
         tables.Load(new FolderSheetSource(RepositoryPaths.ContentTables), report);
         var recorder = new LogRecorder();
-        var rules = new QuestRules(tables) { Texts = new SheetKeyTexts(), Log = new RuleLog(recorder) };
+        var rules = new QuestRules(tables) { Texts = new SheetKeyTexts(), Log = new GameLog(recorder) };
 
         var npcs = tables.GetRows<NPCData.NPC>().Select(row => new NPCClass(rules, row.ID)).ToList();
 

@@ -37,7 +37,7 @@ public class QuestProgressTests
         var quest = log.Accept(1);
 
         log.AddGuaiWu(301, 5);
-        log.Notices().Tips.Clear();
+        log.Fakes().Clear();
         log.AddGuaiWu(301, 1);
 
         Assert.Equal([3, 0], quest.Data.JD!);
@@ -55,11 +55,11 @@ public class QuestProgressTests
         log.Accept(4);
         log.AddGuaiWu(301, 3);
         var previews = log.Notices().PreviewRedraws;
-        log.Notices().Tips.Clear();
+        int tips = log.Notices().Tips.Count;
 
         log.AddGuaiWu(302, 1);
 
-        Assert.Equal(["Text_DaCheng\nQ:RenWuLeiXing_0GName_302: 1/1"], log.Notices().Tips);
+        Assert.Equal(["Text_DaCheng\nQ:RenWuLeiXing_0GName_302: 1/1"], log.Notices().Tips.Skip(tips));
         Assert.Equal(QuestZhuangTai.DaCheng, quest.ZhuangTai);
         Assert.Equal(2, log.Notices().MarkerRedraws); // quest 4 was reached by the first kill, quest 1 now
         Assert.Equal(previews + 1, log.Notices().PreviewRedraws);

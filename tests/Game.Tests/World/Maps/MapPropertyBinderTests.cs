@@ -58,9 +58,13 @@ public sealed class MapPropertyBinderTests
         MapPropertyBinder.FindField(component, property, out var found);
 
         if (problem is null)
+        {
             Assert.Null(found);
+        }
         else
+        {
             Assert.Contains(problem, found);
+        }
     }
 
     [Theory]

@@ -51,7 +51,10 @@ public sealed class MapSceneBuilderTests : WorldLogTest
         map.Tiles("Ground", Enumerable.Repeat(1u, 400).ToArray());
         var markers = map.Objects("Markers");
         for (int i = 1; i <= 120; i++)
+        {
             markers.Add(i, "ChuaXinDian", i * 4, 300).Point().Int("leiXing", 0);
+        }
+
         int total = FixedItems + 1 + 120;
 
         var layout = Load(map);

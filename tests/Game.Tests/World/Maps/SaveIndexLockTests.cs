@@ -18,7 +18,10 @@ public sealed class SaveIndexLockTests
         var chests = map.Objects("BaoXiangFuJi");
         chests.Add(17, "BaoXiang", 0, 0, 32, 32, "gate chest").Int("saveIndex", 0);
         if (secondChest)
+        {
             chests.Add(18, "BaoXiang", 40, 0, 32, 32).Int("saveIndex", 1);
+        }
+
         var triggers = map.Objects("TriggersFuJi");
         triggers.Add(31, "MapTrigger_ShuaGuai", 0, 100, 64, 64, "hall").Int("saveIndex", 0);
         triggers.Add(32, "Dian_ShuaGuai", 10, 110).Point().Int("saveIndex", 0).Prop("parent", "object", 31);

@@ -70,7 +70,10 @@ public sealed class TestMap
     {
         var cells = new JsonArray();
         foreach (uint cell in data ?? new uint[Width * Height])
+        {
             cells.Add(cell);
+        }
+
         var layer = new JsonObject
         {
             ["data"] = cells,

@@ -33,11 +33,17 @@ public sealed class TiledMapReaderTests
         var map = new TestMap();
         var o = map.Objects("Objects").Add(1, "NPC", x, y, w, h).Set("rotation", rotation);
         if (shape == "point")
+        {
             o.Point();
+        }
         else if (shape == "ellipse")
+        {
             o.Ellipse();
+        }
         else if (shape == "tile")
+        {
             o.Tile(1);
+        }
 
         var read = ReadValid(map);
         var obj = read.FindObject(1)!;

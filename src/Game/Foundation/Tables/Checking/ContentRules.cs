@@ -25,19 +25,31 @@ internal static class ContentRules
         var drops = new List<(int Item, int Count, string Where)>();
         void Item(SheetRef s, object id, string column, int item)
         {
-            if (item != 0 && !items.ContainsKey(item)) s.Warning(id, column, $"item {item} is not in Items");
+            if (item != 0 && !items.ContainsKey(item))
+            {
+                s.Warning(id, column, $"item {item} is not in Items");
+            }
         }
         void Affix(SheetRef s, object id, string column, int affix)
         {
-            if (affix != 0 && !affixes.Contains(affix)) s.Warning(id, column, $"affix {affix} is not in AllAffixes");
+            if (affix != 0 && !affixes.Contains(affix))
+            {
+                s.Warning(id, column, $"affix {affix} is not in AllAffixes");
+            }
         }
         void Skill(SheetRef s, object id, string column, int skill)
         {
-            if (skill != 0 && !skills.Contains(skill)) s.Warning(id, column, $"skill {skill} is not in JiNeng");
+            if (skill != 0 && !skills.Contains(skill))
+            {
+                s.Warning(id, column, $"skill {skill} is not in JiNeng");
+            }
         }
         void Monster(SheetRef s, object id, string column, int monster)
         {
-            if (monster != 0 && !monsters.Contains(monster)) s.Warning(id, column, $"monster {monster} is not in MonstersDate");
+            if (monster != 0 && !monsters.Contains(monster))
+            {
+                s.Warning(id, column, $"monster {monster} is not in MonstersDate");
+            }
         }
 
         var ms = SheetRef.Of<Cindervale2Date_MonstersDate_Sheet>(report);
@@ -49,9 +61,21 @@ internal static class ContentRules
             NoneFirst(ms, m.ID, "ZhuangBeiJiNengs", m.ZhuangBeiJiNengs, x => x.id == 0);
             NoneFirst(ms, m.ID, "ZiDaiSuiCong", m.ZiDaiSuiCong, x => x.id == 0);
             NoneFirst(ms, m.ID, "DiaoLuoItems", m.DiaoLuoItems, x => x.id == 0);
-            foreach (var a in m.ZiDaiCiTiao) Affix(ms, m.ID, "ZiDaiCiTiao", a.id);
-            foreach (var s in m.ZhuangBeiJiNengs) Skill(ms, m.ID, "ZhuangBeiJiNengs", s.id);
-            foreach (var e in m.ZiDaiSuiCong) Monster(ms, m.ID, "ZiDaiSuiCong", e.id);
+            foreach (var a in m.ZiDaiCiTiao)
+            {
+                Affix(ms, m.ID, "ZiDaiCiTiao", a.id);
+            }
+
+            foreach (var s in m.ZhuangBeiJiNengs)
+            {
+                Skill(ms, m.ID, "ZhuangBeiJiNengs", s.id);
+            }
+
+            foreach (var e in m.ZiDaiSuiCong)
+            {
+                Monster(ms, m.ID, "ZiDaiSuiCong", e.id);
+            }
+
             foreach (var d in m.DiaoLuoItems.Where(d => d.id != 0))
             {
                 Item(ms, m.ID, "DiaoLuoItems", d.id);
@@ -70,9 +94,15 @@ internal static class ContentRules
             foreach (var s in y.JiNengs.Where(s => s.id != 0))
             {
                 Skill(rs, y.ID, "JiNengs", s.id);
-                if (!IsSkillId(s.id)) rs.Warning(y.ID, "JiNengs", $"skill {s.id} lies outside the skill ranges 1-10, 101-110, ..., 801-810");
+                if (!IsSkillId(s.id))
+                {
+                    rs.Warning(y.ID, "JiNengs", $"skill {s.id} lies outside the skill ranges 1-10, 101-110, ..., 801-810");
+                }
             }
-            foreach (var n in y.Need) Item(rs, y.ID, "Need", n.i);
+            foreach (var n in y.Need)
+            {
+                Item(rs, y.ID, "Need", n.i);
+            }
         }
 
         var qs = SheetRef.Of<QuestData_Quest_Sheet>(report);
@@ -92,14 +122,24 @@ internal static class ContentRules
         }
 
         var gl = SheetRef.Of<QOX_GL_Sheet>(report);
-        foreach (var p in t.GetRows<GL>()) Chance(gl, p.ID, "C", p.C);
+        foreach (var p in t.GetRows<GL>())
+        {
+            Chance(gl, p.ID, "C", p.C);
+        }
 
         var cs = SheetRef.Of<NPCData.NPCData_ChuanSongData_Sheet>(report);
         foreach (var c in t.GetRows<NPCData.ChuanSongData>())
         {
-            if (!maps.Contains(c.MapName)) cs.Warning(c.ID, "MapName", $"map \"{c.MapName}\" is not in Map");
+            if (!maps.Contains(c.MapName))
+            {
+                cs.Warning(c.ID, "MapName", $"map \"{c.MapName}\" is not in Map");
+            }
+
             NoneFirst(cs, c.ID, "NeedHuoBi", c.NeedHuoBi, x => x.id == 0);
-            foreach (var f in c.NeedHuoBi) Item(cs, c.ID, "NeedHuoBi", f.id);
+            foreach (var f in c.NeedHuoBi)
+            {
+                Item(cs, c.ID, "NeedHuoBi", f.id);
+            }
         }
 
         var js = SheetRef.Of<NPCData.NPCData_JiaGongData_Sheet>(report);
@@ -107,14 +147,21 @@ internal static class ContentRules
         {
             Item(js, j.ID, "ItemID", j.ItemID);
             NoneFirst(js, j.ID, "Needs", j.Needs, x => x.i == 0);
-            foreach (var n in j.Needs) Item(js, j.ID, "Needs", n.i);
+            foreach (var n in j.Needs)
+            {
+                Item(js, j.ID, "Needs", n.i);
+            }
         }
 
         var ns = SheetRef.Of<NPCData.NPCData_NPC_Sheet>(report);
         foreach (var n in t.GetRows<NPCData.NPC>())
         {
             NoneFirst(ns, n.ID, "ShopItems", n.ShopItems, x => x.id <= 0);
-            foreach (var s in n.ShopItems.Where(s => s.id > 0)) Item(ns, n.ID, "ShopItems", s.id);
+            foreach (var s in n.ShopItems.Where(s => s.id > 0))
+            {
+                Item(ns, n.ID, "ShopItems", s.id);
+            }
+
             foreach (var (column, list) in new[] { ("RenWus", n.RenWus), ("TalkeIDs", n.TalkeIDs), ("JiaGongs", n.JiaGongs), ("ChuanSong", n.ChuanSong) })
             {
                 NoneFirst(ns, n.ID, column, list, x => x == 0);
@@ -127,7 +174,11 @@ internal static class ContentRules
         {
             NoneFirst(mp, m.ID, "LiZiXiaoGuo", m.LiZiXiaoGuo, x => x.fx is "" or "null");
             NoneFirst(mp, m.ID, "Guais", m.Guais, x => x.id == 0);
-            foreach (var g in m.Guais) Monster(mp, m.ID, "Guais", g.id);
+            foreach (var g in m.Guais)
+            {
+                Monster(mp, m.ID, "Guais", g.id);
+            }
+
             Monster(mp, m.ID, "LingZhu", m.LingZhu.id);
             foreach (var (column, list) in new (string, IdWeight[])[] { ("Cao", m.Cao), ("Kuang", m.Kuang), ("Yu", m.Yu) })
             {
@@ -160,10 +211,16 @@ internal static class ContentRules
             NoneFirst(sk, j.ID, "JiNengUpConust", j.JiNengUpConust, x => x.LeiXing.Length == 0);
             NoneFirst(sk, j.ID, "AddBuffs_My", j.AddBuffs_My, x => x.Lei.Length == 0);
             NoneFirst(sk, j.ID, "AddBuffs_You", j.AddBuffs_You, x => x.Lei.Length == 0);
-            foreach (var u in j.JiNengUpConust.Where(u => u.LeiXing.Length > 0)) Skill(sk, j.ID, "JiNengUpConust", u.id);
+            foreach (var u in j.JiNengUpConust.Where(u => u.LeiXing.Length > 0))
+            {
+                Skill(sk, j.ID, "JiNengUpConust", u.id);
+            }
         }
         var ui = SheetRef.Of<JiNengData_UISheZhi_Sheet>(report);
-        foreach (var u in t.GetRows<UISheZhi>()) Skill(ui, u.ID, "JiNengID", u.JiNengID);
+        foreach (var u in t.GetRows<UISheZhi>())
+        {
+            Skill(ui, u.ID, "JiNengID", u.JiNengID);
+        }
 
         var its = SheetRef.Of<ItemsData_Items_Sheet>(report);
         foreach (var i in items.Values)
@@ -182,10 +239,26 @@ internal static class ContentRules
                 Item(its, i.ID, "LiHeItems", g.id);
                 drops.Add((g.id, g.max, $"gift box {i.ID}"));
             }
-            foreach (var a in i.ZiDaiCiTiaos) Affix(its, i.ID, "ZiDaiCiTiaos", a.id);
-            foreach (var a in i.TaoZhuangCaiTiaos) Affix(its, i.ID, "TaoZhuangCaiTiaos", a.id);
-            foreach (var a in i.XiangQianIDs) Affix(its, i.ID, "XiangQianIDs", a);
-            if (i.TaoZhuangID != 0 && !sets.Contains(i.TaoZhuangID)) its.Warning(i.ID, "TaoZhuangID", $"set {i.TaoZhuangID} is not in TaoZhuangAffixes");
+            foreach (var a in i.ZiDaiCiTiaos)
+            {
+                Affix(its, i.ID, "ZiDaiCiTiaos", a.id);
+            }
+
+            foreach (var a in i.TaoZhuangCaiTiaos)
+            {
+                Affix(its, i.ID, "TaoZhuangCaiTiaos", a.id);
+            }
+
+            foreach (var a in i.XiangQianIDs)
+            {
+                Affix(its, i.ID, "XiangQianIDs", a);
+            }
+
+            if (i.TaoZhuangID != 0 && !sets.Contains(i.TaoZhuangID))
+            {
+                its.Warning(i.ID, "TaoZhuangID", $"set {i.TaoZhuangID} is not in TaoZhuangAffixes");
+            }
+
             if (SocketableKinds.Contains(i.LeiXing) && (i.XiangQianIDs.Length != 4 || i.XiangQianIDs[0] == 0))
             {
                 its.Warning(i.ID, "XiangQianIDs", "a socketable item needs 4 socket affixes");
@@ -219,14 +292,25 @@ internal static class ContentRules
             Skill(af, a.ID, "Skill", a.Skill);
         }
         var mw = SheetRef.Of<Affixes_MiYuData_Sheet>(report);
-        foreach (var w in t.GetRows<MiYuData>()) Affix(mw, w.ID, "CiTiaoID", w.CiTiaoID);
+        foreach (var w in t.GetRows<MiYuData>())
+        {
+            Affix(mw, w.ID, "CiTiaoID", w.CiTiaoID);
+        }
+
         var ts = SheetRef.Of<Affixes_TaoZhuangAffixes_Sheet>(report);
         foreach (var s in t.GetRows<TaoZhuangAffixes>())
         {
             NoneFirst(ts, s.ID, "AllTaoZhuangItemIds", s.AllTaoZhuangItemIds, x => x == 0);
             NoneFirst(ts, s.ID, "AllTaoZhuangCaiTiaos", s.AllTaoZhuangCaiTiaos, x => x.id == 0);
-            foreach (var i in s.AllTaoZhuangItemIds) Item(ts, s.ID, "AllTaoZhuangItemIds", i);
-            foreach (var b in s.AllTaoZhuangCaiTiaos) Affix(ts, s.ID, "AllTaoZhuangCaiTiaos", b.id);
+            foreach (var i in s.AllTaoZhuangItemIds)
+            {
+                Item(ts, s.ID, "AllTaoZhuangItemIds", i);
+            }
+
+            foreach (var b in s.AllTaoZhuangCaiTiaos)
+            {
+                Affix(ts, s.ID, "AllTaoZhuangCaiTiaos", b.id);
+            }
         }
     }
 
@@ -244,11 +328,17 @@ internal static class ContentRules
 
     private static void MinMax(SheetRef sheet, object id, string column, long min, long max)
     {
-        if (min > max) sheet.Warning(id, column, $"min {min} is above max {max}");
+        if (min > max)
+        {
+            sheet.Warning(id, column, $"min {min} is above max {max}");
+        }
     }
 
     private static void Chance(SheetRef sheet, object id, string column, float g)
     {
-        if (g is < 0 or > 1) sheet.Warning(id, column, $"the chance {g} lies outside [0, 1]");
+        if (g is < 0 or > 1)
+        {
+            sheet.Warning(id, column, $"the chance {g} lies outside [0, 1]");
+        }
     }
 }

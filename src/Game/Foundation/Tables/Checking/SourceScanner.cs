@@ -129,13 +129,20 @@ public sealed class SourceScanner
         private bool IsStringStart()
         {
             var i = _pos;
-            while (i < code.Length && code[i] is '@' or '$') i++;
+            while (i < code.Length && code[i] is '@' or '$')
+            {
+                i++;
+            }
+
             return i < code.Length && code[i] == '"' && i - _pos <= 3;
         }
 
         private void SkipTo(char end)
         {
-            while (_pos < code.Length && code[_pos] != end) _pos++;
+            while (_pos < code.Length && code[_pos] != end)
+            {
+                _pos++;
+            }
         }
 
         private void SkipBlockComment()
@@ -143,7 +150,11 @@ public sealed class SourceScanner
             _pos += 2;
             while (_pos < code.Length && !(code[_pos] == '*' && Peek(1) == '/'))
             {
-                if (code[_pos] == '\n') _line++;
+                if (code[_pos] == '\n')
+                {
+                    _line++;
+                }
+
                 _pos++;
             }
             _pos += 2;
@@ -154,7 +165,11 @@ public sealed class SourceScanner
             _pos++;
             while (_pos < code.Length && code[_pos] != '\'')
             {
-                if (code[_pos] == '\\') _pos++;
+                if (code[_pos] == '\\')
+                {
+                    _pos++;
+                }
+
                 _pos++;
             }
             _pos++;
@@ -165,7 +180,11 @@ public sealed class SourceScanner
         private void ReadIdentifier()
         {
             var start = _pos;
-            while (_pos < code.Length && (char.IsLetterOrDigit(code[_pos]) || code[_pos] == '_')) _pos++;
+            while (_pos < code.Length && (char.IsLetterOrDigit(code[_pos]) || code[_pos] == '_'))
+            {
+                _pos++;
+            }
+
             var word = code.Substring(start, _pos - start);
             Close(false);
             if (InAttribute && _attribute == null)
@@ -205,8 +224,16 @@ public sealed class SourceScanner
                     _parens.Push(_lastSymbol == '\0' ? _lastIdentifier : null);
                     break;
                 case ')':
-                    if (_parens.Count > 0) _parens.Pop();
-                    if (_pendingKey != null && _parens.Count < _pendingDepth) _pendingKey = null;
+                    if (_parens.Count > 0)
+                    {
+                        _parens.Pop();
+                    }
+
+                    if (_pendingKey != null && _parens.Count < _pendingDepth)
+                    {
+                        _pendingKey = null;
+                    }
+
                     break;
                 case '[':
                     // An attribute list starts a declaration; any other bracket indexes or collects.
@@ -214,7 +241,11 @@ public sealed class SourceScanner
                     _attribute = null;
                     break;
                 case ']':
-                    if (_brackets.Count > 0) _brackets.Pop();
+                    if (_brackets.Count > 0)
+                    {
+                        _brackets.Pop();
+                    }
+
                     break;
                 case ',' when InAttribute:
                     _attribute = null;
@@ -238,7 +269,11 @@ public sealed class SourceScanner
 
         private void Close(bool plusFollows)
         {
-            if (_open == null) return;
+            if (_open == null)
+            {
+                return;
+            }
+
             owner._literals.Add(plusFollows ? _open with { StartsComposition = true } : _open);
             _open = null;
         }
@@ -301,34 +336,48 @@ public sealed class SourceScanner
             while (_pos < code.Length)
             {
                 var c = code[_pos];
-                if (c == '\n') _line++;
+                if (c == '\n')
+                {
+                    _line++;
+                }
+
                 if (depth > 0)
                 {
-                    if (c == '{') depth++;
-                    else if (c == '}') depth--;
+                    if (c == '{')
+                    {
+                        depth++;
+                    }
+                    else if (c == '}')
+                    {
+                        depth--;
+                    }
                     else if (c == '"') { SkipNestedString(); continue; }
                     _pos++;
                     continue;
                 }
                 if (interpolated && c == '{')
                 {
-                    if (Peek(1) == '{') { if (!hole) sb.Append('{'); _pos += 2; continue; }
+                    if (Peek(1) == '{') { if (!hole) { sb.Append('{'); } _pos += 2; continue; }
                     hole = true;
                     depth = 1;
                     _pos++;
                     continue;
                 }
-                if (interpolated && c == '}' && Peek(1) == '}') { if (!hole) sb.Append('}'); _pos += 2; continue; }
+                if (interpolated && c == '}' && Peek(1) == '}') { if (!hole) { sb.Append('}'); } _pos += 2; continue; }
                 if (verbatim && c == '"')
                 {
-                    if (Peek(1) == '"') { if (!hole) sb.Append('"'); _pos += 2; continue; }
+                    if (Peek(1) == '"') { if (!hole) { sb.Append('"'); } _pos += 2; continue; }
                     _pos++;
                     break;
                 }
                 if (!verbatim && c == '\\')
                 {
                     var next = Peek(1);
-                    if (!hole) sb.Append(next switch { 'n' => '\n', 't' => '\t', 'r' => '\r', '0' => '\0', _ => next });
+                    if (!hole)
+                    {
+                        sb.Append(next switch { 'n' => '\n', 't' => '\t', 'r' => '\r', '0' => '\0', _ => next });
+                    }
+
                     _pos += 2;
                     continue;
                 }
@@ -337,7 +386,11 @@ public sealed class SourceScanner
                     _pos++;
                     break;
                 }
-                if (!hole) sb.Append(c);
+                if (!hole)
+                {
+                    sb.Append(c);
+                }
+
                 _pos++;
             }
             return (sb.ToString(), hole);
@@ -348,7 +401,11 @@ public sealed class SourceScanner
             _pos++;
             while (_pos < code.Length && code[_pos] != '"')
             {
-                if (code[_pos] == '\\') _pos++;
+                if (code[_pos] == '\\')
+                {
+                    _pos++;
+                }
+
                 _pos++;
             }
             _pos++;

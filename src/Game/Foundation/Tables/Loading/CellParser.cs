@@ -47,7 +47,11 @@ public static class CellParser
         {
             case CellType.Int:
                 value = 0;
-                if (t.Length == 0) return null;
+                if (t.Length == 0)
+                {
+                    return null;
+                }
+
                 if (!IsInteger(t) || !int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i))
                 {
                     return $"'{text}' is not an int";
@@ -56,7 +60,11 @@ public static class CellParser
                 return null;
             case CellType.Long:
                 value = 0L;
-                if (t.Length == 0) return null;
+                if (t.Length == 0)
+                {
+                    return null;
+                }
+
                 if (!IsInteger(t) || !long.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var l))
                 {
                     return $"'{text}' is not a long";
@@ -65,7 +73,11 @@ public static class CellParser
                 return null;
             case CellType.Float:
                 value = 0f;
-                if (t.Length == 0) return null;
+                if (t.Length == 0)
+                {
+                    return null;
+                }
+
                 if (!IsDecimal(t)
                     || !float.TryParse(t, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var f)
                     || !float.IsFinite(f))
@@ -76,7 +88,11 @@ public static class CellParser
                 return null;
             default:
                 value = false;
-                if (t.Length == 0) return null;
+                if (t.Length == 0)
+                {
+                    return null;
+                }
+
                 if (t.Equals("true", StringComparison.OrdinalIgnoreCase) || t.SequenceEqual("1"))
                 {
                     value = true;
@@ -219,10 +235,17 @@ public static class CellParser
     private static bool IsInteger(ReadOnlySpan<char> t)
     {
         var start = t[0] is '+' or '-' ? 1 : 0;
-        if (start == t.Length) return false;
+        if (start == t.Length)
+        {
+            return false;
+        }
+
         for (var i = start; i < t.Length; i++)
         {
-            if (t[i] is < '0' or > '9') return false;
+            if (t[i] is < '0' or > '9')
+            {
+                return false;
+            }
         }
         return true;
     }
@@ -232,7 +255,10 @@ public static class CellParser
     {
         foreach (var ch in t)
         {
-            if (ch is not ((>= '0' and <= '9') or '+' or '-' or '.' or 'e' or 'E')) return false;
+            if (ch is not ((>= '0' and <= '9') or '+' or '-' or '.' or 'e' or 'E'))
+            {
+                return false;
+            }
         }
         return true;
     }

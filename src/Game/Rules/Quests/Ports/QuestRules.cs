@@ -1,24 +1,20 @@
 namespace Cindervale.Game.Rules;
 
 /// <summary>
-/// The world as the quest log and the NPC records see it: the data tables, the texts, the hero, the loot
-/// generator for rewards, the screens and map that follow progress, and where data faults go. The hero
-/// and the screens start as their do-nothing versions; their own code sets them here when it starts.
+/// The rules context of the quest log and the NPC records: the data tables, the texts, the hero, the loot
+/// generator for rewards, the neighbour ports that follow progress (the screens' banner and preview, the
+/// map's NPC markers), and where data faults go. The hero and the loot start as their do-nothing versions
+/// and the ports as unbound; the composition root wires the game's.
 /// </summary>
 public sealed class QuestRules
 {
-    public QuestRules(TableRuntime tables)
+    /// <param name="tables">The loaded data tables.</param>
+    /// <param name="neighbours">The game's neighbour ports; none gives these rules unbound ports of their own.</param>
+    public QuestRules(TableRuntime tables, GameNeighbours? neighbours = null)
     {
         Tables = tables;
+        Neighbours = neighbours ?? new GameNeighbours();
     }
-
-    /// <summary>The rules of the running game: the loaded tables, the language texts and the loot generator.</summary>
-    internal static QuestRules ForGame() =>
-        new(ExcelDataManager.Instance.Runtime)
-        {
-            Texts = new LanguageRuleTexts(LanguageDataManager.Instance),
-            Loot = new ItemManagerQuestLoot(() => ItemManager.Instance),
-        };
 
     public TableRuntime Tables { get; set; }
 
@@ -28,7 +24,9 @@ public sealed class QuestRules
 
     public IQuestLoot Loot { get; set; } = new NoQuestLoot();
 
-    public IQuestNotices Notices { get; set; } = new NoQuestNotices();
+    /// <summary>The ports progress is pushed to.</summary>
+    public GameNeighbours Neighbours { get; }
 
-    public RuleLog Log { get; set; } = new();
+    /// <summary>Where data faults go, each distinct line once.</summary>
+    public GameLog Log { get; set; } = new();
 }

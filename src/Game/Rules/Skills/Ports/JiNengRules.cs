@@ -1,8 +1,9 @@
 namespace Cindervale.Game.Rules;
 
 /// <summary>
-/// The world as the skill model sees it: the data tables, the texts, the hero and where data faults go.
-/// The hero starts as its do-nothing version; the hero model sets itself here when it starts.
+/// The rules context of the skills: the data tables, the texts, the hero whose level and points the skills
+/// read, and where data faults go. The hero starts as its do-nothing version; the composition root sets
+/// the hero model.
 /// </summary>
 public sealed class JiNengRules
 {
@@ -10,10 +11,6 @@ public sealed class JiNengRules
     {
         Tables = tables;
     }
-
-    /// <summary>The rules of the running game: the loaded tables and the language texts.</summary>
-    internal static JiNengRules ForGame() =>
-        new(ExcelDataManager.Instance.Runtime) { Texts = new LanguageRuleTexts(LanguageDataManager.Instance) };
 
     /// <summary>The loaded data tables.</summary>
     public TableRuntime Tables { get; set; }
@@ -23,5 +20,6 @@ public sealed class JiNengRules
     /// <summary>The hero model, whose level and learned points the skills read.</summary>
     public IJiNengHero Hero { get; set; } = new NoJiNengHero();
 
-    public RuleLog Log { get; set; } = new();
+    /// <summary>Where data faults go, each distinct line once (skills are rebuilt from the same rows again and again).</summary>
+    public GameLog Log { get; set; } = new();
 }

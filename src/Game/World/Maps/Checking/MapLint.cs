@@ -32,13 +32,20 @@ public static class MapLint
             read.Errors.ForEach(report.Error);
             read.Warnings.ForEach(report.Warning);
             if (!rows.ContainsKey(id))
+            {
                 report.Error($"{file}: no Map row has the ID \"{id}\"");
+            }
+
             if (read.Map is { } map && read.Errors.Count == 0)
+            {
                 maps[id] = new Checked(map, rows.GetValueOrDefault(id), report);
+            }
         }
 
         foreach (var row in rows.Values.Where(r => !mapFiles.Contains(MapPaths.MapFile(r.ID), StringComparer.Ordinal)))
+        {
             report.Error($"Map row \"{row.ID}\" has no map file {MapPaths.MapFile(row.ID)}");
+        }
 
         var camps = rows.Values.Where(r => r.LeiXing == CampKind).Select(r => r.ID).ToList();
         var monsters = tables.GetRows<MonstersDate>().Select(m => m.ID).ToHashSet();
@@ -52,9 +59,13 @@ public static class MapLint
         foreach (var teleport in tables.GetRows<NPCData.ChuanSongData>())
         {
             if (!maps.TryGetValue(teleport.MapName, out var target))
+            {
                 report.Error($"ChuanSongData {teleport.ID}: the destination map \"{teleport.MapName}\" has no map that loads");
+            }
             else if (!target.Arrivals.ContainsKey(teleport.JinRuID))
+            {
                 report.Error($"ChuanSongData {teleport.ID}: {target.File} has no arrival point {teleport.JinRuID}");
+            }
         }
 
         return report;
@@ -76,15 +87,21 @@ public static class MapLint
             foreach (var o in map.Objects)
             {
                 if (MapKinds.Find(o.Kind) is { } kind)
+                {
                     _kinded.Add((o, kind));
+                }
             }
 
             foreach (var (o, kind) in _kinded)
             {
                 if (kind.ComponentType == typeof(ChuaXinDian) && MarkerKind(o) == ShuaXinDianLeiXing.Player)
+                {
                     Arrivals.TryAdd(Int(o, nameof(ChuaXinDian.ID)), o);
+                }
                 else if (kind.ComponentType == typeof(ChuanSongDian))
+                {
                     Arrivals.TryAdd(Int(o, nameof(ChuanSongDian.myID)), o);
+                }
             }
         }
 
@@ -99,17 +116,28 @@ public static class MapLint
             var read = MapSettings.Read(_map, settings);
             settings.ForEach(s => Error(s));
             if (read.changJingID != _map.Id)
+            {
                 Error($"the map property changJingID is \"{read.changJingID}\"; it must be the file's name \"{_map.Id}\"");
+            }
+
             foreach (var layer in _map.Layers)
             {
                 if (layer.Kind == TiledLayerKind.Objects && layer.Family is null)
+                {
                     Error($"{layer}: object layers must be named (or grouped) after a family: {string.Join(", ", MapFamilies.All)}");
+                }
+
                 if (layer.HasParallaxOrTint && (layer.Kind == TiledLayerKind.Objects || layer.IsSolid))
+                {
                     Warning($"{layer}: parallax and tint are ignored on gameplay layers");
+                }
             }
 
             foreach (var o in _map.Objects)
+            {
                 CheckObject(o);
+            }
+
             CheckSaveIndices();
             CheckIndices(_kinded.Where(k => k.Kind.ComponentType == typeof(YinCangCover)).Select(k => (k.Object, Int(k.Object, "index"))), "YinCangCover index");
             CheckIndices(_kinded.Where(k => k.Object.Layer.Family == MapFamilies.TongGuan).Select(k => (k.Object, Int(k.Object, MapFamilies.IndexProperty))), "clear object index");
@@ -118,29 +146,44 @@ public static class MapLint
             {
                 int cover = Int(o, nameof(YinCangTrigger.yinCangID));
                 if (cover < 0 || cover >= covers)
+                {
                     Error($"{o.Describe()} (YinCangTrigger): yinCangID {cover} names no YinCangCover (the map has {covers})");
+                }
             }
 
             if (!Arrivals.ContainsKey(0))
+            {
                 Error("the map has no arrival point 0 (a ChuaXinDian with leiXing 2 and ID 0)");
+            }
+
             foreach (var (id, o) in Arrivals)
             {
                 var at = MapCoordinates.Position(_map, o);
                 if (InObstacle(at) is { } wall)
+                {
                     Error($"arrival point {id} ({o.Describe()}) lies inside the obstacle {wall}");
+                }
             }
         }
 
         private void CheckObject(TiledObject o)
         {
             if (o.TypeField.Length > 0 && o.ClassField.Length > 0 && o.TypeField != o.ClassField)
+            {
                 Error($"{o.Describe()}: its type \"{o.TypeField}\" and its class \"{o.ClassField}\" differ");
+            }
+
             if (o.Kind.Length == 0)
             {
                 if (o.Layer.Family != MapFamilies.Obstacles)
+                {
                     Warning($"{o.Describe()} in {o.Layer} has no kind and is ignored");
+                }
                 else if (!IsObstacleShape(o))
+                {
                     Error($"{o.Describe()} in {o.Layer}: obstacles must be unturned rectangles or circles (an ellipse as wide as high)");
+                }
+
                 return;
             }
 
@@ -152,7 +195,10 @@ public static class MapLint
 
             string where = $"{o.Describe()} ({kind.Name})";
             if (o.Layer.Family is { } family && !kind.Families.Contains(family) && family != MapFamilies.TongGuan)
+            {
                 Error($"{where} is in {o.Layer}; it belongs in the layer {string.Join(" or ", kind.Families)}");
+            }
+
             foreach (var p in o.Properties)
             {
                 if (MapPropertyBinder.IsLoaderProperty(kind, o, p.Name))
@@ -169,17 +215,29 @@ public static class MapLint
 
                 var field = MapPropertyBinder.FindField(kind.ComponentType, p, out var problem);
                 if (field is null)
+                {
                     Error($"{where}: {problem}");
+                }
                 else if (p.Type == TiledPropertyType.Object)
+                {
                     CheckReference(where, field, p);
+                }
             }
 
             if (kind.HasSaveIndex && o.Property(MapFamilies.SaveIndexProperty) is null)
+            {
                 Error($"{where} has no saveIndex (an int property): its stored state needs one");
+            }
+
             if (kind.ComponentType == typeof(Dian_ShuaGuai) && o.Property(MapFamilies.ParentProperty) is null)
+            {
                 Error($"{where} has no parent: a spawn point belongs to a MapTrigger_ShuaGuai");
+            }
+
             if (o.Layer.Family == MapFamilies.TongGuan && o.Property(MapFamilies.IndexProperty) is null)
+            {
                 Error($"{where} in {o.Layer} has no index (its place among the objects shown on a clear)");
+            }
         }
 
         private void CheckLoaderProperty(TiledObject o, MapKind kind, TiledProperty p, string where)
@@ -196,9 +254,14 @@ public static class MapLint
                 case MapFamilies.ParentProperty:
                     var target = p.Type == TiledPropertyType.Object && p.Integer is > 0 and <= int.MaxValue ? _map.FindObject((int)p.Integer) : null;
                     if (kind.ComponentType == typeof(MapTrigger_ShuaGuai))
+                    {
                         Error($"{where}: a map trigger belongs to no other trigger's group");
+                    }
                     else if (target is not { Kind: nameof(MapTrigger_ShuaGuai) })
+                    {
                         Error($"{where}: its parent {p.Shown} is not a MapTrigger_ShuaGuai of this map");
+                    }
+
                     break;
             }
         }
@@ -206,7 +269,10 @@ public static class MapLint
         private void CheckReference(string where, FieldInfo field, TiledProperty p)
         {
             if (p.Integer == 0)
+            {
                 return;
+            }
+
             var target = p.Integer is > 0 and <= int.MaxValue ? _map.FindObject((int)p.Integer) : null;
             var kind = target is null ? null : MapKinds.Find(target.Kind);
             if (target is null || kind is null)
@@ -217,10 +283,15 @@ public static class MapLint
 
             var allowed = field.GetCustomAttribute<MapReferenceAttribute>()?.Kinds;
             if (allowed is { Count: > 0 } && !allowed.Any(a => a == kind.Name || (a == MapReferenceAttribute.Activatable && kind.Activatable)))
+            {
                 Error($"{where}: {p.Name} names {target.Describe()} ({kind.Name}); it must name {(allowed.Contains(MapReferenceAttribute.Activatable) ? "an object that can be activated" : string.Join(" or ", allowed))}");
+            }
+
             var type = field.FieldType;
             if (type.Assembly == typeof(MapKind).Assembly && !type.IsAssignableFrom(kind.ComponentType))
+            {
                 Error($"{where}: {p.Name} names {target.Describe()} ({kind.Name}), which is no {type.Name}");
+            }
         }
 
         /// <summary>Unique and contiguous 0..n−1: per family for chests, map triggers and switches, per trigger for spawn points.</summary>
@@ -242,9 +313,13 @@ public static class MapLint
             {
                 var (o, index) = list[i];
                 if (i > 0 && list[i - 1].Index == index)
+                {
                     Error($"{o.Describe()}: {what} {index} is also used by {list[i - 1].Object.Describe()}");
+                }
                 else if (index != (i == 0 ? 0 : list[i - 1].Index + 1))
+                {
                     Error($"{o.Describe()}: {what} {index} leaves a gap; the indices must run 0..{list.Count - 1}");
+                }
             }
         }
 
@@ -254,24 +329,46 @@ public static class MapLint
             {
                 int boss = Int(o, nameof(ZhaoHuanTa.bossID));
                 if (!monsters.Contains(boss))
+                {
                     Error($"{o.Describe()} (ZhaoHuanTa): bossID {boss} is not a MonstersDate row");
+                }
+
                 if (o.Property(nameof(ZhaoHuanTa.shiJianGO)) is not { Type: TiledPropertyType.Object, Integer: not 0 })
+                {
                     Error($"{o.Describe()} (ZhaoHuanTa) has no event object (shiJianGO) to spawn its boss");
+                }
             }
 
             if (_row is null)
+            {
                 return;
+            }
+
             int Points(ShuaXinDianLeiXing kind) => _kinded.Count(k => k.Kind.ComponentType == typeof(ChuaXinDian) && MarkerKind(k.Object) == kind);
             if ((_row.Guais[0].id != 0 || _row.LingZhu.id >= 1) && Points(ShuaXinDianLeiXing.GuaiWu) == 0)
+            {
                 Error($"the Map row has monsters (Guais) or a lord, but the map has no monster point (ChuaXinDian leiXing 0)");
+            }
+
             if (_row.Kuang[0].id != 0 && Points(ShuaXinDianLeiXing.KuangShi) == 0)
+            {
                 Error($"the Map row has ore (Kuang), but the map has no ore point (ChuaXinDian leiXing 3)");
+            }
+
             if (_row.Cao[0].id != 0 && Points(ShuaXinDianLeiXing.CaoYao) == 0)
+            {
                 Error($"the Map row has herbs (Cao), but the map has no herb point (ChuaXinDian leiXing 4)");
+            }
+
             if (_row.Yu[0].id != 0 && Points(ShuaXinDianLeiXing.DiaoYu) == 0)
+            {
                 Error($"the Map row has fishing (Yu), but the map has no fishing point (ChuaXinDian leiXing 5)");
+            }
+
             if (_row.LeiXing == DungeonKind && _row.TongGuanMax > 0 && !_kinded.Any(k => k.Object.Layer.Family == MapFamilies.TongGuan))
+            {
                 Error($"the dungeon's row has TongGuanMax {_row.TongGuanMax}, but the map has no objects in the TongGuan layer to show on a clear");
+            }
         }
 
         public void CheckPortals(Dictionary<string, Checked> maps, List<string> camps)
@@ -288,7 +385,9 @@ public static class MapLint
                 else if (target == CampTarget)
                 {
                     foreach (var camp in camps.Where(c => !maps.TryGetValue(c, out var m) || !m.Arrivals.ContainsKey(0)))
+                    {
                         Error($"{where} goes to the camp, but the camp {camp} has no arrival point 0 that loads");
+                    }
                 }
                 else if (!maps.TryGetValue(target, out var other))
                 {
@@ -314,7 +413,9 @@ public static class MapLint
                     ? (p - new Vector2(r.x + r.width / 2f, r.y + r.height / 2f)).SqrMagnitude < r.width * r.width / 4f
                     : p.x > r.x && p.x < r.x + r.width && p.y > r.y && p.y < r.y + r.height;
                 if (inside)
+                {
                     return o.Describe();
+                }
             }
 
             foreach (var layer in _map.Layers.Where(l => l.IsSolid))
@@ -322,7 +423,9 @@ public static class MapLint
                 int x = (int)MathF.Floor((p.x - (float)layer.OffsetX) / _map.TileWidth);
                 int row = (int)MathF.Floor(((_map.PixelHeight - p.y) - (float)layer.OffsetY) / _map.TileHeight);
                 if (x >= 0 && row >= 0 && x < layer.Width && row < layer.Height && TileGid.Id(layer.Data[row * layer.Width + x]) != 0)
+                {
                     return $"tile ({x}, {row}) of {layer}";
+                }
             }
 
             return null;

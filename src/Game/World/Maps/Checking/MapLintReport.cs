@@ -18,9 +18,15 @@ public sealed class MapLintReport
     public int Print(TextWriter output, TextWriter errors)
     {
         foreach (var e in Errors)
+        {
             errors.WriteLine("error: " + e);
+        }
+
         foreach (var w in Warnings)
+        {
             output.WriteLine("warning: " + w);
+        }
+
         output.WriteLine($"{Maps.Count} maps checked: {Errors.Count} errors, {Warnings.Count} warnings");
         return Errors.Count > 0 ? 1 : 0;
     }

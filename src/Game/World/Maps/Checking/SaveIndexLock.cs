@@ -43,18 +43,27 @@ public sealed class SaveIndexLock
         {
             result._maps[map.Id] = [];
             foreach (var family in Families.Where(f => f != SpawnPointFamily))
+            {
                 result._maps[map.Id][family] = [];
+            }
+
             foreach (var o in map.Objects)
             {
                 if (MapKinds.Find(o.Kind) is not { HasSaveIndex: true } kind || SaveIndexOf(o) is not { } index)
+                {
                     continue;
+                }
+
                 string scope = kind.Name;
                 if (kind.Name == SpawnPointFamily)
                 {
                     var trigger = o.Property(MapFamilies.ParentProperty) is { Type: TiledPropertyType.Object } p && p.Integer is > 0 and <= int.MaxValue
                         ? map.FindObject((int)p.Integer) : null;
                     if (trigger is null || SaveIndexOf(trigger) is not { } t)
+                    {
                         continue;
+                    }
+
                     scope = SpawnPointFamily + "/" + t;
                 }
 
@@ -78,7 +87,9 @@ public sealed class SaveIndexLock
                 if (family.Name == SpawnPointFamily)
                 {
                     foreach (var trigger in family.Value.EnumerateObject())
+                    {
                         ReadEntries(result, map.Name, SpawnPointFamily + "/" + trigger.Name, trigger.Value);
+                    }
                 }
                 else
                 {
@@ -110,11 +121,17 @@ public sealed class SaveIndexLock
                 {
                     string what = $"{map} {Describe(scope)} saveIndex {locked.SaveIndex} (object {locked.Id} \"{locked.Name}\")";
                     if (now is null || !now.TryGetValue(locked.SaveIndex, out var entry))
+                    {
                         errors.Add($"{what} is locked but no longer in the map: its stored state would be lost");
+                    }
                     else if (entry.Id != locked.Id)
+                    {
                         errors.Add($"{what} is now object {entry.Id} \"{entry.Name}\": stored states would move to another object; edit the lock file in the same change if that is meant");
+                    }
                     else if (entry.Name != locked.Name)
+                    {
                         warnings.Add($"{what} is now named \"{entry.Name}\"");
+                    }
                 }
             }
         }
@@ -128,9 +145,13 @@ public sealed class SaveIndexLock
                 foreach (var entry in entries.Values.Where(e => locked is null || !locked.ContainsKey(e.SaveIndex)))
                 {
                     if (entry.SaveIndex > max)
+                    {
                         appended.Add(map, scope, entry);
+                    }
                     else
+                    {
                         errors.Add($"{map} {Describe(scope)} saveIndex {entry.SaveIndex} (object {entry.Id} \"{entry.Name}\") is new but not above the locked indices (up to {max}): new entries are appended");
+                    }
                 }
             }
         }
@@ -148,13 +169,17 @@ public sealed class SaveIndexLock
             {
                 result._maps[map] = [];
                 foreach (var family in Families.Where(f => f != SpawnPointFamily))
+                {
                     result._maps[map][family] = [];
+                }
             }
 
             foreach (var (scope, entries) in scopes)
             {
                 foreach (var entry in entries.Values)
+                {
                     result.Add(map, scope, entry);
+                }
             }
         }
 
@@ -173,12 +198,18 @@ public sealed class SaveIndexLock
             var lists = Families.Where(f => f != SpawnPointFamily).Select(f => (f, scopes.GetValueOrDefault(f)))
                 .Concat(scopes.Where(s => !Families.Contains(s.Key) && !IsSpawnScope(s.Key)).Select(s => (s.Key, (SortedDictionary<int, Entry>?)s.Value)));
             foreach (var (name, entries) in lists)
+            {
                 WriteEntries(text.Append("\n    "), name, entries, "    ").Append(',');
+            }
+
             text.Append("\n    ").Append(Quote(SpawnPointFamily)).Append(": {");
             var triggers = scopes.Where(s => IsSpawnScope(s.Key))
                 .OrderBy(s => int.Parse(s.Key[(SpawnPointFamily.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
             for (int i = 0; i < triggers.Count; i++)
+            {
                 WriteEntries(text.Append(i == 0 ? "\n      " : ",\n      "), triggers[i].Key[(SpawnPointFamily.Length + 1)..], triggers[i].Value, "      ");
+            }
+
             text.Append(triggers.Count > 0 ? "\n    }" : "}").Append("\n  }");
         }
 
@@ -193,7 +224,10 @@ public sealed class SaveIndexLock
     {
         text.Append(Quote(name)).Append(": [");
         if (entries is not { Count: > 0 })
+        {
             return text.Append(']');
+        }
+
         bool first = true;
         foreach (var e in entries.Values)
         {
@@ -216,7 +250,10 @@ public sealed class SaveIndexLock
         foreach (var e in array.EnumerateArray())
         {
             if (!e.TryGetProperty("saveIndex", out var index) || !index.TryGetInt32(out int i) || !e.TryGetProperty("id", out var id) || !id.TryGetInt32(out int objectId))
+            {
                 throw new JsonException($"{map} {Describe(scope)}: an entry without saveIndex or id");
+            }
+
             into.Add(map, scope, new Entry(i, objectId, e.TryGetProperty("name", out var n) ? n.GetString() ?? "" : ""));
         }
     }
@@ -224,9 +261,15 @@ public sealed class SaveIndexLock
     private void Add(string map, string scope, Entry entry)
     {
         if (!_maps.TryGetValue(map, out var scopes))
+        {
             _maps[map] = scopes = [];
+        }
+
         if (!scopes.TryGetValue(scope, out var entries))
+        {
             scopes[scope] = entries = [];
+        }
+
         entries.TryAdd(entry.SaveIndex, entry);
     }
 }

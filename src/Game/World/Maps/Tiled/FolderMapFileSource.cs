@@ -12,7 +12,10 @@ public sealed class FolderMapFileSource : IMapFileSource
     public string? ReadText(string path)
     {
         if (!ContentPaths.TryResolve(_root, path, out var full, out _) || !File.Exists(full))
+        {
             return null;
+        }
+
         return File.ReadAllText(full);
     }
 
@@ -22,7 +25,10 @@ public sealed class FolderMapFileSource : IMapFileSource
     {
         string folder = Path.Combine(_root, MapPaths.MapsFolder);
         if (!Directory.Exists(folder))
+        {
             return [];
+        }
+
         return [.. Directory.GetFiles(folder, "*" + MapPaths.MapExtension)
             .Select(f => MapPaths.MapsFolder + "/" + Path.GetFileName(f))
             .Order(StringComparer.Ordinal)];

@@ -25,16 +25,25 @@ public static class MapPaths
     {
         if (string.IsNullOrEmpty(relative) || relative[0] == '/' || relative.Contains('\\') || relative.Contains('\0')
             || (relative.Length >= 2 && relative[1] == ':'))
+        {
             return null;
+        }
+
         var parts = new List<string>();
         foreach (var segment in (folder.Length > 0 ? folder + "/" + relative : relative).Split('/'))
         {
             if (segment.Length == 0 || segment == ".")
+            {
                 continue;
+            }
+
             if (segment == "..")
             {
                 if (parts.Count == 0)
+                {
                     return null;
+                }
+
                 parts.RemoveAt(parts.Count - 1);
                 continue;
             }

@@ -48,12 +48,17 @@ public sealed class TiledMap
     {
         uint id = TileGid.Id(gid);
         if (id == 0)
+        {
             return null;
+        }
+
         for (int i = Tilesets.Count - 1; i >= 0; i--)
         {
             var tileset = Tilesets[i];
             if (tileset.FirstGid <= id)
+            {
                 return id - tileset.FirstGid < (uint)tileset.TileCount ? (tileset, (int)(id - tileset.FirstGid)) : null;
+            }
         }
 
         return null;

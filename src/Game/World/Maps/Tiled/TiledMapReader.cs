@@ -62,9 +62,15 @@ public static class TiledMapReader
 
             string orientation = String(root, "orientation");
             if (orientation != "orthogonal")
+            {
                 Error($"{(orientation.Length > 0 ? orientation : "unnamed")} maps are not supported: only orthogonal maps");
+            }
+
             if (Bool(root, "infinite", false))
+            {
                 Error("infinite maps are not supported: make the map finite in the map properties");
+            }
+
             int width = PositiveInt(root, "width", "map");
             int height = PositiveInt(root, "height", "map");
             int tileWidth = PositiveInt(root, "tilewidth", "map");
@@ -72,9 +78,13 @@ public static class TiledMapReader
             var properties = ReadProperties(root, "map properties");
             var tilesets = ReadTilesets(root);
             if (root.TryGetProperty("layers", out var layers) && layers.ValueKind == JsonValueKind.Array)
+            {
                 ReadLayers(layers, "", true, 0, 0, false, null);
+            }
             else
+            {
                 Error("the map has no layers array");
+            }
 
             var map = new TiledMap
             {
@@ -91,12 +101,17 @@ public static class TiledMapReader
             foreach (var layer in _layers)
             {
                 if (layer.Kind == TiledLayerKind.Tiles)
+                {
                     CheckTiles(map, layer);
+                }
+
                 foreach (var o in layer.Objects)
                 {
                     map.Index(o);
                     if (o.Shape == TiledShape.Tile && map.FindTile(o.Gid) is null)
+                    {
                         Error($"{o.Describe()} in {layer}: tile {TileGid.Id(o.Gid)} is in none of the map's tilesets");
+                    }
                 }
             }
 
@@ -107,7 +122,10 @@ public static class TiledMapReader
         {
             var tilesets = new List<TiledTileset>();
             if (!root.TryGetProperty("tilesets", out var array) || array.ValueKind != JsonValueKind.Array)
+            {
                 return tilesets;
+            }
+
             foreach (var entry in array.EnumerateArray())
             {
                 uint firstGid = entry.TryGetProperty("firstgid", out var f) && f.TryGetUInt32(out uint g) ? g : 0;
@@ -132,7 +150,10 @@ public static class TiledMapReader
                 }
 
                 if (firstGid == 0)
+                {
                     Error($"tileset \"{source}\": no first tile number (firstgid)");
+                }
+
                 string? text = files.ReadText(path);
                 if (text is null)
                 {
@@ -144,7 +165,9 @@ public static class TiledMapReader
                 {
                     using var document = JsonDocument.Parse(text);
                     if (ReadTileset(document.RootElement, path, firstGid) is { } tileset)
+                    {
                         tilesets.Add(tileset);
+                    }
                 }
                 catch (JsonException e)
                 {
@@ -240,7 +263,10 @@ public static class TiledMapReader
                 {
                     case "group":
                         if (layer.TryGetProperty("layers", out var children) && children.ValueKind == JsonValueKind.Array)
+                        {
                             ReadLayers(children, layerPath, shown, ox, oy, tinted, layerFamily);
+                        }
+
                         break;
                     case "tilelayer":
                         ReadTileLayer(layer, where, Layer(TiledLayerKind.Tiles, Int(layer, "width", 0), Int(layer, "height", 0), ReadData(layer, where)));
@@ -252,7 +278,9 @@ public static class TiledMapReader
                             foreach (var o in list.EnumerateArray())
                             {
                                 if (ReadObject(o, objects) is { } read)
+                                {
                                     objects.Objects.Add(read);
+                                }
                             }
                         }
 
@@ -279,7 +307,10 @@ public static class TiledMapReader
             if (tiles.Data.Length != tiles.Width * tiles.Height || tiles.Width <= 0 || tiles.Height <= 0)
             {
                 if (String(layer, "encoding") is not ("" or "csv"))
+                {
                     return; // already refused
+                }
+
                 Error($"{where}: {tiles.Data.Length} tiles for a {tiles.Width} x {tiles.Height} layer");
                 return;
             }
@@ -306,7 +337,10 @@ public static class TiledMapReader
             }
 
             if (!layer.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
+            {
                 return [];
+            }
+
             var cells = new uint[data.GetArrayLength()];
             int i = 0;
             foreach (var cell in data.EnumerateArray())
@@ -347,7 +381,10 @@ public static class TiledMapReader
             }
 
             if (!_ids.Add(id))
+            {
                 Error($"{where}: the object id {id} is used twice");
+            }
+
             if (o.TryGetProperty("template", out _))
             {
                 Error($"{where}: object templates are not supported: detach the object from its template in the editor first");
@@ -381,7 +418,9 @@ public static class TiledMapReader
             {
                 shape = TiledShape.Polygon;
                 foreach (var p in points.EnumerateArray())
+                {
                     polygon.Add((Number(p, "x", 0), Number(p, "y", 0)));
+                }
             }
             else if (o.TryGetProperty("gid", out var g))
             {
@@ -420,7 +459,10 @@ public static class TiledMapReader
         {
             var list = new List<TiledProperty>();
             if (!owner.TryGetProperty("properties", out var properties) || properties.ValueKind != JsonValueKind.Array)
+            {
                 return list;
+            }
+
             foreach (var p in properties.EnumerateArray())
             {
                 string name = String(p, "name");
@@ -448,7 +490,10 @@ public static class TiledMapReader
                 if (read is null)
                 {
                     if (type is "" or "string" or "int" or "float" or "bool" or "color" or "object" or "file")
+                    {
                         Error($"{at}: the value {Shown(value)} is not {(type is "int" or "object" ? "an " + type : "a " + (type.Length > 0 ? type : "string"))}");
+                    }
+
                     continue;
                 }
 
@@ -461,7 +506,10 @@ public static class TiledMapReader
         private TiledProperty? ReadFile(string name, string value, string at)
         {
             if (value.Length == 0)
+            {
                 return new TiledProperty(name, TiledPropertyType.File);
+            }
+
             string? path = MapPaths.Resolve(_folder, value);
             if (path is null)
             {
@@ -482,7 +530,10 @@ public static class TiledMapReader
         {
             int value = Int(e, name, 0);
             if (value <= 0)
+            {
                 Error($"{where}: \"{name}\" must be a positive whole number");
+            }
+
             return Math.Max(1, value);
         }
 

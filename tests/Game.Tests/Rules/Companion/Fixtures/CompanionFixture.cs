@@ -1,47 +1,40 @@
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
-using Cindervale.Game.Tests.Rules.Fixtures;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Rules.Hero.Fixtures;
 using static Cindervale.Game.Tests.Rules.Companion.Fixtures.CompanionSheets;
 
 namespace Cindervale.Game.Tests.Rules.Companion.Fixtures;
 
 /// <summary>
-/// A companion model over the tavern sheets with a test hero, recording creature and HUD, and recorded
-/// logs. <see cref="Hire"/> binds a record shaped by the test, as the hero does when it loads or hires one.
+/// The game's companion model over the tavern sheets, in the one test game, following a test hero. The
+/// fake neighbourhood records what the model pushed to the companion's body and the screens.
+/// <see cref="Hire"/> binds a record shaped by the test, as the hero does when it loads or hires one.
 /// </summary>
-internal sealed class CompanionFixture
+internal sealed class CompanionFixture : IDisposable
 {
     private CompanionFixture()
     {
-        var tables = CompanionSheets.Build();
-        Items = new ItemRules(tables, new SeededRandom(7)) { Texts = new KeyTexts(), Log = DataLog };
-        Items.AffixesManager.Init();
-        Skills = new JiNengRules(tables) { Log = new RuleLog(DataLog) };
-        TongBan = new TongBanManager(new TongBanWorld(() => Items, () => Skills, Hero)
-        {
-            Creature = Sides,
-            Screens = Sides,
-            Log = new SinkLog(Log),
-        });
+        Game = TestGame.Create(CompanionSheets.Build());
+        TongBan.Hero = Hero;
     }
 
-    public ItemRules Items { get; }
+    public TestGame Game { get; }
 
-    public JiNengRules Skills { get; }
+    public ItemRules Items => Game.Items;
+
+    public JiNengRules Skills => Game.Skills;
 
     public TestCompanionHero Hero { get; } = new();
 
-    public RecordingCompanionSides Sides { get; } = new();
+    /// <summary>Every push to the fake neighbourhood: the companion's body and the screens.</summary>
+    public FakeNeighbourhood Sides => Game.Fakes;
 
-    /// <summary>Where the item and skill rules write their data faults.</summary>
-    public LogRecorder DataLog { get; } = new();
+    /// <summary>The game's log: the companion model and the rules write here.</summary>
+    public LogRecorder Log => Game.Log;
 
-    /// <summary>Where the companion model writes its lines.</summary>
-    public LogRecorder Log { get; } = new();
-
-    public TongBanManager TongBan { get; }
+    public TongBanManager TongBan => Game.TongBan;
 
     public TongBanDate Record => TongBan.TongBanDate!;
 
@@ -66,7 +59,7 @@ internal sealed class CompanionFixture
         };
         shape?.Invoke(record);
         f.TongBan.SetTongBan(record, TongBanAIEnum.JinGong, true, fuHuo);
-        f.Sides.Calls.Clear();
+        f.Sides.Clear();
         return f;
     }
 
@@ -93,4 +86,6 @@ internal sealed class CompanionFixture
     /// <summary>The carried skills of the one page, with the strategy beside each.</summary>
     public (int Id, int Strategy)[] Carried() =>
         (TongBan.GetXieDaiJiNengs(0) ?? []).Zip(TongBan.GetXieDaiCeLues(0) ?? [], (s, c) => (s.JiNeng.JiNengID, c)).ToArray();
+
+    public void Dispose() => Game.Dispose();
 }

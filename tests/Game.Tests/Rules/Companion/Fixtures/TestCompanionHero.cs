@@ -25,7 +25,10 @@ internal sealed class TestCompanionHero : ITongBanHero
     public bool AddBeiBaoItem(ItemClass item)
     {
         if (FreeCells <= 0)
+        {
             return false;
+        }
+
         FreeCells--;
         Bag.Add(item);
         return true;

@@ -1,51 +1,50 @@
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Rules.Fixtures;
-using Cindervale.Game.Tests.Saves;
 
 namespace Cindervale.Game.Tests.Rules.Hero.Fixtures;
 
 /// <summary>
-/// A hero model over fixture sheets and a real save model on a temporary store: account "abc" logged in,
-/// one character entered, the record shaped by the test, then <see cref="PlayerManager.Init"/>. Creature,
-/// screens and log record what the model did to them.
+/// The game's hero over fixture sheets, in the one test game: account "abc" logged in, one character
+/// entered, the record shaped by the test, then <see cref="PlayerManager.Init"/>. The hero's body and the
+/// screens of the fake neighbourhood record what the model did to them.
 /// </summary>
 internal sealed class HeroFixture : IDisposable
 {
-    private HeroFixture(TableRuntime tables, int seed)
+    private HeroFixture(TestGame game)
     {
-        Items = new ItemRules(tables, new SeededRandom(seed)) { Texts = new KeyTexts(), Log = ItemLog, Clock = Clock };
-        Items.AffixesManager.Init();
-        Skills = new JiNengRules(tables) { Log = new RuleLog(ItemLog) };
-        Hero = NewHero();
+        Game = game;
     }
 
-    public SaveModelFixture Saves { get; } = new();
+    /// <summary>The test game the hero lives in.</summary>
+    public TestGame Game { get; }
 
-    public TestClock Clock { get; } = new(-1);
+    public TestClock Clock => Game.Clock;
 
-    /// <summary>Where the item and skill rules write their data faults.</summary>
-    public LogRecorder ItemLog { get; } = new();
+    /// <summary>The game's log: the hero model, the rules and the services write here.</summary>
+    public LogRecorder Log => Game.Log;
 
-    /// <summary>Where the hero model writes its lines.</summary>
-    public LogRecorder Log { get; } = new();
+    public ItemRules Items => Game.Items;
 
-    public ItemRules Items { get; }
+    public JiNengRules Skills => Game.Skills;
 
-    public JiNengRules Skills { get; }
+    /// <summary>The hero's body.</summary>
+    public RecordingBody Creature => Game.Fakes.Hero;
 
-    public RecordingHeroCreature Creature { get; } = new();
+    /// <summary>The companion's body.</summary>
+    public RecordingBody CompanionBody => Game.Fakes.Companion;
 
-    public RecordingHeroScreens Screens { get; } = new();
+    public RecordingScreens Screens => Game.Fakes.Screens;
 
-    public PlayerManager Hero { get; private set; }
+    public PlayerManager Hero => Game.Hero;
 
-    public PlayerDate Record => Saves.Data.PlayerDate!;
+    public PlayerDate Record => Game.Data.PlayerDate!;
 
-    public GameDate Account => Saves.Data.GameDate!;
+    public GameDate Account => Game.Data.GameDate!;
 
-    public DataXinXi Slot => Saves.Data.GetPlayerData()!;
+    public DataXinXi Slot => Game.Data.GetPlayerData()!;
 
     /// <summary>A hero of the profession and name, its record shaped by <paramref name="shape"/> before it loads.</summary>
     public static HeroFixture Load(HeroSheets sheets, Action<PlayerDate>? shape = null, int profession = 1, string name = "勇者",
@@ -56,28 +55,27 @@ internal sealed class HeroFixture : IDisposable
     public static HeroFixture Load(TableRuntime tables, Action<PlayerDate>? shape = null, int profession = 1, string name = "勇者",
         long clock = -1, int seed = 7, Action<HeroFixture>? before = null)
     {
-        var fixture = new HeroFixture(tables, seed);
+        var fixture = new HeroFixture(TestGame.Create(tables, seed));
         fixture.Clock.Time = clock;
-        fixture.Saves.LogIn();
-        fixture.Saves.AddCharacter(name, profession);
+        fixture.Game.LogIn();
+        fixture.Game.AddCharacter(name, profession);
         before?.Invoke(fixture);
-        fixture.Saves.Data.LoadPlayerDate(0);
+        fixture.Game.Data.LoadPlayerDate(0);
         shape?.Invoke(fixture.Record);
         Assert.True(fixture.Hero.Init());
         return fixture;
     }
 
     /// <summary>
-    /// Saves the whole game, opens the store anew as after a restart, logs in, enters the slot and loads a new
-    /// hero model from what was stored.
+    /// Saves the whole game, restarts it (a new world and game on the same store), logs in, enters the slot
+    /// and loads the new game's hero from what was stored.
     /// </summary>
     public HeroFixture Reload()
     {
-        Assert.True(Saves.Data.ZhiJieSaveGame());
-        Saves.Restart();
-        Saves.LogIn();
-        Saves.Data.LoadPlayerDate(0);
-        Hero = NewHero();
+        Assert.True(Game.Data.ZhiJieSaveGame());
+        Game.Restart();
+        Game.LogIn();
+        Game.Data.LoadPlayerDate(0);
         Assert.True(Hero.Init());
         return this;
     }
@@ -107,12 +105,5 @@ internal sealed class HeroFixture : IDisposable
         return item;
     }
 
-    private PlayerManager NewHero() => new(new HeroWorld(() => Items, () => Skills, () => Saves.Store, () => Saves.Data)
-    {
-        Creature = Creature,
-        Screens = Screens,
-        Log = new SinkLog(Log),
-    });
-
-    public void Dispose() => Saves.Dispose();
+    public void Dispose() => Game.Dispose();
 }

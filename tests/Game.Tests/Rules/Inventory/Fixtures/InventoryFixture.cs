@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Rules.Fixtures;
 using Cindervale.Game.Tests.Rules.Hero.Fixtures;
 
@@ -59,7 +60,10 @@ internal sealed class InventoryFixture : IDisposable
     {
         var sheets = new HeroSheets().Affix(900, AffixesLeiXing.AddBBG, 5);
         foreach (var row in Rows)
+        {
             sheets.Item(row);
+        }
+
         return sheets;
     }
 
@@ -74,16 +78,15 @@ internal sealed class InventoryFixture : IDisposable
     private InventoryFixture(HeroFixture hero)
     {
         HeroFixture = hero;
-        hero.Items.Notices = Notices;
-        Attach();
     }
-
-    /// <summary>What the item rules pushed: info tips, bag redraws and durability refreshes.</summary>
-    public TestNotices Notices { get; } = new();
 
     public HeroFixture HeroFixture { get; }
 
-    public RecordingInventory Recorder { get; } = new();
+    /// <summary>The fake neighbourhood: the map and the screens record every push, the two bodies theirs.</summary>
+    public FakeNeighbourhood Recorder => HeroFixture.Game.Fakes;
+
+    /// <summary>What the item rules pushed to the screens and the hero's body.</summary>
+    public RecordingScreens Notices => Recorder.Screens;
 
     public PlayerManager Hero => HeroFixture.Hero;
 
@@ -102,7 +105,7 @@ internal sealed class InventoryFixture : IDisposable
             r.CK_Items = [];
             r.JB = 0;
             shape?.Invoke(r);
-        }, profession, clock: clock, before: f => f.Saves.Data.CangKuDate01!.Itms = []);
+        }, profession, clock: clock, before: f => f.Game.Data.CangKuDate01!.Itms = []);
         return new InventoryFixture(hero);
     }
 
@@ -143,30 +146,22 @@ internal sealed class InventoryFixture : IDisposable
     }
 
     /// <summary>
-    /// Hires a companion of a warrior's class at the level (the record shaped first), its model bound in
-    /// this hero's world, and answers the model.
+    /// Hires a companion of a warrior's class at the level (the record shaped first), binding the game's
+    /// companion model, and answers the model.
     /// </summary>
     public TongBanManager Hire(int level = 5, Action<TongBanDate>? shape = null)
     {
-        var model = new TongBanManager(new TongBanWorld(() => Items, () => HeroFixture.Skills, Hero) { Log = new SinkLog(HeroFixture.Log) });
-        companion = model;
-        Attach();
         var record = new TongBanDate { ID = 1, ZYID = 1, Nam = "阿安", LV = level, HP = 1, JNID = [], XX = new XingXiangClass() };
         shape?.Invoke(record);
         Assert.True(Hero.SetTongBan(record));
-        return model;
+        return HeroFixture.Game.TongBan;
     }
 
     public InventoryFixture Reload()
     {
         HeroFixture.Reload();
-        Attach();
         return this;
     }
-
-    private TongBanManager? companion;
-
-    private void Attach() => Hero.Inventory = Recorder.World(companion);
 
     public void Dispose() => HeroFixture.Dispose();
 }

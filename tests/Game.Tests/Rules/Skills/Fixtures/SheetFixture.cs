@@ -13,7 +13,7 @@ namespace Cindervale.Game.Tests.Rules.Skills.Fixtures;
 /// </summary>
 internal sealed class SheetFixture
 {
-    private readonly InlineSheetSource source = new();
+    private readonly InlineSheetSource _source = new();
 
     public SheetFixture Skills(string columns, params string[] rows) => Add<JiNengData_JiNeng_Sheet>(columns, rows);
 
@@ -25,9 +25,9 @@ internal sealed class SheetFixture
 
     public SheetFixture Add<TSheet>(string columns, params string[] rows) where TSheet : ISheetName
     {
-        source.AddRows<TSheet>(columns, rows);
+        _source.AddRows<TSheet>(columns, rows);
         return this;
     }
 
-    public TableRuntime Build() => source.LoadOrThrow();
+    public TableRuntime Build() => _source.LoadOrThrow();
 }

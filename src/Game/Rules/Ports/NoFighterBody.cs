@@ -1,0 +1,45 @@
+namespace Cindervale.Game.Rules;
+
+/// <summary>No creature in a map: alive, not in auto-battle, and no push reaches anything. In place while no body is bound.</summary>
+public sealed class NoFighterBody : IFighterBody
+{
+    public bool IsDead => false;
+
+    public bool IsZiDongDaGuai => false;
+
+    public void GetPlayerDate()
+    {
+    }
+
+    public void Init()
+    {
+    }
+
+    public void TongBuHP()
+    {
+    }
+
+    public void TongBuMP()
+    {
+    }
+
+    public void GengXinName()
+    {
+    }
+
+    public void SetYinCang(ZhuangBeiBuWei slot, bool visible)
+    {
+    }
+
+    public void GetTongBan(bool fuHuo)
+    {
+    }
+
+    public void ShiFangYanHua(ItemEffectLeiXing kind, DamageClass damage)
+    {
+    }
+
+    public void PetHatched()
+    {
+    }
+}

@@ -1,0 +1,51 @@
+using Cindervale.Game.Combat;
+using Cindervale.Game.Rules;
+
+namespace Cindervale.Game.Tests.Fixtures;
+
+/// <summary>
+/// A fighter body of the fake neighbourhood: alive unless told otherwise, and one line per push, here and
+/// in the neighbourhood's list. <see cref="OnPush"/> runs at each push, so a test can look at the model as
+/// the creature then reads it.
+/// </summary>
+internal sealed class RecordingBody(string name, List<string> all) : IFighterBody
+{
+    public string Name => name;
+
+    public bool IsDead { get; set; }
+
+    public bool IsZiDongDaGuai { get; set; }
+
+    public List<string> Calls { get; } = [];
+
+    /// <summary>Runs at every push with the push's line.</summary>
+    public Action<string>? OnPush { get; set; }
+
+    public int Count(string call) => Calls.Count(c => c == call);
+
+    public void GetPlayerDate() => Add("numbers");
+
+    public void Init() => Add("init");
+
+    public void TongBuHP() => Add("hp");
+
+    public void TongBuMP() => Add("mp");
+
+    public void GengXinName() => Add("name");
+
+    public void SetYinCang(ZhuangBeiBuWei slot, bool visible) => Add($"{name} {slot} {visible}");
+
+    public void GetTongBan(bool fuHuo) => Add($"companion {fuHuo}");
+
+    public void ShiFangYanHua(ItemEffectLeiXing kind, DamageClass damage) =>
+        Add($"{name} firework {kind} {damage.LeiXing} {damage.Damage_Min}-{damage.Damage_Max} {string.Join(",", damage.ZhenDuiIDs ?? [])}");
+
+    public void PetHatched() => Add("pet hatched");
+
+    private void Add(string call)
+    {
+        Calls.Add(call);
+        all.Add(call);
+        OnPush?.Invoke(call);
+    }
+}
