@@ -127,6 +127,16 @@ public partial class PlayerShuXingClass
         return taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Count > 0 ? [.. pieces] : null;
     }
 
+    /// <summary>Adds the item ids filed under the set to the list, without copying them first.</summary>
+    public void AddTaoZhuangShu(int taoZhuangID, List<int> into)
+    {
+        EnsureTotals();
+        if (taoZhuangDic.TryGetValue(taoZhuangID, out var pieces))
+        {
+            into.AddRange(pieces);
+        }
+    }
+
     /// <summary>True when that item id is filed under the set.</summary>
     public bool TaoZhuangIsCunZai(int taoZhuangID, int itemID)
     {

@@ -476,19 +476,34 @@ public sealed partial class ItemClass
 
     /// <summary>
     /// Decides and stores whether the wearer (the companion when the flag is set, else the hero) cannot use
-    /// the item. The attribute totals and the description use this one test.
+    /// the item. The attribute totals and the description use this one test; the description lines are
+    /// composed (when next read) from what this decision saw of the wearer.
     /// </summary>
     public bool GetNoUse(bool forCompanion)
     {
-        _isNoUse = IsNoUseFor(Wearer(forCompanion));
+        var seen = See(Wearer(forCompanion));
+        _isNoUse = IsNoUseFor(seen);
+        if (_itemsEData != null)
+        {
+            _linesPendingFor = seen;
+        }
+
         return _isNoUse;
+    }
+
+    /// <summary>What this item's decisions read of the wearer, taken now into the item's one snapshot.</summary>
+    private WearerSnapshot See(IItemWearer wearer)
+    {
+        _seen ??= new WearerSnapshot();
+        _seen.Take(wearer, _itemsEData?.TaoZhuangID ?? 0, IsBoundElsewhere());
+        return _seen;
     }
 
     /// <summary>
     /// The usability test: durability only for an item that has durability (a pet egg only once hatched),
     /// then class, binding, level and attribute requirements, then expiry.
     /// </summary>
-    private bool IsNoUseFor(IItemWearer wearer)
+    private bool IsNoUseFor(WearerSnapshot wearer)
     {
         var row = _itemsEData;
         if (row == null)
@@ -506,7 +521,7 @@ public sealed partial class ItemClass
             return true;
         }
 
-        if (IsBoundElsewhere())
+        if (wearer.BoundElsewhere)
         {
             return true;
         }
