@@ -70,7 +70,7 @@ public sealed class ServerHost : IAsyncDisposable
         IServerStore store;
         try
         {
-            store = SqliteServerStore.Open(settings.Database);
+            store = ServerStores.Open(settings.Database, settings.DatabasePassword);
         }
         catch (StoreOpenException e)
         {

@@ -17,7 +17,10 @@ public sealed record ServerSettings
 
     /// <summary>Addresses to listen on, ";"-separated; port 0 takes a free port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:8087";
+    /// <summary>A SQLite file, or a PostgreSQL connection string without its password (Host=…;Database=…;Username=…).</summary>
     public string Database { get; init; } = "./server.db";
+    /// <summary>The PostgreSQL password; <c>PGPASSWORD</c> when none. Never logged.</summary>
+    public string? DatabasePassword { get; init; }
     public string SharedPassword { get; init; } = "";
     public string AnnouncementKey { get; init; } = "";
     /// <summary>The lowest app version allowed, unless the admin set another in the database.</summary>
@@ -43,7 +46,7 @@ public sealed record ServerSettings
     /// <summary>The names a config file or the command line may set.</summary>
     public static IReadOnlyList<string> Keys { get; } =
     [
-        "urls", "database", "sharedPassword", "announcementKey", "banBenId", "downloadWaitSeconds", "uploadWaitSeconds",
+        "urls", "database", "databasePassword", "sharedPassword", "announcementKey", "banBenId", "downloadWaitSeconds", "uploadWaitSeconds",
         "boardSize", "pbkdf2Iterations", "sessionHours", "login.maxFailures", "login.windowMinutes",
         "limits.perAddressPerMinute", "limits.formBytes", "limits.recordBytes", "codes.lifetimeMinutes",
         "codes.maxPerAddress", "generationsKept", "externalLogin.enabled", "externalLogin.value", "tls.certificate",
@@ -88,6 +91,7 @@ public sealed record ServerSettings
         {
             Urls = Text("urls", "http://127.0.0.1:8087"),
             Database = Text("database", "./server.db"),
+            DatabasePassword = values.GetValueOrDefault("databasePassword"),
             SharedPassword = Text("sharedPassword", ""),
             AnnouncementKey = Text("announcementKey", ""),
             BanBenId = Text("banBenId", "1.0.0"),
@@ -125,7 +129,7 @@ public sealed record ServerSettings
         if (!IsVersion(BanBenId))
             problems.Add("setting \"banBenId\" must be a version of three numbers, such as 1.0.0");
         if (string.IsNullOrWhiteSpace(Database))
-            problems.Add("setting \"database\" must name a file");
+            problems.Add("setting \"database\" must name a file or a PostgreSQL database");
         if (ExternalLoginEnabled && ExternalLoginValue.Length == 0)
             problems.Add("setting \"externalLogin.value\" is needed when \"externalLogin.enabled\" is true");
         if (LimitsRecordBytes > LimitsFormBytes)
@@ -134,7 +138,7 @@ public sealed record ServerSettings
     }
 
     /// <summary>Names the listening addresses and the database only: the secrets never reach a log line.</summary>
-    public override string ToString() => $"ServerSettings {{ urls = {Urls}, database = {Database} }}";
+    public override string ToString() => $"ServerSettings {{ urls = {Urls}, database = {Storage.ServerStores.Describe(Database)} }}";
 
     /// <summary>A version of three whole numbers joined by ".".</summary>
     public static bool IsVersion(string? text) => text is not null && Version.IsMatch(text);
