@@ -5,9 +5,16 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class AccountRequestTests : IDisposable
+public abstract class AccountRequestTests : IDisposable
 {
-    readonly CoreFixture _server = new();
+    readonly TestStorage _storage;
+    readonly CoreFixture _server;
+
+    protected AccountRequestTests(TestStorage storage)
+    {
+        _storage = storage;
+        _server = new(storage);
+    }
 
     public void Dispose() => _server.Dispose();
 

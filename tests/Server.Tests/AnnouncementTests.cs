@@ -7,10 +7,17 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class AnnouncementTests : IDisposable
+public abstract class AnnouncementTests : IDisposable
 {
     const string A = "a@b.com";
-    readonly CoreFixture _server = new();
+    readonly TestStorage _storage;
+    readonly CoreFixture _server;
+
+    protected AnnouncementTests(TestStorage storage)
+    {
+        _storage = storage;
+        _server = new(storage);
+    }
 
     public void Dispose() => _server.Dispose();
 

@@ -7,14 +7,17 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class CloudRequestTests : IDisposable
+public abstract class CloudRequestTests : IDisposable
 {
     const string A = "a@b.com";
-    readonly CoreFixture _server = new(s => s with { DownloadWaitSeconds = 600, UploadWaitSeconds = 300 });
+    readonly TestStorage _storage;
+    readonly CoreFixture _server;
     readonly string _token;
 
-    public CloudRequestTests()
+    protected CloudRequestTests(TestStorage storage)
     {
+        _storage = storage;
+        _server = new(storage, s => s with { DownloadWaitSeconds = 600, UploadWaitSeconds = 300 });
         _token = _server.Account(A);
         _server.Create(_token, A, "Hero");
         _server.Create(_token, A, "Mage");
@@ -117,7 +120,7 @@ public sealed class CloudRequestTests : IDisposable
     [Fact]
     public void A_wait_of_zero_passes_at_once()
     {
-        using var server = new CoreFixture();
+        using var server = new CoreFixture(_storage);
         string token = server.Account(A);
         server.Upload(token, A, CoreFixture.Game());
         Assert.Equal("2", server.Post(ServerRoutes.UploadTimeCheck, token, "MiMa", TestSettings.Shared, "ZhangHao", A).Body);
@@ -215,7 +218,7 @@ public sealed class CloudRequestTests : IDisposable
         for (int failAt = 1; failAt <= 20; failAt++)
         {
             var faults = new FaultyStore.Plan { FailAtWrite = failAt };
-            using var server = new CoreFixture(wrap: store => new FaultyStore(store, faults));
+            using var server = new CoreFixture(_storage, wrap: store => new FaultyStore(store, faults));
             string token = server.Account(A);
             server.Create(token, A, "Hero");
             server.Upload(token, A, CoreFixture.Game((1, "Hero")), CoreFixture.Player("Hero", 1));

@@ -7,10 +7,12 @@ namespace Cindervale.Server.Tests.Fixtures;
 public sealed class LoopbackServer : IAsyncDisposable
 {
     readonly TempFolder _folder;
+    readonly TestStorage _storage;
 
-    LoopbackServer(ServerHost host, ServerSettings settings, RecordingLog log, TempFolder folder)
+    LoopbackServer(ServerHost host, ServerSettings settings, RecordingLog log, TempFolder folder, TestStorage storage)
     {
         _folder = folder;
+        _storage = storage;
         Host = host;
         Settings = settings;
         Log = log;
@@ -22,16 +24,19 @@ public sealed class LoopbackServer : IAsyncDisposable
     public RecordingLog Log { get; }
     public HttpClient Client { get; }
 
-    public static async Task<LoopbackServer> StartAsync(Func<ServerSettings, ServerSettings>? adjust = null, ServerHostOptions? options = null)
+    public static async Task<LoopbackServer> StartAsync(TestStorage storage, Func<ServerSettings, ServerSettings>? adjust = null, ServerHostOptions? options = null)
     {
         var folder = new TempFolder();
-        ServerSettings settings = TestSettings.For(folder.File("server.db"));
+        ServerSettings settings = storage.NewDatabase(folder);
         if (adjust is not null)
             settings = adjust(settings);
         var log = new RecordingLog();
         ServerHost host = await ServerHost.StartAsync(settings, log, options);
-        return new LoopbackServer(host, settings, log, folder);
+        return new LoopbackServer(host, settings, log, folder, storage);
     }
+
+    /// <summary>Every byte the database holds.</summary>
+    public byte[] Contents() => _storage.Contents(Settings);
 
     public async Task<HttpResponseMessage> PostAsync(string path, string? token, params string[] fields)
     {
@@ -65,6 +70,7 @@ public sealed class LoopbackServer : IAsyncDisposable
     {
         Client.Dispose();
         await Host.StopAsync(TimeSpan.FromSeconds(5));
+        _storage.Drop(Settings);
         _folder.Dispose();
     }
 }
