@@ -212,6 +212,24 @@ public abstract class CloudRequestTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_sessions_uploading_at_once_only_the_one_that_began_last_adds_to_and_ends_the_upload()
+    {
+        _server.Upload(_token, A, TwoSlots, CoreFixture.Player("Hero", 1), CoreFixture.Player("Mage", 1));
+        _server.Clock.Advance(TimeSpan.FromSeconds(300)); // the upload pacing
+        string other = _server.Login(A).Header("X-Session-Token")!; // the same account on a second device
+        Assert.Equal("1", _server.StageStorage(_token, A, TwoSlots, n => SaveJson.ToText(CoreFixture.Chest(n, 500))).Body);
+        Assert.Equal("1", _server.StageStorage(other, A, TwoSlots, n => SaveJson.ToText(CoreFixture.Chest(n, 600))).Body);
+        Assert.Equal("-1", _server.StagePlayer(_token, A, 1, CoreFixture.Player("Hero", 5)).Body);
+        Assert.Equal("1", _server.StagePlayer(other, A, 1, CoreFixture.Player("Hero", 6)).Body);
+        Assert.Equal("-1", _server.EndUpload(_token, A).Body);
+        Assert.Equal(1, HeadGeneration());
+        Assert.Equal("1", _server.EndUpload(other, A).Body);
+        Assert.Equal(SaveJson.ToText(CoreFixture.Chest(1, 600)), _server.Download(other, A, "CangKuDate01").Body);
+        Assert.Equal(SaveJson.ToText(CoreFixture.Player("Hero", 6)), _server.Download(other, A, "PlayerDate_1").Body);
+        Assert.Equal(SaveJson.ToText(CoreFixture.Player("Mage", 1)), _server.Download(other, A, "PlayerDate_2").Body);
+    }
+
+    [Fact]
     public void A_failure_inside_the_commit_leaves_no_partial_generation()
     {
         int failed = 0, committed = 0;
