@@ -11,7 +11,8 @@ namespace Cindervale.Server.Tests.Fixtures;
 /// <c>initdb</c> and <c>pg_ctl</c> (from <c>/usr/lib/postgresql/&lt;version&gt;/bin</c>, not PATH) on a
 /// free loopback port, as the unprivileged <c>postgres</c> user when run as root (initdb refuses root).
 /// Its superuser <c>postgres</c> logs in over TCP with a random password. Disposing stops it at once and
-/// removes the folder. It trades durability for speed (no fsync): it holds nothing worth keeping.
+/// removes the folder. It skips syncing to disk (a commit survives the server being killed, not the
+/// machine failing): it holds nothing worth keeping.
 /// </summary>
 public sealed class ThrowawayCluster : IDisposable
 {
@@ -98,7 +99,7 @@ public sealed class ThrowawayCluster : IDisposable
     public void Start()
     {
         string options = $"-p {Port} -k {Folder} -c listen_addresses=127.0.0.1 -c max_connections={_maxConnections} " +
-                         "-c fsync=off -c synchronous_commit=off -c full_page_writes=off -c shared_buffers=128MB";
+                         "-c fsync=off -c full_page_writes=off -c shared_buffers=128MB";
         var arguments = new List<string> { "-D", DataFolder, "-l", Path.Combine(Folder, "server.log"), "-w", "-t", "60", "-o", options, "start" };
         if (_cpus is not null)
             RunTool("taskset", ["-c", _cpus, Path.Combine(_bin, "pg_ctl"), .. arguments], asSuperuser: true);
