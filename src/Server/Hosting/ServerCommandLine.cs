@@ -44,6 +44,8 @@ public static class ServerCommandLine
         if (settings is null)
             return Fail(error, "the server did not start: " + string.Join("; ", problems));
         var log = new ConsoleLog(error);
+        if (ServerStores.IsPostgres(settings.Database))
+            KeepThreadsReady();
         ServerHost host;
         try
         {
@@ -71,6 +73,21 @@ public static class ServerCommandLine
             context.Cancel = true;
             signals.Cancel();
         }
+    }
+
+    /// <summary>Worker threads the pool starts without delay, per processor.</summary>
+    const int ThreadsPerProcessor = 32;
+
+    // The protocol core answers each request on its thread and waits there for the database, which on
+    // PostgreSQL is a round trip over the network each statement; the pool's slow growth would otherwise
+    // keep requests queued behind waiting ones. The threads are still made only when requests need them.
+    // (On SQLite the statements are local and writers queue on one lock: more threads only queue longer.)
+    static void KeepThreadsReady()
+    {
+        ThreadPool.GetMinThreads(out int workers, out int completions);
+        int wanted = ThreadsPerProcessor * Environment.ProcessorCount;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, completions);
     }
 
     static int Admin(List<string> args, TextWriter output, TextWriter error)
