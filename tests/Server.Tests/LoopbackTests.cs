@@ -136,6 +136,46 @@ public abstract class LoopbackTests
         Assert.True(refused.Headers.RetryAfter?.Delta > TimeSpan.Zero);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Behind_a_trusted_proxy_the_request_limit_and_the_codes_go_by_the_forwarded_client(bool trusted)
+    {
+        await using LoopbackServer server = await LoopbackServer.StartAsync(_storage, s => s with
+        {
+            LimitsPerAddressPerMinute = 3,
+            TrustedProxies = trusted ? "127.0.0.1" : "",
+        });
+        async Task<(HttpStatusCode Status, string Body)> From(string client, string path, params string[] fields)
+        {
+            var pairs = new List<KeyValuePair<string, string>>();
+            for (int i = 0; i < fields.Length; i += 2)
+                pairs.Add(new(fields[i], fields[i + 1]));
+            using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(pairs) };
+            request.Headers.Add("X-Forwarded-For", client);
+            using HttpResponseMessage reply = await server.Client.SendAsync(request);
+            return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
+        }
+
+        string code = (await From("10.0.0.1", "XiTong/PanDuan/GetYanZhengMa.asp", "MiMa", TestSettings.Shared)).Body;
+        var registered = await From("10.0.0.2", "XiTong/ChuangJian/ZhuCeZhangHao.asp", "ZhangHao", A, "MiMa", Password, "YanZhengMa", code);
+        // A code serves the address it was issued to: the player's behind a trusted proxy, else the proxy's.
+        Assert.Equal((HttpStatusCode.OK, trusted ? "2" : "0"), registered);
+        if (trusted)
+        {
+            for (int i = 0; i < 3; i++)
+                Assert.Equal(HttpStatusCode.OK, (await From("10.0.0.3", "XiTong/PanDuan/GetYanZhengMa.asp", "MiMa", TestSettings.Shared)).Status);
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await From("10.0.0.3", "XiTong/PanDuan/GetYanZhengMa.asp", "MiMa", TestSettings.Shared)).Status);
+            Assert.Equal(HttpStatusCode.OK, (await From("10.0.0.4", "XiTong/PanDuan/GetYanZhengMa.asp", "MiMa", TestSettings.Shared)).Status);
+        }
+        else
+        {
+            // Every player behind an untrusted front shares its one address and its one limit.
+            Assert.Equal(HttpStatusCode.OK, (await From("10.0.0.3", "XiTong/PanDuan/GetYanZhengMa.asp", "MiMa", TestSettings.Shared)).Status);
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await From("10.0.0.4", "XiTong/PanDuan/GetYanZhengMa.asp", "MiMa", TestSettings.Shared)).Status);
+        }
+    }
+
     [Fact]
     public async Task An_unexpected_failure_answers_500_with_an_empty_body_and_no_detail_in_the_log()
     {

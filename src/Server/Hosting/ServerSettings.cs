@@ -40,6 +40,11 @@ public sealed record ServerSettings
     public int GenerationsKept { get; init; } = 5;
     public bool ExternalLoginEnabled { get; init; }
     public string ExternalLoginValue { get; init; } = "";
+    /// <summary>
+    /// Addresses of the proxies in front (";"-separated) whose <c>X-Forwarded-For</c> names the client: the
+    /// address that the request limit and verification codes go by. None: the connection's own address.
+    /// </summary>
+    public string TrustedProxies { get; init; } = "";
     public string? TlsCertificate { get; init; }
     public string? TlsPassword { get; init; }
 
@@ -49,7 +54,7 @@ public sealed record ServerSettings
         "urls", "database", "databasePassword", "sharedPassword", "announcementKey", "banBenId", "downloadWaitSeconds", "uploadWaitSeconds",
         "boardSize", "pbkdf2Iterations", "sessionHours", "login.maxFailures", "login.windowMinutes",
         "limits.perAddressPerMinute", "limits.formBytes", "limits.recordBytes", "codes.lifetimeMinutes",
-        "codes.maxPerAddress", "generationsKept", "externalLogin.enabled", "externalLogin.value", "tls.certificate",
+        "codes.maxPerAddress", "generationsKept", "externalLogin.enabled", "externalLogin.value", "trustedProxies", "tls.certificate",
         "tls.password",
     ];
 
@@ -110,6 +115,7 @@ public sealed record ServerSettings
             GenerationsKept = Number("generationsKept", 5, 1, 1000),
             ExternalLoginEnabled = Flag("externalLogin.enabled"),
             ExternalLoginValue = Text("externalLogin.value", ""),
+            TrustedProxies = Text("trustedProxies", ""),
             TlsCertificate = values.GetValueOrDefault("tls.certificate"),
             TlsPassword = values.GetValueOrDefault("tls.password"),
         };
@@ -132,6 +138,8 @@ public sealed record ServerSettings
             problems.Add("setting \"database\" must name a file or a PostgreSQL database");
         if (ExternalLoginEnabled && ExternalLoginValue.Length == 0)
             problems.Add("setting \"externalLogin.value\" is needed when \"externalLogin.enabled\" is true");
+        if (ProxyAddresses() is null)
+            problems.Add("setting \"trustedProxies\" must list IP addresses separated by \";\"");
         if (LimitsRecordBytes > LimitsFormBytes)
             problems.Add("setting \"limits.recordBytes\" cannot exceed \"limits.formBytes\"");
         return problems;
@@ -139,6 +147,19 @@ public sealed record ServerSettings
 
     /// <summary>Names the listening addresses and the database only: the secrets never reach a log line.</summary>
     public override string ToString() => $"ServerSettings {{ urls = {Urls}, database = {Storage.ServerStores.Describe(Database)} }}";
+
+    /// <summary>The addresses of <see cref="TrustedProxies"/>, or none when one of them is not an IP address.</summary>
+    public IReadOnlyList<System.Net.IPAddress>? ProxyAddresses()
+    {
+        var addresses = new List<System.Net.IPAddress>();
+        foreach (string part in TrustedProxies.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!System.Net.IPAddress.TryParse(part, out System.Net.IPAddress? address))
+                return null;
+            addresses.Add(address);
+        }
+        return addresses;
+    }
 
     /// <summary>A version of three whole numbers joined by ".".</summary>
     public static bool IsVersion(string? text) => text is not null && Version.IsMatch(text);
