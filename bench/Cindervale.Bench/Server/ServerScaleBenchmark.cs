@@ -40,7 +40,7 @@ public sealed class ServerScaleBenchmark : Benchmark
 
     public override string Name => "server_scale";
 
-    public override int Runs => 1;
+    public override int Runs => 3;
 
     /// <summary>Cores 0–5 for three servers, then PostgreSQL, then the load generator (at least one core each).</summary>
     public override void Setup()
@@ -59,7 +59,7 @@ public sealed class ServerScaleBenchmark : Benchmark
 
     public override void Run(BenchmarkRun run)
     {
-        Measure("sqlite_1", 1, Path.Combine(_folder, "server.db"), run);
+        Measure("sqlite_1", 1, Path.Combine(_folder, $"server{run.Index}.db"), run);
         Result one = Measure("postgres_1", 1, NewDatabase(), run);
         Result three = Measure("postgres_3", 3, NewDatabase(), run);
         double ratio = three.Throughput / one.Throughput;
@@ -77,7 +77,8 @@ public sealed class ServerScaleBenchmark : Benchmark
         run.Report("postgres_3.postgres_cpu", three.PostgresCpu * 100, "%");
         run.Report("postgres_3.loadgen_cpu", three.LoadCpu * 100, "%");
         run.Report("postgres_3.hash_share", hashShare * 100, "%");
-        Console.WriteLine($"server_scale.cores: servers 0-{3 * ServerCores - 1}, postgres {_postgresCpus}, load generator {_loadCpus}");
+        if (run.Index == 0)
+            Console.WriteLine($"server_scale.cores: servers 0-{3 * ServerCores - 1}, postgres {_postgresCpus}, load generator {_loadCpus}");
         if (ratio < 2)
         {
             (string name, double share)[] bounds =
@@ -86,7 +87,9 @@ public sealed class ServerScaleBenchmark : Benchmark
                 ("the servers' CPU", three.ServerCpu), ("the password hash", hashShare),
             ];
             (string bound, double used) = bounds.MaxBy(b => b.share);
-            Console.WriteLine($"server_scale.bound: {bound} ({used * 100:0}% busy) bounds the three-process run");
+            Console.WriteLine(used >= Saturated
+                ? $"server_scale.bound: {bound} ({used * 100:0}% busy) bounds the three-process run (run {run.Index + 1})"
+                : $"server_scale.bound: nothing was saturated in run {run.Index + 1} (the busiest, {bound}, at {used * 100:0}%): waits bound it");
         }
     }
 
@@ -97,6 +100,9 @@ public sealed class ServerScaleBenchmark : Benchmark
     }
 
     const int RequestsPerSequence = 7;
+
+    /// <summary>The busy share from which a resource counts as the bound.</summary>
+    const double Saturated = 0.8;
 
     sealed record Result(double Throughput, double ServerCpu, double PostgresCpu, double LoadCpu);
 

@@ -38,6 +38,13 @@ public sealed class PostgresServerStore : IServerStore
         string? given = string.IsNullOrEmpty(password) ? Environment.GetEnvironmentVariable("PGPASSWORD") : password;
         if (!string.IsNullOrEmpty(given))
             builder.Password = given;
+        // The units set nothing on their connection that a reset would have to undo; without the reset a
+        // pooled connection keeps its prepared statements, and the few statements the server has are
+        // prepared once per connection. A connection string that says otherwise is followed.
+        if (!connectionString.Contains("Reset On Close", StringComparison.OrdinalIgnoreCase))
+            builder.NoResetOnClose = true;
+        if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
+            builder.MaxAutoPrepare = 64;
         var store = new PostgresServerStore(NpgsqlDataSource.Create(builder), description);
         try
         {
