@@ -101,6 +101,46 @@ public sealed class PostgresStoreTests
     }
 
     [Fact]
+    public async Task Two_writers_that_deadlock_are_told_apart_one_gives_up_with_a_conflict_and_the_other_goes_on()
+    {
+        string database = _storage.NewDatabaseName();
+        try
+        {
+            using PostgresServerStore store = PostgresServerStore.Open(Cluster.ConnectionString(database), Cluster.Password);
+            using IStoreTransaction first = store.Begin(write: true);
+            using IStoreTransaction second = store.Begin(write: true);
+            first.FindAccount("a@b.com");
+            second.FindAccount("c@d.com");
+            // Each now waits for the account the other holds: the database gives one of them up.
+            Task<Exception?> one = Task.Run(() => Record(() => first.FindAccount("c@d.com")));
+            Task<Exception?> two = Task.Run(() => Record(() => second.FindAccount("a@b.com")));
+            Exception?[] outcomes = await Task.WhenAll(
+                one.ContinueWith(t => { Exception? e = t.Result; if (e is not null) first.Dispose(); return e; }),
+                two.ContinueWith(t => { Exception? e = t.Result; if (e is not null) second.Dispose(); return e; }));
+            Assert.Single(outcomes, e => e is StoreConflictException);
+            Assert.Single(outcomes, e => e is null);
+        }
+        finally
+        {
+            NpgsqlConnection.ClearAllPools();
+            Cluster.DropDatabase(database);
+        }
+    }
+
+    static Exception? Record(Action action)
+    {
+        try
+        {
+            action();
+            return null;
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
+    [Fact]
     public async Task While_the_database_is_away_requests_get_500_and_service_resumes_when_it_returns()
     {
         await using LoopbackServer server = await LoopbackServer.StartAsync(_storage);
