@@ -51,7 +51,8 @@ public sealed class ThrowawayCluster : IDisposable
     public static ThrowawayCluster Create(string? cpus = null, int maxConnections = 300)
     {
         string bin = FindBin();
-        string folder = Path.Combine(Path.GetTempPath(), "cindervale-pg-" + Guid.NewGuid().ToString("N")[..12]);
+        // The postgres user must reach the folder: a root's own temporary folder may be closed to it.
+        string folder = Path.Combine(IsRoot ? "/tmp" : Path.GetTempPath(), "cindervale-pg-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
         var cluster = new ThrowawayCluster(bin, folder, FreePort(), Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), cpus, maxConnections);
         try
