@@ -95,6 +95,8 @@ public sealed class ServerScaleBenchmark : Benchmark
 
     public override void Cleanup()
     {
+        // The benchmarks after this one have every core again.
+        Run("taskset", "-a", "-cp", Range(0, Environment.ProcessorCount - 1, Environment.ProcessorCount), Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         _cluster.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
