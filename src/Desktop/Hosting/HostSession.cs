@@ -48,16 +48,25 @@ internal sealed class HostSession : IDisposable
         }
 
         var console = new ConsoleLogSink();
-        var settings = GameSettingsFile.Load(new GameLog(console));
+        // The lines of the start before the log file can open (it lives in the data folder, behind the
+        // lock) are kept and written into it once it is open, so the file tells the whole start.
+        var early = new LogRecorder();
+        var startLog = new GameLog(new FanOutLogSink(console, early));
+        var settings = GameSettingsFile.Load(startLog);
         var saves = options.UsesTemporaryData
-            ? SaveStoreHold.OpenTemporary(new GameLog(console))
-            : SaveStoreHold.OpenPlayers(SaveLocation.DataFolder(settings), settings.Get(SaveLocation.PasswordSetting), new GameLog(console));
+            ? SaveStoreHold.OpenTemporary(startLog)
+            : SaveStoreHold.OpenPlayers(settings, startLog);
         string data = saves.Folder;
         HostParts? parts = null;
         try
         {
-            var file = new FileLogSink(Path.Combine(data, "logs", "cindervale.log"));
-            var log = new FanOutLogSink(console, file);
+            FileLogSink? file = OpenRunLog(Path.Combine(data, "logs", "cindervale.log"), console);
+            ILogSink log = file is null ? console : new FanOutLogSink(console, file);
+            foreach (var entry in early.Entries)
+            {
+                file?.Write(entry);
+            }
+
             Log.FallbackSink = log;
             parts = new HostParts { Log = log, File = file, Saves = saves, Web = new HttpWebClient() };
             parts.Atlas = new TextureAtlas(device);
@@ -155,6 +164,23 @@ internal sealed class HostSession : IDisposable
         _parts.Dispose();
     }
 
+    /// <summary>
+    /// The run's log file, the previous run's kept beside it; none, with a line on the console, when the
+    /// data folder cannot take it (a read-only start), since a run without a log file still plays.
+    /// </summary>
+    private static FileLogSink? OpenRunLog(string path, ILogSink console)
+    {
+        try
+        {
+            return FileLogSink.StartRun(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.Write(new LogEntry(LogLevel.Warning, $"The log file {path} cannot be written ({e.Message}); this run logs to the console only.", 0));
+            return null;
+        }
+    }
+
     private static HostFonts StartFonts(GameSettingsFile settings, TextureAtlas atlas, ILogSink log)
     {
         FontFiles files;
@@ -211,7 +237,7 @@ internal sealed class HostSession : IDisposable
     {
         public required ILogSink Log { get; init; }
 
-        public required FileLogSink File { get; init; }
+        public required FileLogSink? File { get; init; }
 
         public required SaveStoreHold Saves { get; init; }
 
@@ -234,7 +260,7 @@ internal sealed class HostSession : IDisposable
             Fonts?.Dispose();
             Atlas?.Dispose();
             Web.Dispose();
-            File.Dispose();
+            File?.Dispose();
             Saves.Dispose();
         }
     }

@@ -115,7 +115,16 @@ public static class ServerCommandLine
             database = args[at + 1];
             args.RemoveRange(at, 2);
         }
-        database ??= DefaultDatabase(error);
+        try
+        {
+            database ??= DefaultDatabase(error);
+        }
+        catch (SaveStartRefusedException e)
+        {
+            error.WriteLine(e.Message);
+            return AdminCommands.Refused;
+        }
+
         IServerStore store;
         try
         {
@@ -164,7 +173,10 @@ public static class ServerCommandLine
         return AdminCommands.Done;
     }
 
-    /// <summary>The database of the server the game starts itself: <c>server/server.db</c> in the game's data folder.</summary>
+    /// <summary>
+    /// The database of the server the game starts itself: <c>server/server.db</c> in the game's data folder
+    /// (<see cref="SaveStartRefusedException"/> when the configured folder is not absolute).
+    /// </summary>
     public static string DefaultDatabase(TextWriter error)
     {
         var log = new ConsoleLog(error);

@@ -11,6 +11,7 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
 {
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private readonly HashSet<string> _folders = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _held = new(StringComparer.Ordinal);
 
     public DateTime UtcNow => new(2026, 12, 31, 12, 0, 0, DateTimeKind.Utc);
 
@@ -18,6 +19,9 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
     public IReadOnlyDictionary<string, byte[]> Files => _files;
 
     public bool FileExists(string path) => _files.ContainsKey(path);
+
+    public SaveEntryKind EntryKind(string path) =>
+        _files.ContainsKey(path) ? SaveEntryKind.File : _folders.Contains(path) ? SaveEntryKind.Directory : SaveEntryKind.Missing;
 
     public byte[] ReadAllBytes(string path) =>
         _files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException("no such file", path);
@@ -57,6 +61,22 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
 
     public void SyncDirectory(string path)
     {
+    }
+
+    public IDisposable? TryHoldExclusive(string path)
+    {
+        if (!_held.Add(path))
+        {
+            return null;
+        }
+
+        _files.TryAdd(path, []);
+        return new Release(() => _held.Remove(path));
+    }
+
+    private sealed class Release(Action release) : IDisposable
+    {
+        public void Dispose() => release();
     }
 
     private byte[] Take(string path) =>
