@@ -325,7 +325,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
     }
 
     /// <summary>Stores the record under <see cref="MapDataKey"/>; nothing before the map was entered.</summary>
-    public void SaveMapDate()
+    public virtual void SaveMapDate()
     {
         if (mapDate is not null)
         {
