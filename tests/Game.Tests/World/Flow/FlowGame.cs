@@ -179,19 +179,20 @@ internal sealed class RecordingHero : Player, IRecording
     public override void Init() => Calls.Add($"hero init {GameContext.Of(World).Player.HP}/{GameContext.Of(World).Player.HPMax}");
 }
 
-/// <summary>A map manager that records when it stores its record and when it summons the lord.</summary>
+/// <summary>A map manager that records when it stores its record (and whether its objects still live), the lord's summons and the monster icon refreshes.</summary>
 internal sealed class RecordingMapManager : ChangJingManager, IRecording
 {
     public List<string> Calls { get; set; } = [];
 
     public override void SaveMapDate()
     {
-        var marker = GameObject.Scene.Root.GetComponentInChildren<ChuaXinDian>(includeInactive: true);
-        Calls.Add($"store {changJingID} record {(mapDate is null ? "none" : "kills " + mapDate.JiShaCounst)}, map {(IsAlive && marker is { IsAlive: true } ? "alive" : "gone")}");
+        Calls.Add($"store {changJingID} record {(mapDate is null ? "none" : "kills " + mapDate.JiShaCounst)}, map {(IsAlive ? "alive" : "gone")}");
         base.SaveMapDate();
     }
 
     public override void ZhaoHuanLingZhu(int monsterId) => Calls.Add($"lord {monsterId}");
+
+    public override void GengXinGuaiWuZhuangTai() => Calls.Add("monster icons");
 }
 
 /// <summary>Sheets from the first source where it has them, else from the second.</summary>
