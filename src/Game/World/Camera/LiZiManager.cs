@@ -49,6 +49,10 @@ public class LiZiManager : Behaviour
         {
             piece.Transform.SetParent(parent, worldPositionStays: false);
         }
+        else
+        {
+            context.Log.Warning($"The ambient effect {name} names the anchor \"{anchor}\", which is none of Top, Lift, Right, Bottom and Center; it stays where its pool put it.");
+        }
 
         piece.Transform.LocalPosition = Vector3.zero;
         piece.Transform.LocalScale = Vector3.one;
