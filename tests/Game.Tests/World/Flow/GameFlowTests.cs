@@ -275,6 +275,23 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_maps_follow_factor_and_autosave_period_hold_while_it_is_loaded()
+    {
+        var files = Files();
+        FlowGame.MapFile("Map1", 0).With(MapSettings.SmoothingProperty, "float", 0.25).With(MapSettings.SaveTimaMaxProperty, "float", 600).Files(files);
+        using var game = new FlowGame(files);
+        Saved(game, "Map1", 0, null);
+
+        game.Enter(0);
+        Assert.Equal((0.25f, 600f), (game.Parts.Camera.Smoothing, game.Controller.saveTimaMax));
+
+        game.Controller.LoadMap("Map0", 0);
+        game.RunUntilLoaded();
+        // A map that sets neither gives back the rig's own factor (its scene's 0.1) and the hour.
+        Assert.Equal((0.1f, 3600f), (game.Parts.Camera.Smoothing, game.Controller.saveTimaMax));
+    }
+
+    [Fact]
     public void The_teleport_sound_plays_in_the_frame_the_map_is_asked_for()
     {
         using var game = new FlowGame(Files());
