@@ -261,9 +261,10 @@ public partial class GameManager : Behaviour
     }
 
     /// <summary>
-    /// Saves now: the map's record, then the whole save, with the save indicator shown for three seconds.
-    /// Nothing before a character entered its first map. While a map loads there is no map record to store:
-    /// the old map's went with its unload and the new one has none yet.
+    /// Saves now: the map's record and the whole save, in one write of the store, with the save indicator
+    /// shown for three seconds. Nothing before a character entered its first map. While a map loads there is
+    /// no map record to store: the old map's went with its unload and the new one has none yet. A write that
+    /// fails shows the save-failed tip; nothing throws.
     /// </summary>
     public void SaveGame()
     {
@@ -273,14 +274,24 @@ public partial class GameManager : Behaviour
         }
 
         var context = Context;
-        if (Loader is not { IsLoading: true } && !World.Scenes.IsLoading && context.Registered<ChangJingManager>() is { IsAlive: true } map)
-        {
-            map.SaveMapDate();
-        }
-
         saveTime = 0f;
         context.Tips?.SetSaveTiShi(true);
-        context.Data.ZhiJieSaveGame();
+        // The map record and the whole save land in the store together, in one write.
+        using (var group = context.Save.BeginGroup())
+        {
+            if (Loader is not { IsLoading: true } && !World.Scenes.IsLoading && context.Registered<ChangJingManager>() is { IsAlive: true } map)
+            {
+                map.SaveMapDate();
+            }
+
+            bool saved = context.Data.ZhiJieSaveGame();
+            if (!group.Commit() && saved)
+            {
+                // The save model staged everything; the write itself failed.
+                context.Neighbours.Screens.Current.SetCuoWuTiShi(context.Language.GetLanguageText(SaveModelNeighbours.SaveFailedTip));
+            }
+        }
+
         Invoke(GuanBiSaveTiShiName, SaveTiShiTime);
     }
 

@@ -167,6 +167,8 @@ internal sealed class RecordingTips : TiShiManager, IRecording
 
     public override void SetTiShi(string text) => Calls.Add("tip " + text);
 
+    public override void SetCuoWuTiShi(string text) => Calls.Add("error " + text);
+
     public override void SetSaveTiShi(bool show) => Calls.Add($"save indicator {show}");
 
     public override void SetMapNameTiShi(string text) => Calls.Add("map name " + text);

@@ -3,6 +3,7 @@ using Cindervale.Engine.Mathematics;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Tests.World.Flow;
@@ -166,6 +167,29 @@ public sealed class GameFlowTests
         Assert.Equal(123, stored.JB);
         Assert.Equal("store Map0 record kills 0, map alive", game.Calls.Last(c => c.StartsWith("store", StringComparison.Ordinal)));
         Assert.True(game.Game.Store.IsCunZai("Map0_MapDataKey"));
+    }
+
+    [Fact]
+    public void A_save_writes_the_map_record_and_the_whole_save_in_one_write_and_a_failed_write_is_told()
+    {
+        using var game = new FlowGame(Files());
+        game.Enter(0);
+        var files = (MemorySaveFiles)game.Game.Files;
+        game.Map.mapDate!.JiShaCounst = 4;
+        int writes = files.Writes;
+
+        game.Controller.SaveGame();
+
+        Assert.Equal(writes + 1, files.Writes);
+        Assert.Equal(4, game.Game.Store.Load<MapDate>("Map0_MapDataKey")!.JiShaCounst);
+
+        files.FailWrite = true;
+        game.Controller.SaveGame();
+        game.Controller.SaveGame();   // a failed write never blocks the next save
+
+        Assert.Equal(writes + 3, files.Writes);
+        string tip = game.Game.Context.Language.GetLanguageText("TS_CunDangShiBai");
+        Assert.Equal(2, game.Calls.Count(c => c == "error " + tip));
     }
 
     [Fact]
