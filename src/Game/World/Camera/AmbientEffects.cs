@@ -45,7 +45,7 @@ public static class AmbientEffects
         particles.EmissionRate = 8f;
         particles.StartLifetime = 4f;
         particles.StartSpeed = 12f;
-        particles.StartSize = 6f;
+        particles.StartSize = 10f;
         particles.ShapeRadius = 400f;
         particles.MaxParticles = 40;
         particles.StartColor = s_colours.GetValueOrDefault(name, new Color(1f, 1f, 1f, 0.6f));
