@@ -40,23 +40,23 @@ public class LiZiManager : Behaviour
             return;
         }
 
-        if (context.Pool.Spawn(name, TemplatePrefix + name) is not { } piece)
+        if (context.Pool.Spawn(name, TemplatePrefix + name) is not { } effect)
         {
             return;
         }
 
         if (Anchor(anchor) is { } parent)
         {
-            piece.Transform.SetParent(parent, worldPositionStays: false);
+            effect.Transform.SetParent(parent, worldPositionStays: false);
         }
         else
         {
             context.Log.Warning($"The ambient effect {name} names the anchor \"{anchor}\", which is none of Top, Lift, Right, Bottom and Center; it stays where its pool put it.");
         }
 
-        piece.Transform.LocalPosition = Vector3.zero;
-        piece.Transform.LocalScale = Vector3.one;
-        if (piece.GetComponent<LiZi_Pool>() is { } pooled)
+        effect.Transform.LocalPosition = Vector3.zero;
+        effect.Transform.LocalScale = Vector3.one;
+        if (effect.GetComponent<LiZi_Pool>() is { } pooled)
         {
             pooled.poolKey = name;
         }
@@ -65,7 +65,7 @@ public class LiZiManager : Behaviour
             GameLog.Of(World).ErrorOnce($"The ambient effect {TemplatePrefix}{name} has no LiZi_Pool; it cannot return to its pool.");
         }
 
-        piece.SetActive(true);
+        effect.SetActive(true);
     }
 
     /// <summary>Every ambient effect shown under the anchors returns to its pool.</summary>
@@ -78,9 +78,9 @@ public class LiZiManager : Behaviour
                 continue;
             }
 
-            foreach (var piece in anchor.GetComponentsInChildren<LiZi_Pool>())
+            foreach (var effect in anchor.GetComponentsInChildren<LiZi_Pool>())
             {
-                piece.YinCang();
+                effect.YinCang();
             }
         }
     }

@@ -233,7 +233,7 @@ public partial class GameManager : Behaviour
         }
 
         var position = map.JinRuMap(playerZuoBiao);
-        if (MapLayout.Of(map.GameObject.Scene) is { } layout)
+        if (map.GetComponent<MapLayout>() is { } layout)
         {
             saveTimaMax = layout.Settings.saveTimaMax;
             CameraManager?.ApplyMapSmoothing(layout.Settings.Smoothing);

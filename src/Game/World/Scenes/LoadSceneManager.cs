@@ -59,6 +59,15 @@ public class LoadSceneManager : Behaviour
         _failedCallback = failedCallback;
         int load = ++_load;
         loadOperation = World.Scenes.LoadSceneAdditive(sceneName, p => ReportProgress(load, p), r => ReportFailure(load, r));
+        if (loadOperation is null)
+        {
+            // The scene manager refused it (and said why): nothing is loaded or loading.
+            dangQianSceneName = "";
+            loadProgressCallback = null;
+            _failedCallback = null;
+            return false;
+        }
+
         return true;
     }
 

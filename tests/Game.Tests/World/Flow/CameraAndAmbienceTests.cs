@@ -146,7 +146,7 @@ public sealed class CameraAndAmbienceTests : IDisposable
 
         _game.Enter(0);
 
-        var shown = Pieces(ambience);
+        var shown = Effects(ambience);
         Assert.Equal([("Top", "YingHuo"), ("Center", "YingHuo")], shown.Select(p => (p.Transform.Parent!.Name, p.poolKey)));
         // An anchor no anchor answers to leaves its effect where the pool put it, with a warning.
         Assert.Contains(_game.Log.Warnings, w => w.Message.Contains("names the anchor \"Nowhere\"", StringComparison.Ordinal));
@@ -157,7 +157,7 @@ public sealed class CameraAndAmbienceTests : IDisposable
         _game.Controller.LoadMap("Map0", 0);
         _game.RunUntilLoaded();
 
-        Assert.Empty(Pieces(ambience));
+        Assert.Empty(Effects(ambience));
         Assert.Equal(2, _game.Game.Context.Pool.poolDic["YingHuo"].Count);
         Assert.All(shown, p => Assert.False(p.GameObject.ActiveSelf));
     }
@@ -174,7 +174,7 @@ public sealed class CameraAndAmbienceTests : IDisposable
 
         _game.Enter(0);
 
-        Assert.Empty(Pieces(_game.Parts.Ambience));
+        Assert.Empty(Effects(_game.Parts.Ambience));
         Assert.False(_game.Game.Context.Pool.poolDic.ContainsKey("YingHuo"));
     }
 
@@ -189,7 +189,7 @@ public sealed class CameraAndAmbienceTests : IDisposable
         ambience.ClearAllParticle();
         ambience.ClearAllParticle();   // what is back in its pool is not returned twice
 
-        Assert.Empty(Pieces(ambience));
+        Assert.Empty(Effects(ambience));
         Assert.Equal(2, _game.Game.Context.Pool.poolDic["YingHuo"].Count);
     }
 
@@ -214,6 +214,6 @@ public sealed class CameraAndAmbienceTests : IDisposable
         Assert.False(group.Enabled);
     }
 
-    private static List<LiZi_Pool> Pieces(LiZiManager ambience) =>
+    private static List<LiZi_Pool> Effects(LiZiManager ambience) =>
         [.. new[] { ambience.top, ambience.lift, ambience.right, ambience.bottom, ambience.center }.SelectMany(a => a!.GetComponentsInChildren<LiZi_Pool>())];
 }

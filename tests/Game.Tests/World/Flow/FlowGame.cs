@@ -37,7 +37,8 @@ internal sealed class FlowGame : IDisposable
     private static readonly Lazy<TableRuntime> s_tables = new(() => Tables(MapRows));
 
     /// <param name="fixedStep">The fixed step; long ones let a test run an hour of frames quickly.</param>
-    public FlowGame(MemoryMapFileSource files, TableRuntime? tables = null, int seed = 7, float fixedStep = 1f / 64f)
+    /// <param name="loginMode">The client's login mode, set before the controller's first frame.</param>
+    public FlowGame(MemoryMapFileSource files, TableRuntime? tables = null, int seed = 7, float fixedStep = 1f / 64f, DengLuLeiXing loginMode = DengLuLeiXing.ZhangHao)
     {
         World = new Engine.World(WorldOptions.ForTests(seed) with { FixedDeltaTime = fixedStep });
         World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
@@ -45,6 +46,12 @@ internal sealed class FlowGame : IDisposable
         Parts = FirstScene.Build(World, new FirstSceneOptions
         {
             MapFiles = files,
+            Controller = go =>
+            {
+                var controller = Add(go.AddComponent<RecordingController>());
+                controller.dengLuFangShi = loginMode;
+                return controller;
+            },
             Screens = go => Add(go.AddComponent<RecordingUI>()),
             Tips = go => Add(go.AddComponent<RecordingTips>()),
             Hero = go => Add(go.AddComponent<RecordingHero>()),
@@ -172,6 +179,28 @@ internal sealed class RecordingTips : TiShiManager, IRecording
     public override void SetSaveTiShi(bool show) => Calls.Add($"save indicator {show}");
 
     public override void SetMapNameTiShi(string text) => Calls.Add("map name " + text);
+
+    /// <summary>The buttons of the last forced dialog.</summary>
+    public (ButtonCallBack Left, ButtonCallBack Right)? Buttons { get; private set; }
+
+    public override void SetQiangZhiTiShi(string title, string body, string labelL, ButtonCallBack actionL, string labelR, ButtonCallBack actionR)
+    {
+        Calls.Add($"dialog {title} {body} [{labelL}] [{labelR}]");
+        Buttons = (actionL, actionR);
+    }
+
+    public override void CloseQiangZhiTiShi() => Calls.Add("dialog closed");
+}
+
+internal sealed class RecordingController : GameManager, IRecording
+{
+    public List<string> Calls { get; set; } = [];
+
+    public override void YanZheng() => Calls.Add("version check");
+
+    public override void StartLoadYunCunDang() => Calls.Add("cloud download");
+
+    public override void StartShangChuan(bool tiShi) => Calls.Add($"cloud upload {tiShi}");
 }
 
 internal sealed class RecordingHero : Player, IRecording
@@ -195,6 +224,8 @@ internal sealed class RecordingMapManager : ChangJingManager, IRecording
     public override void ZhaoHuanLingZhu(int monsterId) => Calls.Add($"lord {monsterId}");
 
     public override void GengXinGuaiWuZhuangTai() => Calls.Add("monster icons");
+
+    public override void SendCampBoardValue(int step) => Calls.Add($"board step {step}");
 }
 
 /// <summary>Sheets from the first source where it has them, else from the second.</summary>

@@ -315,6 +315,66 @@ public sealed class GameFlowTests
         Assert.Equal((0.1f, 3600f), (game.Parts.Camera.Smoothing, game.Controller.saveTimaMax));
     }
 
+    [Theory]
+    [InlineData(DengLuLeiXing.TapTap, true)]
+    [InlineData(DengLuLeiXing.ZhangHao, false)]   // the language screen runs the check in this mode
+    public void The_first_frame_keeps_the_screen_awake_and_runs_the_version_check_for_external_accounts(DengLuLeiXing mode, bool checks)
+    {
+        using var game = new FlowGame(Files(), loginMode: mode);
+
+        game.World.Step();
+
+        Assert.True(game.World.App.KeepScreenAwake);
+        Assert.Equal(checks ? 1 : 0, game.Count("version check"));
+    }
+
+    [Fact]
+    public void After_the_story_a_device_without_the_accounts_record_is_offered_the_cloud_save()
+    {
+        using var game = new FlowGame(Files());
+        var tips = (RecordingTips)game.Parts.Tips;
+        string T(string key) => game.Game.Context.Language.GetLanguageText(key);
+
+        game.Controller.DengLuChengGong("abc", "pw", "{\"PDID\":3}");   // abc has a record here
+        game.Controller.JinRuJiaoSeUI();
+        Assert.False(game.Controller.IsTiShiFuGai());
+        Assert.Null(tips.Buttons);
+
+        game.Controller.DengLuChengGong("newcomer", "pw", "");            // no record here, no cloud save
+        game.Controller.JinRuJiaoSeUI();
+        Assert.Null(tips.Buttons);
+
+        game.Controller.DengLuChengGong("newcomer", "pw", "{\"PDID\":3}");
+        game.Controller.JinRuJiaoSeUI();
+        Assert.True(game.Controller.IsTiShiFuGai());
+        Assert.Contains($"dialog {T("Text_TiShi")} {T("TS_YouYunDate")} [{T("Text_BuXuYao")}] [{T("Text_XuYao")}]", game.Calls);
+
+        game.Calls.Clear();
+        tips.Buttons!.Value.Left();
+        Assert.Equal(["dialog closed"], game.Calls);
+        tips.Buttons!.Value.Right();
+        Assert.Equal(["dialog closed", "dialog closed", "cloud download"], game.Calls);
+        Assert.Equal("newcomer", game.Game.Data.GetZhangHao());
+    }
+
+    [Fact]
+    public void Every_camp_entry_sends_the_rotations_board_value_advances_it_and_uploads_quietly()
+    {
+        using var game = new FlowGame(Files());
+        game.Enter(0);   // the camp Map0
+        foreach (string map in new[] { "Map1", "Map5", "Map0", "Map0", "Map0", "Map0", "Map0", "Map0", "Map0", "Map0" })
+        {
+            game.Controller.LoadMap(map, 0);
+            game.RunUntilLoaded();
+        }
+
+        // Ten camp entries: steps 0 to 8, then 0 again; the field entry sends and uploads nothing.
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 0], game.Calls.Where(c => c.StartsWith("board step", StringComparison.Ordinal)).Select(c => int.Parse(c[11..], System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(10, game.Count("cloud upload False"));
+        Assert.Equal(1, game.Controller.ShangChuanID);
+        Assert.Equal("Map0", game.Game.Hero.GetYingDi());
+    }
+
     [Fact]
     public void The_teleport_sound_plays_in_the_frame_the_map_is_asked_for()
     {
