@@ -8,6 +8,7 @@ using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
 using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.GameWorld;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Cindervale.Desktop.Hosting;
@@ -99,6 +100,10 @@ internal sealed class HostSession : IDisposable
             if (options.Gallery is string gallery)
             {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
+            }
+            else
+            {
+                FirstScene.Build(world);
             }
 
             return session;

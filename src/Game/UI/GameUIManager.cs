@@ -17,10 +17,22 @@ public class GameUIManager : Behaviour, IGameScreens
     /// <summary>The bag window.</summary>
     public BeiBaoUI? beiBaoUI;
 
+    /// <summary>The start screen with its story and character-select pages.</summary>
+    public KaiShiUI? kaiShiUI;
+
+    /// <summary>The loading screen.</summary>
+    public LoadingUI? loadingUI;
+
     private GameContext? _context;
 
     /// <summary>The current game's registered UI root, or none.</summary>
     public static GameUIManager? Instance => GameContext.Current.UI;
+
+    public KaiShiUI? KaishiUI => kaiShiUI;
+
+    public PlayerUIXinXi? PlayerUI => playerUI;
+
+    public LoadingUI? LoadingUI => loadingUI;
 
     /// <summary>True while the HUD's object is active.</summary>
     private bool HudShown => playerUI is { IsAlive: true } hud && hud.GameObject.ActiveSelf;
@@ -68,6 +80,26 @@ public class GameUIManager : Behaviour, IGameScreens
     public virtual void ZiDongHeYao(ItemEffectLeiXing effect) => playerUI?.ZiDongHeYao(effect);
 
     public virtual void PlayUISE(string name) => _context?.Music?.PlayUISE(name);
+
+    /// <summary>Opens or closes the start screen (opening starts it: the login panel and the title music).</summary>
+    public virtual void OpenCloseStartUI(bool open)
+    {
+    }
+
+    /// <summary>Shows or hides the loading screen.</summary>
+    public virtual void OpenCloseLoading(bool open)
+    {
+    }
+
+    /// <summary>Shows or hides the HUD (showing redraws it).</summary>
+    public virtual void OpenClosePlayerUI(bool open)
+    {
+    }
+
+    /// <summary>Back to character select: the HUD and settings close and the start screen shows its select page.</summary>
+    public virtual void FanHuiJiaoSeUI()
+    {
+    }
 
     protected override void Awake()
     {

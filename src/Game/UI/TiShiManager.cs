@@ -4,7 +4,8 @@ namespace Cindervale.Game.UI;
 
 /// <summary>
 /// The tip manager (a scene singleton) through which every player-facing message is shown. Only what
-/// the save model calls is declared here; the tips themselves belong to the interface.
+/// the save model, the game controller and the map manager call is declared here; the tips themselves
+/// belong to the interface.
 /// </summary>
 public class TiShiManager : Behaviour
 {
@@ -28,6 +29,29 @@ public class TiShiManager : Behaviour
 
     /// <summary>Shows a quest progress banner with the given text.</summary>
     public virtual void SetRenWuTiShi(string text)
+    {
+    }
+
+    /// <summary>Shows or hides the saving indicator.</summary>
+    public virtual void SetSaveTiShi(bool show)
+    {
+    }
+
+    /// <summary>The map-name banner with the given text (on map entry).</summary>
+    public virtual void SetMapNameTiShi(string text)
+    {
+    }
+
+    /// <summary>
+    /// The forced dialog with two buttons: a title, a body and a label and an action for each button. The
+    /// actions only run; an action that should close the dialog calls <see cref="CloseQiangZhiTiShi"/>.
+    /// </summary>
+    public virtual void SetQiangZhiTiShi(string title, string body, string labelL, ButtonCallBack actionL, string labelR, ButtonCallBack actionR)
+    {
+    }
+
+    /// <summary>Hides the forced dialog.</summary>
+    public virtual void CloseQiangZhiTiShi()
     {
     }
 

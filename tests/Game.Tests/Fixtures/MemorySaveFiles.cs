@@ -26,7 +26,22 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
     public byte[] ReadAllBytes(string path) =>
         _files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException("no such file", path);
 
-    public void WriteAllDurable(string path, ReadOnlySpan<byte> content) => _files[path] = content.ToArray();
+    /// <summary>How many times the store wrote its file (each write goes through a temporary file).</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>While set, writing fails as a full disk would.</summary>
+    public bool FailWrite { get; set; }
+
+    public void WriteAllDurable(string path, ReadOnlySpan<byte> content)
+    {
+        Writes++;
+        if (FailWrite)
+        {
+            throw new IOException("No space left on device");
+        }
+
+        _files[path] = content.ToArray();
+    }
 
     public bool TryCreateNew(string path, ReadOnlySpan<byte> content) => _files.TryAdd(path, content.ToArray());
 

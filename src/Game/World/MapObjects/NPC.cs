@@ -9,4 +9,9 @@ public class NPC : Behaviour
     public int id;
 
     public int ID => id;
+
+    /// <summary>Redraws the quest marker and the minimap icon from the quest log (the NPC actor fills this in).</summary>
+    public virtual void GengXinZhuangTai()
+    {
+    }
 }

@@ -1,0 +1,4 @@
+namespace Cindervale.Game.UI;
+
+/// <summary>The action of a dialog button.</summary>
+public delegate void ButtonCallBack();
