@@ -17,10 +17,15 @@ public class GameUIManager : Behaviour, IGameScreens
     /// <summary>The bag window.</summary>
     public BeiBaoUI? beiBaoUI;
 
+    /// <summary>The start screen with the front-end screens.</summary>
+    public KaiShiUI? kaiShiUI;
+
     private GameContext? _context;
 
     /// <summary>The current game's registered UI root, or none.</summary>
     public static GameUIManager? Instance => GameContext.Current.UI;
+
+    public KaiShiUI? KaishiUI => kaiShiUI;
 
     /// <summary>True while the HUD's object is active.</summary>
     private bool HudShown => playerUI is { IsAlive: true } hud && hud.GameObject.ActiveSelf;
@@ -68,6 +73,23 @@ public class GameUIManager : Behaviour, IGameScreens
     public virtual void ZiDongHeYao(ItemEffectLeiXing effect) => playerUI?.ZiDongHeYao(effect);
 
     public virtual void PlayUISE(string name) => _context?.Music?.PlayUISE(name);
+
+    /// <summary>Shows or hides the start screen; opening it starts it (the login screen and the title music).</summary>
+    public virtual void OpenCloseStartUI(bool open)
+    {
+        if (kaiShiUI is not { IsAlive: true } start)
+        {
+            return;
+        }
+
+        start.GameObject.SetActive(open);
+        if (open)
+        {
+            start.GameStart();
+        }
+
+        PlayUISE(open ? "OpenUI" : "CloseUI");
+    }
 
     protected override void Awake()
     {
