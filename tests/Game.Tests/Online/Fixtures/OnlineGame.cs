@@ -13,8 +13,8 @@ namespace Cindervale.Game.Tests.Online.Fixtures;
 /// A test game with a game server at a fake address: the fake web client answers what a test scripts, the
 /// fake machine (UTC+8) gives the app version and the network state, and the first scene's online
 /// neighbours are there as recorders: the tip manager, the UI root with the start screen and its login,
-/// registration, select and creation screens, and the game controller. Every tip, dialog, screen and sound
-/// is one line in <see cref="Calls"/>, in order.
+/// registration, select and creation screens (the login screen shown, the others hidden), and the game
+/// controller. Every tip, dialog, screen and sound is one line in <see cref="Calls"/>, in order.
 /// </summary>
 internal sealed class OnlineGame : IDisposable
 {
@@ -38,6 +38,7 @@ internal sealed class OnlineGame : IDisposable
         Login = Screen<DengLuUI>("login");
         Login.toggle = Login.GameObject.AddComponent<Engine.UI.Toggle>();
         Login.toggle.IsOn = true;
+        Login.GameObject.SetActive(true);
         Registration = Screen<ZhuCeUI>("registration");
         Registration.YanZhengMaText = Registration.GameObject.AddComponent<Engine.UI.Text>();
         Select = Screen<RecordingSelect>("select");
