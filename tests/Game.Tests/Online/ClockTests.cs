@@ -7,33 +7,23 @@ namespace Cindervale.Game.Tests.Online;
 /// <summary>The server clock on the fake machine (UTC+8) at 1/64 s steps, fetching from the fake time hosts.</summary>
 public sealed class ClockTests : IDisposable
 {
-    private const string TimePage = "http://time.test/time.asp";
-    private const long Day = 86_400_000;
+    private const string TimePage = OnlineGame.TimePage;
 
     private readonly OnlineGame _online = new();
-    private TimeGetter? _clock;
 
     public void Dispose() => _online.Dispose();
 
     private FakeWebClient Web => _online.Web;
 
-    private TimeGetter Clock => _clock ??= _online.World.CreateGameObject("clock").AddComponent<TimeGetter>();
+    private TimeGetter Clock => _online.Clock;
 
     private int TimePageRequests => Web.Requests.Count(r => r.Url == TimePage);
 
-    private int FallbackRequests => Web.Requests.Count(r => IsFallback(r));
+    private int FallbackRequests => Web.Requests.Count(IsFallback);
 
-    private static bool IsFallback(RecordedWebRequest r) => r.Url.StartsWith("http://fallback.test/cgi-bin/gts/time5a.pr?a=", StringComparison.Ordinal);
+    private static bool IsFallback(RecordedWebRequest r) => OnlineGame.IsFallback(r);
 
-    /// <summary>The time page answers nothing useful and the fallback answers exactly these milliseconds.</summary>
-    private void SyncTo(long milliseconds)
-    {
-        Web.Respond(TimePage, 404);
-        Web.Respond(IsFallback, 200, "0=" + milliseconds);
-        _ = Clock;
-        _online.World.RunUntil(() => Clock.Inited, 10);
-        Assert.Equal(milliseconds, Clock.Time);
-    }
+    private void SyncTo(long milliseconds) => _online.SyncClock(milliseconds);
 
     [Theory]
     [InlineData(1709654399999, 1709654400000)]   // 2024-03-05 15:59:59.999 UTC: 16:00 of the same day

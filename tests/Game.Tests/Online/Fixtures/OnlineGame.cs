@@ -23,6 +23,8 @@ internal sealed class OnlineGame : IDisposable
     public const string AnnouncementKey = "12345678";
     public const string ExternalValue = "external-login-value";
 
+    private TimeGetter? _clock;
+
     public OnlineGame(OnlineSettings? settings = null, FakeExternalAccounts? external = null, string appVersion = "0.1.0+abc")
     {
         External = external ?? new FakeExternalAccounts();
@@ -127,6 +129,36 @@ internal sealed class OnlineGame : IDisposable
 
     /// <summary>The requests sent to the path below the base address, in order.</summary>
     public List<RecordedWebRequest> SentTo(string path) => [.. Web.Requests.Where(r => r.Url == Base + path)];
+
+    /// <summary>The time page's address on the fake time host.</summary>
+    public const string TimePage = "http://time.test/time.asp";
+
+    /// <summary>True for a request to the fake fallback time service.</summary>
+    public static bool IsFallback(RecordedWebRequest r) =>
+        r.Url.StartsWith("http://fallback.test/cgi-bin/gts/time5a.pr?a=", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The server clock of the first scene (made on first use), synchronised to exactly these milliseconds:
+    /// the time page answers nothing useful and the fallback answers the time.
+    /// </summary>
+    public TimeGetter SyncClock(long milliseconds)
+    {
+        Web.Respond(TimePage, 404);
+        Web.Respond(IsFallback, 200, "0=" + milliseconds);
+        TimeGetter clock = Clock;
+        if (clock.Inited)
+        {
+            World.SetApplicationFocus(false);
+            World.SetApplicationFocus(true);
+        }
+
+        World.RunUntil(() => clock.Inited && clock.Time == milliseconds, 10);
+        Assert.Equal(milliseconds, clock.Time);
+        return clock;
+    }
+
+    /// <summary>The server clock of the first scene, made on first use.</summary>
+    public TimeGetter Clock => _clock ??= Add<TimeGetter>("clock");
 
     /// <summary>Logs in with an own account the way the login screen does, and forgets the lines it made.</summary>
     public void LogIn(string account = "a@b.com", string token = Token)
