@@ -5,7 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 # shellcheck source=scripts/deps.sh
 . scripts/deps.sh
-cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}"
+cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}" "${CINDERVALE_SERVER_PACKAGES[@]}"
 export SDL_VIDEODRIVER=offscreen
 export ALSOFT_DRIVERS=null
 # The build's own summary would mix with the figures: show it only when the build fails.
