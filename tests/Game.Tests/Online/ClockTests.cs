@@ -196,16 +196,17 @@ public sealed class ClockTests : IDisposable
     }
 
     [Fact]
-    public void OfflineFromLaunchTheFirstFetchWaitsForTheNetwork()
+    public void OfflineFromLaunchTheFirstFetchComesThreeSecondsAfterTheNetworkIsSeen()
     {
+        // The network state is read once a second: at frames 1, 65, 129, ... (1/64 s steps).
         _online.App.IsNetworkReachable = false;
         Web.Respond(TimePage, 200, "1717200000");
         _ = Clock;
         _online.Step(300);
-        _online.App.IsNetworkReachable = true;
-        _online.Step(191);
+        _online.App.IsNetworkReachable = true;   // seen at frame 321
+        _online.Step(211);                       // to frame 511
         Assert.Empty(Web.Requests);
-        _online.Step();
+        _online.Step();                          // frame 512: 192 reachable steps (3 s) from frame 321
         Assert.Equal(1, TimePageRequests);
     }
 

@@ -12,6 +12,9 @@ public partial class TimeGetter
     /// <summary>Seconds between fetches while unsynchronised and the network is reachable.</summary>
     public const float UnsyncedPeriod = 3f;
 
+    /// <summary>Seconds between two readings of the machine's network state while unsynchronised.</summary>
+    public const float ReachabilityCheckPeriod = 1f;
+
     /// <summary>How far behind the running clock a fallback time may be and still be taken.</summary>
     public const long FallbackTolerance = 10_000;
 

@@ -31,6 +31,8 @@ public partial class TimeGetter : Behaviour
     private long _time;
     private double _carriedMilliseconds;
     private float _reSyncTimer;
+    private bool _reachable;
+    private float _sinceReachabilityCheck = ReachabilityCheckPeriod;
 
     /// <summary>The current game's registered clock, or none.</summary>
     public static TimeGetter? Instance => GameContext.Current.Clock;
@@ -190,7 +192,7 @@ public partial class TimeGetter : Behaviour
             RefreshShiJianShuZu();
             period = SyncedPeriod;
         }
-        else if (World.App.IsNetworkReachable)
+        else if (IsNetworkReachable(dt))
         {
             period = UnsyncedPeriod;
         }
@@ -205,6 +207,19 @@ public partial class TimeGetter : Behaviour
             StartFetch();
             _reSyncTimer = 0;
         }
+    }
+
+    // The machine's network state costs a walk over its interfaces, so it is read once a second at most.
+    private bool IsNetworkReachable(float dt)
+    {
+        _sinceReachabilityCheck += dt;
+        if (_sinceReachabilityCheck >= ReachabilityCheckPeriod)
+        {
+            _reachable = World.App.IsNetworkReachable;
+            _sinceReachabilityCheck = 0;
+        }
+
+        return _reachable;
     }
 
     private void RefreshShiJianShuZu()
