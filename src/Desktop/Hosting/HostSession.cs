@@ -9,6 +9,8 @@ using Cindervale.Engine.Platform;
 using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.Online;
+using Cindervale.Server.Hosting;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Cindervale.Desktop.Hosting;
@@ -16,8 +18,8 @@ namespace Cindervale.Desktop.Hosting;
 /// <summary>
 /// The world the host runs and the real services it stands on, in the start order the saves need: the
 /// settings, the single-instance lock and the player's store (a gallery scene or a benchmark: a temporary
-/// data folder of its own instead), then fonts, sound, drawing, input, the world, and the game built on it
-/// by the composition root.
+/// data folder of its own instead), then fonts, sound, drawing, input, the local game server (the real
+/// game in the embedded online mode only), the world, and the game built on it by the composition root.
 /// </summary>
 internal sealed class HostSession : IDisposable
 {
@@ -78,6 +80,17 @@ internal sealed class HostSession : IDisposable
 
             var prefs = new FilePrefs(data, log);
             var app = new DesktopAppServices(prefs, data, closeWindow, KeepScreenAwake, log);
+            var online = OnlineSettings.Read(settings, new GameLog(log));
+            if (!options.UsesTemporaryData)
+            {
+                (online, parts.Server) = EmbeddedOnline.Start(online, data, app.Version, log);
+            }
+            else
+            {
+                online = online with { BaseAddress = online.Mode == OnlineSettings.RemoteMode ? online.BaseAddress : null };
+            }
+
+            parts.Web.Timeout = online.RequestTimeout;
             var world = new World(
                 new WorldOptions { Seed = options.Seed },
                 new WorldServices
@@ -96,7 +109,7 @@ internal sealed class HostSession : IDisposable
             world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
-            GameRoot.Build(world, new GameRootOptions { Store = saves.Store });
+            GameRoot.Build(world, new GameRootOptions { Store = saves.Store, Online = online });
             if (options.Gallery is string gallery)
             {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
@@ -145,7 +158,7 @@ internal sealed class HostSession : IDisposable
 
     /// <summary>
     /// The world's quit path (OnApplicationQuit everywhere, so the game saves; preferences saved; requests
-    /// aborted), then the save folder is flushed. Runs once.
+    /// aborted), then the save folder is flushed, then the local game server stops. Runs once.
     /// </summary>
     public void Quit()
     {
@@ -157,6 +170,7 @@ internal sealed class HostSession : IDisposable
         _quit = true;
         World.Quit();
         _parts.Saves.Quit();
+        _parts.StopServer();
     }
 
     public void Info(string message) => _parts.Log.Write(new LogEntry(LogLevel.Info, message, World.Time.FrameCount));
@@ -258,8 +272,19 @@ internal sealed class HostSession : IDisposable
 
         public DesktopInput? Input { get; set; }
 
+        /// <summary>The local game server of the embedded online mode, or none.</summary>
+        public EmbeddedServer? Server { get; set; }
+
+        /// <summary>Stops the local game server (at most 5 s); it folds its log back into its database.</summary>
+        public void StopServer()
+        {
+            Server?.Stop();
+            Server = null;
+        }
+
         public void Dispose()
         {
+            StopServer();
             (Audio as IDisposable)?.Dispose();
             Renderer?.Dispose();
             Fonts?.Dispose();

@@ -81,9 +81,21 @@ public class GameUIManager : Behaviour, IGameScreens
 
     public virtual void PlayUISE(string name) => _context?.Music?.PlayUISE(name);
 
-    /// <summary>Opens or closes the start screen (opening starts it: the login panel and the title music).</summary>
+    /// <summary>Shows or hides the start screen; opening it starts it (the login screen and the title music).</summary>
     public virtual void OpenCloseStartUI(bool open)
     {
+        if (kaiShiUI is not { IsAlive: true } start)
+        {
+            return;
+        }
+
+        start.GameObject.SetActive(open);
+        if (open)
+        {
+            start.GameStart();
+        }
+
+        PlayUISE(open ? "OpenUI" : "CloseUI");
     }
 
     /// <summary>Shows or hides the loading screen.</summary>

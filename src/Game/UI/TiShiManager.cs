@@ -9,6 +9,9 @@ namespace Cindervale.Game.UI;
 /// </summary>
 public class TiShiManager : Behaviour
 {
+    /// <summary>The action of a dialog button.</summary>
+    public delegate void ButtonCallBack();
+
     /// <summary>The current game's registered tip manager, or none (the name is spelt so).</summary>
     public static TiShiManager? Instens => GameContext.Current.Tips;
 
@@ -42,16 +45,36 @@ public class TiShiManager : Behaviour
     {
     }
 
+    /// <summary>Shows the forced dialog without buttons: it stays until the game is closed.</summary>
+    public virtual void SetQiangZhiTiShi(string title, string text)
+    {
+    }
+
     /// <summary>
-    /// The forced dialog with two buttons: a title, a body and a label and an action for each button. The
-    /// actions only run; an action that should close the dialog calls <see cref="CloseQiangZhiTiShi"/>.
+    /// Shows the forced dialog with one button (the right one). The button only runs the action; an action
+    /// that is to close the dialog calls <see cref="CloseQiangZhiTiShi"/> itself.
     /// </summary>
-    public virtual void SetQiangZhiTiShi(string title, string body, string labelL, ButtonCallBack actionL, string labelR, ButtonCallBack actionR)
+    public virtual void SetQiangZhiTiShi(string title, string text, string label, ButtonCallBack action)
+    {
+    }
+
+    /// <summary>Shows the forced dialog with two buttons; each only runs its action.</summary>
+    public virtual void SetQiangZhiTiShi(string title, string text, string labelL, ButtonCallBack actionL, string labelR, ButtonCallBack actionR)
     {
     }
 
     /// <summary>Hides the forced dialog.</summary>
     public virtual void CloseQiangZhiTiShi()
+    {
+    }
+
+    /// <summary>Shows the waiting overlay with the given text while a server request runs.</summary>
+    public virtual void SetDengDaiTiShi(string text)
+    {
+    }
+
+    /// <summary>Hides the waiting overlay.</summary>
+    public virtual void CloseDengDaiTiShi()
     {
     }
 

@@ -253,6 +253,12 @@ public sealed class ServerHost : IAsyncDisposable
                 (http.Connection.RemoteIpAddress ?? IPAddress.None).ToString());
             await Write(http, core.Handle(request)).ConfigureAwait(false);
         }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The client went away (or the server is stopping) while its request was read: nobody is left
+            // to answer, and nothing went wrong on this side.
+            log.Info("a request was given up by its client");
+        }
         catch (Exception e) when (!http.Response.HasStarted)
         {
             log.Error($"unexpected {e.GetType().Name} while answering a request");

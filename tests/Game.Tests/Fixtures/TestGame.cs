@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Online;
 using Cindervale.Game.Tests.Rules.Fixtures;
 using Cindervale.Game.Tests.Rules.Skills.Fixtures;
 using Cindervale.Game.Tests.Saves;
@@ -25,8 +26,14 @@ internal sealed class TestGame : IDisposable
 
     private readonly bool _ownsWorld;
 
-    private TestGame(Engine.World? world, TableRuntime tables, int seed, ISaveFileSystem files, string folder, LogRecorder log, LogRecorder storeLog, TestClock clock)
+    private readonly OnlineSettings? _online;
+    private readonly IExternalAccountClient? _externalAccounts;
+
+    private TestGame(Engine.World? world, TableRuntime tables, int seed, ISaveFileSystem files, string folder, LogRecorder log, LogRecorder storeLog, TestClock clock,
+        OnlineSettings? online = null, IExternalAccountClient? externalAccounts = null)
     {
+        _online = online;
+        _externalAccounts = externalAccounts;
         _ownsWorld = world is null;
         _tables = tables;
         _seed = seed;
@@ -37,7 +44,10 @@ internal sealed class TestGame : IDisposable
         Clock = clock;
         World = world ?? new Engine.World(WorldOptions.ForTests(seed));
         var store = TestStores.Open(folder, storeLog, files);
-        Context = GameRoot.Build(World, new GameRootOptions { Store = store, Tables = tables, Log = new GameLog(log) });
+        Context = GameRoot.Build(World, new GameRootOptions
+        {
+            Store = store, Tables = tables, Log = new GameLog(log), Online = online, ExternalAccounts = externalAccounts,
+        });
         var texts = new SheetKeyTexts();
         Items.Random = new SeededRandom(seed);
         Items.Texts = texts;
@@ -50,6 +60,10 @@ internal sealed class TestGame : IDisposable
     /// <summary>A game over the tables (none: no sheets at all), its item rolls seeded with <paramref name="seed"/>.</summary>
     public static TestGame Create(TableRuntime? tables = null, int seed = 7) =>
         new(null, tables ?? new TableRuntime(), seed, new MemorySaveFiles(), MemoryFolder, new LogRecorder(), new LogRecorder(), new TestClock(-1));
+
+    /// <summary>As <see cref="Create"/>, with a game server at the settings' address and an external account service.</summary>
+    public static TestGame Online(TableRuntime tables, OnlineSettings online, IExternalAccountClient? externalAccounts = null) =>
+        new(null, tables, 7, new MemorySaveFiles(), MemoryFolder, new LogRecorder(), new LogRecorder(), new TestClock(-1), online, externalAccounts);
 
     /// <summary>As <see cref="Create"/>, with the store's files in a real folder on the disk.</summary>
     public static TestGame OnDisk(TableRuntime tables, string folder, int seed = 7) =>
@@ -105,7 +119,7 @@ internal sealed class TestGame : IDisposable
         }
 
         World.Dispose();
-        var next = new TestGame(null, _tables, _seed, Files, _folder, Log, StoreLog, Clock);
+        var next = new TestGame(null, _tables, _seed, Files, _folder, Log, StoreLog, Clock, _online, _externalAccounts);
         World = next.World;
         Context = next.Context;
         Fakes = next.Fakes;

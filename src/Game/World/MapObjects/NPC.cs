@@ -3,7 +3,7 @@ using Cindervale.Engine;
 namespace Cindervale.Game.GameWorld;
 
 /// <summary>A non-player character placed in a map, known by its row of the NPC sheet.</summary>
-public class NPC : Behaviour
+public partial class NPC : Behaviour
 {
     /// <summary>The NPC sheet row.</summary>
     public int id;
