@@ -48,4 +48,9 @@ public class CaiJiWuClass : Behaviour
 
     /// <summary>Seconds since the last gathering sound.</summary>
     public float c = 1f;
+
+    /// <summary>One physics step of the hero gathering at this node.</summary>
+    public virtual void CaiJi()
+    {
+    }
 }
