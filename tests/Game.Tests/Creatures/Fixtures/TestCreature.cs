@@ -24,9 +24,17 @@ public class TestCreature : ShengWuClass
     /// <summary>The current state's id, or none.</summary>
     public PlayerState? State => fsmManager.DangQianState?.StateID;
 
-    /// <summary>Puts a scripted state in place of the recording one under its id.</summary>
-    public void Script(PlayerState id, Action<TestCreature>? enter = null, Action<TestCreature>? update = null, Action<TestCreature>? exit = null) =>
-        fsmManager.StateDic[id] = new ScriptedState(id, this, fsmManager, enter, update, exit);
+    /// <summary>Puts a scripted state in place of the one under its id; when that one is current, the scripted one runs from the next step (without an entry).</summary>
+    public void Script(PlayerState id, Action<TestCreature>? enter = null, Action<TestCreature>? update = null, Action<TestCreature>? exit = null)
+    {
+        var state = new ScriptedState(id, this, fsmManager, enter, update, exit);
+        if (fsmManager.DangQianState?.StateID == id)
+        {
+            fsmManager.DangQianState = state;
+        }
+
+        fsmManager.StateDic[id] = state;
+    }
 
     public override BuffClass? GetBuff(BuffEnum kind) => Buffs.TryGetValue(kind, out BuffClass? buff) ? buff : null;
 
