@@ -13,6 +13,6 @@ public static class GameTemplates
     {
         ArgumentNullException.ThrowIfNull(world);
         EffectTemplates.Register(world.Resources);
-        CreatureTemplate.Register(world.Resources);
+        CreatureTemplate.Register(world);
     }
 }

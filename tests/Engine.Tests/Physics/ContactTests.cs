@@ -101,6 +101,25 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void ATriggerLayerThatIgnoresItselfStillMeetsTheOtherLayersWhicheverSideHasTheLowerId()
+    {
+        var loot = Circle("Loot", new Vector2(0f, 0f), 2f, trigger: true);
+        var first = Circle("First", new Vector2(-5f, 0f), 10f, trigger: true);
+        var second = Circle("Second", new Vector2(5f, 0f), 10f, trigger: true);
+        var hero = Circle("Hero", new Vector2(0f, 6f), 3f);
+        first.GameObject.Layer = 8;
+        second.GameObject.Layer = 8;
+        hero.GameObject.Layer = 9;
+        World.Physics2D.IgnoreLayerCollision(8, 8);
+
+        World.Step();
+
+        Assert.Equal(
+            ["Loot>First:Enter", "First>Loot:Enter", "Loot>Second:Enter", "Second>Loot:Enter", "First>Hero:Enter", "Hero>First:Enter", "Second>Hero:Enter", "Hero>Second:Enter"],
+            TakeContacts());
+    }
+
+    [Fact]
     public void ATriggerMeetsTheWallGrid()
     {
         AsciiMap.Parse(["#....", "#....", "#...."]).Build(World);

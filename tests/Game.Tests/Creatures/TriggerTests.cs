@@ -12,10 +12,14 @@ public sealed class TriggerTests : CreatureTest
 {
     private readonly List<string> _seen = [];
 
-    /// <summary>A detection circle of radius 100 reporting dark creatures, its object without a body or a creature.</summary>
+    /// <summary>
+    /// A detection circle of radius 100 reporting dark creatures, its object without a body or a creature, on the
+    /// layer of the creatures' range circles (which meets neither itself nor the walls).
+    /// </summary>
     private Trigger Probe(Vector2 at, float radius = 100f)
     {
         var go = World.CreateGameObject("Probe");
+        go.Layer = CreatureTemplate.FanWeiLayer;
         go.Transform.Position = at;
         var circle = go.AddComponent<CircleCollider2D>();
         circle.IsTrigger = true;

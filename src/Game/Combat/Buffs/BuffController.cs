@@ -6,10 +6,15 @@ namespace Cindervale.Game.Combat;
 /// <summary>
 /// A creature's row of buff icons: at most one running icon per buff kind. A second chill, poison or bleeding
 /// stacks into the running one; any other kind replaces it only when the new strength is at least the running
-/// one's. New icons come from the pool "BuffIcon" (or <see cref="BuffIconGO"/>) and hang last under the row.
+/// one's. New icons come from the pool "BuffIcon" (or <see cref="BuffIconGO"/>) and hang last under the row;
+/// the running icons stand side by side, centred, in that order.
 /// </summary>
 public class BuffController : Behaviour
 {
+    /// <summary>The side of an icon in the row, and the gap between two.</summary>
+    public const float IconSize = 12f;
+    public const float IconGap = 1f;
+
     /// <summary>The icon template.</summary>
     public GameObjectTemplate? BuffIconGO;
 
@@ -58,10 +63,17 @@ public class BuffController : Behaviour
         icon.SetBuff(creature, buff, false);
         go.SetActive(true);
         _buffIconDic[buff.LeiXing] = icon;
+        Arrange();
     }
 
     /// <summary>Forgets the kind (its icon has ended itself and told the creature).</summary>
-    public void BuffOver(BuffEnum kind) => _buffIconDic.Remove(kind);
+    public void BuffOver(BuffEnum kind)
+    {
+        if (_buffIconDic.Remove(kind))
+        {
+            Arrange();
+        }
+    }
 
     /// <summary>Ends the kind's icon at once without telling the creature, and forgets it.</summary>
     public void RemoveBuff(BuffEnum kind)
@@ -69,6 +81,7 @@ public class BuffController : Behaviour
         if (_buffIconDic.Remove(kind, out BuffIcon? icon))
         {
             icon.QiangZhiOver();
+            Arrange();
         }
     }
 
@@ -95,4 +108,21 @@ public class BuffController : Behaviour
     public BuffIcon? GetBuff(BuffEnum kind) => _buffIconDic.TryGetValue(kind, out BuffIcon? icon) ? icon : null;
 
     protected override void Awake() => FuJi ??= Transform;
+
+    /// <summary>Places the running icons side by side, centred on the row, in their order under it.</summary>
+    private void Arrange()
+    {
+        Transform row = FuJi ?? Transform;
+        float x = -(_buffIconDic.Count * (IconSize + IconGap) - IconGap) / 2f + IconSize / 2f;
+        for (int i = 0; i < row.ChildCount; i++)
+        {
+            Transform child = row.GetChild(i);
+            if (child.GetComponent<BuffIcon>() is { buffClass: { } buff } icon
+                && _buffIconDic.TryGetValue(buff.LeiXing, out BuffIcon? running) && running == icon)
+            {
+                child.LocalPosition = new Vector3(x, 0f, 0f);
+                x += IconSize + IconGap;
+            }
+        }
+    }
 }

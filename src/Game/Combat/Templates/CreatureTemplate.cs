@@ -3,7 +3,6 @@ using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Navigation;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
-using Cindervale.Engine.Resources;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Game.Combat;
@@ -16,17 +15,18 @@ namespace Cindervale.Game.Combat;
 ///   ShengWuFuJi      sprite root, with the creature's SpriteRenderer
 ///   TeXiaoFuJi       effect anchor
 ///   GongJiFanWei     trigger circle + Trigger (attack range)
-///   YuanChengFanWei  trigger circle + Trigger (ranged range)
+///   YuanChengFanWei  trigger circle + Trigger (ranged range; inactive until a kind wires it)
 ///   JianCeFanWei     trigger circle + Trigger (detection range)
-///   XuanZe           world-space canvas with the selection ring (hidden)
 ///   XinXi            world-space canvas: the info panel (XinXiRT) above the head
+///     XuanZe           the selection ring at the feet (hidden)
 ///     Name             name text
 ///     XueTiao          health bar (hidden until hurt)
 ///     YinChangTiao     casting bar (hidden)
 ///     BuffRow          BuffController, its icons in a row
 ///     DuiBai           speech and emote bubble
 /// </code>
-/// The range circles carry the neutral tag and no creature component, so they never count as the creature.
+/// The range circles carry the neutral tag and no creature component, so they never count as the creature, and
+/// sit on the layer <see cref="FanWeiLayerName"/>, which meets neither itself nor the walls.
 /// The kinds set sizes, radii, tags, sprites and their own references after <see cref="Build{T}"/>.
 /// </summary>
 public static class CreatureTemplate
@@ -40,11 +40,25 @@ public static class CreatureTemplate
     public const float RangedRadius = 200f;
     public const float DetectionRadius = 150f;
 
-    /// <summary>Registers the buff icon template in the resource store of a world.</summary>
-    public static void Register(ResourceStore resources)
+    /// <summary>The physics layer of the creatures' range circles.</summary>
+    public const int FanWeiLayer = 13;
+
+    /// <summary>The name of <see cref="FanWeiLayer"/>.</summary>
+    public const string FanWeiLayerName = "FanWei";
+
+    /// <summary>
+    /// Sets a world up for creatures: the buff icon template is registered, and the range circles' layer is
+    /// named and kept from meeting itself and the walls (a range never reports another creature's range, and
+    /// sees through walls by its sight ray, not by touching them; those contacts would only cost time). A
+    /// range still meets bodies, loot and gathering nodes.
+    /// </summary>
+    public static void Register(World world)
     {
-        ArgumentNullException.ThrowIfNull(resources);
-        resources.RegisterTemplate(BuffIconPath, BuildBuffIcon, active: false, ui: true);
+        ArgumentNullException.ThrowIfNull(world);
+        world.Resources.RegisterTemplate(BuffIconPath, BuildBuffIcon, active: false, ui: true);
+        LayerMask.Define(FanWeiLayer, FanWeiLayerName);
+        world.Physics2D.IgnoreLayerCollision(FanWeiLayer, FanWeiLayer);
+        world.Physics2D.IgnoreLayerCollision(FanWeiLayer, LayerMask.NameToLayer(Trigger.ZuDang));
     }
 
     /// <summary>Adds the creature's components and children to a template root, with the kind's component; returns it.</summary>
@@ -65,26 +79,21 @@ public static class CreatureTemplate
         creature.TeXiaoFuJi = world.CreateGameObject("TeXiaoFuJi", root.Transform).Transform;
         creature.GongJiFanWei = Range(root, "GongJiFanWei", AttackRadius);
         creature.YuanChengFanWei = Range(root, "YuanChengFanWei", RangedRadius);
+        // No kind wires the ranged range yet: it waits inactive instead of meeting everything around it.
+        creature.YuanChengFanWei.GameObject.SetActive(false);
         creature.JianCeFanWei = Range(root, "JianCeFanWei", DetectionRadius);
-
-        var ring = world.CreateUIObject("XuanZe", root.Transform);
-        WorldCanvas(ring, 40f, 16f, 5);
-        ring.RectTransform!.LocalPosition = new Vector3(0f, -12f, 0f);
-        creature.XuanZeImage = TemplateWidgets.Image(ring.Transform, "Ring", 0f, 0f, 40f, 16f, Color.white);
-        creature.XuanZeImage.Enabled = false;
 
         var panel = world.CreateUIObject("XinXi", root.Transform);
         creature.XinXiRT = WorldCanvas(panel, 80f, 60f, 100);
         panel.RectTransform!.LocalPosition = new Vector3(0f, 36f, 0f);
+        creature.XuanZeImage = TemplateWidgets.Image(panel.Transform, "XuanZe", 0f, -48f, 40f, 16f, Color.white);
+        creature.XuanZeImage.Enabled = false;
         creature.NameText = TemplateWidgets.Label(panel.Transform, "Name", 0f, 8f, 80f, 14f, 12, TextAnchor.MiddleCenter);
         creature.XueTiaoUI = BarWidget(panel.Transform, "XueTiao", -2f, new Color(0.2f, 0.85f, 0.2f, 1f));
         creature.XueTiaoUI.GameObject.SetActive(false);
         creature.YinChangTiaoUI = BarWidget(panel.Transform, "YinChangTiao", -8f, new Color(0.3f, 0.55f, 0.9f, 1f));
         creature.YinChangTiaoUI.GameObject.SetActive(false);
         var row = TemplateWidgets.Rect(panel.Transform, "BuffRow", 0f, 20f, 80f, 12f);
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 1f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
         var buffs = row.GameObject.AddComponent<BuffController>();
         buffs.BuffIconGO = world.Resources.Load<GameObjectTemplate>(BuffIconPath);
         creature.buffController = buffs;
@@ -95,6 +104,7 @@ public static class CreatureTemplate
     private static CircleCollider2D Range(GameObject root, string name, float radius)
     {
         var go = root.World.CreateGameObject(name, root.Transform);
+        go.Layer = FanWeiLayer;
         var circle = go.AddComponent<CircleCollider2D>();
         circle.IsTrigger = true;
         circle.Radius = radius;
@@ -121,14 +131,11 @@ public static class CreatureTemplate
 
     private static void BuildBuffIcon(GameObject root)
     {
-        var rt = TemplateWidgets.Root(root, 12f, 12f);
+        var rt = TemplateWidgets.Root(root, BuffController.IconSize, BuffController.IconSize);
         var icon = root.AddComponent<BuffIcon>();
         icon.IconImage = TemplateWidgets.Image(rt, "Icon", 0f, 0f, 12f, 12f, Color.white);
         icon.GuangImage = TemplateWidgets.Image(rt, "Guang", 0f, 0f, 12f, 12f, new Color(0f, 0f, 0f, 0.45f));
         icon.GuangImage.Type = ImageType.Filled;
         icon.GuangImage.FillMethod = FillMethod.Radial360;
-        var element = root.AddComponent<LayoutElement>();
-        element.PreferredWidth = 12f;
-        element.PreferredHeight = 12f;
     }
 }
