@@ -19,6 +19,11 @@ internal sealed class PairFinder
     private readonly List<int> _oversized = [];
     private bool[] _isOversized = new bool[64];
 
+    // Counting sorts need a count per participant; beyond this many the general sort is cheaper.
+    private const int MaxCountingParticipants = 16_384;
+    private long[] _sortBuffer = new long[256];
+    private int[] _counts = new int[256];
+
     /// <summary>Fills <paramref name="pairs"/> with (lower index &lt;&lt; 32 | higher index) of every live pair, sorted.</summary>
     public void Find(StepParticipants parts, uint[] ignoreMatrix, List<long> pairs)
     {
@@ -143,8 +148,60 @@ internal sealed class PairFinder
             }
         }
 
-        pairs.Sort();
+        SortPairs(pairs, n);
     }
+
+    /// <summary>
+    /// Sorts the pairs by (lower index, higher index). With few participants two stable counting passes (by the
+    /// higher index, then by the lower) do it in time linear in the pairs, in buffers kept between steps; with
+    /// many, the general sort.
+    /// </summary>
+    private void SortPairs(List<long> pairs, int participants)
+    {
+        int count = pairs.Count;
+        if (count < 64 || participants > MaxCountingParticipants)
+        {
+            pairs.Sort();
+            return;
+        }
+
+        if (_sortBuffer.Length < count)
+        {
+            _sortBuffer = new long[Math.Max(count, _sortBuffer.Length * 2)];
+        }
+
+        if (_counts.Length < participants + 1)
+        {
+            _counts = new int[Math.Max(participants + 1, _counts.Length * 2)];
+        }
+
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs);
+        var buffer = _sortBuffer.AsSpan(0, count);
+        CountingPass(span, buffer, participants, high: true);
+        CountingPass(buffer, span, participants, high: false);
+    }
+
+    private void CountingPass(Span<long> from, Span<long> to, int participants, bool high)
+    {
+        var counts = _counts.AsSpan(0, participants + 1);
+        counts.Clear();
+        foreach (long pair in from)
+        {
+            counts[Key(pair, high) + 1]++;
+        }
+
+        for (int k = 1; k < counts.Length; k++)
+        {
+            counts[k] += counts[k - 1];
+        }
+
+        foreach (long pair in from)
+        {
+            to[counts[Key(pair, high)]++] = pair;
+        }
+    }
+
+    private static int Key(long pair, bool high) => high ? (int)(uint)pair : (int)(pair >> 32);
 
     /// <summary>The partners of trigger <paramref name="i"/> among the shapes of one layer's grid.</summary>
     private static void FindIn(SpatialHash hash, StepParticipants parts, uint[] ignoreMatrix, int i, in ShapeProxy a, List<long> pairs)

@@ -120,6 +120,29 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void ACrowdOfPairsIsStillDeliveredByColliderIds()
+    {
+        var names = new List<string>();
+        for (int i = 0; i < 80; i++)
+        {
+            if (i == 40)
+            {
+                Circle("Range", new Vector2(0f, 0f), 50f, trigger: true);
+            }
+
+            // Scattered so the broad phase finds them out of id order.
+            float angle = i * 2.39996f;
+            Circle("B" + i, new Vector2(MathF.Cos(angle) * (i % 7) * 6f, MathF.Sin(angle) * (i % 5) * 8f), 1f);
+            names.Add("B" + i);
+        }
+
+        World.Step();
+
+        var enters = TakeContacts().Where(c => c.EndsWith(">Range:Enter", StringComparison.Ordinal)).Select(c => c.Split('>')[0]).ToList();
+        Assert.Equal(names, enters);
+    }
+
+    [Fact]
     public void ATriggerMeetsTheWallGrid()
     {
         AsciiMap.Parse(["#....", "#....", "#...."]).Build(World);
