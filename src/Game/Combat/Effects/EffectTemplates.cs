@@ -66,14 +66,14 @@ public static class EffectTemplates
 
     private static void BuildText(GameObject root)
     {
-        var rt = TemplateWidgets.Root(root, 80f, 24f);
+        var rt = TemplateWidgets.Root(root, 60f, 18f);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.SortingOrder = 200;
         root.AddComponent<Animator>();
         var text = root.AddComponent<TextTeXiao>();
-        text.BaoJiImage = TemplateWidgets.Image(rt, "BaoJi", 0f, 0f, 56f, 22f, new Color(0.8f, 0f, 0f, 1f));
+        text.BaoJiImage = TemplateWidgets.Image(rt, "BaoJi", 0f, 0f, 36f, 16f, new Color(0.8f, 0f, 0f, 1f));
         text.BaoJiImage.Enabled = false;
-        text.WenBenText = TemplateWidgets.Label(rt, "WenBen", 0f, 0f, 80f, 24f, 18, TextAnchor.MiddleCenter);
+        text.WenBenText = TemplateWidgets.Label(rt, "WenBen", 0f, 0f, 60f, 18f, 14, TextAnchor.MiddleCenter);
     }
 }

@@ -86,9 +86,9 @@ public static class CreatureTemplate
         var panel = world.CreateUIObject("XinXi", root.Transform);
         creature.XinXiRT = WorldCanvas(panel, 80f, 60f, 100);
         panel.RectTransform!.LocalPosition = new Vector3(0f, 36f, 0f);
-        creature.XuanZeImage = TemplateWidgets.Image(panel.Transform, "XuanZe", 0f, -48f, 40f, 16f, Color.white);
+        creature.XuanZeImage = TemplateWidgets.Image(panel.Transform, "XuanZe", 0f, -50f, 36f, 8f, Color.white);
         creature.XuanZeImage.Enabled = false;
-        creature.NameText = TemplateWidgets.Label(panel.Transform, "Name", 0f, 8f, 80f, 14f, 12, TextAnchor.MiddleCenter);
+        creature.NameText = TemplateWidgets.Label(panel.Transform, "Name", 0f, 8f, 80f, 12f, 9, TextAnchor.MiddleCenter);
         creature.XueTiaoUI = BarWidget(panel.Transform, "XueTiao", -2f, new Color(0.2f, 0.85f, 0.2f, 1f));
         creature.XueTiaoUI.GameObject.SetActive(false);
         creature.YinChangTiaoUI = BarWidget(panel.Transform, "YinChangTiao", -8f, new Color(0.3f, 0.55f, 0.9f, 1f));
