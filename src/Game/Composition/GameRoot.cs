@@ -13,10 +13,10 @@ public static class GameRoot
     /// Order: the data tables (loaded), the save model, the language texts, the hero and companion models,
     /// the item rules with the loot and affix generators, the skill rules and service, the pools, the quest
     /// rules and log, the NPC service, the second word filter, the game-server client; then the rules are
-    /// told their hero and companion and the saved language choice is restored. The save store comes opened
-    /// in the options; the music manager, the scene loader, the word filter, the UI root, the tip manager
-    /// and the server clock are components of the first scene that register themselves in the context when
-    /// created.
+    /// told their hero and companion, the saved language choice is restored and the game's templates are
+    /// registered in the world (<see cref="GameTemplates"/>). The save store comes opened in the options; the
+    /// music manager, the scene loader, the word filter, the UI root, the tip manager and the server clock
+    /// are components of the first scene that register themselves in the context when created.
     /// </summary>
     public static GameContext Build(Engine.World world, GameRootOptions options)
     {
@@ -80,6 +80,7 @@ public static class GameRoot
         tongBan.Hero = player;
 
         context.Language.Load();
+        GameTemplates.Register(world);
         return context;
     }
 }

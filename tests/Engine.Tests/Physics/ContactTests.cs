@@ -101,6 +101,48 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void ATriggerLayerThatIgnoresItselfStillMeetsTheOtherLayersWhicheverSideHasTheLowerId()
+    {
+        var loot = Circle("Loot", new Vector2(0f, 0f), 2f, trigger: true);
+        var first = Circle("First", new Vector2(-5f, 0f), 10f, trigger: true);
+        var second = Circle("Second", new Vector2(5f, 0f), 10f, trigger: true);
+        var hero = Circle("Hero", new Vector2(0f, 6f), 3f);
+        first.GameObject.Layer = 8;
+        second.GameObject.Layer = 8;
+        hero.GameObject.Layer = 9;
+        World.Physics2D.IgnoreLayerCollision(8, 8);
+
+        World.Step();
+
+        Assert.Equal(
+            ["Loot>First:Enter", "First>Loot:Enter", "Loot>Second:Enter", "Second>Loot:Enter", "First>Hero:Enter", "Hero>First:Enter", "Second>Hero:Enter", "Hero>Second:Enter"],
+            TakeContacts());
+    }
+
+    [Fact]
+    public void ACrowdOfPairsIsStillDeliveredByColliderIds()
+    {
+        var names = new List<string>();
+        for (int i = 0; i < 80; i++)
+        {
+            if (i == 40)
+            {
+                Circle("Range", new Vector2(0f, 0f), 50f, trigger: true);
+            }
+
+            // Scattered so the broad phase finds them out of id order.
+            float angle = i * 2.39996f;
+            Circle("B" + i, new Vector2(MathF.Cos(angle) * (i % 7) * 6f, MathF.Sin(angle) * (i % 5) * 8f), 1f);
+            names.Add("B" + i);
+        }
+
+        World.Step();
+
+        var enters = TakeContacts().Where(c => c.EndsWith(">Range:Enter", StringComparison.Ordinal)).Select(c => c.Split('>')[0]).ToList();
+        Assert.Equal(names, enters);
+    }
+
+    [Fact]
     public void ATriggerMeetsTheWallGrid()
     {
         AsciiMap.Parse(["#....", "#....", "#...."]).Build(World);

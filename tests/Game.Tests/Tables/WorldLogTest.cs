@@ -10,6 +10,9 @@ public abstract class WorldLogTest : IDisposable
 {
     protected WorldLogTest() => World = new Engine.World(WorldOptions.ForTests());
 
+    /// <summary>A world of the options (another step length or seed).</summary>
+    protected WorldLogTest(WorldOptions options) => World = new Engine.World(options);
+
     protected Engine.World World { get; }
 
     protected LogRecorder LogRecorder => World.LogRecorder!;

@@ -19,9 +19,12 @@ public sealed class BuffClass
         ChiXuTimeMax = chiXuTimeMax;
     }
 
-    /// <summary>A copy of another buff; the copy shares the other's strength record.</summary>
+    /// <summary>
+    /// A copy of another buff with a strength record of its own, so ticking or stacking the copy never
+    /// changes the buff it was made from (a skill's carried buff is copied onto every creature it reaches).
+    /// </summary>
     public BuffClass(BuffClass other)
-        : this(other.LeiXing, other.DamageLeiXing, other.Damage, other.ChiXuTimeMax)
+        : this(other.LeiXing, other.DamageLeiXing, new MinMaxClass(other.Damage.min, other.Damage.max), other.ChiXuTimeMax)
     {
     }
 

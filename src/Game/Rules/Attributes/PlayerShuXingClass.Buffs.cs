@@ -7,14 +7,14 @@ public partial class PlayerShuXingClass
     public BuffClass? GetBuff(BuffEnum kind) => buffDic.TryGetValue(kind, out var buff) ? buff : null;
 
     /// <summary>
-    /// Files a buff: a new kind is stored; a second chill, poison or bleeding stacks into the first; any
-    /// other kind is replaced by a copy of the new buff only when the new one is stronger.
+    /// Files a copy of a buff: a new kind is stored; a second chill, poison or bleeding stacks into the first; any
+    /// other kind is replaced only when the new one is stronger. The buff passed in (a skill's own) never changes.
     /// </summary>
     public void AddBuff(BuffClass buff)
     {
         if (!buffDic.TryGetValue(buff.LeiXing, out var stored))
         {
-            buffDic.Add(buff.LeiXing, buff);
+            buffDic.Add(buff.LeiXing, new BuffClass(buff));
             return;
         }
 

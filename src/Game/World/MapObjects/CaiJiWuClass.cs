@@ -53,4 +53,9 @@ public class CaiJiWuClass : Behaviour
     public virtual void GengXinZhuangTai()
     {
     }
+
+    /// <summary>One physics step of the hero gathering at this node.</summary>
+    public virtual void CaiJi()
+    {
+    }
 }

@@ -138,8 +138,9 @@ public class AttributeModelTests
         var poison = Buff(BuffEnum.ZhongDu, 5, 6, 2f);
         hero.AddBuff(poison);
         hero.AddBuff(Buff(BuffEnum.ZhongDu, 7, 8, 4f));
-        Assert.Same(poison, hero.GetBuff(BuffEnum.ZhongDu));
-        Assert.Equal((12L, 14L, 4f), (poison.Damage.min, poison.Damage.max, poison.ChiXuTimeMax));
+        var stacked = hero.GetBuff(BuffEnum.ZhongDu)!;
+        Assert.Equal((12L, 14L, 4f), (stacked.Damage.min, stacked.Damage.max, stacked.ChiXuTimeMax));
+        Assert.Equal((5L, 6L, 2f), (poison.Damage.min, poison.Damage.max, poison.ChiXuTimeMax)); // the caller's buff is untouched
 
         hero.AddBuff(Buff(BuffEnum.BingDong, 30, 30, 1f));
         hero.AddBuff(Buff(BuffEnum.BingDong, 20, 40, 3f));
@@ -149,7 +150,7 @@ public class AttributeModelTests
         var strong = Buff(BuffEnum.DamageUp, 30, 30, 1f);
         hero.AddBuff(strong);
         hero.AddBuff(Buff(BuffEnum.DamageUp, 20, 20, 9f));
-        Assert.Same(strong, hero.GetBuff(BuffEnum.DamageUp));
+        Assert.Equal((30L, 1f), (hero.GetBuff(BuffEnum.DamageUp)!.Damage.min, hero.GetBuff(BuffEnum.DamageUp)!.ChiXuTimeMax));
         var stronger = Buff(BuffEnum.DamageUp, 40, 40, 1f);
         hero.AddBuff(stronger);
         Assert.NotSame(stronger, hero.GetBuff(BuffEnum.DamageUp));

@@ -22,11 +22,15 @@ public class CarriedBuffRecordTests
     }
 
     [Fact]
-    public void A_copied_buff_shares_its_strength_and_runs_out_step_by_step()
+    public void A_copied_buff_has_its_own_strength_and_runs_out_step_by_step()
     {
         var original = new BuffClass(BuffEnum.LiuXue, DamageEnum.Damage, new MinMaxClass(4, 4), 0.05f);
         var copy = new BuffClass(original);
-        Assert.Same(original.Damage, copy.Damage);
+        Assert.NotSame(original.Damage, copy.Damage);
+        copy.Damage.min -= 1; // a point dealt by the copy
+        copy.AddBuff(new BuffClass(BuffEnum.LiuXue, DamageEnum.Damage, new MinMaxClass(2, 9), 0.01f));
+        Assert.Equal((3L, 9L), (copy.Damage.min, copy.Damage.max));
+        Assert.Equal((4L, 4L), (original.Damage.min, original.Damage.max));
 
         Assert.False(copy.RemoveTime(0.02f));
         Assert.False(copy.RemoveTime(0.02f));

@@ -1,3 +1,4 @@
+using Cindervale.Game.Combat;
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;

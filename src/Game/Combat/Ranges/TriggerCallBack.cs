@@ -1,0 +1,4 @@
+namespace Cindervale.Game.Combat;
+
+/// <summary>What a range trigger reports a creature to.</summary>
+public delegate void TriggerCallBack(ShengWuClass shengWu);

@@ -1,0 +1,109 @@
+using Cindervale.Engine;
+using Cindervale.Engine.Mathematics;
+using Cindervale.Engine.Navigation;
+using Cindervale.Game.Combat;
+using Cindervale.Game.Foundation;
+using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Fixtures;
+
+namespace Cindervale.Game.Tests.Creatures.Fixtures;
+
+/// <summary>
+/// A fight's scene on a headless world: the test game, the scene singletons a fight reaches (the effects pool,
+/// a recording map manager and camera), the template "Test/Creature" of <see cref="TestCreature"/> built by
+/// <see cref="CreatureTemplate"/>, a creature factory and an ASCII-map builder. <see cref="CreatureTest"/>
+/// makes one on its world; a test that needs another step length or a second world makes its own with
+/// <see cref="Create"/>, which fails on an error line nobody expected when it is disposed.
+/// </summary>
+public sealed class CreatureScene : IDisposable
+{
+    public const string CreaturePath = "Test/Creature";
+
+    private readonly TestGame _game;
+    private readonly bool _ownsWorld;
+
+    public CreatureScene(Engine.World world)
+        : this(world, false)
+    {
+    }
+
+    private CreatureScene(Engine.World world, bool ownsWorld)
+    {
+        World = world;
+        _ownsWorld = ownsWorld;
+        _game = TestGame.On(world);
+        world.Resources.RegisterTemplate(CreaturePath, root => CreatureTemplate.Build<TestCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
+        Effects = world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
+        MapManager = world.CreateGameObject("ChangJingManager").AddComponent<RecordingMapManager>();
+        Camera = world.CreateGameObject("Camera").AddComponent<RecordingCamera>();
+    }
+
+    /// <summary>A scene on a world of its own.</summary>
+    public static CreatureScene Create(WorldOptions options) => new(new Engine.World(options), true);
+
+    public Engine.World World { get; }
+
+    public GameContext Context => _game.Context;
+
+    public PoolManager Pools => _game.Context.Pool;
+
+    public TX_Pool Effects { get; }
+
+    public RecordingMapManager MapManager { get; }
+
+    public RecordingCamera Camera { get; }
+
+    public LogRecorder Log => World.LogRecorder!;
+
+    /// <summary>
+    /// A creature of the faction at the point, set up as a kind does (its numbers, then <see cref="ShengWuClass.Init"/>):
+    /// full life of <paramref name="hp"/>, awake and in its idle state, its first frame still to come, no entry
+    /// or call recorded yet.
+    /// </summary>
+    public TestCreature Spawn(string name, Vector2 at, ShengWuZhenYing faction = ShengWuZhenYing.An, long hp = 100,
+        ShengWuXiYouDu rarity = ShengWuXiYouDu.Noraml, string tag = "GuaiWu")
+    {
+        GameObject go = World.Instantiate(World.Resources.Load<GameObjectTemplate>(CreaturePath)!, new Vector3(at.x, at.y, 0f));
+        go.Name = name;
+        go.Tag = tag;
+        go.SetActive(true);
+        var creature = go.GetComponent<TestCreature>()!;
+        creature.ShengWuName = name;
+        creature.zhenYing = faction;
+        creature.xiYouDu = rarity;
+        creature.hpMax = hp;
+        creature.Init();
+        creature.fsmManager.ChangeState(PlayerState.idle);
+        creature.Entered.Clear();
+        creature.Calls.Clear();
+        return creature;
+    }
+
+    /// <summary>Builds the walls and the path grid of an ASCII map ('#' wall, '.' floor, letters marked floor; cells of 10, row 0 on top).</summary>
+    public AsciiMap Map(params string[] rows)
+    {
+        var map = AsciiMap.Parse(rows);
+        map.Build(World);
+        return map;
+    }
+
+    /// <summary>Runs physics steps (one frame each).</summary>
+    public void Steps(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        if (_ownsWorld)
+        {
+            string? failure = Log.FailureMessage();
+            World.Dispose();
+            Assert.True(failure is null, failure);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Cindervale.Game.Combat;
+using Cindervale.Game.Foundation;
+
+namespace Cindervale.Game.Tests.Creatures.Fixtures;
+
+/// <summary>
+/// A creature kind for tests: it registers a <see cref="ScriptedState"/> under every state id (each records its
+/// entries), wires its attack and detection ranges to its lists as a monster does, answers <see cref="GetBuff"/>
+/// from <see cref="Buffs"/>, and records what the base calls of the slots other areas fill.
+/// </summary>
+public class TestCreature : ShengWuClass
+{
+    /// <summary>The states entered, in order.</summary>
+    public List<PlayerState> Entered { get; } = [];
+
+    /// <summary>The slot calls seen, in order ("regen", "kill Fire by A", "mark 1 by Player", "tint", ...).</summary>
+    public List<string> Calls { get; } = [];
+
+    /// <summary>What <see cref="GetBuff"/> answers.</summary>
+    public Dictionary<BuffEnum, BuffClass> Buffs { get; } = [];
+
+    public int RegenTicks { get; private set; }
+
+    /// <summary>The current state's id, or none.</summary>
+    public PlayerState? State => fsmManager.DangQianState?.StateID;
+
+    /// <summary>Puts a scripted state in place of the one under its id; when that one is current, the scripted one runs from the next step (without an entry).</summary>
+    public void Script(PlayerState id, Action<TestCreature>? enter = null, Action<TestCreature>? update = null, Action<TestCreature>? exit = null)
+    {
+        var state = new ScriptedState(id, this, fsmManager, enter, update, exit);
+        if (fsmManager.DangQianState?.StateID == id)
+        {
+            fsmManager.DangQianState = state;
+        }
+
+        fsmManager.StateDic[id] = state;
+    }
+
+    public override BuffClass? GetBuff(BuffEnum kind) => Buffs.TryGetValue(kind, out BuffClass? buff) ? buff : null;
+
+    public override void SheZhiFanWeiJianCe()
+    {
+        GongJiFanWei!.GetComponent<Trigger>()!.SetJianCeLeiXing(ZhenYing_You, AddGongJiDuiXiang, RemoveGongJiDuiXiang);
+        JianCeFanWei!.GetComponent<Trigger>()!.SetJianCeLeiXing(ZhenYing_You, AddJianCeDuiXiang, RemoveJianCeDuiXiang);
+    }
+
+    public override void MeiMiaoHuiFu() => RegenTicks++;
+
+    public override void QiDongShengWu() => Calls.Add("start");
+
+    public override void OnJiSha(DamageEnum kind, ShengWuClass? victim) => Calls.Add($"kill {kind} by {Name} of {victim?.Name}");
+
+    public override void SetXuanZe(int mark, string tag) => Calls.Add($"mark {mark} by {tag}");
+
+    public override void GengXinBuffYanSe() => Calls.Add("tint");
+
+    public override void BuffOver(BuffClass buff)
+    {
+        Calls.Add("over " + buff.LeiXing);
+        base.BuffOver(buff);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (PlayerState id in Enum.GetValues<PlayerState>())
+        {
+            fsmManager.AddState(new ScriptedState(id, this, fsmManager, null, null, null));
+        }
+    }
+}
