@@ -22,7 +22,7 @@ public static class GameRoot
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         var log = options.Log ?? new GameLog();
-        var context = new GameContext(world, options.Store, log);
+        var context = new GameContext(world, options.Store, log, options.Settings ?? GameSettingsFile.None);
         world.Attach(context);
         T Built<T>(T service)
             where T : class

@@ -15,6 +15,9 @@ public sealed class GameRootOptions
     /// <summary>The run's log; none writes to the engine's log of the world.</summary>
     public GameLog? Log { get; init; }
 
+    /// <summary>The client settings the host read; none gives no settings at all (tests, tools).</summary>
+    public GameSettingsFile? Settings { get; init; }
+
     /// <summary>Called with each service right after the root constructed it, in start-up order (a trace for tests and diagnostics).</summary>
     public Action<object>? Built { get; init; }
 }

@@ -36,11 +36,12 @@ public sealed class GameContext : IDisposable
     private ShieldedWordData? _shieldedWords;
     private bool _disposed;
 
-    internal GameContext(Engine.World world, SaveManager store, GameLog log)
+    internal GameContext(Engine.World world, SaveManager store, GameLog log, GameSettingsFile settings)
     {
         World = world;
         Save = store;
         Log = log;
+        Settings = settings;
     }
 
     /// <summary>The context of the world current on this thread.</summary>
@@ -53,6 +54,9 @@ public sealed class GameContext : IDisposable
 
     /// <summary>The run's log.</summary>
     public GameLog Log { get; }
+
+    /// <summary>The client settings of the run (addresses and switches set outside the game).</summary>
+    public GameSettingsFile Settings { get; }
 
     /// <summary>The neighbour ports (screens, the two fighter bodies, the map) the rules push to.</summary>
     public GameNeighbours Neighbours { get; } = new();

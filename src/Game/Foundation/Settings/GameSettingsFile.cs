@@ -19,6 +19,9 @@ public sealed class GameSettingsFile
         _environment = environment ?? Environment.GetEnvironmentVariable;
     }
 
+    /// <summary>No settings at all, not even from the environment: for games built without a host (tests, tools).</summary>
+    public static GameSettingsFile None { get; } = new(new Dictionary<string, string>(), _ => null);
+
     /// <summary>The settings file of this user; a missing file gives no values, an unreadable one a log line too.</summary>
     public static GameSettingsFile Load(GameLog log, Func<string, string?>? environment = null)
     {

@@ -1,30 +1,8 @@
-using Cindervale.Engine;
-
 namespace Cindervale.Game.UI;
 
-/// <summary>
-/// The UI root (a scene singleton) holding every panel, and the game's screens port: the models push
-/// their tips, refreshes, belt and skill-bar syncs and sounds here, and it hands each to the tip manager,
-/// the HUD, the bag window or the music manager of its game. It registers and binds itself when it is
-/// created, and puts the do-nothing screens back when it is destroyed; a subclass that overrides
-/// <c>Awake</c> or <c>OnDestroy</c> calls the base first.
-/// </summary>
-public class GameUIManager : Behaviour, IGameScreens
+// The screens port: what the models, the item rules and the quest log push, handed to the panels.
+public partial class GameUIManager
 {
-    /// <summary>The HUD; its object's own active flag tells whether the HUD is shown.</summary>
-    public PlayerUIXinXi? playerUI;
-
-    /// <summary>The bag window.</summary>
-    public BeiBaoUI? beiBaoUI;
-
-    private GameContext? _context;
-
-    /// <summary>The current game's registered UI root, or none.</summary>
-    public static GameUIManager? Instance => GameContext.Current.UI;
-
-    /// <summary>True while the HUD's object is active.</summary>
-    private bool HudShown => playerUI is { IsAlive: true } hud && hud.GameObject.ActiveSelf;
-
     public virtual void SetTiShi(string text) => _context?.Tips?.SetTiShi(text);
 
     public virtual void SetCuoWuTiShi(string text) => _context?.Tips?.SetCuoWuTiShi(text);
@@ -67,18 +45,6 @@ public class GameUIManager : Behaviour, IGameScreens
 
     public virtual void ZiDongHeYao(ItemEffectLeiXing effect) => playerUI?.ZiDongHeYao(effect);
 
-    public virtual void PlayUISE(string name) => _context?.Music?.PlayUISE(name);
-
-    protected override void Awake()
-    {
-        GameContext.RegisterSceneSingleton(this);
-        _context = GameContext.Find(World);
-        _context?.Neighbours.Screens.Bind(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        _context?.Neighbours.Screens.Unbind(this);
-        GameContext.UnregisterSceneSingleton(this);
-    }
+    /// <summary>An interface sound by name, through <see cref="Sounds"/>.</summary>
+    public virtual void PlayUISE(string name) => Sounds.PlayUISE(name);
 }
