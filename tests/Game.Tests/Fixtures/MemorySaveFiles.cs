@@ -22,7 +22,18 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
     public byte[] ReadAllBytes(string path) =>
         _files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException("no such file", path);
 
-    public void WriteAllDurable(string path, ReadOnlySpan<byte> content) => _files[path] = content.ToArray();
+    /// <summary>While set, every write fails as on a full disk.</summary>
+    public bool FailWrites { get; set; }
+
+    public void WriteAllDurable(string path, ReadOnlySpan<byte> content)
+    {
+        if (FailWrites)
+        {
+            throw new IOException("No space left on device");
+        }
+
+        _files[path] = content.ToArray();
+    }
 
     public bool TryCreateNew(string path, ReadOnlySpan<byte> content) => _files.TryAdd(path, content.ToArray());
 

@@ -25,7 +25,7 @@ internal sealed class TestGame : IDisposable
 
     private readonly bool _ownsWorld;
 
-    private TestGame(Engine.World? world, TableRuntime tables, int seed, ISaveFileSystem files, string folder, LogRecorder log, LogRecorder storeLog, TestClock clock)
+    private TestGame(Engine.World? world, TableRuntime tables, int seed, ISaveFileSystem files, string folder, LogRecorder log, LogRecorder storeLog, TestClock clock, GameSettingsFile? settings = null)
     {
         _ownsWorld = world is null;
         _tables = tables;
@@ -37,7 +37,7 @@ internal sealed class TestGame : IDisposable
         Clock = clock;
         World = world ?? new Engine.World(WorldOptions.ForTests(seed));
         var store = TestStores.Open(folder, storeLog, files);
-        Context = GameRoot.Build(World, new GameRootOptions { Store = store, Tables = tables, Log = new GameLog(log) });
+        Context = GameRoot.Build(World, new GameRootOptions { Store = store, Tables = tables, Log = new GameLog(log), Settings = settings });
         var texts = new SheetKeyTexts();
         Items.Random = new SeededRandom(seed);
         Items.Texts = texts;
@@ -59,8 +59,8 @@ internal sealed class TestGame : IDisposable
     /// The game built on a world a test made (with services of its own, or as the base of its log checks);
     /// the game's log is that world's recorder. The test disposes the world.
     /// </summary>
-    public static TestGame On(Engine.World world, TableRuntime? tables = null) =>
-        new(world, tables ?? new TableRuntime(), 7, new MemorySaveFiles(), MemoryFolder, world.LogRecorder ?? new LogRecorder(), new LogRecorder(), new TestClock(-1));
+    public static TestGame On(Engine.World world, TableRuntime? tables = null, GameSettingsFile? settings = null) =>
+        new(world, tables ?? new TableRuntime(), 7, new MemorySaveFiles(), MemoryFolder, world.LogRecorder ?? new LogRecorder(), new LogRecorder(), new TestClock(-1), settings);
 
     public Engine.World World { get; private set; }
 

@@ -39,9 +39,13 @@ public partial class TiShiManager
             return;
         }
 
-        foreach (var icon in fuJi_JiangLiIcon.GameObject.GetComponentsInChildren<UI_JiangLi_Item>())
+        // Also under a hidden panel: an icon counts as shown by its own flag.
+        foreach (var icon in fuJi_JiangLiIcon.GameObject.GetComponentsInChildren<UI_JiangLi_Item>(includeInactive: true))
         {
-            icon.YinCang();
+            if (icon.GameObject.ActiveSelf)
+            {
+                icon.YinCang();
+            }
         }
     }
 }

@@ -46,8 +46,8 @@ public static class TiShiView
 
         var corner = Strip(view, "ZuoShangJiao", layer, UIView.TopLeft, new Vector2(30f, -130f), new Vector2(560f, 110f), TipClip.Banner);
         tips.ZuoShangJiaoAnimator = corner;
-        tips.ZuoShangText_00 = view.SpanText("Text_00", corner.Transform, new Vector2(0f, 0.5f), Vector2.one, new Vector2(16f, 0f), new Vector2(-16f, -6f), 30, UIColors.Body, TextAnchor.MiddleLeft);
-        tips.ZuoShangText_01 = view.SpanText("Text_01", corner.Transform, Vector2.zero, new Vector2(1f, 0.5f), new Vector2(16f, 6f), new Vector2(-16f, 0f), 26, UIColors.Body, TextAnchor.MiddleLeft);
+        tips.ZuoShangText_00 = view.SpanText("ZuoShang_00", corner.Transform, new Vector2(0f, 0.5f), Vector2.one, new Vector2(16f, 0f), new Vector2(-16f, -6f), 30, UIColors.Body, TextAnchor.MiddleLeft);
+        tips.ZuoShangText_01 = view.SpanText("ZuoShang_01", corner.Transform, Vector2.zero, new Vector2(1f, 0.5f), new Vector2(16f, 6f), new Vector2(-16f, 0f), 26, UIColors.Body, TextAnchor.MiddleLeft);
     }
 
     private static void Tips(UIView view, TiShiManager tips, Transform layer)
