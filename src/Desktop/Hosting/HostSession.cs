@@ -86,7 +86,12 @@ internal sealed class HostSession : IDisposable
             world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
-            GameRoot.Build(world, new GameRootOptions { Store = saves.Store });
+            var game = GameRoot.Build(world, new GameRootOptions { Store = saves.Store, Settings = settings });
+            if (options.Language is int language)
+            {
+                game.Language.SetCurrentLanguageValue((Language)language);
+            }
+
             if (options.Gallery is string gallery)
             {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);

@@ -52,9 +52,9 @@ public static class TiShiView
 
     private static void Tips(UIView view, TiShiManager tips, Transform layer)
     {
-        tips.fuJi = view.Rect("FuJi", layer, UIView.Centre, new Vector2(0f, 140f), Vector2.zero);
+        tips.fuJi = view.Rect("FuJi", layer, UIView.Centre, new Vector2(0f, 60f), Vector2.zero);
 
-        var error = Strip(view, "CuoWuTiShi", layer, UIView.Centre, new Vector2(0f, 260f), new Vector2(900f, 72f), TipClip.ErrorTip);
+        var error = Strip(view, "CuoWuTiShi", layer, UIView.Centre, new Vector2(0f, -80f), new Vector2(760f, 72f), TipClip.ErrorTip);
         tips.tiShiCuoWuAnimator = error;
         tips.tiShiText = view.FillText("Text", error.Transform, 34, UIColors.Error, TextAnchor.MiddleCenter, 10f);
 
@@ -67,11 +67,11 @@ public static class TiShiView
 
     private static void RewardPanel(UIView view, TiShiManager tips, Transform layer)
     {
-        var frame = view.Frame("JiangLiTiShi", layer, UIView.Centre, new Vector2(0f, 40f), new Vector2(960f, 440f));
+        var frame = view.Frame("JiangLiTiShi", layer, UIView.Centre, new Vector2(0f, 40f), new Vector2(760f, 440f));
         frame.GameObject.SetActive(false);
         tips.JiangLiTiShiGO = frame.GameObject;
-        tips.JiangLiBiaoTiText = view.Text("BiaoTi", frame, UIView.Top, new Vector2(0f, -24f), new Vector2(900f, 60f), 40, UIColors.Title, TextAnchor.MiddleCenter);
-        var icons = view.Rect("FuJi_JiangLiIcon", frame, UIView.Centre, new Vector2(0f, -10f), new Vector2(900f, 200f));
+        tips.JiangLiBiaoTiText = view.Text("BiaoTi", frame, UIView.Top, new Vector2(0f, -24f), new Vector2(640f, 60f), 40, UIColors.Title, TextAnchor.MiddleCenter);
+        var icons = view.Rect("FuJi_JiangLiIcon", frame, UIView.Centre, new Vector2(0f, -10f), new Vector2(720f, 200f));
         var row = icons.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.Spacing = 24f;

@@ -74,7 +74,7 @@ public sealed class TipAnimator : Behaviour
         if (clip.Rise != 0f && _rect is { } rect)
         {
             var start = rect.AnchoredPosition;
-            sequence.Insert(0f, rect.DoAnchorPos(start + new Vector2(0f, clip.Rise), clip.Length).SetEase(Ease.OutSine));
+            sequence.Insert(0f, rect.DoAnchorPos(start + new Vector2(0f, clip.Rise), clip.Length).SetEase(Ease.OutQuad));
         }
         _sequence = sequence;
     }

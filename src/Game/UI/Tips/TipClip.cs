@@ -8,7 +8,7 @@ namespace Cindervale.Game.UI;
 public sealed record TipClip(string Name, float FadeIn, float Hold, float FadeOut, float Rise = 0f, float PopFrom = 1f)
 {
     /// <summary>The info tip: pops in, rises while it shows, fades out.</summary>
-    public static readonly TipClip InfoTip = new("TanRuTiShi", 0.15f, 1.2f, 0.45f, Rise: 110f, PopFrom: 0.7f);
+    public static readonly TipClip InfoTip = new("TanRuTiShi", 0.15f, 1.2f, 0.45f, Rise: 180f, PopFrom: 0.7f);
 
     /// <summary>The error tip: pops in, holds, fades out in place.</summary>
     public static readonly TipClip ErrorTip = new("TanRuTiShi", 0.12f, 1.8f, 0.4f, PopFrom: 0.8f);

@@ -24,7 +24,7 @@ public static class TipTemplates
     private static void InfoTip(UIView view, GameObject root)
     {
         var rt = root.RectTransform!;
-        Centred(rt, new Vector2(860f, 64f));
+        Centred(rt, new Vector2(700f, 64f));
         view.FillImage("BeiJing", root.Transform, UIColors.Strip);
         var tip = root.AddComponent<UI_TiShi>();
         tip.tiShiText = view.FillText("Text", root.Transform, 34, UIColors.Body, TextAnchor.MiddleCenter, 8f);
@@ -73,7 +73,7 @@ public static class TipTemplates
         var rt = root.RectTransform!;
         Centred(rt, new Vector2(150f, 190f));
         var icon = root.AddComponent<UI_JiangLi_Item>();
-        icon.GuangXiao = view.Image("GuangXiao", root.Transform, UIView.Top, new Vector2(0f, -65f), new Vector2(150f, 150f), Color.white);
+        icon.GuangXiao = view.Image("GuangXiao", root.Transform, UIView.Top, new Vector2(0f, -65f), new Vector2(136f, 136f), Color.white);
         icon.GuangXiao.RectTransform!.Pivot = UIView.Centre;
         icon.ItemKuang = view.Image("ItemKuang", root.Transform, UIView.Top, new Vector2(0f, -15f), new Vector2(100f, 100f), Color.white);
         icon.ItemIcon = view.FillImage("ItemIcon", icon.ItemKuang.Transform, Color.white, 5f);

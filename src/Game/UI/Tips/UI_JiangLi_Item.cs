@@ -14,6 +14,9 @@ public class UI_JiangLi_Item : Behaviour
     /// <summary>Degrees the glow turns per second about the screen axis.</summary>
     public const float GlowTurn = -100f;
 
+    /// <summary>How strongly the glow shows over what lies behind it.</summary>
+    public const float GlowAlpha = 0.5f;
+
     public Image? ItemKuang;
 
     public Image? ItemIcon;
@@ -48,7 +51,7 @@ public class UI_JiangLi_Item : Behaviour
         if (GuangXiao is not null)
         {
             GuangXiao.GameObject.SetActive(isGuang);
-            GuangXiao.Color = colour;
+            GuangXiao.Color = new Color(colour.r, colour.g, colour.b, colour.a * GlowAlpha);
             GuangXiao.Transform.LocalEulerAngles = Vector3.zero;
         }
 
