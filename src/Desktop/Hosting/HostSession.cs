@@ -8,6 +8,7 @@ using Cindervale.Engine.Audio;
 using Cindervale.Engine.Platform;
 using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.GameWorld;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Cindervale.Desktop.Hosting;
@@ -20,8 +21,12 @@ namespace Cindervale.Desktop.Hosting;
 /// </summary>
 internal sealed class HostSession : IDisposable
 {
+    /// <summary>The log line of the first frame the UI root drew, followed by its time since the process started.</summary>
+    public const string FirstFrameLine = "startup.first_frame";
+
     private readonly HostParts _parts;
     private bool _quit;
+    private bool _firstFrameLogged;
 
     private HostSession(World world, HostParts parts)
     {
@@ -39,8 +44,11 @@ internal sealed class HostSession : IDisposable
 
     public int LogicalHeight => World.Screen.Height;
 
-    /// <summary>Builds the services and the world. <paramref name="closeWindow"/> is how the game asks to quit.</summary>
-    public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow)
+    /// <summary>
+    /// Builds the services and the world. <paramref name="closeWindow"/> is how the game asks to quit;
+    /// <paramref name="preload"/> holds the settings and what was read beside the window's start.
+    /// </summary>
+    public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow, HostPreload preload)
     {
         if (options.ContentFolder is not null && !Directory.Exists(options.ContentFolder))
         {
@@ -48,7 +56,7 @@ internal sealed class HostSession : IDisposable
         }
 
         var console = new ConsoleLogSink();
-        var settings = GameSettingsFile.Load(new GameLog(console));
+        var settings = preload.Settings;
         var saves = options.UsesTemporaryData
             ? SaveStoreHold.OpenTemporary(new GameLog(console))
             : SaveStoreHold.OpenPlayers(SaveLocation.DataFolder(settings), settings.Get(SaveLocation.PasswordSetting), new GameLog(console));
@@ -61,7 +69,7 @@ internal sealed class HostSession : IDisposable
             Log.FallbackSink = log;
             parts = new HostParts { Log = log, File = file, Saves = saves, Web = new HttpWebClient() };
             parts.Atlas = new TextureAtlas(device);
-            parts.Fonts = StartFonts(settings, parts.Atlas, log);
+            parts.Fonts = StartFonts(preload, parts.Atlas, log);
             parts.Audio = StartAudio(log);
             parts.Renderer = new FrameRenderer(device, parts.Atlas, parts.Fonts, log, options.LogicalWidth, options.LogicalHeight);
             parts.Input = new DesktopInput(new SdlClipboard());
@@ -83,7 +91,7 @@ internal sealed class HostSession : IDisposable
                     ScreenWidth = options.LogicalWidth,
                     ScreenHeight = options.LogicalHeight,
                 });
-            world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
+            world.Resources.ContentRoot = preload.ContentRoot;
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
             var game = GameRoot.Build(world, new GameRootOptions { Store = saves.Store, Settings = settings });
@@ -95,6 +103,11 @@ internal sealed class HostSession : IDisposable
             if (options.Gallery is string gallery)
             {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
+            }
+            else if (!options.TemporaryData)
+            {
+                // The game: its first scene with the UI root, on the start screen.
+                FirstScene.Build(world).OpenCloseStartUI(true);
             }
 
             return session;
@@ -117,6 +130,23 @@ internal sealed class HostSession : IDisposable
         {
             World.Tick(frameDt);
         }
+    }
+
+    /// <summary>
+    /// After a frame reached the window: the first one in which the game's UI root drew is logged once, with
+    /// its time since the process started (the start-up benchmark reads it).
+    /// </summary>
+    public void Presented()
+    {
+        if (_firstFrameLogged || Renderer.LastUICommands == 0 || GameContext.Find(World)?.UI is null)
+        {
+            return;
+        }
+
+        _firstFrameLogged = true;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        double elapsed = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{FirstFrameLine} {elapsed:0} ms after the process started"));
     }
 
     public void SetFocus(bool hasFocus)
@@ -160,12 +190,12 @@ internal sealed class HostSession : IDisposable
         _parts.Dispose();
     }
 
-    private static HostFonts StartFonts(GameSettingsFile settings, TextureAtlas atlas, ILogSink log)
+    private static HostFonts StartFonts(HostPreload preload, TextureAtlas atlas, ILogSink log)
     {
         FontFiles files;
         try
         {
-            files = FontFiles.Load(settings.Get(FontFiles.PathSetting));
+            files = preload.Fonts();
         }
         catch (FileNotFoundException e)
         {

@@ -8,19 +8,25 @@ namespace Cindervale.Engine.Platform;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    private readonly HttpClient _http;
+    // Made on the first request, so a game that has sent nothing yet (its first frames) pays nothing for it.
+    private readonly Lazy<HttpClient> _http;
     private readonly WebRequestQueue _queue = new();
     private TimeSpan _timeout = TimeSpan.FromSeconds(30);
 
     public HttpWebClient()
-        : this(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(30) })
+        : this(static () => new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(30) })
     {
     }
 
     internal HttpWebClient(HttpMessageHandler handler)
+        : this(() => handler)
+    {
+    }
+
+    private HttpWebClient(Func<HttpMessageHandler> handler)
     {
         // Our own per-request time-out governs, so the client's is off.
-        _http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        _http = new Lazy<HttpClient>(() => new HttpClient(handler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
     }
 
     public TimeSpan Timeout
@@ -50,7 +56,10 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     public void Dispose()
     {
         AbortAll();
-        _http.Dispose();
+        if (_http.IsValueCreated)
+        {
+            _http.Value.Dispose();
+        }
     }
 
     private WebRequest Start(string method, string url, string? body, IReadOnlyDictionary<string, string>? headers)
@@ -103,7 +112,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                 cancel.CancelAfter(timeout);
             }
 
-            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
+            using var response = await _http.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
             byte[] bytes = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
             var responseHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))

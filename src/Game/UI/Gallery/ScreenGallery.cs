@@ -13,13 +13,7 @@ public static class ScreenGallery
     {
         ArgumentNullException.ThrowIfNull(world);
         GalleryFixtureSave.Make(GameContext.Of(world));
-        GameUIManager? root = null;
-        world.Scenes.BuildPersistent(_ =>
-        {
-            world.CreateGameObject("MusicManager").AddComponent<MusicManager>();
-            root = GameUIRoot.Build(world);
-        });
-        return root!;
+        return GameWorld.FirstScene.Build(world);
     }
 
     /// <summary>A text of the current language.</summary>

@@ -1,6 +1,7 @@
 using Cindervale.Engine;
 using Cindervale.Engine.UI;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
@@ -11,8 +12,8 @@ namespace Cindervale.Game.Tests.UI.Fixtures;
 /// <summary>
 /// The fixture of every screen's tests: a headless world whose log is checked (a <see cref="WorldLogTest"/>),
 /// the game built on it over the shipped tables with a character logged in and loaded the way the save
-/// model fixture makes one (account "abc", a level-1 warrior "勇者"), the UI root built into its first
-/// scene as the game builds it, the root's sounds recorded into <see cref="Calls"/>, and a driver that
+/// model fixture makes one (account "abc", a level-1 warrior "勇者"), the first scene with the UI root
+/// built as the game builds it, the root's sounds recorded into <see cref="Calls"/>, and a driver that
 /// presses only what a player could. Later screens add their panels' helpers here.
 /// </summary>
 public abstract class UITest : WorldLogTest
@@ -29,9 +30,9 @@ public abstract class UITest : WorldLogTest
         Game.Items.AffixesManager.Init();
         Game.Items.ItemManager.Init();
         Assert.True(Game.Hero.Init());
-        World.Scenes.BuildPersistent(_ => Root = GameUIRoot.Build(World));
+        Root = FirstScene.Build(World);
         Sounds = new RecordedSounds(Calls);
-        Root!.Sounds = Sounds;
+        Root.Sounds = Sounds;
         Driver = new UITestDriver(World);
     }
 
@@ -39,7 +40,7 @@ public abstract class UITest : WorldLogTest
     internal TestGame Game { get; }
 
     /// <summary>The UI root, built as the first scene builds it.</summary>
-    protected GameUIManager Root { get; private set; } = null!;
+    protected GameUIManager Root { get; }
 
     protected TiShiManager Tips => Game.Context.Tips!;
 

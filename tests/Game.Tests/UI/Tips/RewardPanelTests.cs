@@ -46,7 +46,8 @@ public sealed class RewardPanelTests : UITest
         var icon = Assert.Single(Icons());
         Assert.Equal(glows, icon.isGuang);
         Assert.Equal(glows, icon.GuangXiao!.GameObject.ActiveSelf);
-        Assert.Equal(GetColor.GetItemQuaColor(quality), icon.GuangXiao.Color);
+        var colour = GetColor.GetItemQuaColor(quality);
+        Assert.Equal(new Color(colour.r, colour.g, colour.b, UI_JiangLi_Item.GlowAlpha), icon.GuangXiao.Color);
     }
 
     [Fact]
