@@ -7,7 +7,7 @@ cd "$(dirname "$0")"
 . scripts/deps.sh
 # shellcheck source=scripts/host.sh
 . scripts/host.sh
-cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}"
+cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}" "${CINDERVALE_SERVER_PACKAGES[@]}"
 export SDL_VIDEODRIVER=offscreen
 export ALSOFT_DRIVERS=null
 # The build's own summary would mix with the figures: show it only when the build fails.

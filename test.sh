@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 # shellcheck source=scripts/deps.sh
 . scripts/deps.sh
-cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}"
+cindervale_install_packages "${CINDERVALE_RUNTIME_PACKAGES[@]}" "${CINDERVALE_SERVER_PACKAGES[@]}"
 
 # Native code reads these only at process start; the host tests also set them in-process.
 export SDL_VIDEODRIVER=offscreen

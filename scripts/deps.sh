@@ -5,6 +5,9 @@
 # Packages every run needs: the CJK font, the fallback font, and Mesa's software GL/EGL
 # so the host can render offscreen on a machine without a GPU.
 CINDERVALE_RUNTIME_PACKAGES=(fonts-wqy-microhei fonts-dejavu-core libgl1 libegl1 libegl-mesa0 libgl1-mesa-dri libglx-mesa0)
+# The PostgreSQL server, for the server's tests and benchmarks on a shared database: they start their
+# own throwaway cluster with its initdb and pg_ctl. The game itself never needs it.
+CINDERVALE_SERVER_PACKAGES=(postgresql)
 # Extra packages for a real window on a machine without a display.
 CINDERVALE_WINDOW_PACKAGES=(xvfb xauth)
 

@@ -109,6 +109,42 @@ public sealed class HostSmokeTests : IDisposable
         Assert.False(File.Exists(Path.Combine(HostProcess.DataFolder(_home), SaveManager.FileName)));
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")] // file modes as Linux has them
+    public void SettingsThatCannotBeReadStartTheGameWithoutTouchingTheStoreAndTheLogSaysWhy()
+    {
+        string settings = Path.Combine(_home, "config", "cindervale", "settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+        File.WriteAllText(settings, "{\n  \"save.password\": \"pw\", // mine\n}");
+        string data = HostProcess.DataFolder(_home);
+
+        var first = HostProcess.Run(_home, "--frames", "1");
+        var second = HostProcess.Run(_home, "--frames", "1");
+
+        Assert.True(first.ExitCode == 0, first.ToString());
+        Assert.True(second.ExitCode == 0, second.ToString());
+        Assert.Contains("settings.json cannot be read (line 2", second.Errors + second.Output);
+        // No key file was made and no store written: the password lives in the file that did not read.
+        Assert.Equal([SaveLock.FileName], Directory.GetFiles(data).Select(Path.GetFileName));
+        // Both runs' logs are kept, owner-only, and each tells its start from the first line.
+        string log = Path.Combine(data, "logs", "cindervale.log");
+        Assert.Contains("settings.json cannot be read", File.ReadAllText(log));
+        Assert.Contains("settings.json cannot be read", File.ReadAllText(log + ".1"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.GetDirectoryName(log)!));
+    }
+
+    [Fact]
+    public void ARelativeDataFolderIsRefusedWithAMessageAndNothingIsMade()
+    {
+        var run = HostProcess.Run(_home, new Dictionary<string, string> { ["CINDERVALE_SAVE_DATADIR"] = "my-saves" }, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("save.dataDir", run.Errors);
+        Assert.Contains("\"my-saves\"", run.Errors);
+        Assert.False(Directory.Exists(Path.Combine(AppContext.BaseDirectory, "my-saves")));
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--gallery", "no-such-scene")]

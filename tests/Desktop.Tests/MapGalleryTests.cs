@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using StbImageSharp;
 
 namespace Cindervale.Desktop.Tests;
@@ -11,16 +13,18 @@ public sealed class MapGalleryTests : IDisposable
 
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
-    // The camera (half-height 250) looks at the camp's arrival point (640, 480) and at the field's arrival point
-    // (2048, 200), held up to y 250 at the map's edge. A dirt road runs through both points: east-west in the
-    // camp (map rows 13 to 15), north-south in the field (x 1984 to 2112); grass lies beside the field's road
-    // and paving north-west of the camp's crossing (x 384 to 576, y 256 to 704).
+    // A new character enters the map through the game controller and the camera rig settles on the hero, at the
+    // camp's arrival point (640, 480) or the field's (2048, 200) plus the arrival jitter; the gallery logs where it
+    // looks. A dirt road runs through both points: east-west in the camp (map rows 13 to 15, y 448 to 544),
+    // north-south in the field (x 1984 to 2112); grass lies beside the field's road and paving north-west of the
+    // camp's crossing (x 384 to 576, y 256 to 704). The points are below the view's middle: the map-name banner
+    // shows over the upper part as the map is entered.
     [Theory]
-    [InlineData("Map0", 1280, 720, 640f, 480f, 700f, 480f, 450f, 620f)]
-    [InlineData("Map0", 1920, 1080, 640f, 480f, 700f, 480f, 450f, 620f)]
-    [InlineData("Map1", 1280, 720, 2048f, 250f, 2100f, 300f, 1850f, 300f)]
-    [InlineData("Map1", 1920, 1080, 2048f, 250f, 2100f, 300f, 1850f, 300f)]
-    public void A_sample_map_draws_its_tiles_around_its_arrival_point(string map, int width, int height, float cameraX, float cameraY,
+    [InlineData("Map0", 1280, 720, 700f, 460f, 450f, 330f)]
+    [InlineData("Map0", 1920, 1080, 700f, 460f, 450f, 330f)]
+    [InlineData("Map1", 1280, 720, 2050f, 120f, 1850f, 120f)]
+    [InlineData("Map1", 1920, 1080, 2050f, 120f, 1850f, 120f)]
+    public void A_sample_map_draws_its_tiles_around_the_hero_at_its_arrival_point(string map, int width, int height,
         float dirtX, float dirtY, float otherX, float otherY)
     {
         string shot = Path.Combine(_home, $"{map}-{width}.png");
@@ -29,6 +33,14 @@ public sealed class MapGalleryTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("ERROR", run.All);
         Assert.DoesNotContain("maps/", run.All);   // no warning about the map or its tileset
+
+        var view = Regex.Match(run.Output, $@"map gallery view {map} \((-?[\d.]+), (-?[\d.]+)\) half-height 250");
+        Assert.True(view.Success, run.Output);
+        float cameraX = float.Parse(view.Groups[1].Value, CultureInfo.InvariantCulture);
+        float cameraY = float.Parse(view.Groups[2].Value, CultureInfo.InvariantCulture);
+        var arrival = map == "Map0" ? (X: 640f, Y: 480f) : (X: 2048f, Y: 200f);
+        Assert.InRange(cameraX - arrival.X, -20f, 19f);
+        Assert.InRange(cameraY - arrival.Y, -20f, 19f);
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         float scale = height / 500f;

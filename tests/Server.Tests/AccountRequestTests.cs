@@ -5,9 +5,16 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class AccountRequestTests : IDisposable
+public abstract class AccountRequestTests : IDisposable
 {
-    private readonly CoreFixture _server = new();
+    private readonly TestStorage _storage;
+    private readonly CoreFixture _server;
+
+    protected AccountRequestTests(TestStorage storage)
+    {
+        _storage = storage;
+        _server = new(storage);
+    }
 
     public void Dispose() => _server.Dispose();
 
@@ -198,6 +205,26 @@ public sealed class AccountRequestTests : IDisposable
         Assert.Equal("2", _server.Post(ServerRoutes.Registration, null, "ZhangHao", "p@b.com", "MiMa", "abc123", "YanZhengMa", codes[0]).Body);
         Assert.Equal("0", _server.Post(ServerRoutes.Registration, null, "ZhangHao", "p@b.com", "MiMa", "abc123", "YanZhengMa", codes[5]).Body);
         Assert.Equal("0", _server.Post(ServerRoutes.Registration, null, "ZhangHao", "q@b.com", "MiMa", "abc123", "YanZhengMa", codes[1]).Body);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(ServerCore.MaxAttempts - 1)]
+    [InlineData(ServerCore.MaxAttempts)]
+    public void A_unit_given_up_to_a_concurrent_one_runs_again_a_bounded_number_of_times(int conflicts)
+    {
+        var plan = new FaultyStore.Plan();
+        using var server = new CoreFixture(_storage, wrap: store => new FaultyStore(store, plan));
+        string code = server.Post(ServerRoutes.VerificationCode, null, "MiMa", TestSettings.Shared).Body;
+        plan.Conflicts = conflicts;
+        plan.Armed = true;
+        ServerReply reply = server.Post(ServerRoutes.Registration, null, "ZhangHao", "n@b.com", "MiMa", "abc123", "YanZhengMa", code);
+        plan.Armed = false;
+        bool answered = conflicts < ServerCore.MaxAttempts;
+        Assert.Equal(answered ? (200, "0") : (500, ""), (reply.Status, reply.Body));
+        Assert.Equal(Math.Min(conflicts, ServerCore.MaxAttempts - 1), server.Log.Lines.Count(l => l.Contains("ran again")));
+        // Registered exactly once, or not at all: nothing of a unit given up was kept.
+        Assert.Equal(answered ? "2" : "0", server.Login("n@b.com", "abc123").Body);
     }
 
     [Fact]

@@ -3,13 +3,19 @@ using Cindervale.Server.Hosting;
 using Cindervale.Server.Protocol;
 using Cindervale.Server.Storage;
 using Cindervale.Server.Tests.Fixtures;
-using Microsoft.Data.Sqlite;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class AdminAndStoreTests : IDisposable
+public abstract class AdminAndStoreTests : IDisposable
 {
-    private readonly CoreFixture _server = new();
+    private readonly TestStorage _storage;
+    private readonly CoreFixture _server;
+
+    protected AdminAndStoreTests(TestStorage storage)
+    {
+        _storage = storage;
+        _server = new(storage);
+    }
 
     public void Dispose() => _server.Dispose();
 
@@ -73,49 +79,6 @@ public sealed class AdminAndStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_admin_command_line_takes_db_and_prints_its_lines()
-    {
-        var output = new StringWriter();
-        Assert.Equal(0, ServerCommandLine.Run(["admin", "version", "set", "3.1.4", "--db", _server.DatabasePath], output, TextWriter.Null));
-        Assert.Equal("3.1.4", output.ToString().Trim());
-        Assert.Equal(2, ServerCommandLine.Run(["admin", "version", "--db"], TextWriter.Null, TextWriter.Null));
-    }
-
-    [Fact]
-    public void A_new_database_reaches_the_latest_schema_and_reopening_changes_nothing()
-    {
-        using var folder = new TempFolder();
-        string path = folder.File("s.db");
-        SqliteServerStore.Open(path).Dispose();
-        Assert.Equal(SqliteSchema.Migrations.Count, UserVersion(path));
-        using (SqliteServerStore again = SqliteServerStore.Open(path))
-        using (IStoreTransaction transaction = again.Begin(write: true))
-        {
-            Assert.True(transaction.InsertAccount(new StoredAccount("x@y.com", StoredAccount.OwnKind, null, null, 0, false, 0)));
-            Assert.False(transaction.InsertAccount(new StoredAccount("x@y.com", StoredAccount.OwnKind, null, null, 0, false, 0)));
-            transaction.Commit();
-        }
-        Assert.Equal(SqliteSchema.Migrations.Count, UserVersion(path));
-    }
-
-    [Fact]
-    public void A_database_of_a_newer_server_is_refused_with_a_message()
-    {
-        using var folder = new TempFolder();
-        string path = folder.File("s.db");
-        using (var connection = new SqliteConnection("Data Source=" + path))
-        {
-            connection.Open();
-            using SqliteCommand command = connection.CreateCommand();
-            command.CommandText = "PRAGMA user_version = 99;";
-            command.ExecuteNonQuery();
-        }
-        SqliteConnection.ClearAllPools();
-        var e = Assert.Throws<StoreOpenException>(() => SqliteServerStore.Open(path));
-        Assert.Contains("newer server", e.Message);
-    }
-
-    [Fact]
     public void A_unit_of_work_not_committed_keeps_nothing()
     {
         using (IStoreTransaction transaction = _server.Store.Begin(write: true))
@@ -125,14 +88,5 @@ public sealed class AdminAndStoreTests : IDisposable
 
         using IStoreTransaction read = _server.Store.Begin(write: false);
         Assert.Null(read.GetSetting("banBenId"));
-    }
-
-    private static long UserVersion(string path)
-    {
-        using var connection = new SqliteConnection("Data Source=" + path + ";Pooling=False");
-        connection.Open();
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "PRAGMA user_version;";
-        return (long)command.ExecuteScalar()!;
     }
 }

@@ -7,10 +7,17 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class AnnouncementTests : IDisposable
+public abstract class AnnouncementTests : IDisposable
 {
     private const string A = "a@b.com";
-    private readonly CoreFixture _server = new();
+    private readonly TestStorage _storage;
+    private readonly CoreFixture _server;
+
+    protected AnnouncementTests(TestStorage storage)
+    {
+        _storage = storage;
+        _server = new(storage);
+    }
 
     public void Dispose() => _server.Dispose();
 

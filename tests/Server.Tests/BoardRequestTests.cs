@@ -5,18 +5,21 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class BoardRequestTests : IDisposable
+public abstract class BoardRequestTests : IDisposable
 {
     private const string A = "a@b.com";
     private const string B = "c@d.com";
     private const string Entry = "{\"XingXiang\":{\"STID\":1,\"YJID\":0,\"TFID\":0,\"TKID\":0,\"YFID\":0,\"SBID\":0,\"ZUID\":0,\"ZSID\":0,\"YSID\":0,\"ZQID\":0,\"CWID\":0},\"NiCheng\":\"剑客\",\"ZhiYeID\":3,\"Level\":20}";
 
-    private readonly CoreFixture _server = new(s => s with { BoardSize = 3 });
+    private readonly TestStorage _storage;
+    private readonly CoreFixture _server;
     private readonly string _tokenA;
     private readonly string _tokenB;
 
-    public BoardRequestTests()
+    protected BoardRequestTests(TestStorage storage)
     {
+        _storage = storage;
+        _server = new(storage, s => s with { BoardSize = 3 });
         _tokenA = _server.Account(A);
         _tokenB = _server.Account(B);
         foreach ((string token, string account) in new[] { (_tokenA, A), (_tokenB, B) })
@@ -138,7 +141,7 @@ public sealed class BoardRequestTests : IDisposable
     [Fact]
     public void Characters_count_from_the_staged_and_the_pending_account_records_too()
     {
-        using var server = new CoreFixture();
+        using var server = new CoreFixture(_storage);
         string token = server.Account(A);
         Assert.Equal("-1", server.Post(ServerRoutes.BoardUpload, token, Score(A + "5", "JinBi", "0", "1", "1")).Body);
         server.Post(ServerRoutes.AccountRecordUpload, token, "MiMa", TestSettings.Shared, "ZhangHao", A, "GameDate", SaveJson.ToText(CoreFixture.Game((5, "Hero"))));
@@ -150,7 +153,7 @@ public sealed class BoardRequestTests : IDisposable
     [Fact]
     public void One_account_never_replaces_an_entry_of_another_whose_key_reads_the_same()
     {
-        using var server = new CoreFixture(s => s with { ExternalLoginEnabled = true, ExternalLoginValue = "v" });
+        using var server = new CoreFixture(_storage, s => s with { ExternalLoginEnabled = true, ExternalLoginValue = "v" });
         string Login(string id) => server.Post(ServerRoutes.ExternalLogin, null, "MiMa", "v", "ZhangHao", id).Header("X-Session-Token")!;
         string ab = Login("ab");
         string ab1 = Login("ab1");

@@ -5,13 +5,19 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class CharacterRequestTests : IDisposable
+public abstract class CharacterRequestTests : IDisposable
 {
     private const string A = "a@b.com";
-    private readonly CoreFixture _server = new();
+    private readonly TestStorage _storage;
+    private readonly CoreFixture _server;
     private readonly string _token;
 
-    public CharacterRequestTests() => _token = _server.Account(A);
+    protected CharacterRequestTests(TestStorage storage)
+    {
+        _storage = storage;
+        _server = new(storage);
+        _token = _server.Account(A);
+    }
 
     public void Dispose() => _server.Dispose();
 
@@ -102,7 +108,7 @@ public sealed class CharacterRequestTests : IDisposable
     [Fact]
     public void An_account_record_over_the_record_limit_is_refused()
     {
-        using var small = new CoreFixture(s => s with { LimitsRecordBytes = 4096 });
+        using var small = new CoreFixture(_storage, s => s with { LimitsRecordBytes = 4096 });
         string token = small.Account(A);
         var game = CoreFixture.Game((1, "Hero"));
         game.GongGaoIds = Enumerable.Range(0, 1000).Select(i => "id" + i).ToArray();

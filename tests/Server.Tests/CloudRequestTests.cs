@@ -7,14 +7,17 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class CloudRequestTests : IDisposable
+public abstract class CloudRequestTests : IDisposable
 {
     private const string A = "a@b.com";
-    private readonly CoreFixture _server = new(s => s with { DownloadWaitSeconds = 600, UploadWaitSeconds = 300 });
+    private readonly TestStorage _storage;
+    private readonly CoreFixture _server;
     private readonly string _token;
 
-    public CloudRequestTests()
+    protected CloudRequestTests(TestStorage storage)
     {
+        _storage = storage;
+        _server = new(storage, s => s with { DownloadWaitSeconds = 600, UploadWaitSeconds = 300 });
         _token = _server.Account(A);
         _server.Create(_token, A, "Hero");
         _server.Create(_token, A, "Mage");
@@ -129,7 +132,7 @@ public sealed class CloudRequestTests : IDisposable
     [Fact]
     public void A_wait_of_zero_passes_at_once()
     {
-        using var server = new CoreFixture();
+        using var server = new CoreFixture(_storage);
         string token = server.Account(A);
         server.Upload(token, A, CoreFixture.Game());
         Assert.Equal("2", server.Post(ServerRoutes.UploadTimeCheck, token, "MiMa", TestSettings.Shared, "ZhangHao", A).Body);
@@ -221,13 +224,31 @@ public sealed class CloudRequestTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_sessions_uploading_at_once_only_the_one_that_began_last_adds_to_and_ends_the_upload()
+    {
+        _server.Upload(_token, A, TwoSlots, CoreFixture.Player("Hero", 1), CoreFixture.Player("Mage", 1));
+        _server.Clock.Advance(TimeSpan.FromSeconds(300)); // the upload pacing
+        string other = _server.Login(A).Header("X-Session-Token")!; // the same account on a second device
+        Assert.Equal("1", _server.StageStorage(_token, A, TwoSlots, n => SaveJson.ToText(CoreFixture.Chest(n, 500))).Body);
+        Assert.Equal("1", _server.StageStorage(other, A, TwoSlots, n => SaveJson.ToText(CoreFixture.Chest(n, 600))).Body);
+        Assert.Equal("-1", _server.StagePlayer(_token, A, 1, CoreFixture.Player("Hero", 5)).Body);
+        Assert.Equal("1", _server.StagePlayer(other, A, 1, CoreFixture.Player("Hero", 6)).Body);
+        Assert.Equal("-1", _server.EndUpload(_token, A).Body);
+        Assert.Equal(1, HeadGeneration());
+        Assert.Equal("1", _server.EndUpload(other, A).Body);
+        Assert.Equal(SaveJson.ToText(CoreFixture.Chest(1, 600)), _server.Download(other, A, "CangKuDate01").Body);
+        Assert.Equal(SaveJson.ToText(CoreFixture.Player("Hero", 6)), _server.Download(other, A, "PlayerDate_1").Body);
+        Assert.Equal(SaveJson.ToText(CoreFixture.Player("Mage", 1)), _server.Download(other, A, "PlayerDate_2").Body);
+    }
+
+    [Fact]
     public void A_failure_inside_the_commit_leaves_no_partial_generation()
     {
         int failed = 0, committed = 0;
         for (int failAt = 1; failAt <= 20; failAt++)
         {
             var faults = new FaultyStore.Plan { FailAtWrite = failAt };
-            using var server = new CoreFixture(wrap: store => new FaultyStore(store, faults));
+            using var server = new CoreFixture(_storage, wrap: store => new FaultyStore(store, faults));
             string token = server.Account(A);
             server.Create(token, A, "Hero");
             server.Upload(token, A, CoreFixture.Game((1, "Hero")), CoreFixture.Player("Hero", 1));

@@ -5,14 +5,21 @@ using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
 
-public sealed class ExternalLoginTests
+public abstract class ExternalLoginTests
 {
+    private readonly TestStorage _storage;
+
+    protected ExternalLoginTests(TestStorage storage)
+    {
+        _storage = storage;
+    }
+
     private const string Value = "external-login-value";
 
     [Fact]
     public void The_external_login_is_off_unless_enabled()
     {
-        using var server = new CoreFixture();
+        using var server = new CoreFixture(_storage);
         ServerReply reply = server.Post(ServerRoutes.ExternalLogin, null, "MiMa", "", "ZhangHao", "abc");
         Assert.Equal("-1", reply.Body);
         Assert.Null(reply.Header(SessionTokens.ResponseHeader));
@@ -28,7 +35,7 @@ public sealed class ExternalLoginTests
     [InlineData(Value, "own@b.com", "-1")] // an own account is never entered this way
     public void External_login_cases(string value, string id, string expected)
     {
-        using var server = new CoreFixture(s => s with { ExternalLoginEnabled = true, ExternalLoginValue = Value });
+        using var server = new CoreFixture(_storage, s => s with { ExternalLoginEnabled = true, ExternalLoginValue = Value });
         server.Register("own@b.com");
         ServerReply reply = server.Post(ServerRoutes.ExternalLogin, null, "MiMa", value, "ZhangHao", id);
         Assert.Equal(expected, reply.Body);
@@ -38,7 +45,7 @@ public sealed class ExternalLoginTests
     [Fact]
     public void An_external_account_is_made_once_and_a_ban_answers_1()
     {
-        using var server = new CoreFixture(s => s with { ExternalLoginEnabled = true, ExternalLoginValue = Value });
+        using var server = new CoreFixture(_storage, s => s with { ExternalLoginEnabled = true, ExternalLoginValue = Value });
         Assert.Equal("0", server.Post(ServerRoutes.ExternalLogin, null, "MiMa", Value, "ZhangHao", "u1").Body);
         Assert.Equal("0", server.Post(ServerRoutes.ExternalLogin, null, "MiMa", Value, "ZhangHao", "u1").Body);
         using (IStoreTransaction transaction = server.Store.Begin(write: true))

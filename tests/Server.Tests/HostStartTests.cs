@@ -64,6 +64,7 @@ public sealed class HostStartTests
     [InlineData("--unknown.setting", "1")]
     [InlineData("--banBenId", "1.0")]
     [InlineData("--sharedPassword", "short")]
+    [InlineData("--trustedProxies", "127.0.0.1;proxy.local")]
     public void Serve_names_a_bad_setting(string key, string value)
     {
         var error = new StringWriter();

@@ -6,16 +6,19 @@ using Cindervale.Server.Tests.Fixtures;
 namespace Cindervale.Server.Tests;
 
 /// <summary>Every per-account request needs the shared password and a live session of the very account it names.</summary>
-public sealed class SessionTests : IDisposable
+public abstract class SessionTests : IDisposable
 {
     private const string A = "a@b.com";
     private const string B = "c@d.com";
-    private readonly CoreFixture _server = new();
+    private readonly TestStorage _storage;
+    private readonly CoreFixture _server;
     private readonly string _tokenA;
     private readonly string _tokenB;
 
-    public SessionTests()
+    protected SessionTests(TestStorage storage)
     {
+        _storage = storage;
+        _server = new(storage);
         _tokenA = _server.Account(A);
         _tokenB = _server.Account(B);
         _server.Create(_tokenA, A, "Hero");
@@ -106,7 +109,7 @@ public sealed class SessionTests : IDisposable
     public void The_database_keeps_only_a_hash_of_each_token()
     {
         byte[] raw = Convert.FromBase64String(_tokenA.Replace('-', '+').Replace('_', '/') + "=");
-        byte[] file = CoreFixture.DatabaseBytes(_server.DatabasePath);
+        byte[] file = _server.Contents();
         Assert.Equal(-1, file.AsSpan().IndexOf(raw));
         Assert.Equal(-1, file.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(_tokenA)));
         Assert.NotEqual(-1, file.AsSpan().IndexOf(System.Security.Cryptography.SHA256.HashData(raw)));

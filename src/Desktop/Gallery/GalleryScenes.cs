@@ -21,8 +21,8 @@ public static class GalleryScenes
         ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),
         ["ui-loading"] = (world, _) =>
         {
-            LoadingGallery.Build(world);
             MapGallery.Build(world, "Map0");
+            LoadingGallery.Build(world);
         },
         ["ui-tips"] = (world, _) => TipsGallery.Build(world),
     };

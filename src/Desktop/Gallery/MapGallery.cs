@@ -1,79 +1,92 @@
+using System.Globalization;
 using Cindervale.Engine;
-using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.UI;
 
 namespace Cindervale.Desktop.Gallery;
 
 /// <summary>
-/// The `map-&lt;id&gt;` galleries: a sample map loaded by the game's map builder and seen through the main
-/// camera (half-height 250) at its arrival point 0, once the load has reported progress 1. The objects
-/// whose behaviour draws them later stand in with their art (or its placeholder) at its intended size:
-/// chests and ore nodes on their own renderers, NPCs and the hero as figures, monster points as monsters.
+/// The `map-&lt;id&gt;` galleries: the game's first scene, and the galleries' fixture character who enters
+/// the sample map at its arrival point 0 through the game controller, as a player would. Once the hero is
+/// placed the camera rig is put on the hero (where its following brings it), and one log line tells where
+/// it looks. The objects whose behaviour draws them later stand in with their art (or its placeholder) at its
+/// intended size: chests and ore nodes on their own renderers, NPCs and the hero as figures, monster points
+/// as monsters; the map row's ambient effects play on their anchors.
 /// </summary>
 internal static class MapGallery
 {
     /// <summary>The camera's half-height in world units.</summary>
     public const float CameraHalfHeight = 250f;
 
+    /// <summary>The start of the log line that tells where the camera looks.</summary>
+    public const string ViewLine = "map gallery view";
+
     public static void Build(World world, string mapId)
     {
-        var camera = world.CreateGameObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        var main = camera.AddComponent<Camera>();
-        main.OrthographicSize = CameraHalfHeight;
-        main.BackgroundColor = Color.black;
-        world.Scenes.Builder = new MapSceneBuilder(world);
-        world.Scenes.LoadSceneAdditive(mapId, progress =>
+        var scene = ScreenGallery.FirstScene(world, mapId);
+        scene.Game.LoadPlayerData(0);
+        var view = world.CreateGameObject("MapGalleryView").AddComponent<MapGalleryView>();
+        view.Scene = scene;
+        view.MapId = mapId;
+    }
+
+    /// <summary>Dresses the map and settles the camera once the hero has been placed.</summary>
+    internal sealed class MapGalleryView : Behaviour
+    {
+        public FirstSceneParts? Scene;
+
+        public string MapId = "";
+
+        private bool _done;
+
+        protected override void Update()
         {
-            if (progress < 1f)
+            if (_done || Scene is not { Game.gameIsStart: true } scene || ChangJingManager.Instance is not { } map)
             {
                 return;
             }
 
-            var layout = MapLayout.Of(world.Scenes.GetScene(mapId)!)!;
-            var arrival = layout.Markers.First(m => m.leiXing == ShuaXinDianLeiXing.Player && m.ID == 0).Transform.Position;
-            // Keep the view inside the map where the map is large enough, as a following camera would.
-            float halfWidth = CameraHalfHeight * main.Aspect;
-            float x = layout.Size.x > 2 * halfWidth ? Math.Clamp(arrival.x, halfWidth, layout.Size.x - halfWidth) : layout.Size.x / 2;
-            float y = layout.Size.y > 2 * CameraHalfHeight ? Math.Clamp(arrival.y, CameraHalfHeight, layout.Size.y - CameraHalfHeight) : layout.Size.y / 2;
-            camera.Transform.Position = new Vector3(x, y, -10f);
-            Dress(world, layout, arrival);
-        }, reason => Log.Error($"The {mapId} gallery could not load its map: {reason}"));
-    }
-
-    private static void Dress(World world, MapLayout layout, Vector3 arrival)
-    {
-        foreach (var chest in layout.allBaoXiangs)
-        {
-            chest.BaoXiangSprite!.Sprite = world.Resources.Load<Sprite>($"BaoXiangSprite/DaBaoXiang_{(int)chest.leiXing:00}_00");
+            _done = true;
+            var layout = MapLayout.Of(map.GameObject.Scene)!;
+            Dress(layout, scene.Hero.Transform);
+            var hero = scene.Hero.Transform.Position;
+            scene.Camera.Transform.Position = new(hero.x, hero.y, 0f);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ViewLine} {MapId} ({hero.x}, {hero.y}) half-height {scene.Camera.MainCamera!.OrthographicSize}"));
         }
 
-        foreach (var ore in layout.Parent(MapFamilies.CaiJiFuJi).GameObject.GetComponentsInChildren<KuangShi>(includeInactive: true))
+        private void Dress(MapLayout layout, Transform hero)
         {
-            ore.kuangShiSR!.Sprite = world.Resources.Load<Sprite>($"CaiJiWu/CaiJi_{ore.CaiJiID}");
+            foreach (var chest in layout.allBaoXiangs)
+            {
+                chest.BaoXiangSprite!.Sprite = Resources.Load<Sprite>($"BaoXiangSprite/DaBaoXiang_{(int)chest.leiXing:00}_00");
+            }
+
+            foreach (var ore in layout.Parent(MapFamilies.CaiJiFuJi).GameObject.GetComponentsInChildren<KuangShi>(includeInactive: true))
+            {
+                ore.kuangShiSR!.Sprite = Resources.Load<Sprite>($"CaiJiWu/CaiJi_{ore.CaiJiID}");
+            }
+
+            foreach (var npc in layout.NPCs)
+            {
+                Figure(npc.Transform, $"PlayerSprite/NPC_{npc.id}");
+            }
+
+            foreach (var point in layout.Markers.Where(m => m.leiXing is ShuaXinDianLeiXing.GuaiWu or ShuaXinDianLeiXing.Boss))
+            {
+                Figure(point.Transform, point.leiXing == ShuaXinDianLeiXing.Boss ? "GuaiWuSprites/GuaiWu_Boss" : "GuaiWuSprites/GuaiWu_Lang");
+            }
+
+            Figure(hero, "PlayerSprite/Player_Hero");
         }
 
-        foreach (var npc in layout.NPCs)
+        /// <summary>A picture on its own child, scaled from a 64 × 64 placeholder to its prefix's size.</summary>
+        private void Figure(Transform at, string path)
         {
-            Figure(world, npc.Transform, $"PlayerSprite/NPC_{npc.id}");
+            var go = World.CreateGameObject("Look", at);
+            go.Transform.LocalScale = ArtSizes.ScaleFor(path);
+            go.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>(path);
         }
-
-        foreach (var point in layout.Markers.Where(m => m.leiXing is ShuaXinDianLeiXing.GuaiWu or ShuaXinDianLeiXing.Boss))
-        {
-            Figure(world, point.Transform, point.leiXing == ShuaXinDianLeiXing.Boss ? "GuaiWuSprites/GuaiWu_Boss" : "GuaiWuSprites/GuaiWu_Lang");
-        }
-
-        var hero = world.CreateGameObject("Hero");
-        hero.Transform.Position = arrival;
-        Figure(world, hero.Transform, "PlayerSprite/Player_Hero");
-    }
-
-    /// <summary>A picture on its own child, scaled from a 64 × 64 placeholder to its prefix's size.</summary>
-    private static void Figure(World world, Transform at, string path)
-    {
-        var go = world.CreateGameObject("Look", at);
-        go.Transform.LocalScale = ArtSizes.ScaleFor(path);
-        go.AddComponent<SpriteRenderer>().Sprite = world.Resources.Load<Sprite>(path);
     }
 }

@@ -28,7 +28,7 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     {
         _options = options;
         // The font files and the data tables are read while MonoGame opens the window.
-        _preload = HostPreload.Start(options, new Game.Foundation.GameLog(new Engine.ConsoleLogSink()));
+        _preload = HostPreload.Start(options);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,

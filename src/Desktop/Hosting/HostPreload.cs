@@ -12,16 +12,12 @@ internal sealed class HostPreload
 {
     private readonly Task<FontFiles> _fonts;
 
-    private HostPreload(GameSettingsFile settings, string contentRoot)
+    private HostPreload(string? fontPath, string contentRoot)
     {
-        Settings = settings;
         ContentRoot = contentRoot;
-        _fonts = Task.Run(() => FontFiles.Load(settings.Get(FontFiles.PathSetting)));
+        _fonts = Task.Run(() => FontFiles.Load(fontPath));
         Tables = Task.Run(() => ExcelDataManager.Preload(contentRoot));
     }
-
-    /// <summary>The client settings, read once for the run.</summary>
-    public GameSettingsFile Settings { get; }
 
     /// <summary>The content folder the run uses.</summary>
     public string ContentRoot { get; }
@@ -29,12 +25,15 @@ internal sealed class HostPreload
     /// <summary>The data tables' load; a failure here is the game's own load's to report.</summary>
     public Task Tables { get; }
 
-    /// <summary>Starts the reads for a run with these options; the settings file's problems go to <paramref name="log"/>.</summary>
-    public static HostPreload Start(HostOptions options, GameLog log)
+    /// <summary>
+    /// Starts the reads for a run with these options. The settings are read here only for the font's path;
+    /// the session reads them again and reports their problems in the run's log.
+    /// </summary>
+    public static HostPreload Start(HostOptions options)
     {
-        var settings = GameSettingsFile.Load(log);
+        var settings = GameSettingsFile.Load(new GameLog(new Engine.LogRecorder()));
         string content = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
-        return new HostPreload(settings, content);
+        return new HostPreload(settings.Get(FontFiles.PathSetting), content);
     }
 
     /// <summary>The font files, waiting for their read; a missing font throws as <see cref="FontFiles.Load"/> does.</summary>

@@ -9,6 +9,8 @@ using Cindervale.Engine.Platform;
 using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.Online;
+using Cindervale.Server.Hosting;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Cindervale.Desktop.Hosting;
@@ -16,8 +18,8 @@ namespace Cindervale.Desktop.Hosting;
 /// <summary>
 /// The world the host runs and the real services it stands on, in the start order the saves need: the
 /// settings, the single-instance lock and the player's store (a gallery scene or a benchmark: a temporary
-/// data folder of its own instead), then fonts, sound, drawing, input, the world, and the game built on it
-/// by the composition root.
+/// data folder of its own instead), then fonts, sound, drawing, input, the local game server (the real
+/// game in the embedded online mode only), the world, and the game built on it by the composition root.
 /// </summary>
 internal sealed class HostSession : IDisposable
 {
@@ -46,7 +48,7 @@ internal sealed class HostSession : IDisposable
 
     /// <summary>
     /// Builds the services and the world. <paramref name="closeWindow"/> is how the game asks to quit;
-    /// <paramref name="preload"/> holds the settings and what was read beside the window's start.
+    /// <paramref name="preload"/> holds what was read beside the window's start (the font files, the tables).
     /// </summary>
     public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow, HostPreload preload)
     {
@@ -56,16 +58,25 @@ internal sealed class HostSession : IDisposable
         }
 
         var console = new ConsoleLogSink();
-        var settings = preload.Settings;
+        // The lines of the start before the log file can open (it lives in the data folder, behind the
+        // lock) are kept and written into it once it is open, so the file tells the whole start.
+        var early = new LogRecorder();
+        var startLog = new GameLog(new FanOutLogSink(console, early));
+        var settings = GameSettingsFile.Load(startLog);
         var saves = options.UsesTemporaryData
-            ? SaveStoreHold.OpenTemporary(new GameLog(console))
-            : SaveStoreHold.OpenPlayers(SaveLocation.DataFolder(settings), settings.Get(SaveLocation.PasswordSetting), new GameLog(console));
+            ? SaveStoreHold.OpenTemporary(startLog)
+            : SaveStoreHold.OpenPlayers(settings, startLog);
         string data = saves.Folder;
         HostParts? parts = null;
         try
         {
-            var file = new FileLogSink(Path.Combine(data, "logs", "cindervale.log"));
-            var log = new FanOutLogSink(console, file);
+            FileLogSink? file = OpenRunLog(Path.Combine(data, "logs", "cindervale.log"), console);
+            ILogSink log = file is null ? console : new FanOutLogSink(console, file);
+            foreach (var entry in early.Entries)
+            {
+                file?.Write(entry);
+            }
+
             Log.FallbackSink = log;
             parts = new HostParts { Log = log, File = file, Saves = saves, Web = new HttpWebClient() };
             parts.Atlas = new TextureAtlas(device);
@@ -76,6 +87,17 @@ internal sealed class HostSession : IDisposable
 
             var prefs = new FilePrefs(data, log);
             var app = new DesktopAppServices(prefs, data, closeWindow, KeepScreenAwake, log);
+            var online = OnlineSettings.Read(settings, new GameLog(log));
+            if (!options.UsesTemporaryData)
+            {
+                (online, parts.Server) = EmbeddedOnline.Start(online, data, app.Version, log);
+            }
+            else
+            {
+                online = online with { BaseAddress = online.Mode == OnlineSettings.RemoteMode ? online.BaseAddress : null };
+            }
+
+            parts.Web.Timeout = online.RequestTimeout;
             var world = new World(
                 new WorldOptions { Seed = options.Seed },
                 new WorldServices
@@ -94,7 +116,7 @@ internal sealed class HostSession : IDisposable
             world.Resources.ContentRoot = preload.ContentRoot;
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
-            var game = GameRoot.Build(world, new GameRootOptions { Store = saves.Store, Settings = settings });
+            var game = GameRoot.Build(world, new GameRootOptions { Store = saves.Store, Online = online });
             if (options.Language is int language)
             {
                 game.Language.SetCurrentLanguageValue((Language)language);
@@ -104,10 +126,9 @@ internal sealed class HostSession : IDisposable
             {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
             }
-            else if (!options.TemporaryData)
+            else
             {
-                // The game: its first scene with the UI root, on the start screen.
-                FirstScene.Build(world).OpenCloseStartUI(true);
+                FirstScene.Build(world);
             }
 
             return session;
@@ -166,7 +187,7 @@ internal sealed class HostSession : IDisposable
 
     /// <summary>
     /// The world's quit path (OnApplicationQuit everywhere, so the game saves; preferences saved; requests
-    /// aborted), then the save folder is flushed. Runs once.
+    /// aborted), then the save folder is flushed, then the local game server stops. Runs once.
     /// </summary>
     public void Quit()
     {
@@ -178,6 +199,7 @@ internal sealed class HostSession : IDisposable
         _quit = true;
         World.Quit();
         _parts.Saves.Quit();
+        _parts.StopServer();
     }
 
     public void Info(string message) => _parts.Log.Write(new LogEntry(LogLevel.Info, message, World.Time.FrameCount));
@@ -188,6 +210,23 @@ internal sealed class HostSession : IDisposable
         World.Dispose();
         Log.FallbackSink = new ConsoleLogSink();
         _parts.Dispose();
+    }
+
+    /// <summary>
+    /// The run's log file, the previous run's kept beside it; none, with a line on the console, when the
+    /// data folder cannot take it (a read-only start), since a run without a log file still plays.
+    /// </summary>
+    private static FileLogSink? OpenRunLog(string path, ILogSink console)
+    {
+        try
+        {
+            return FileLogSink.StartRun(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.Write(new LogEntry(LogLevel.Warning, $"The log file {path} cannot be written ({e.Message}); this run logs to the console only.", 0));
+            return null;
+        }
     }
 
     private static HostFonts StartFonts(HostPreload preload, TextureAtlas atlas, ILogSink log)
@@ -246,7 +285,7 @@ internal sealed class HostSession : IDisposable
     {
         public required ILogSink Log { get; init; }
 
-        public required FileLogSink File { get; init; }
+        public required FileLogSink? File { get; init; }
 
         public required SaveStoreHold Saves { get; init; }
 
@@ -262,14 +301,25 @@ internal sealed class HostSession : IDisposable
 
         public DesktopInput? Input { get; set; }
 
+        /// <summary>The local game server of the embedded online mode, or none.</summary>
+        public EmbeddedServer? Server { get; set; }
+
+        /// <summary>Stops the local game server (at most 5 s); it folds its log back into its database.</summary>
+        public void StopServer()
+        {
+            Server?.Stop();
+            Server = null;
+        }
+
         public void Dispose()
         {
+            StopServer();
             (Audio as IDisposable)?.Dispose();
             Renderer?.Dispose();
             Fonts?.Dispose();
             Atlas?.Dispose();
             Web.Dispose();
-            File.Dispose();
+            File?.Dispose();
             Saves.Dispose();
         }
     }

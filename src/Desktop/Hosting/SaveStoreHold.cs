@@ -10,13 +10,13 @@ namespace Cindervale.Desktop.Hosting;
 /// </summary>
 internal sealed class SaveStoreHold : IDisposable
 {
-    private readonly SaveLock? _lock;
+    private readonly SaveStartup? _players;
     private readonly bool _temporary;
 
-    private SaveStoreHold(string folder, SaveLock? held, SaveManager store, bool temporary)
+    private SaveStoreHold(string folder, SaveStartup? players, SaveManager store, bool temporary)
     {
         Folder = folder;
-        _lock = held;
+        _players = players;
         Store = store;
         _temporary = temporary;
     }
@@ -26,20 +26,23 @@ internal sealed class SaveStoreHold : IDisposable
 
     public SaveManager Store { get; }
 
-    /// <summary>Takes the lock in the player's <paramref name="folder"/> and opens the store; another running copy is a start-up failure.</summary>
-    public static SaveStoreHold OpenPlayers(string folder, string? password, GameLog log)
+    /// <summary>
+    /// Opens the player's store as the settings say (<see cref="SaveStartup"/>): another running copy, or a
+    /// data folder that is not absolute, is a start-up failure; any other obstacle starts read-only.
+    /// </summary>
+    public static SaveStoreHold OpenPlayers(GameSettingsFile settings, GameLog log)
     {
-        var held = SaveLock.TryAcquire(folder) ?? throw new HostStartException(SaveLock.AlreadyRunningMessage);
+        SaveStartup players;
         try
         {
-            var store = new SaveManager(folder, new KeyFileSaveSecret(password), new SaveFileSystem(), log);
-            return new SaveStoreHold(folder, held, store, temporary: false);
+            players = SaveStartup.Open(settings, log);
         }
-        catch
+        catch (SaveStartRefusedException e)
         {
-            held.Dispose();
-            throw;
+            throw new HostStartException(e.Message);
         }
+
+        return new SaveStoreHold(players.Folder, players, players.Store, temporary: false);
     }
 
     /// <summary>Opens a store in a new temporary folder, without a lock; the folder goes when the hold is disposed.</summary>
@@ -63,7 +66,7 @@ internal sealed class SaveStoreHold : IDisposable
 
     public void Dispose()
     {
-        _lock?.Dispose();
+        _players?.Dispose();
         if (_temporary)
         {
             try

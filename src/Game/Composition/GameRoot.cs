@@ -12,17 +12,18 @@ public static class GameRoot
     /// Builds the game on the world and attaches its context to it (disposing the world ends the game).
     /// Order: the data tables (loaded), the save model, the language texts, the hero and companion models,
     /// the item rules with the loot and affix generators, the skill rules and service, the pools, the quest
-    /// rules and log, the NPC service, the second word filter; then the rules are told their hero and
-    /// companion and the saved language choice is restored. The save store comes opened in the options;
-    /// the music manager, the scene loader, the word filter, the UI root, the tip manager and the server
-    /// clock are components of the first scene that register themselves in the context when created.
+    /// rules and log, the NPC service, the second word filter, the game-server client; then the rules are
+    /// told their hero and companion and the saved language choice is restored. The save store comes opened
+    /// in the options; the music manager, the scene loader, the word filter, the UI root, the tip manager
+    /// and the server clock are components of the first scene that register themselves in the context when
+    /// created.
     /// </summary>
     public static GameContext Build(Engine.World world, GameRootOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         var log = options.Log ?? new GameLog();
-        var context = new GameContext(world, options.Store, log, options.Settings ?? GameSettingsFile.None);
+        var context = new GameContext(world, options.Store, log);
         world.Attach(context);
         T Built<T>(T service)
             where T : class
@@ -69,6 +70,7 @@ public static class GameRoot
         context.Quest = Built(new QuestDataManager(quests));
         context.NPC = Built(new NPCManager());
         context.ShieldedWords = Built(new ShieldedWordData(log));
+        context.Online = Built(new GameServerClient(world, options.Online ?? OnlineSettings.Off, excel, log, options.ExternalAccounts));
 
         // The rules read the hero and the companion through their small views; the models are those.
         items.Hero = player;

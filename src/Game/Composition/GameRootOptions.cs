@@ -15,8 +15,14 @@ public sealed class GameRootOptions
     /// <summary>The run's log; none writes to the engine's log of the world.</summary>
     public GameLog? Log { get; init; }
 
-    /// <summary>The client settings the host read; none gives no settings at all (tests, tools).</summary>
-    public GameSettingsFile? Settings { get; init; }
+    /// <summary>
+    /// Where the game server is and the secrets the client sends it (the host's: the local server it
+    /// started, or a remote one from the settings); none sends nothing, and every request meets a network error.
+    /// </summary>
+    public OnlineSettings? Online { get; init; }
+
+    /// <summary>The external account service the external login stands on; none has the machine's (which fails every login).</summary>
+    public IExternalAccountClient? ExternalAccounts { get; init; }
 
     /// <summary>Called with each service right after the root constructed it, in start-up order (a trace for tests and diagnostics).</summary>
     public Action<object>? Built { get; init; }

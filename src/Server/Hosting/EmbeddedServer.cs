@@ -1,3 +1,5 @@
+using Cindervale.Game.Online;
+
 namespace Cindervale.Server.Hosting;
 
 /// <summary>
@@ -24,7 +26,8 @@ public sealed class EmbeddedServer : IDisposable
     public static EmbeddedServer Start(EmbeddedServerOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        string version = options.MinimumVersion.Split('-', '+')[0];
+        // The game's own version without its build suffix ("0.1.0+3f2a" is 0.1.0), read as the client reads it.
+        string version = GameVersion.Plain(options.MinimumVersion) ?? options.MinimumVersion;
         var settings = new ServerSettings
         {
             Urls = "http://127.0.0.1:0",

@@ -12,7 +12,8 @@ namespace Cindervale.Server.Hosting;
 public static class ServerCommandLine
 {
     private const string Usage = "usage: cindervale-server serve [--config FILE] [--<setting> value ...]\n" +
-                         "       cindervale-server admin <command> [arguments] [--db PATH]\n";
+                         "       cindervale-server admin <command> [arguments] [--db PATH or connection string]\n" +
+                         "       cindervale-server migrate --from <server.db> --to <connection string>\n";
 
     /// <summary>Runs the command; <paramref name="stop"/> ends <c>serve</c> (the process's signals when none).</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, CancellationToken? stop = null)
@@ -26,6 +27,7 @@ public static class ServerCommandLine
         {
             "serve" => Serve(args.Skip(1).ToList(), output, error, stop),
             "admin" => Admin(args.Skip(1).ToList(), output, error),
+            "migrate" => Migrate(args.Skip(1).ToList(), output, error),
             _ => Fail(error, $"unknown command \"{args[0]}\"\n" + Usage),
         };
     }
@@ -45,6 +47,11 @@ public static class ServerCommandLine
         }
 
         var log = new ConsoleLog(error);
+        if (ServerStores.IsPostgres(settings.Database))
+        {
+            KeepThreadsReady();
+        }
+
         ServerHost host;
         try
         {
@@ -77,6 +84,23 @@ public static class ServerCommandLine
         }
     }
 
+    /// <summary>Worker threads the pool starts without delay, per processor.</summary>
+    private const int ThreadsPerProcessor = 32;
+
+    // The protocol core answers each request on its thread and waits there for the database, which on
+    // PostgreSQL is a round trip over the network each statement; the pool's slow growth would otherwise
+    // keep requests queued behind waiting ones. The threads are still made only when requests need them.
+    // (On SQLite the statements are local and writers queue on one lock: more threads only queue longer.)
+    private static void KeepThreadsReady()
+    {
+        ThreadPool.GetMinThreads(out int workers, out int completions);
+        int wanted = ThreadsPerProcessor * Environment.ProcessorCount;
+        if (workers < wanted)
+        {
+            ThreadPool.SetMinThreads(wanted, completions);
+        }
+    }
+
     private static int Admin(List<string> args, TextWriter output, TextWriter error)
     {
         string? database = null;
@@ -91,11 +115,20 @@ public static class ServerCommandLine
             database = args[at + 1];
             args.RemoveRange(at, 2);
         }
-        database ??= DefaultDatabase(error);
-        SqliteServerStore store;
         try
         {
-            store = SqliteServerStore.Open(database);
+            database ??= DefaultDatabase(error);
+        }
+        catch (SaveStartRefusedException e)
+        {
+            error.WriteLine(e.Message);
+            return AdminCommands.Refused;
+        }
+
+        IServerStore store;
+        try
+        {
+            store = ServerStores.Open(database);
         }
         catch (StoreOpenException e)
         {
@@ -108,10 +141,45 @@ public static class ServerCommandLine
         }
     }
 
-    /// <summary>The database of the server the game starts itself: <c>server/server.db</c> in the game's data folder.</summary>
+    // Copies a SQLite server into an empty PostgreSQL database; the password comes from PGPASSWORD.
+    private static int Migrate(List<string> args, TextWriter output, TextWriter error)
+    {
+        if (args.Count != 4 || args[0] != "--from" || args[2] != "--to")
+        {
+            return Fail(error, "usage: cindervale-server migrate --from <server.db> --to <connection string>");
+        }
+
+        if (!ServerStores.IsPostgres(args[3]))
+        {
+            return Fail(error, "--to must be a PostgreSQL connection string such as Host=127.0.0.1;Database=cindervale;Username=cindervale");
+        }
+
+        IReadOnlyList<(string Table, long Rows)> counts;
+        try
+        {
+            counts = StoreCopy.Copy(args[1], args[3], null);
+        }
+        catch (StoreOpenException e)
+        {
+            error.WriteLine("nothing was copied: " + e.Message);
+            return AdminCommands.Refused;
+        }
+        foreach ((string table, long rows) in counts)
+        {
+            output.WriteLine($"{table}\t{rows}");
+        }
+
+        output.WriteLine($"copied {counts.Sum(c => c.Rows)} rows of {counts.Count} tables into {ServerStores.Describe(args[3])}; every count matches its source");
+        return AdminCommands.Done;
+    }
+
+    /// <summary>
+    /// The database of the server the game starts itself: <c>server/server.db</c> in the game's data folder
+    /// (<see cref="SaveStartRefusedException"/> when the configured folder is not absolute).
+    /// </summary>
     public static string DefaultDatabase(TextWriter error)
     {
-        var log = new GameLog(new ConsoleLog(error));
-        return Path.Combine(SaveLocation.DataFolder(GameSettingsFile.Load(log)), "server", "server.db");
+        var log = new ConsoleLog(error);
+        return Path.Combine(SaveLocation.DataFolder(GameSettingsFile.Load(new GameLog(log))), "server", "server.db");
     }
 }

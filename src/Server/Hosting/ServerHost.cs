@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
@@ -73,7 +74,7 @@ public sealed class ServerHost : IAsyncDisposable
         IServerStore store;
         try
         {
-            store = SqliteServerStore.Open(settings.Database);
+            store = ServerStores.Open(settings.Database, settings.DatabasePassword);
         }
         catch (StoreOpenException e)
         {
@@ -181,7 +182,30 @@ public sealed class ServerHost : IAsyncDisposable
             };
         });
 
+        IReadOnlyList<IPAddress> proxies = settings.ProxyAddresses() ?? [];
+        if (proxies.Count > 0)
+        {
+            builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
+            {
+                // Only the proxies named are believed, and only for the one hop they add.
+                forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+                forwarded.ForwardLimit = 1;
+                forwarded.KnownProxies.Clear();
+                forwarded.KnownIPNetworks.Clear();
+                foreach (IPAddress proxy in proxies)
+                {
+                    forwarded.KnownProxies.Add(proxy);
+                }
+            });
+        }
+
         WebApplication app = builder.Build();
+        // The client's address comes first: the request limit and the codes go by it.
+        if (proxies.Count > 0)
+        {
+            app.UseForwardedHeaders();
+        }
+
         app.UseRateLimiter();
         RequestDelegate forward = http => Forward(http, core, settings.LimitsFormBytes, log);
         foreach (ServerRoute route in ServerRoutes.All)
@@ -228,6 +252,12 @@ public sealed class ServerHost : IAsyncDisposable
                 http.Request.Headers.Authorization.Count == 1 ? http.Request.Headers.Authorization[0] : null,
                 (http.Connection.RemoteIpAddress ?? IPAddress.None).ToString());
             await Write(http, core.Handle(request)).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The client went away (or the server is stopping) while its request was read: nobody is left
+            // to answer, and nothing went wrong on this side.
+            log.Info("a request was given up by its client");
         }
         catch (Exception e) when (!http.Response.HasStarted)
         {

@@ -17,7 +17,10 @@ public sealed record ServerSettings
 
     /// <summary>Addresses to listen on, ";"-separated; port 0 takes a free port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:8087";
+    /// <summary>A SQLite file, or a PostgreSQL connection string without its password (Host=…;Database=…;Username=…).</summary>
     public string Database { get; init; } = "./server.db";
+    /// <summary>The PostgreSQL password; <c>PGPASSWORD</c> when none. Never logged.</summary>
+    public string? DatabasePassword { get; init; }
     public string SharedPassword { get; init; } = "";
     public string AnnouncementKey { get; init; } = "";
     /// <summary>The lowest app version allowed, unless the admin set another in the database.</summary>
@@ -37,16 +40,21 @@ public sealed record ServerSettings
     public int GenerationsKept { get; init; } = 5;
     public bool ExternalLoginEnabled { get; init; }
     public string ExternalLoginValue { get; init; } = "";
+    /// <summary>
+    /// Addresses of the proxies in front (";"-separated) whose <c>X-Forwarded-For</c> names the client: the
+    /// address that the request limit and verification codes go by. None: the connection's own address.
+    /// </summary>
+    public string TrustedProxies { get; init; } = "";
     public string? TlsCertificate { get; init; }
     public string? TlsPassword { get; init; }
 
     /// <summary>The names a config file or the command line may set.</summary>
     public static IReadOnlyList<string> Keys { get; } =
     [
-        "urls", "database", "sharedPassword", "announcementKey", "banBenId", "downloadWaitSeconds", "uploadWaitSeconds",
+        "urls", "database", "databasePassword", "sharedPassword", "announcementKey", "banBenId", "downloadWaitSeconds", "uploadWaitSeconds",
         "boardSize", "pbkdf2Iterations", "sessionHours", "login.maxFailures", "login.windowMinutes",
         "limits.perAddressPerMinute", "limits.formBytes", "limits.recordBytes", "codes.lifetimeMinutes",
-        "codes.maxPerAddress", "generationsKept", "externalLogin.enabled", "externalLogin.value", "tls.certificate",
+        "codes.maxPerAddress", "generationsKept", "externalLogin.enabled", "externalLogin.value", "trustedProxies", "tls.certificate",
         "tls.password",
     ];
 
@@ -102,6 +110,7 @@ public sealed record ServerSettings
         {
             Urls = Text("urls", "http://127.0.0.1:8087"),
             Database = Text("database", "./server.db"),
+            DatabasePassword = values.GetValueOrDefault("databasePassword"),
             SharedPassword = Text("sharedPassword", ""),
             AnnouncementKey = Text("announcementKey", ""),
             BanBenId = Text("banBenId", "1.0.0"),
@@ -120,6 +129,7 @@ public sealed record ServerSettings
             GenerationsKept = Number("generationsKept", 5, 1, 1000),
             ExternalLoginEnabled = Flag("externalLogin.enabled"),
             ExternalLoginValue = Text("externalLogin.value", ""),
+            TrustedProxies = Text("trustedProxies", ""),
             TlsCertificate = values.GetValueOrDefault("tls.certificate"),
             TlsPassword = values.GetValueOrDefault("tls.password"),
         };
@@ -149,12 +159,17 @@ public sealed record ServerSettings
 
         if (string.IsNullOrWhiteSpace(Database))
         {
-            problems.Add("setting \"database\" must name a file");
+            problems.Add("setting \"database\" must name a file or a PostgreSQL database");
         }
 
         if (ExternalLoginEnabled && ExternalLoginValue.Length == 0)
         {
             problems.Add("setting \"externalLogin.value\" is needed when \"externalLogin.enabled\" is true");
+        }
+
+        if (ProxyAddresses() is null)
+        {
+            problems.Add("setting \"trustedProxies\" must list IP addresses separated by \";\"");
         }
 
         if (LimitsRecordBytes > LimitsFormBytes)
@@ -166,7 +181,23 @@ public sealed record ServerSettings
     }
 
     /// <summary>Names the listening addresses and the database only: the secrets never reach a log line.</summary>
-    public override string ToString() => $"ServerSettings {{ urls = {Urls}, database = {Database} }}";
+    public override string ToString() => $"ServerSettings {{ urls = {Urls}, database = {Storage.ServerStores.Describe(Database)} }}";
+
+    /// <summary>The addresses of <see cref="TrustedProxies"/>, or none when one of them is not an IP address.</summary>
+    public IReadOnlyList<System.Net.IPAddress>? ProxyAddresses()
+    {
+        var addresses = new List<System.Net.IPAddress>();
+        foreach (string part in TrustedProxies.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!System.Net.IPAddress.TryParse(part, out System.Net.IPAddress? address))
+            {
+                return null;
+            }
+
+            addresses.Add(address);
+        }
+        return addresses;
+    }
 
     /// <summary>A version of three whole numbers joined by ".".</summary>
     public static bool IsVersion(string? text) => text is not null && Version.IsMatch(text);

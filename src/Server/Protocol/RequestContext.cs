@@ -24,6 +24,9 @@ internal sealed class RequestContext
     /// <summary>The open unit of work, once begun.</summary>
     public IStoreTransaction? Transaction { get; set; }
 
+    /// <summary>The SHA-256 of the request's valid session token, once checked.</summary>
+    public byte[]? SessionHash { get; set; }
+
     /// <summary>A session seen in a read unit whose last use is due to be extended after it.</summary>
     public byte[]? SessionToTouch { get; set; }
 

@@ -63,6 +63,8 @@ public sealed partial class ServerCore
     }
 
     // #13: begins an upload: the account record and the five chests are staged, nothing is committed.
+    // The staging belongs to the session that began it: a chain of another session of the account,
+    // running at the same time, can neither add to it nor commit it, so a generation is one chain's whole.
     private ServerReply StorageUpload(RequestContext context)
     {
         if (Authorised(context, out IStoreTransaction transaction) is not { } account)
@@ -103,10 +105,11 @@ public sealed partial class ServerCore
             chests.Add(new CloudRecord(CloudKeys.Chest(n), chestJson, context.NowMs));
         }
         transaction.ClearStaging(account);
-        transaction.PutStaged(account, new CloudRecord(CloudKeys.GameDate, gameJson, context.NowMs));
+        byte[] session = context.SessionHash!;
+        transaction.PutStaged(account, new CloudRecord(CloudKeys.GameDate, gameJson, context.NowMs), session);
         foreach (CloudRecord chest in chests)
         {
-            transaction.PutStaged(account, chest);
+            transaction.PutStaged(account, chest, session);
         }
 
         return Commit(transaction, "1");
@@ -122,11 +125,11 @@ public sealed partial class ServerCore
 
         string refusal = context.Route.Refusal;
         CloudRecord? staged = transaction.FindStaged(account, CloudKeys.GameDate);
-        if (staged is null || context.NowMs - staged.TimeMs > StagingLifeMs || !SaveJson.TryFromText(staged.Json, out GameDate? game))
+        if (staged is null || context.NowMs - staged.TimeMs > StagingLifeMs || !transaction.IsStagedBy(account, context.SessionHash!)
+            || !SaveJson.TryFromText(staged.Json, out GameDate? game))
         {
             return Commit(transaction, refusal);
         }
-
         string? dataId = context.Field("DataID");
         if (dataId is null || !Patterns.Did().IsMatch(dataId))
         {
@@ -139,7 +142,7 @@ public sealed partial class ServerCore
             return Commit(transaction, refusal);
         }
 
-        transaction.PutStaged(account, new CloudRecord(CloudKeys.Player(did), json, staged.TimeMs));
+        transaction.PutStaged(account, new CloudRecord(CloudKeys.Player(did), json, staged.TimeMs), context.SessionHash!);
         return Commit(transaction, "1");
     }
 
@@ -153,7 +156,8 @@ public sealed partial class ServerCore
 
         IReadOnlyList<CloudRecord> staged = transaction.ListStaged(account);
         CloudRecord? stagedGame = staged.FirstOrDefault(r => r.Key == CloudKeys.GameDate);
-        if (stagedGame is null || !SaveJson.TryFromText(stagedGame.Json, out GameDate? game))
+        // An upload begun by another session (the same account on a second device) is that session's to end.
+        if (stagedGame is null || !transaction.IsStagedBy(account, context.SessionHash!) || !SaveJson.TryFromText(stagedGame.Json, out GameDate? game))
         {
             return Commit(transaction, context.Route.Refusal);
         }

@@ -22,6 +22,9 @@ public sealed partial class ServerCore
     /// <summary>Staging from a storage upload serves character uploads for this long.</summary>
     public const long StagingLifeMs = 3_600_000;
 
+    /// <summary>How many times a request runs when the database keeps giving its unit up to concurrent ones.</summary>
+    public const int MaxAttempts = 5;
+
     /// <summary>A session's last use is written again once it is this old.</summary>
     public const long SessionTouchMs = 60_000;
 
@@ -67,21 +70,34 @@ public sealed partial class ServerCore
             return Logged(route.Path, null, ServerReply.Empty(413), started);
         }
 
-        var context = new RequestContext(route, request, _clock.GetUtcNow().ToUnixTimeMilliseconds());
+        long nowMs = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+        RequestContext context;
         ServerReply reply;
-        try
+        for (int attempt = 1; ; attempt++)
         {
-            reply = Dispatch(context);
-        }
-        catch (Exception e)
-        {
-            // The type and where it happened help a maintainer; the message may quote input, so it stays out.
-            _log.Error($"{route.Path}: unexpected {e.GetType().Name} at {e.TargetSite?.DeclaringType?.Name}.{e.TargetSite?.Name}");
-            reply = ServerReply.Empty(500);
-        }
-        finally
-        {
-            context.Transaction?.Dispose();
+            context = new RequestContext(route, request, nowMs);
+            try
+            {
+                reply = Dispatch(context);
+                break;
+            }
+            catch (StoreConflictException) when (attempt < MaxAttempts)
+            {
+                // The database gave this unit up for a concurrent one and kept nothing of it: answer
+                // again, now after the other one, as one server answering both in turn would.
+                _log.Info($"{route.Path}: ran again after a concurrent write ({attempt})");
+            }
+            catch (Exception e)
+            {
+                // The type and where it happened help a maintainer; the message may quote input, so it stays out.
+                _log.Error($"{route.Path}: unexpected {e.GetType().Name} at {e.TargetSite?.DeclaringType?.Name}.{e.TargetSite?.Name}");
+                reply = ServerReply.Empty(500);
+                break;
+            }
+            finally
+            {
+                context.Transaction?.Dispose();
+            }
         }
         if (context.SessionToTouch is { } token && reply.Status == 200)
         {
@@ -162,6 +178,7 @@ public sealed partial class ServerCore
             return null;
         }
 
+        context.SessionHash = hash;
         if (session.LastUsedMs < context.NowMs - SessionTouchMs)
         {
             if (write)

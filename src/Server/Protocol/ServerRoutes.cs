@@ -1,28 +1,33 @@
+using Cindervale.Game.Online;
+
 namespace Cindervale.Server.Protocol;
 
-/// <summary>Every request the server answers; the host maps one route per entry.</summary>
+/// <summary>
+/// Every request the server answers, on the paths the game's client sends to; the host maps one route per
+/// entry.
+/// </summary>
 public static class ServerRoutes
 {
-    public static readonly ServerRoute VersionCheck = new(1, "XiTong/PanDuan/YanZhengGengXin.asp", "GET", "", false);
-    public static readonly ServerRoute ExternalLogin = new(2, "XiTong/ChuangJian/TapDengLu.asp", "POST", "-1", false);
-    public static readonly ServerRoute AccountLogin = new(3, "XiTong/ChuangJian/ZhangHaoDengLu.asp", "POST", "-1", false);
-    public static readonly ServerRoute VerificationCode = new(4, "XiTong/PanDuan/GetYanZhengMa.asp", "POST", "-1", false);
-    public static readonly ServerRoute Registration = new(5, "XiTong/ChuangJian/ZhuCeZhangHao.asp", "POST", "3", false);
-    public static readonly ServerRoute CharacterCreation = new(6, "XiTong/ChuangJian/AddData_New.asp", "POST", "-1", true);
-    public static readonly ServerRoute CharacterDeletion = new(7, "XiTong/ChuangJian/RemoveData.asp", "POST", "-1", true);
-    public static readonly ServerRoute AccountRecordUpload = new(8, "XiTong/ChuangJian/GengXinGameData.asp", "POST", "0", true);
-    public static readonly ServerRoute DownloadTimeCheck = new(9, "XiTong/ChuangJian/GetLoadTime.asp", "POST", "-1", true);
-    public static readonly ServerRoute CloudRecordDownload = new(10, "XiTong/ChuangJian/LoadCloudData.asp", "POST", "-1", true);
-    public static readonly ServerRoute DownloadEnd = new(11, "XiTong/ChuangJian/SetLoadTime.asp", "POST", "-1", true);
-    public static readonly ServerRoute UploadTimeCheck = new(12, "XiTong/ChuangJian/GetSaveTime.asp", "POST", "-1", true);
-    public static readonly ServerRoute StorageUpload = new(13, "XiTong/ChuangJian/SaveCangKuData.asp", "POST", "-1", true);
-    public static readonly ServerRoute CharacterUpload = new(14, "XiTong/ChuangJian/SavePlayerData.asp", "POST", "-1", true);
-    public static readonly ServerRoute UploadEnd = new(15, "XiTong/ChuangJian/SetSaveTime.asp", "POST", "-1", true);
-    public static readonly ServerRoute BoardQuery = new(16, "XiTong/PaiHangBang/GetPaiHang.asp", "POST", "-1", false);
-    public static readonly ServerRoute BoardUpload = new(17, "XiTong/PaiHangBang/SetPaiHang.asp", "POST", "-1", true);
-    public static readonly ServerRoute Announcements = new(18, "XiTong/PanDuan/GetGongGao_New.asp", "POST", "0", false);
-    public static readonly ServerRoute TimePage = new(19, "time.asp", "GET", "", false);
-    public static readonly ServerRoute FallbackTime = new(20, "cgi-bin/gts/time5a.pr", "GET", "", false);
+    public static readonly ServerRoute VersionCheck = new(1, GameServerRequests.VersionCheck.Path, GameServerRequests.VersionCheck.Method, "", false);
+    public static readonly ServerRoute ExternalLogin = new(2, GameServerRequests.ExternalLogin.Path, GameServerRequests.ExternalLogin.Method, "-1", false);
+    public static readonly ServerRoute AccountLogin = new(3, GameServerRequests.AccountLogin.Path, GameServerRequests.AccountLogin.Method, "-1", false);
+    public static readonly ServerRoute VerificationCode = new(4, GameServerRequests.VerificationCode.Path, GameServerRequests.VerificationCode.Method, "-1", false);
+    public static readonly ServerRoute Registration = new(5, GameServerRequests.Registration.Path, GameServerRequests.Registration.Method, "3", false);
+    public static readonly ServerRoute CharacterCreation = new(6, GameServerRequests.CharacterCreation.Path, GameServerRequests.CharacterCreation.Method, "-1", true);
+    public static readonly ServerRoute CharacterDeletion = new(7, GameServerRequests.CharacterDeletion.Path, GameServerRequests.CharacterDeletion.Method, "-1", true);
+    public static readonly ServerRoute AccountRecordUpload = new(8, GameServerRequests.AccountRecordUpload.Path, GameServerRequests.AccountRecordUpload.Method, "0", true);
+    public static readonly ServerRoute DownloadTimeCheck = new(9, GameServerRequests.DownloadTimeCheck.Path, GameServerRequests.DownloadTimeCheck.Method, "-1", true);
+    public static readonly ServerRoute CloudRecordDownload = new(10, GameServerRequests.CloudRecordDownload.Path, GameServerRequests.CloudRecordDownload.Method, "-1", true);
+    public static readonly ServerRoute DownloadEnd = new(11, GameServerRequests.DownloadEnd.Path, GameServerRequests.DownloadEnd.Method, "-1", true);
+    public static readonly ServerRoute UploadTimeCheck = new(12, GameServerRequests.UploadTimeCheck.Path, GameServerRequests.UploadTimeCheck.Method, "-1", true);
+    public static readonly ServerRoute StorageUpload = new(13, GameServerRequests.StorageUpload.Path, GameServerRequests.StorageUpload.Method, "-1", true);
+    public static readonly ServerRoute CharacterUpload = new(14, GameServerRequests.CharacterUpload.Path, GameServerRequests.CharacterUpload.Method, "-1", true);
+    public static readonly ServerRoute UploadEnd = new(15, GameServerRequests.UploadEnd.Path, GameServerRequests.UploadEnd.Method, "-1", true);
+    public static readonly ServerRoute BoardQuery = new(16, GameServerRequests.BoardQuery.Path, GameServerRequests.BoardQuery.Method, "-1", false);
+    public static readonly ServerRoute BoardUpload = new(17, GameServerRequests.BoardUpload.Path, GameServerRequests.BoardUpload.Method, "-1", true);
+    public static readonly ServerRoute Announcements = new(18, GameServerRequests.Announcements.Path, GameServerRequests.Announcements.Method, "0", false);
+    public static readonly ServerRoute TimePage = new(19, GameServerRequests.TimePage.Path, GameServerRequests.TimePage.Method, "", false);
+    public static readonly ServerRoute FallbackTime = new(20, GameServerRequests.FallbackTime.Path, GameServerRequests.FallbackTime.Method, "", false);
 
     public static IReadOnlyList<ServerRoute> All { get; } =
     [

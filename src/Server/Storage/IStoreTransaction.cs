@@ -2,7 +2,9 @@ namespace Cindervale.Server.Storage;
 
 /// <summary>
 /// One transaction of <see cref="IServerStore"/>. Times are milliseconds since 1970 unless a name ends
-/// in S (seconds). Keys and values are always bound as parameters by the implementation.
+/// in S (seconds). Keys and values are always bound as parameters by the implementation. Any operation
+/// and the commit may throw <see cref="StoreConflictException"/> when the database gave the unit up to
+/// a concurrent one: nothing of it was kept, and the request may run again.
 /// </summary>
 public interface IStoreTransaction : IDisposable
 {
@@ -63,10 +65,12 @@ public interface IStoreTransaction : IDisposable
     IReadOnlyList<GenerationInfo> ListGenerations(string account);
     void DeleteGenerationsBelow(string account, int lowestKept);
 
-    // The upload being staged.
+    // The upload being staged, by the session that began it.
     IReadOnlyList<CloudRecord> ListStaged(string account);
     CloudRecord? FindStaged(string account, string key);
-    void PutStaged(string account, CloudRecord record);
+    /// <summary>Whether the account has an upload staged and all of it by the session of this token hash.</summary>
+    bool IsStagedBy(string account, byte[] session);
+    void PutStaged(string account, CloudRecord record, byte[] session);
     void ClearStaging(string account);
 
     // Pacing.

@@ -44,5 +44,9 @@ internal static class SqliteSchema
             gift_key TEXT NOT NULL, expiry_ms INTEGER NOT NULL, gifts_json TEXT NOT NULL, created_ms INTEGER NOT NULL);
         CREATE TABLE server_settings (key TEXT PRIMARY KEY, value TEXT NOT NULL);
         """,
+        // 2: a staged upload names the session that began it.
+        """
+        ALTER TABLE cloud_staging ADD COLUMN session_sha256 BLOB;
+        """,
     ];
 }

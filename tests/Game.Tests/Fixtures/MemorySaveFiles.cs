@@ -11,6 +11,7 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
 {
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private readonly HashSet<string> _folders = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _held = new(StringComparer.Ordinal);
 
     public DateTime UtcNow => new(2026, 12, 31, 12, 0, 0, DateTimeKind.Utc);
 
@@ -19,15 +20,22 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
 
     public bool FileExists(string path) => _files.ContainsKey(path);
 
+    public SaveEntryKind EntryKind(string path) =>
+        _files.ContainsKey(path) ? SaveEntryKind.File : _folders.Contains(path) ? SaveEntryKind.Directory : SaveEntryKind.Missing;
+
     public byte[] ReadAllBytes(string path) =>
         _files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException("no such file", path);
 
-    /// <summary>While set, every write fails as on a full disk.</summary>
-    public bool FailWrites { get; set; }
+    /// <summary>How many times the store wrote its file (each write goes through a temporary file).</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>While set, writing fails as a full disk would.</summary>
+    public bool FailWrite { get; set; }
 
     public void WriteAllDurable(string path, ReadOnlySpan<byte> content)
     {
-        if (FailWrites)
+        Writes++;
+        if (FailWrite)
         {
             throw new IOException("No space left on device");
         }
@@ -68,6 +76,22 @@ internal sealed class MemorySaveFiles : ISaveFileSystem
 
     public void SyncDirectory(string path)
     {
+    }
+
+    public IDisposable? TryHoldExclusive(string path)
+    {
+        if (!_held.Add(path))
+        {
+            return null;
+        }
+
+        _files.TryAdd(path, []);
+        return new Release(() => _held.Remove(path));
+    }
+
+    private sealed class Release(Action release) : IDisposable
+    {
+        public void Dispose() => release();
     }
 
     private byte[] Take(string path) =>

@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Online;
 using Cindervale.Game.Tests.Rules.Fixtures;
 using Cindervale.Game.Tests.Rules.Skills.Fixtures;
 using Cindervale.Game.Tests.Saves;
@@ -25,8 +26,14 @@ internal sealed class TestGame : IDisposable
 
     private readonly bool _ownsWorld;
 
-    private TestGame(Engine.World? world, TableRuntime tables, int seed, ISaveFileSystem files, string folder, LogRecorder log, LogRecorder storeLog, TestClock clock, GameSettingsFile? settings = null)
+    private readonly OnlineSettings? _online;
+    private readonly IExternalAccountClient? _externalAccounts;
+
+    private TestGame(Engine.World? world, TableRuntime tables, int seed, ISaveFileSystem files, string folder, LogRecorder log, LogRecorder storeLog, TestClock clock,
+        OnlineSettings? online = null, IExternalAccountClient? externalAccounts = null)
     {
+        _online = online;
+        _externalAccounts = externalAccounts;
         _ownsWorld = world is null;
         _tables = tables;
         _seed = seed;
@@ -37,7 +44,10 @@ internal sealed class TestGame : IDisposable
         Clock = clock;
         World = world ?? new Engine.World(WorldOptions.ForTests(seed));
         var store = TestStores.Open(folder, storeLog, files);
-        Context = GameRoot.Build(World, new GameRootOptions { Store = store, Tables = tables, Log = new GameLog(log), Settings = settings });
+        Context = GameRoot.Build(World, new GameRootOptions
+        {
+            Store = store, Tables = tables, Log = new GameLog(log), Online = online, ExternalAccounts = externalAccounts,
+        });
         var texts = new SheetKeyTexts();
         Items.Random = new SeededRandom(seed);
         Items.Texts = texts;
@@ -51,6 +61,10 @@ internal sealed class TestGame : IDisposable
     public static TestGame Create(TableRuntime? tables = null, int seed = 7) =>
         new(null, tables ?? new TableRuntime(), seed, new MemorySaveFiles(), MemoryFolder, new LogRecorder(), new LogRecorder(), new TestClock(-1));
 
+    /// <summary>As <see cref="Create"/>, with a game server at the settings' address and an external account service.</summary>
+    public static TestGame Online(TableRuntime tables, OnlineSettings online, IExternalAccountClient? externalAccounts = null) =>
+        new(null, tables, 7, new MemorySaveFiles(), MemoryFolder, new LogRecorder(), new LogRecorder(), new TestClock(-1), online, externalAccounts);
+
     /// <summary>As <see cref="Create"/>, with the store's files in a real folder on the disk.</summary>
     public static TestGame OnDisk(TableRuntime tables, string folder, int seed = 7) =>
         new(null, tables, seed, new SaveFileSystem(), folder, new LogRecorder(), new LogRecorder(), new TestClock(-1));
@@ -59,8 +73,8 @@ internal sealed class TestGame : IDisposable
     /// The game built on a world a test made (with services of its own, or as the base of its log checks);
     /// the game's log is that world's recorder. The test disposes the world.
     /// </summary>
-    public static TestGame On(Engine.World world, TableRuntime? tables = null, GameSettingsFile? settings = null) =>
-        new(world, tables ?? new TableRuntime(), 7, new MemorySaveFiles(), MemoryFolder, world.LogRecorder ?? new LogRecorder(), new LogRecorder(), new TestClock(-1), settings);
+    public static TestGame On(Engine.World world, TableRuntime? tables = null, OnlineSettings? online = null) =>
+        new(world, tables ?? new TableRuntime(), 7, new MemorySaveFiles(), MemoryFolder, world.LogRecorder ?? new LogRecorder(), new LogRecorder(), new TestClock(-1), online);
 
     public Engine.World World { get; private set; }
 
@@ -105,7 +119,7 @@ internal sealed class TestGame : IDisposable
         }
 
         World.Dispose();
-        var next = new TestGame(null, _tables, _seed, Files, _folder, Log, StoreLog, Clock);
+        var next = new TestGame(null, _tables, _seed, Files, _folder, Log, StoreLog, Clock, _online, _externalAccounts);
         World = next.World;
         Context = next.Context;
         Fakes = next.Fakes;

@@ -50,11 +50,11 @@ public sealed class LocatorTests : IDisposable
             Built = built.Add,
         });
 
-        string[] expected = [.. Order.Where(o => !NotBuiltByTheRoot.Contains(o.Member)).Select(o => o.Type), "ShieldedWordData"];
+        string[] expected = [.. Order.Where(o => !NotBuiltByTheRoot.Contains(o.Member)).Select(o => o.Type), "ShieldedWordData", "GameServerClient"];
         Assert.Equal(expected, built.Select(b => b.GetType().Name));
         Assert.Same(game, GameContext.Of(world));
         // What was constructed is what the game hands out.
-        Assert.Equal([game.Excel, game.Data, game.Language, game.Player, game.TongBan, game.Item, game.Affixes, game.JiNeng, game.Pool, game.Quest, game.NPC, game.ShieldedWords], built);
+        Assert.Equal([game.Excel, game.Data, game.Language, game.Player, game.TongBan, game.Item, game.Affixes, game.JiNeng, game.Pool, game.Quest, game.NPC, game.ShieldedWords, game.Online], built);
     }
 
     [Fact]

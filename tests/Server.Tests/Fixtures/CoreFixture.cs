@@ -7,8 +7,8 @@ using Cindervale.Server.Storage;
 namespace Cindervale.Server.Tests.Fixtures;
 
 /// <summary>
-/// A protocol core on a temporary database with a hand-moved clock, and the request steps tests need.
-/// Fields are given in pairs: name, value.
+/// A protocol core on a fresh database of the given storage with a hand-moved clock, and the request
+/// steps tests need. Fields are given in pairs: name, value.
 /// </summary>
 public sealed class CoreFixture : IDisposable
 {
@@ -16,22 +16,23 @@ public sealed class CoreFixture : IDisposable
     public const string Password = "secret123";
 
     private readonly TempFolder _folder = new();
+    private readonly TestStorage _storage;
 
-    public CoreFixture(Func<ServerSettings, ServerSettings>? adjust = null, Func<IServerStore, IServerStore>? wrap = null)
+    public CoreFixture(TestStorage storage, Func<ServerSettings, ServerSettings>? adjust = null, Func<IServerStore, IServerStore>? wrap = null)
     {
-        Settings = TestSettings.For(_folder.File("server.db"));
+        _storage = storage;
+        Settings = storage.NewDatabase(_folder);
         if (adjust is not null)
         {
             Settings = adjust(Settings);
         }
 
-        Sqlite = SqliteServerStore.Open(Settings.Database);
-        Store = wrap is null ? Sqlite : wrap(Sqlite);
+        IServerStore opened = ServerStores.Open(Settings.Database, Settings.DatabasePassword);
+        Store = wrap is null ? opened : wrap(opened);
         Core = new ServerCore(Settings, Store, Log, Clock);
     }
 
     public ServerSettings Settings { get; }
-    public SqliteServerStore Sqlite { get; }
     public IServerStore Store { get; }
     public ServerCore Core { get; }
     public RecordingLog Log { get; } = new();
@@ -127,16 +128,13 @@ public sealed class CoreFixture : IDisposable
     public ServerReply Download(string token, string account, string key)
         => Post(ServerRoutes.CloudRecordDownload, token, "MiMa", TestSettings.Shared, "ZhangHao", account, "DataID", key);
 
-    /// <summary>The bytes of the database file and of its write-ahead log, where there is one.</summary>
-    public static byte[] DatabaseBytes(string path)
-    {
-        byte[] file = File.ReadAllBytes(path);
-        return File.Exists(path + "-wal") ? [.. file, .. File.ReadAllBytes(path + "-wal")] : file;
-    }
+    /// <summary>Every byte the database holds.</summary>
+    public byte[] Contents() => _storage.Contents(Settings);
 
     public void Dispose()
     {
         Store.Dispose();
+        _storage.Drop(Settings);
         _folder.Dispose();
     }
 }

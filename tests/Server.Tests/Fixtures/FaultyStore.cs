@@ -5,7 +5,8 @@ namespace Cindervale.Server.Tests.Fixtures;
 
 /// <summary>
 /// A store whose transactions throw, once armed, at the N-th call of a writing operation, as a full
-/// disk or a lost connection would; or at <see cref="IServerStore.Begin"/> when asked to.
+/// disk or a lost connection would; or at <see cref="IServerStore.Begin"/> when asked to; or give their
+/// first writes up as a database does to a concurrent unit (<see cref="StoreConflictException"/>).
 /// </summary>
 public sealed class FaultyStore : IServerStore
 {
@@ -24,6 +25,8 @@ public sealed class FaultyStore : IServerStore
         public int FailAtWrite { get; init; }
         public bool FailAtBegin { get; init; }
         public int Writes { get; set; }
+        /// <summary>How many writes, one a unit, are given up to a concurrent unit.</summary>
+        public int Conflicts { get; set; }
     }
 
     public IStoreTransaction Begin(bool write)
@@ -56,11 +59,17 @@ public sealed class FaultyStore : IServerStore
 
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {
-            if (_plan.Armed && WritePrefixes.Any(p => targetMethod!.Name.StartsWith(p, StringComparison.Ordinal))
-                && ++_plan.Writes == _plan.FailAtWrite)
+            bool writes = WritePrefixes.Any(p => targetMethod!.Name.StartsWith(p, StringComparison.Ordinal));
+            if (_plan.Armed && writes && _plan.Conflicts > 0)
+            {
+                _plan.Conflicts--;
+                throw new StoreConflictException("injected conflict");
+            }
+            if (_plan.Armed && writes && ++_plan.Writes == _plan.FailAtWrite)
             {
                 throw new IOException("injected write failure");
             }
+
             try
             {
                 return targetMethod!.Invoke(_inner, args);

@@ -5,9 +5,10 @@ namespace Cindervale.Game.Foundation;
 /// <summary>
 /// Everything one game keeps for its run, carried by its <see cref="Engine.World"/>: the foundation
 /// managers, the data tables, the save store and save model, the rules contexts, the hero, companion and
-/// quest models, the pools, the word filters, the log, the neighbour ports, and the scene singletons that
-/// register themselves when they are created. The composition root (<see cref="GameRoot"/>) builds it and
-/// attaches it to the world; disposing the world ends it (the pools destroy the objects waiting in them).
+/// quest models, the pools, the word filters, the game-server client, the log, the neighbour ports, and
+/// the scene singletons that register themselves when they are created. The composition root
+/// (<see cref="GameRoot"/>) builds it and attaches it to the world; disposing the world ends it (the pools
+/// destroy the objects waiting in them).
 /// <para>
 /// How code reaches it: the models and services built by the root are handed their context and never look
 /// it up. A component reads the context of its own world with <see cref="Of"/>. The locator
@@ -34,14 +35,14 @@ public sealed class GameContext : IDisposable
     private QuestDataManager? _quest;
     private NPCManager? _npc;
     private ShieldedWordData? _shieldedWords;
+    private GameServerClient? _online;
     private bool _disposed;
 
-    internal GameContext(Engine.World world, SaveManager store, GameLog log, GameSettingsFile settings)
+    internal GameContext(Engine.World world, SaveManager store, GameLog log)
     {
         World = world;
         Save = store;
         Log = log;
-        Settings = settings;
     }
 
     /// <summary>The context of the world current on this thread.</summary>
@@ -54,9 +55,6 @@ public sealed class GameContext : IDisposable
 
     /// <summary>The run's log.</summary>
     public GameLog Log { get; }
-
-    /// <summary>The client settings of the run (addresses and switches set outside the game).</summary>
-    public GameSettingsFile Settings { get; }
 
     /// <summary>The neighbour ports (screens, the two fighter bodies, the map) the rules push to.</summary>
     public GameNeighbours Neighbours { get; } = new();
@@ -102,6 +100,9 @@ public sealed class GameContext : IDisposable
 
     /// <summary>The second word filter (the first is the scene's <see cref="MinGan"/>).</summary>
     public ShieldedWordData ShieldedWords { get => Filled(_shieldedWords); internal set => Fill(ref _shieldedWords, value); }
+
+    /// <summary>The game-server client: the settings, the requests on their way and the session of the last login.</summary>
+    public GameServerClient Online { get => Filled(_online); internal set => Fill(ref _online, value); }
 
     // --- scene singletons: components that register themselves when created ----------------------
 

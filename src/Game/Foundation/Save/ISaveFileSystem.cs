@@ -11,6 +11,9 @@ public interface ISaveFileSystem
 
     bool FileExists(string path);
 
+    /// <summary>What stands at the path, without following a symbolic link.</summary>
+    SaveEntryKind EntryKind(string path);
+
     byte[] ReadAllBytes(string path);
 
     /// <summary>Creates or truncates the file (owner-only mode from the first instant), writes it whole and flushes it to the disk.</summary>
@@ -31,8 +34,14 @@ public interface ISaveFileSystem
     /// <summary>Creates the folder owner-only, or narrows an existing one to owner-only.</summary>
     void EnsurePrivateDirectory(string path);
 
-    /// <summary>Narrows an existing file to owner read and write.</summary>
+    /// <summary>Narrows an existing regular file to owner read and write; a link, or anything else, is left as it is.</summary>
     void RestrictFile(string path);
+
+    /// <summary>
+    /// Opens the file (created owner-only when missing) and holds it without sharing until the answer is
+    /// disposed; none when another process holds it. Any other failure throws.
+    /// </summary>
+    IDisposable? TryHoldExclusive(string path);
 
     /// <summary>Flushes the folder's entries, so a rename survives a power loss.</summary>
     void SyncDirectory(string path);

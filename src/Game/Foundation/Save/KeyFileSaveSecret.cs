@@ -12,11 +12,17 @@ public sealed class KeyFileSaveSecret : ISaveSecret
     public const string KeyFileName = "save.key";
 
     private readonly string? _configuredPassword;
+    private readonly bool _mayCreate;
 
     /// <param name="configuredPassword">The password setting, or none to use the key file.</param>
-    public KeyFileSaveSecret(string? configuredPassword = null)
+    /// <param name="mayCreate">
+    /// False for a run that must write nothing: an existing key file is read, but a missing or empty one
+    /// gives no password (empty) instead of a new key.
+    /// </param>
+    public KeyFileSaveSecret(string? configuredPassword = null, bool mayCreate = true)
     {
         _configuredPassword = string.IsNullOrEmpty(configuredPassword) ? null : configuredPassword;
+        _mayCreate = mayCreate;
     }
 
     public string GetPassword(string folder, ISaveFileSystem files, GameLog log)
@@ -34,7 +40,7 @@ public sealed class KeyFileSaveSecret : ISaveSecret
             if (files.FileExists(path))
             {
                 string text = Encoding.UTF8.GetString(files.ReadAllBytes(path)).Trim();
-                if (text.Length > 0)
+                if (text.Length > 0 || !_mayCreate)
                 {
                     return text;
                 }
@@ -42,6 +48,11 @@ public sealed class KeyFileSaveSecret : ISaveSecret
                 string aside = path + ".empty-" + files.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
                 log.Error($"The store key file {path} is empty; it is kept as {aside} and a new key is made.");
                 files.Move(path, aside);
+            }
+
+            if (!_mayCreate)
+            {
+                return "";
             }
 
             byte[] key = RandomNumberGenerator.GetBytes(32);

@@ -46,7 +46,7 @@ public static class SaveDocument
 
     /// <summary>
     /// Reads a document. Answers its <c>format</c> and, when the format is this game's, the entries;
-    /// false when the bytes are not such a document.
+    /// false when the bytes are not such a document. Never throws.
     /// </summary>
     public static bool TryRead(ReadOnlySpan<byte> plaintext, out int format, out SortedDictionary<string, SaveEntry> entries)
     {
@@ -88,8 +88,10 @@ public static class SaveDocument
             }
             return true;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Well-formed JSON that is not this document: a format given as text, an escaped half of a
+            // surrogate pair in a key, bytes inside a value that are not UTF-8.
             return false;
         }
     }

@@ -12,43 +12,30 @@ public sealed class SaveLock : IDisposable
     /// <summary>What the host tells the player when another copy holds the lock.</summary>
     public const string AlreadyRunningMessage = "Cindervale is already running";
 
-    private readonly FileStream _stream;
+    private readonly IDisposable _held;
 
-    private SaveLock(FileStream stream, string path)
+    private SaveLock(IDisposable held, string path)
     {
-        _stream = stream;
+        _held = held;
         Path = path;
     }
 
     /// <summary>The lock file.</summary>
     public string Path { get; }
 
-    /// <summary>Takes the lock in <paramref name="folder"/> (created owner-only); none when another process holds it.</summary>
+    /// <summary>
+    /// Takes the lock in <paramref name="folder"/> (created owner-only); none when another process holds
+    /// it. Any other failure (a read-only or unwritable folder, a folder where the lock file should be)
+    /// throws its own error, so it is never mistaken for another running copy.
+    /// </summary>
     public static SaveLock? TryAcquire(string folder, ISaveFileSystem? files = null)
     {
-        (files ?? new SaveFileSystem()).EnsurePrivateDirectory(folder);
+        files ??= new SaveFileSystem();
+        files.EnsurePrivateDirectory(folder);
         string path = System.IO.Path.Combine(folder, FileName);
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.OpenOrCreate,
-            Access = FileAccess.ReadWrite,
-            Share = FileShare.None,
-        };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        try
-        {
-            return new SaveLock(new FileStream(path, options), path);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
+        return files.TryHoldExclusive(path) is { } held ? new SaveLock(held, path) : null;
     }
 
     /// <summary>Releases the lock (at quit).</summary>
-    public void Dispose() => _stream.Dispose();
+    public void Dispose() => _held.Dispose();
 }

@@ -10,7 +10,7 @@ namespace Cindervale.Game.Foundation;
 /// cannot be opened is kept aside, never overwritten; a failed write answers false and raises
 /// <see cref="WriteFailed"/>. Main thread only.
 /// </summary>
-public sealed class SaveManager
+public sealed partial class SaveManager
 {
     public const string FileName = "save.dat";
 
@@ -39,15 +39,19 @@ public sealed class SaveManager
 
     /// <summary>Opens the store in <paramref name="folder"/> (created owner-only when missing).</summary>
     public SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, GameLog log)
-        : this(folder, secret, files, log, SaveFileFormat.DefaultIterations)
+        : this(folder, secret, files, log, SaveFileFormat.DefaultIterations, null)
     {
     }
 
     /// <summary>As the public constructor, with the key-derivation cost of new files (tests use a low one).</summary>
     internal SaveManager(string folder, ISaveSecret secret, ISaveFileSystem files, GameLog log, int newFileIterations)
+        : this(folder, secret, files, log, newFileIterations, null)
+    {
+    }
+
+    private SaveManager(string folder, ISaveSecret? secret, ISaveFileSystem files, GameLog log, int newFileIterations, string? readOnlyReason)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
-        ArgumentNullException.ThrowIfNull(secret);
         ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(log);
         if (newFileIterations < 1 || newFileIterations > SaveFileFormat.MaxIterations)
@@ -63,6 +67,16 @@ public sealed class SaveManager
         _bakPath = _datPath + ".bak";
         _tmpPath = _datPath + ".tmp";
 
+        if (readOnlyReason is not null)
+        {
+            _password = "";
+            StopWriting(SaveStartupProblem.ReadOnly, readOnlyReason + " The store opens read-only: saving is off for this run.");
+            _password = ResolvePasswordWithoutWriting(secret);
+            ReadWithoutChanging();
+            return;
+        }
+
+        ArgumentNullException.ThrowIfNull(secret);
         string? resolved = null;
         try
         {
@@ -72,16 +86,33 @@ public sealed class SaveManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"The save folder {folder} or its key could not be prepared ({e.Message}); saving is off for this run.");
+            StartupReason = $"The save folder {folder} or its key could not be prepared: {e.Message}.";
         }
         if (string.IsNullOrEmpty(resolved))
         {
             _password = "";
             IsReadOnly = true;
             StartupProblem = SaveStartupProblem.ReadOnly;
+            StartupReason ??= $"The store in {folder} has no password; saving is off for this run.";
             return;
         }
         _password = resolved;
         Open();
+    }
+
+    /// <summary>
+    /// Opens the store for reading only, for a run that must not change the player's files (the settings
+    /// that hold its password could not be read, or the data folder cannot be locked): nothing in the
+    /// folder is created, narrowed, moved or removed, not even a damaged file. The store file (else its
+    /// backup) is read when the password is known and it opens; otherwise the store is empty.
+    /// <see cref="StartupProblem"/> is <see cref="SaveStartupProblem.ReadOnly"/> and
+    /// <see cref="StartupReason"/> begins with <paramref name="reason"/>.
+    /// </summary>
+    /// <param name="secret">The password, or none when it is not known; it must not create a key file.</param>
+    public static SaveManager OpenReadOnly(string folder, ISaveSecret? secret, ISaveFileSystem files, GameLog log, string reason)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(reason);
+        return new SaveManager(folder, secret, files, log, SaveFileFormat.DefaultIterations, reason);
     }
 
     /// <summary>What happened when the store opened; the start screen tells the player once.</summary>
@@ -89,6 +120,12 @@ public sealed class SaveManager
 
     /// <summary>Where an unopenable store file was kept, when one was.</summary>
     public string? SetAsidePath { get; private set; }
+
+    /// <summary>
+    /// The problem in words, for the log and the start screen: what was found, where, and what the store
+    /// did about it. None when the store opened without a problem.
+    /// </summary>
+    public string? StartupReason { get; private set; }
 
     /// <summary>True when nothing can be written this run (a newer file, or a damaged file that could not be moved aside).</summary>
     public bool IsReadOnly { get; private set; }
@@ -429,11 +466,12 @@ public sealed class SaveManager
         }
     }
 
+    /// <summary>True when anything stands at the path (a link or a folder too); true as well when it cannot be looked at.</summary>
     private bool SafeExists(string path)
     {
         try
         {
-            return _files.FileExists(path);
+            return _files.EntryKind(path) != SaveEntryKind.Missing;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -442,258 +480,4 @@ public sealed class SaveManager
     }
 
     private static SortedDictionary<string, SaveEntry> NewEntries() => new(StringComparer.Ordinal);
-
-    // --- opening -----------------------------------------------------------------------------
-
-    private enum ReadResult { Good, Damaged, Newer, Unreadable }
-
-    private void Open()
-    {
-        foreach (string path in new[] { _datPath, _bakPath, System.IO.Path.Combine(_folder, KeyFileSaveSecret.KeyFileName) })
-        {
-            try
-            {
-                _files.RestrictFile(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Warning($"Could not narrow the rights of {path}: {e.Message}");
-            }
-        }
-
-        // A leftover temporary file is an interrupted write: the store file before it is intact.
-        if (SafeExists(_tmpPath))
-        {
-            _log.Info($"Removing the unfinished save write {_tmpPath}.");
-            try
-            {
-                _files.Delete(_tmpPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Warning($"Could not remove {_tmpPath}: {e.Message}");
-            }
-        }
-
-        if (!SafeExists(_datPath))
-        {
-            if (SafeExists(_bakPath))
-            {
-                _log.Warning($"The store file is missing; opening its backup {_bakPath}.");
-                OpenBackup();
-            }
-            return;
-        }
-
-        if (Settled(TryRead(_datPath), _datPath))
-        {
-            return;
-        }
-
-        string? aside = SetAside(_datPath);
-        if (aside is null)
-        {
-            return;
-        }
-
-        SetAsidePath = aside;
-        OpenBackup();
-        if (StartupProblem == SaveStartupProblem.None)
-        {
-            StartupProblem = SaveStartupProblem.SetAside;
-        }
-    }
-
-    /// <summary>Opens the backup in place of a missing or set-aside store file.</summary>
-    private void OpenBackup()
-    {
-        if (!SafeExists(_bakPath))
-        {
-            return;
-        }
-
-        ReadResult result = TryRead(_bakPath);
-        if (result == ReadResult.Good)
-        {
-            RestoreBackup();
-            StartupProblem = SaveStartupProblem.RestoredFromBackup;
-            return;
-        }
-        if (Settled(result, _bakPath))
-        {
-            return;
-        }
-
-        if (SetAside(_bakPath) is null)
-        {
-            return;
-        }
-
-        _entries = NewEntries();
-        ForgetKey();
-        StartupProblem = SaveStartupProblem.SetAside;
-    }
-
-    /// <summary>True when a read ends the opening: the file was good, or it stops all writing this run.</summary>
-    private bool Settled(ReadResult result, string path)
-    {
-        switch (result)
-        {
-            case ReadResult.Good:
-                return true;
-            case ReadResult.Newer:
-                OpenReadOnly(SaveStartupProblem.NewerFormat, $"The store file {path} was written by a newer game; saving is off for this run.");
-                return true;
-            case ReadResult.Unreadable:
-                OpenReadOnly(SaveStartupProblem.ReadOnly, $"The store file {path} cannot be read; saving is off for this run.");
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private void RestoreBackup()
-    {
-        try
-        {
-            byte[] content = _files.ReadAllBytes(_bakPath);
-            _files.WriteAllDurable(_tmpPath, content);
-            _files.Move(_tmpPath, _datPath);
-            _log.Warning($"The store was restored from its backup {_bakPath}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The backup stays where it is and is opened again next time; the next save writes a new store file.
-            _log.Error($"The store backup could not be copied into place: {e.Message}");
-            try
-            {
-                _files.Delete(_tmpPath);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                _log.Warning($"The temporary save file could not be removed: {cleanup.Message}");
-            }
-        }
-    }
-
-    private ReadResult TryRead(string path)
-    {
-        byte[] file;
-        try
-        {
-            file = _files.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"The store file {path} could not be read: {e.Message}");
-            return ReadResult.Unreadable;
-        }
-
-        if (!SaveFileFormat.TryReadHeader(file, out SaveFileHeader header))
-        {
-            return Damaged(path, "not a store file");
-        }
-
-        if (header.Format < SaveFileFormat.FileFormat)
-        {
-            return Damaged(path, "unknown file format");
-        }
-
-        bool newerFile = header.Format > SaveFileFormat.FileFormat;
-        if (header.KeyDerivation != SaveFileFormat.KeyDerivationPbkdf2Sha256
-            || header.Iterations < 1 || header.Iterations > SaveFileFormat.MaxIterations)
-        {
-            return newerFile ? ReadResult.Newer : Damaged(path, "bad key derivation");
-        }
-
-        byte[] fileKey = _salt is not null && _key is not null && header.Salt.AsSpan().SequenceEqual(_salt) && header.Iterations == (uint)_iterations
-            ? _key
-            : SaveFileFormat.DeriveKey(_password, header.Salt, (int)header.Iterations);
-        // The header is authenticated: a flipped format byte fails here, a real newer file passes.
-        if (!SaveFileFormat.TryDecrypt(file, fileKey, out byte[] plaintext))
-        {
-            if (fileKey != _key)
-            {
-                CryptographicOperations.ZeroMemory(fileKey);
-            }
-
-            return Damaged(path, "it is damaged or was written with another password");
-        }
-        bool adopted = false;
-        try
-        {
-            if (newerFile)
-            {
-                return ReadResult.Newer;
-            }
-
-            if (!SaveDocument.TryRead(plaintext, out int format, out SortedDictionary<string, SaveEntry> read))
-            {
-                return Damaged(path, "its content is not readable");
-            }
-
-            if (format > SaveDocument.Format)
-            {
-                return ReadResult.Newer;
-            }
-
-            _entries = read;
-            if (fileKey != _key)
-            {
-                ForgetKey();
-            }
-
-            _salt = header.Salt;
-            _iterations = (int)header.Iterations;
-            _key = fileKey;
-            adopted = true;
-            return ReadResult.Good;
-        }
-        finally
-        {
-            CryptographicOperations.ZeroMemory(plaintext);
-            if (!adopted && fileKey != _key)
-            {
-                CryptographicOperations.ZeroMemory(fileKey);
-            }
-        }
-    }
-
-    private ReadResult Damaged(string path, string why)
-    {
-        _log.Error($"The store file {path} cannot be opened: {why}.");
-        return ReadResult.Damaged;
-    }
-
-    /// <summary>Renames an unopenable file to <c>name.corrupt-UTC</c>; on failure the store opens read-only.</summary>
-    private string? SetAside(string path)
-    {
-        string stamp = _files.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string target = path + ".corrupt-" + stamp;
-        try
-        {
-            for (int n = 1; _files.FileExists(target); n++)
-            {
-                target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            }
-
-            _files.Move(path, target);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            OpenReadOnly(SaveStartupProblem.ReadOnly, $"The unreadable store file {path} could not be kept aside ({e.Message}); saving is off for this run.");
-            return null;
-        }
-        _log.Error($"The unreadable store file was kept as {target}.");
-        return target;
-    }
-
-    private void OpenReadOnly(SaveStartupProblem problem, string message)
-    {
-        _log.Error(message);
-        _entries = NewEntries();
-        ForgetKey();
-        IsReadOnly = true;
-        StartupProblem = problem;
-    }
 }

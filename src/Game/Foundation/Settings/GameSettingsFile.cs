@@ -13,35 +13,38 @@ public sealed class GameSettingsFile
     private readonly Dictionary<string, string> _values;
     private readonly Func<string, string?> _environment;
 
-    public GameSettingsFile(IReadOnlyDictionary<string, string> values, Func<string, string?>? environment = null)
+    public GameSettingsFile(IReadOnlyDictionary<string, string> values, Func<string, string?>? environment = null, string? problem = null)
     {
         _values = new Dictionary<string, string>(values, StringComparer.Ordinal);
         _environment = environment ?? Environment.GetEnvironmentVariable;
+        Problem = problem;
     }
 
-    /// <summary>No settings at all, not even from the environment: for games built without a host (tests, tools).</summary>
-    public static GameSettingsFile None { get; } = new(new Dictionary<string, string>(), _ => null);
+    /// <summary>
+    /// Why the settings file could not be read (its path, and the line where it stops making sense), or
+    /// none when it was read or is missing. Without its values the store password and the data folder are
+    /// not known, so the store opens read-only for the run rather than guess them.
+    /// </summary>
+    public string? Problem { get; }
 
-    /// <summary>The settings file of this user; a missing file gives no values, an unreadable one a log line too.</summary>
+    /// <summary>
+    /// The settings file of this user; a missing file gives no values. A file that exists but cannot be
+    /// read (unreadable, not UTF-8, not JSON, not one object) gives no values from the file, an error line
+    /// and <see cref="Problem"/>. A UTF-8 byte-order mark, as some editors write, is accepted.
+    /// </summary>
     public static GameSettingsFile Load(GameLog log, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         string path = DefaultPath(environment);
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (File.Exists(path))
+        string? problem = Path.Exists(path) ? Read(path, values) : null;
+        if (problem is not null)
         {
-            try
-            {
-                using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-                Flatten(document.RootElement, "", values);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-            {
-                log.Error($"The settings file {path} could not be read ({e.Message}); its values are not used.");
-                values.Clear();
-            }
+            values.Clear();
+            log.Error(problem);
         }
-        return new GameSettingsFile(values, environment);
+
+        return new GameSettingsFile(values, environment, problem);
     }
 
     /// <summary>Where the settings file lives for this user.</summary>
@@ -75,6 +78,60 @@ public sealed class GameSettingsFile
         }
 
         return _values.TryGetValue(key, out string? value) ? value : null;
+    }
+
+    /// <summary>Reads the file's values; answers why it cannot be read, or none.</summary>
+    private static string? Read(string path, Dictionary<string, string> values)
+    {
+        string Unreadable(string why) =>
+            $"The settings file {path} cannot be read ({why}); none of its values are used.";
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Unreadable(e.Message);
+        }
+
+        // Decoded strictly: a Latin-1 or GBK byte is named, never read as a replacement character.
+        using var text = SheetFileReader.Decode(bytes);
+        if (text.Invalid is { } invalid)
+        {
+            return Unreadable($"line {invalid.Line}: {invalid.Text}");
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text.ReadToEnd());
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return Unreadable("it must hold one JSON object, { ... }");
+            }
+
+            Flatten(document.RootElement, "", values);
+            return null;
+        }
+        catch (JsonException e)
+        {
+            // The parser counts lines from 0; people count them from 1.
+            string where = e.LineNumber is long line ? $"line {line + 1}: " : "";
+            return Unreadable(where + FirstSentence(e.Message));
+        }
+        catch (InvalidOperationException e)
+        {
+            // A key or text holding an escaped half of a surrogate pair.
+            return Unreadable(e.Message);
+        }
+    }
+
+    /// <summary>The parser's message without the position it appends, which the caller gives in its own words.</summary>
+    private static string FirstSentence(string message)
+    {
+        int at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return at > 0 ? message[..at].TrimEnd() : message;
     }
 
     private static void Flatten(JsonElement element, string prefix, Dictionary<string, string> values)

@@ -82,7 +82,10 @@ public class MinGanCiManager : Behaviour
         string.IsNullOrEmpty(name) || IsTeShuZiFu(name) || IsWord(name);
 
     /// <summary>True when the text is an e-mail address ending in .com, .cn or .net.</summary>
-    public bool IsYouXiang(string? text) => text is not null && Matches(MailAddress, text);
+    public bool IsYouXiang(string? text) => IsMailAddress(text);
+
+    /// <summary>The e-mail rule of <see cref="IsYouXiang"/>, for code that has no word filter at hand.</summary>
+    public static bool IsMailAddress(string? text) => text is not null && Matches(MailAddress, text);
 
     /// <summary>True when the text is one or more ASCII letters and digits.</summary>
     public bool IsMiMa(string? text) => text is not null && Matches(Password, text);

@@ -19,15 +19,27 @@ public partial class PlayerShuXingClass
     /// Rebuilds the affix totals in two passes, so every item's requirements already count the strength,
     /// dexterity, vitality and energy the worn items grant. Attribute bonuses count for every worn item;
     /// every other bonus only for usable items. A set's attribute bonuses go by all its worn pieces, its
-    /// other bonuses by its usable pieces. Whether the mount bag is overloaded is decided once, before
-    /// either pass, so both passes agree.
+    /// other bonuses by its usable pieces. The mount bag counts in both passes or in neither: only while
+    /// the mount carries its load, by the same capacity the totals then give (an overloaded bag grants
+    /// nothing, not even its attributes).
     /// </summary>
     public void GetAllMagic()
     {
         EnterRebuild();
         try
         {
-            RebuildAffixTotals();
+            bool counted = RebuildAffixTotals(null);
+            // The bag was judged before its own attributes counted. When the totals it led to disagree (an
+            // edited bag item lowering an attribute, a set bonus raising the capacity), they decide; a bag
+            // the final totals call overloaded never grants anything.
+            if (maPaiItems.Count > 0 && GetZhuangBei(ZhuangBeiBuWei.ZuoQi) != null && counted == ZuoQiIsChaoZai())
+            {
+                counted = RebuildAffixTotals(!counted);
+                if (counted && ZuoQiIsChaoZai())
+                {
+                    RebuildAffixTotals(false);
+                }
+            }
         }
         finally
         {
@@ -35,7 +47,8 @@ public partial class PlayerShuXingClass
         }
     }
 
-    private void RebuildAffixTotals()
+    /// <summary>One rebuild of the totals; the mount bag counts as given, or as <see cref="MaPaiFits"/> decides. Answers whether it counted.</summary>
+    private bool RebuildAffixTotals(bool? maPaiCounts)
     {
         _magicCopies.Reclaim(playerMagicDic);
         taoZhuangDic.Clear();
@@ -48,22 +61,18 @@ public partial class PlayerShuXingClass
         }
 
         RebuildWornItems();
-        bool maPaiCounts = !MaPaiChaoZaiForTotals();
-        foreach (var (slot, item) in zhuangBeiDic)
+        foreach (var item in zhuangBeiDic.Values)
         {
-            if (item == null)
-            {
-                continue;
-            }
-
             AddItemMagic(item, true);
-            if (slot == ZhuangBeiBuWei.ZuoQi && maPaiCounts)
-            {
-                AddMaPaiMagic(true);
-            }
         }
 
         AddAllTaoZhuangMagic(true);
+        bool maPaiIn = GetZhuangBei(ZhuangBeiBuWei.ZuoQi) != null && (maPaiCounts ?? MaPaiFits());
+        if (maPaiIn)
+        {
+            AddMaPaiMagic(true);
+        }
+
         taoZhuangDic.Clear();
         foreach (var item in zhuangBeiDic.Values)
         {
@@ -86,13 +95,14 @@ public partial class PlayerShuXingClass
                 AddItemMagic(item, false);
             }
 
-            if (slot == ZhuangBeiBuWei.ZuoQi && maPaiCounts)
+            if (slot == ZhuangBeiBuWei.ZuoQi && maPaiIn)
             {
                 AddMaPaiMagic(false);
             }
         }
 
         AddAllTaoZhuangMagic(false);
+        return maPaiIn;
     }
 
     /// <summary>Files a worn piece under its set, once per item id.</summary>
@@ -115,6 +125,16 @@ public partial class PlayerShuXingClass
     {
         EnsureTotals();
         return taoZhuangDic.TryGetValue(taoZhuangID, out var pieces) && pieces.Count > 0 ? [.. pieces] : null;
+    }
+
+    /// <summary>Adds the item ids filed under the set to the list, without copying them first.</summary>
+    public void AddTaoZhuangShu(int taoZhuangID, List<int> into)
+    {
+        EnsureTotals();
+        if (taoZhuangDic.TryGetValue(taoZhuangID, out var pieces))
+        {
+            into.AddRange(pieces);
+        }
     }
 
     /// <summary>True when that item id is filed under the set.</summary>
@@ -217,23 +237,24 @@ public partial class PlayerShuXingClass
     }
 
     /// <summary>
-    /// Whether the mount bag is too heavy for its bonuses to count. The capacity is taken from the effects
-    /// of every worn item (their own totals, whatever their usability) and the mount's load; the mount
-    /// bag's own bonuses are left out, since they cannot carry themselves.
+    /// Whether the mount carries the bag, judged once the worn items' and the sets' attributes are in:
+    /// the capacity comes from the mount and the load bonuses of the worn items that pass the usability
+    /// test (an amulet its wearer cannot use carries nothing); the mount bag's own bonuses are left out,
+    /// since they cannot carry themselves.
     /// </summary>
-    private bool MaPaiChaoZaiForTotals()
+    private bool MaPaiFits()
     {
         var mount = GetZhuangBei(ZhuangBeiBuWei.ZuoQi);
         if (mount == null)
         {
-            return GetZuoQiFuZai() > 0;
+            return false;
         }
 
         int take = 0;
         int add = 0;
         foreach (var item in zhuangBeiDic.Values)
         {
-            if (item == null)
+            if (item == null || item.GetNoUse(isTongBan))
             {
                 continue;
             }
@@ -242,7 +263,7 @@ public partial class PlayerShuXingClass
             add += Value(item.GetMagic(AffixesLeiXing.AddFuZhong));
         }
 
-        return FuZhong(take, add, mount) < GetZuoQiFuZai();
+        return FuZhong(take, add, mount) >= GetZuoQiFuZai();
     }
 
     private void AddAllTaoZhuangMagic(bool attributesOnly)

@@ -18,25 +18,27 @@ public sealed partial class ItemClass
             return;
         }
 
-        _isNoUse = IsNoUseFor(wearer);
+        var seen = See(wearer);
+        _isNoUse = IsNoUseFor(seen);
         ComposeNameAndIcon();
         _linesPendingFor = null;
-        ComposeLines(wearer);
+        ComposeLines(seen);
     }
 
     /// <summary>
     /// The description step of a rebuild: usability, name and icon at once; the lines when they are first
-    /// read, since most loot is picked up or sold without anyone reading its description.
+    /// read, since most loot is picked up or sold without anyone reading its description, but from what
+    /// the usability test saw of the wearer, so the lines and the flag always agree.
     /// </summary>
     private void Describe(bool isTongBan)
     {
-        var wearer = Wearer(isTongBan);
-        _isNoUse = IsNoUseFor(wearer);
+        var seen = See(Wearer(isTongBan));
+        _isNoUse = IsNoUseFor(seen);
         ComposeNameAndIcon();
-        _linesPendingFor = wearer;
+        _linesPendingFor = seen;
     }
 
-    /// <summary>Composes the lines a rebuild left for later, against that rebuild's wearer.</summary>
+    /// <summary>Composes the lines the last usability decision left for later, from what it saw of the wearer.</summary>
     private void ComposePendingLines()
     {
         var wearer = _linesPendingFor;
@@ -57,7 +59,7 @@ public sealed partial class ItemClass
         _itemSprite = _keys.Of(TextKeys.Icon, "ItemIcons/ItemIcon_", row.ID, suffix);
     }
 
-    private void ComposeLines(IItemWearer wearer)
+    private void ComposeLines(WearerSnapshot wearer)
     {
         var row = _itemsEData!;
         bool hatched = IsHatched;
@@ -75,7 +77,7 @@ public sealed partial class ItemClass
         }
 
         // An item bound to another account shows nothing more, and keeps the lines it had.
-        if (IsBoundElsewhere())
+        if (wearer.BoundElsewhere)
         {
             return;
         }

@@ -164,7 +164,11 @@ public sealed partial class PlayerManager
         return hands == 0 ? 0 : sum / hands;
     }
 
-    /// <summary>Free attribute points: none at level 1, then five a level beyond the first plus the extra points.</summary>
+    /// <summary>
+    /// Free attribute points: none at level 1, then five a level beyond the first plus the extra points,
+    /// less what was spent. Worked in 64 bits with every stored count below 0 taken as 0 and the answer
+    /// kept between 0 and the largest int, so an edited record (a vitality of -1,000,000) hands out nothing.
+    /// </summary>
     public int ShengYuDian()
     {
         var record = PlayerDate;
@@ -173,7 +177,9 @@ public sealed partial class PlayerManager
             return 0;
         }
 
-        return record.PLV * 5 + record.EWDS - record.STR - record.DEX - record.VIT - record.ENE - 5;
+        long free = 5L * record.PLV + Math.Max(0, record.EWDS) - 5
+            - Math.Max(0, record.STR) - Math.Max(0, record.DEX) - Math.Max(0, record.VIT) - Math.Max(0, record.ENE);
+        return Amounts.ToInt(free);
     }
 
     /// <summary>
@@ -189,15 +195,34 @@ public sealed partial class PlayerManager
             return;
         }
 
-        switch (code)
+        bool spent = code switch
         {
-            case StrCode: record.STR += count; break;
-            case DexCode: record.DEX += count; break;
-            case VitCode: record.VIT += count; break;
-            case EneCode: record.ENE += count; break;
+            StrCode => Spend(ref record.STR, count),
+            DexCode => Spend(ref record.DEX, count),
+            VitCode => Spend(ref record.VIT, count),
+            EneCode => Spend(ref record.ENE, count),
+            _ => true,
+        };
+        if (spent)
+        {
+            Mark(ModelChange.Totals | ModelChange.Numbers);
+        }
+    }
+
+    /// <summary>
+    /// Adds points to a spent count. A count below 0 (an edited record) counts as none and is set right
+    /// here; a sum past the largest int is refused rather than wrapped.
+    /// </summary>
+    private static bool Spend(ref int spent, int count)
+    {
+        long next = (long)Math.Max(0, spent) + count;
+        if (next > int.MaxValue)
+        {
+            return false;
         }
 
-        Mark(ModelChange.Totals | ModelChange.Numbers);
+        spent = (int)next;
+        return true;
     }
 
     /// <summary>Takes back every spent attribute point; always true.</summary>

@@ -38,6 +38,8 @@ public sealed partial class PlayerManager
 
         if ((changes & ModelChange.Bag) != 0)
         {
+            // A loaded stack above its maximum is split into the free cells as soon as the bag changes.
+            ItemStacks.SplitOverfull(_beiBaoList, GetBeiBaoShengYuGe());
             // The bag into BB_Items (an empty array when empty).
             record.BB_Items = Records(_beiBaoList, _zanCunBeiBao, emptyAsNone: false);
             CountWriteBack();

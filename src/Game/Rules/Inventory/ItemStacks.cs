@@ -53,16 +53,16 @@ public static class ItemStacks
             return 0;
         }
 
-        int room = 0;
+        long room = 0;
         foreach (var stack in stacks)
         {
             if (!ReferenceEquals(stack, item) && stack.ItemID == item.ItemID)
             {
-                room += Math.Max(0, stack.ItemConutMax - stack.ItemConut);
+                room += Math.Max(0L, (long)stack.ItemConutMax - stack.ItemConut);
             }
         }
 
-        return room;
+        return Amounts.ToInt(room);
     }
 
     /// <summary>The cells a count of the item needs on its own: one per full or partial stack; one for anything that does not pile.</summary>
@@ -78,8 +78,8 @@ public static class ItemStacks
             return 0;
         }
 
-        int max = item.ItemConutMax;
-        return (count + max - 1) / max;
+        long max = item.ItemConutMax;
+        return Amounts.ToInt((count + max - 1) / max);
     }
 
     /// <summary>The cells the item's whole count needs when nothing of it is poured.</summary>
@@ -174,31 +174,69 @@ public static class ItemStacks
     /// <summary>The summed count of the stacks of an item id; expired stacks are left out when asked.</summary>
     public static int Count(IReadOnlyList<ItemClass> stacks, int itemID, bool skipExpired)
     {
-        int count = 0;
+        long count = 0;
         foreach (var stack in stacks)
         {
             if (stack.ItemID == itemID && !(skipExpired && stack.IsGouQi))
             {
-                count += stack.ItemConut;
+                count += Math.Max(0, stack.ItemConut);
             }
         }
 
-        return count;
+        return Amounts.ToInt(count);
     }
 
     /// <summary>The summed count of the stacks of an item kind.</summary>
     public static int CountOfKind(IReadOnlyList<ItemClass> stacks, ItemLeiXing kind)
     {
-        int count = 0;
+        long count = 0;
         foreach (var stack in stacks)
         {
             if (stack.ItemLeiXing == kind)
             {
-                count += stack.ItemConut;
+                count += Math.Max(0, stack.ItemConut);
             }
         }
 
-        return count;
+        return Amounts.ToInt(count);
+    }
+
+    /// <summary>
+    /// Splits every stack above its row's maximum (a loaded record can hold one) into stacks of at most the
+    /// maximum, placed right after it, using at most <paramref name="freeCells"/> new cells. When the cells
+    /// run short the stack keeps what found none, still above the maximum, and nothing is ever poured onto
+    /// it. Answers the cells used.
+    /// </summary>
+    public static int SplitOverfull(List<ItemClass> stacks, int freeCells)
+    {
+        int used = 0;
+        for (int i = 0; i < stacks.Count && used < freeCells; i++)
+        {
+            var stack = stacks[i];
+            int max = stack.ItemConutMax;
+            if (!CanPour(stack) || stack.ItemConut <= max)
+            {
+                continue;
+            }
+
+            int count = stack.ItemConut;
+            int extra = Math.Min(CellsFor(stack, count) - 1, freeCells - used);
+            bool allFit = extra == CellsFor(stack, count) - 1;
+            // When everything fits, the stack keeps a full maximum and the last new one the rest;
+            // otherwise the new stacks are full and the stack keeps the remainder.
+            stack.ItemsData.SL = allFit ? max : (int)(count - (long)extra * max);
+            long left = allFit ? count - max : (long)extra * max;
+            for (int n = 0; n < extra; n++)
+            {
+                int part = (int)Math.Min(left, max);
+                stacks.Insert(++i, Copy(stack, part));
+                left -= part;
+            }
+
+            used += extra;
+        }
+
+        return used;
     }
 
     /// <summary>

@@ -117,10 +117,13 @@ public sealed partial class PlayerManager
         DurabilityCrossed();
     }
 
-    /// <summary>The price of repairing every worn item that repairs: all but the amulet, the rings and the mount.</summary>
+    /// <summary>
+    /// The price of repairing every worn item that repairs: all but the amulet, the rings and the mount.
+    /// Summed in 64 bits and stopping at the largest int, so pieces of edited records never wrap it.
+    /// </summary>
     public override int GetAllXiuLiJiaGe()
     {
-        int sum = 0;
+        long sum = 0;
         foreach (var (slot, item) in zhuangBeiDic)
         {
             if (item != null && IsXiuLiBuWei(slot))
@@ -129,7 +132,7 @@ public sealed partial class PlayerManager
             }
         }
 
-        return sum;
+        return Amounts.ToInt(sum);
     }
 
     /// <summary>

@@ -167,27 +167,31 @@ public sealed partial class ItemClass
 
     public int ItemXingBie => IsHatched ? _itemsData.XBID : 0;
 
-    /// <summary>The buying price of the stack.</summary>
-    public int Buy => _itemsEData == null ? 0 : _itemsEData.Buy * _itemsData.SL;
+    /// <summary>The buying price of the stack (never below 0, at most the largest int, whatever an edited record holds).</summary>
+    public int Buy => Amounts.ToInt(StackBuy);
+
+    /// <summary>The row's buying price times the count, in 64 bits, so an edited count never wraps it negative.</summary>
+    private long StackBuy => _itemsEData == null ? 0 : (long)_itemsEData.Buy * _itemsData.SL;
 
     /// <summary>The selling price: by durability left, halved for Low quality, plus the socketed items.</summary>
     public int Price
     {
         get
         {
-            if (_itemsEData == null || _itemsEData.Buy * _itemsData.SL == 0)
+            long stack = StackBuy;
+            if (_itemsEData == null || stack == 0)
             {
                 return 0;
             }
 
             if (_itemsEData.LeiXing == (int)ItemLeiXing.XiaoHaoPin)
             {
-                return Math.Max(1, _itemsData.SL * _itemsEData.Price);
+                return Math.Max(1, Amounts.ToInt((long)_itemsData.SL * _itemsEData.Price));
             }
 
-            float value = _itemsEData.Buy * _itemsData.SL;
+            float value = stack;
             int naiJiuMax = NaiJiuMax;
-            int price = naiJiuMax <= 0 ? (int)(value / 3f) : (int)(value / naiJiuMax * _itemsData.NJ / 3f);
+            long price = naiJiuMax <= 0 ? Amounts.ToInt(value / 3f) : Amounts.ToInt(value / naiJiuMax * _itemsData.NJ / 3f);
             if (_itemsData.XYD == (int)ItemQuality.Low)
             {
                 price = (int)(price * 0.5f);
@@ -202,7 +206,7 @@ public sealed partial class ItemClass
                 }
             }
 
-            return price == 0 ? 1 : price;
+            return price == 0 ? 1 : Amounts.ToInt(price);
         }
     }
 
@@ -272,7 +276,11 @@ public sealed partial class ItemClass
         AddNaiJiu(1);
     }
 
-    /// <summary>The repair price: the stack's buying price per point of durability missing.</summary>
+    /// <summary>
+    /// The repair price: the stack's buying price per point of durability missing. The product is taken in
+    /// 64 bits and the price kept between 0 and the largest int, so an edited record never makes a repair
+    /// free or pays the player for it.
+    /// </summary>
     public int GetXiuLiJiaGe()
     {
         int naiJiuMax = NaiJiuMax;
@@ -281,7 +289,7 @@ public sealed partial class ItemClass
             return 0;
         }
 
-        return (int)((float)(_itemsEData.Buy * _itemsData.SL) / naiJiuMax * (naiJiuMax - _itemsData.NJ));
+        return Amounts.ToInt((float)StackBuy / naiJiuMax * ((long)naiJiuMax - _itemsData.NJ));
     }
 
     /// <summary>Repairs for the hero's gold: -1 nothing to repair, 0 too little gold, 1 repaired.</summary>
@@ -323,9 +331,11 @@ public sealed partial class ItemClass
             return count;
         }
 
-        int next = Math.Min(current + count, max);
+        // In 64 bits: a count near the largest int poured onto a stack must not wrap.
+        long sum = (long)current + count;
+        int next = (int)Math.Min(sum, max);
         _itemsData.SL = next;
-        return current + count - next;
+        return (int)(sum - next);
     }
 
     /// <summary>Takes from the stack when it holds enough; otherwise nothing changes.</summary>
@@ -466,19 +476,34 @@ public sealed partial class ItemClass
 
     /// <summary>
     /// Decides and stores whether the wearer (the companion when the flag is set, else the hero) cannot use
-    /// the item. The attribute totals and the description use this one test.
+    /// the item. The attribute totals and the description use this one test; the description lines are
+    /// composed (when next read) from what this decision saw of the wearer.
     /// </summary>
     public bool GetNoUse(bool forCompanion)
     {
-        _isNoUse = IsNoUseFor(Wearer(forCompanion));
+        var seen = See(Wearer(forCompanion));
+        _isNoUse = IsNoUseFor(seen);
+        if (_itemsEData != null)
+        {
+            _linesPendingFor = seen;
+        }
+
         return _isNoUse;
+    }
+
+    /// <summary>What this item's decisions read of the wearer, taken now into the item's one snapshot.</summary>
+    private WearerSnapshot See(IItemWearer wearer)
+    {
+        _seen ??= new WearerSnapshot();
+        _seen.Take(wearer, _itemsEData?.TaoZhuangID ?? 0, IsBoundElsewhere());
+        return _seen;
     }
 
     /// <summary>
     /// The usability test: durability only for an item that has durability (a pet egg only once hatched),
     /// then class, binding, level and attribute requirements, then expiry.
     /// </summary>
-    private bool IsNoUseFor(IItemWearer wearer)
+    private bool IsNoUseFor(WearerSnapshot wearer)
     {
         var row = _itemsEData;
         if (row == null)
@@ -496,7 +521,7 @@ public sealed partial class ItemClass
             return true;
         }
 
-        if (IsBoundElsewhere())
+        if (wearer.BoundElsewhere)
         {
             return true;
         }

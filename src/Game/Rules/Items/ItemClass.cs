@@ -29,7 +29,8 @@ public sealed partial class ItemClass
     private string _itemName = "";
     private string _ciZhuiName = "";
     private List<string>? _miaoShu;
-    private IItemWearer? _linesPendingFor;
+    private WearerSnapshot? _linesPendingFor;
+    private WearerSnapshot? _seen;
     private readonly OrderedDictionary<ChengZhangLeiXing, float> _chengZhangDic = new();
     private readonly OrderedDictionary<AffixesLeiXing, MagicClass> _magicDic = new();
     private readonly MagicCopies _copies = new();

@@ -16,8 +16,11 @@ public static class GalleryFixtureSave
     /// <summary>Shipped items the fixture uses: a potion, a material, a sword, armour, the pet egg, a ring.</summary>
     public const int Potion = 1, Material = 3, Sword = 35000, Armour = 5000, PetEgg = 50000, Ring = 45500;
 
-    /// <summary>Writes the fixture into the game's store, loads its character and answers the hero.</summary>
-    public static PlayerManager Make(GameContext game)
+    /// <summary>
+    /// Writes the fixture into the game's store, loads its character and answers the hero; with a map, the
+    /// character is saved on that map's arrival point 0, where the game controller enters it.
+    /// </summary>
+    public static PlayerManager Make(GameContext game, string? map = null)
     {
         ArgumentNullException.ThrowIfNull(game);
         var data = game.Data;
@@ -47,6 +50,12 @@ public static class GalleryFixtureSave
         var recruit = game.Excel.GetRow<YongBingData>(1);
         hero.SetTongBan(new TongBanDate { ID = 1, ZYID = recruit?.ZhiYe ?? 1, Nam = "阿安", LV = 3, HP = 1, JNID = [0, 1], XX = new XingXiangClass() });
         hero.FuHuoData();
+        if (map is not null)
+        {
+            data.PlayerDate!.ZBiaoStr = map;
+            data.PlayerDate.ZBiao = 0;
+        }
+
         data.ZhiJieSaveGame();
         return hero;
     }

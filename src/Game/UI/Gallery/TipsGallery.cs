@@ -42,7 +42,7 @@ public static class TipsGallery
 
     public static void Build(World world)
     {
-        var root = ScreenGallery.FirstScene(world);
+        var root = ScreenGallery.FirstScene(world).Screens;
         var tips = GameContext.Of(world).Tips!;
         string T(string key) => ScreenGallery.T(world, key);
 

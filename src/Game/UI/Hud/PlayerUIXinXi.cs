@@ -3,8 +3,8 @@ using Cindervale.Engine;
 namespace Cindervale.Game.UI;
 
 /// <summary>
-/// The HUD. Declared with the redraw requests the models and creatures push into it; drawing them
-/// belongs to the interface.
+/// The HUD. Declared with the redraw requests the models, the creatures and the map manager push into it;
+/// drawing them belongs to the interface.
 /// </summary>
 public class PlayerUIXinXi : Behaviour
 {
@@ -81,6 +81,36 @@ public class PlayerUIXinXi : Behaviour
 
     /// <summary>Counts a visit of the NPC in reach, then opens its panel.</summary>
     public virtual void OpenJiaoHuUI()
+    {
+    }
+
+    /// <summary>The silver and gold key counts of the current map.</summary>
+    public virtual void TongBuYaoShi(int silver, int gold)
+    {
+    }
+
+    /// <summary>The map's name on the minimap frame.</summary>
+    public virtual void TongBuMiNiMap(string name)
+    {
+    }
+
+    /// <summary>Shows or hides the lord's kill counter.</summary>
+    public virtual void OpenCloseJiShaQi(bool show)
+    {
+    }
+
+    /// <summary>The kill counter's text.</summary>
+    public virtual void SetJiShaShu(string text)
+    {
+    }
+
+    /// <summary>Shows or hides the damage meter (training grounds).</summary>
+    public virtual void OpenCloseShuChuTongJi(bool show)
+    {
+    }
+
+    /// <summary>Adds damage dealt by the hero's side to the damage meter.</summary>
+    public virtual void TongJiShuChu(long damage)
     {
     }
 

@@ -10,9 +10,6 @@ public partial class GameUIManager
     /// <summary>The tip shown after the healing.</summary>
     public const string HealedTip = "TS_HPMPHuiFu";
 
-    /// <summary>The setting that holds the address of the player group's join page.</summary>
-    public const string GroupPageSetting = "ui.groupPage";
-
     /// <summary>The language choice screen; no sound.</summary>
     public virtual void OpenCloseSetYuYanUI(bool open)
     {
@@ -156,16 +153,16 @@ public partial class GameUIManager
 
     /// <summary>
     /// Opens the player group's join page in the system browser. The address is the setting
-    /// <see cref="GroupPageSetting"/>; only an http or https address opens, anything else is refused with
-    /// a warning. Nothing in the game calls it: it is a control's action.
+    /// "online.groupPage" (<see cref="OnlineSettings.GroupPage"/>); only an http or https address opens,
+    /// anything else is refused with a warning. Nothing in the game calls it: it is a control's action.
     /// </summary>
     public virtual void JiaRuQQQun()
     {
         var log = _context?.Log ?? GameLog.Of(World);
-        string? address = _context?.Settings.Get(GroupPageSetting);
+        string? address = _context?.Online.Settings.GroupPage;
         if (string.IsNullOrWhiteSpace(address))
         {
-            log.Warning($"The player group's page has no address (setting {GroupPageSetting}).");
+            log.Warning($"The player group's page has no address (setting {OnlineSettings.GroupPageSetting}).");
             return;
         }
 

@@ -14,13 +14,16 @@ public static class TiShiView
 {
     public const string Name = "TiShi";
 
-    /// <summary>Builds the tip manager under the parent (the UI root's canvas) and returns it, awake.</summary>
-    public static TiShiManager Build(World world, Transform parent)
+    /// <summary>
+    /// Builds the tip manager under the parent (the UI root's canvas) and returns it, awake unless the parent
+    /// is not; <paramref name="component"/> adds the manager's component (a test's recording subclass).
+    /// </summary>
+    public static TiShiManager Build(World world, Transform parent, Func<GameObject, TiShiManager>? component = null)
     {
         var view = new UIView(world);
         var root = view.Fill(Name, parent).GameObject;
         root.SetActive(false);
-        var tips = root.AddComponent<TiShiManager>();
+        var tips = (component ?? (g => g.AddComponent<TiShiManager>()))(root);
         TipTemplates.Register(world, tips);
         Banners(view, tips, view.Layer("Banners", root.Transform, UILayers.Banners).Transform);
         Tips(view, tips, view.Layer("Tips", root.Transform, UILayers.Tips).Transform);

@@ -51,4 +51,12 @@ public class BaoXiang : Behaviour
 
     /// <summary>The next item to drop.</summary>
     public int indox;
+
+    /// <summary>
+    /// Restores the chest on a map entry under its storage index: fresh with <paramref name="reset"/>,
+    /// else as stored (the map objects fill this in).
+    /// </summary>
+    public virtual void LoadBaoXiang(int index, bool reset)
+    {
+    }
 }

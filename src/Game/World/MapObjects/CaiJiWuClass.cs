@@ -48,4 +48,9 @@ public class CaiJiWuClass : Behaviour
 
     /// <summary>Seconds since the last gathering sound.</summary>
     public float c = 1f;
+
+    /// <summary>Redraws the minimap icon by whether a gather quest needs this node (the gathering nodes fill this in).</summary>
+    public virtual void GengXinZhuangTai()
+    {
+    }
 }

@@ -33,4 +33,12 @@ public class KaiGuan : Behaviour
 
     /// <summary>True while switched on.</summary>
     public bool isQiDong;
+
+    /// <summary>
+    /// Restores the switch on a map entry under its storage index: off with <paramref name="reset"/>, else
+    /// as stored (the map objects fill this in).
+    /// </summary>
+    public virtual void SetKaiGuan(int index, string mapId, bool reset)
+    {
+    }
 }

@@ -19,4 +19,12 @@ public class MapTrigger_ShuaGuai : MapTrigger
 
     /// <summary>The map id, the prefix of the storage keys.</summary>
     public string changJingID = "";
+
+    /// <summary>
+    /// Restores the trigger's spawn points on a map entry under its storage index: not done with
+    /// <paramref name="reset"/>, else as stored (the map objects fill this in).
+    /// </summary>
+    public virtual void SetTrigger(string mapId, int index, bool reset)
+    {
+    }
 }

@@ -13,4 +13,14 @@ public class ZuDangMen : Behaviour
 
     /// <summary>The closed gate; the first child object when unset.</summary>
     public GameObject? menGO;
+
+    /// <summary>Shows (closed) or hides (open) the gate object (the map objects fill this in).</summary>
+    public virtual void OpenCloseMen(bool shown)
+    {
+    }
+
+    /// <summary>A quest gate opens exactly when its quest is completed (the map objects fill this in).</summary>
+    public virtual void PanDuanJieSuo()
+    {
+    }
 }

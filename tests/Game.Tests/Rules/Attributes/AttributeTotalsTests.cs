@@ -119,4 +119,69 @@ public class AttributeTotalsTests
 
         Assert.Equal((20, 5), (f.Hero.Dex, f.Hero.GetZuoQiFuZhong()));
     }
+
+    [Theory]
+    // Worn load bonuses (amulet, belt) → whether the mount (capacity 20) carries the bag (load 30).
+    [InlineData(false, false, false, false)] // 20 against 30
+    [InlineData(true, false, false, true)]   // a usable amulet's +20: 40
+    [InlineData(false, true, false, false)]  // the amulet asks for level 50: it carries nothing
+    [InlineData(false, true, true, true)]    // its +20 is no help, the belt's +10 is: exactly 30
+    public void An_overloaded_mount_bag_grants_nothing_and_only_usable_worn_items_carry_load(bool amulet, bool lockedAmulet, bool belt, bool carried)
+    {
+        using var f = HeroFixture.Load(Sheets()
+            .Affix(AddHP100, AffixesLeiXing.AddHP, 100)
+            .Affix(AddFuZhong20, AffixesLeiXing.AddFuZhong, 20)
+            .Item($"ID={BigMount} LeiXing=112 ZaiZhong=20,20")
+            .Item($"ID={LoadAmulet} LeiXing=200")
+            .Item($"ID={LevelAmulet} LeiXing=200 NLevel=50")
+            .Item($"ID={HeavyTag} LeiXing=301 Weight=30"));
+        long bareLife = f.Hero.HPMax;
+        f.Wear(ZhuangBeiBuWei.ZuoQi, BigMount);
+        if (amulet || lockedAmulet)
+        {
+            f.Wear(ZhuangBeiBuWei.ShiPin, lockedAmulet ? LevelAmulet : LoadAmulet, 0, AddFuZhong20);
+        }
+
+        if (belt)
+        {
+            f.Wear(ZhuangBeiBuWei.YaoDai, Belt, 0, AddFuZhong10);
+        }
+
+        using (f.Hero.BeginOperation())
+        {
+            f.Hero.AddMaPai(f.Item(HeavyTag, 0, AddHP100, AddDex3));
+            f.Hero.GetAllMagic();
+        }
+
+        // The bag's life and dexterity count exactly when the model says the mount carries it.
+        Assert.Equal(!carried, f.Hero.ZuoQiIsChaoZai());
+        Assert.Equal(bareLife + (carried ? 100 : 0), f.Hero.HPMax);
+        Assert.Equal(20 + (carried ? 3 : 0), f.Hero.Dex);
+        Assert.Equal(f.Hero.GetZuoQiFuZhong() - 30, f.Hero.GetZuoQiYuZai());
+    }
+
+    [Fact]
+    public void A_bag_whose_own_bonuses_would_overload_it_grants_nothing()
+    {
+        // The amulet's +20 carries the bag only while the hero has 30 strength; the bag's item takes 5 away.
+        using var f = HeroFixture.Load(Sheets()
+            .Affix(AddHP100, AffixesLeiXing.AddHP, 100)
+            .Affix(AddFuZhong20, AffixesLeiXing.AddFuZhong, 20)
+            .Affix(RemoveStr5, AffixesLeiXing.AddStr, -5)
+            .Item($"ID={BigMount} LeiXing=112 ZaiZhong=20,20")
+            .Item($"ID={StrongAmulet} LeiXing=200 NStr=30")
+            .Item($"ID={HeavyTag} LeiXing=301 Weight=30"));
+        long bareLife = f.Hero.HPMax;
+        f.Wear(ZhuangBeiBuWei.ZuoQi, BigMount);
+        var amulet = f.Wear(ZhuangBeiBuWei.ShiPin, StrongAmulet, 0, AddFuZhong20);
+
+        f.Hero.AddMaPai(f.Item(HeavyTag, 0, AddHP100, RemoveStr5));
+        f.Hero.GetAllMagic();
+
+        Assert.Equal((30, bareLife), (f.Hero.Str, f.Hero.HPMax));
+        Assert.False(amulet.IsNoUse);
+    }
+
+    private const int AddHP100 = 530, AddFuZhong20 = 531, RemoveStr5 = 532;
+    private const int BigMount = 34, LoadAmulet = 35, LevelAmulet = 36, HeavyTag = 37, StrongAmulet = 38;
 }

@@ -268,4 +268,48 @@ public class ItemDescriptionTests
             "ZBText_3: +4 AffLeiXingName_82",
         ], gem.MiaoShu!);
     }
+
+    [Theory]
+    // The hero's level and strength after the item's rebuild (which saw level 4 and strength 30 against
+    // level 5 and strength 20) and before the first read of its lines; then the flag and the red lines
+    // after a new look.
+    [InlineData(4, 30, true, true, false)]
+    [InlineData(6, 30, false, false, false)] // a level-up
+    [InlineData(4, 10, true, true, true)]    // strength lost
+    [InlineData(6, 10, true, false, true)]
+    public void The_lines_and_the_no_use_flag_come_from_the_same_look_at_the_wearer(
+        int level, int str, bool noUseAfter, bool levelRedAfter, bool strRedAfter)
+    {
+        var hero = new TestHero { Level = 4, Str = 30 };
+        var sword = Describe(Record(1, 30), hero);
+
+        (hero.Level, hero.Str) = (level, str);
+
+        // Read now, the lines say what the flag says: the level was short, the strength was not.
+        Assert.True(sword.IsNoUse);
+        Assert.Equal(["Item_SX_NeedLevel"], RedRequirements(sword));
+
+        // The next decision looks again, and the lines follow it.
+        Assert.Equal(noUseAfter, sword.GetNoUse(false));
+        Assert.Equal(levelRedAfter, RedRequirements(sword).Contains("Item_SX_NeedLevel"));
+        Assert.Equal(strRedAfter, RedRequirements(sword).Contains("Item_SX_NeedStr"));
+    }
+
+    [Fact]
+    public void The_set_lines_show_the_pieces_the_rebuild_saw()
+    {
+        var hero = new TestHero();
+        hero.SetPieces[1] = [11];
+        var coat = Describe(Record(11, 0, ItemQuality.Sets), hero);
+
+        hero.SetPieces[1] = [11, 12];
+
+        Assert.Contains("<color=#ff0000>ItemName_12</color>", coat.MiaoShu!);
+        coat.SetItem();
+        Assert.Contains("<color=#00ff0c>ItemName_12</color>", coat.MiaoShu!);
+    }
+
+    /// <summary>The requirement keys a description shows in red.</summary>
+    private static string[] RedRequirements(ItemClass item) =>
+        [.. item.MiaoShu!.Where(l => l.StartsWith("<color=#ff0000>Item_SX_Need", StringComparison.Ordinal)).Select(l => l[15..l.IndexOf(':')])];
 }

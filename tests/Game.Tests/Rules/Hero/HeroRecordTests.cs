@@ -16,10 +16,40 @@ public class HeroRecordTests
     [InlineData(1, 7, 0, 0)] // level 1 has no free points, whatever the extra points
     [InlineData(3, 0, 0, 10)]
     [InlineData(3, 2, 4, 8)] // 3 x 5 + 2 - 4 - 5
+    // Edited records: a spent or extra count below 0 counts as none, and the sum neither wraps nor goes below 0.
+    [InlineData(10, 0, -1_000_000, 45)]
+    [InlineData(10, -1_000_000, 0, 45)]
+    [InlineData(24, int.MaxValue, 0, int.MaxValue)]
+    [InlineData(3, 0, int.MaxValue, 0)]
     public void Free_attribute_points_are_five_a_level_after_the_first_plus_the_extra(int level, int extra, int spent, int free)
     {
-        using var f = HeroFixture.Load(Sheets(), r => { r.PLV = level; r.EWDS = extra; r.STR = spent; });
+        using var f = HeroFixture.Load(Sheets(), r => { r.PLV = level; r.EWDS = extra; r.VIT = spent; });
         Assert.Equal(free, f.Hero.ShengYuDian());
+    }
+
+    [Fact]
+    public void Points_spent_on_an_edited_negative_count_set_it_right_and_are_spent_once()
+    {
+        using var f = HeroFixture.Load(Sheets(), r => { r.PLV = 10; r.VIT = -1_000_000; });
+
+        f.Hero.AddShuXingDian(PlayerManager.VitCode, 45);
+
+        Assert.Equal(45, f.Record.VIT);
+        Assert.Equal(0, f.Hero.ShengYuDian());
+    }
+
+    [Fact]
+    public void Points_that_would_carry_a_count_past_the_largest_int_are_refused()
+    {
+        using var f = HeroFixture.Load(Sheets(), r => { r.PLV = 24; r.EWDS = int.MaxValue; r.STR = 200; });
+        f.Creature.Calls.Clear();
+        int free = int.MaxValue - 85; // 24 x 5 + 2,147,483,647 - 5 - 200
+        Assert.Equal(free, f.Hero.ShengYuDian());
+
+        f.Hero.AddShuXingDian(PlayerManager.StrCode, free);
+
+        Assert.Equal(200, f.Record.STR);
+        Assert.Empty(f.Creature.Calls);
     }
 
     [Theory]

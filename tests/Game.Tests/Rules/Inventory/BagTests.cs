@@ -188,4 +188,32 @@ public class BagTests
         Assert.Equal(80, f.Hero.GetBeiBaoGeShu());
         Assert.False(f.Hero.IsMan);
     }
+
+    [Fact]
+    public void A_loaded_stack_above_its_maximum_is_split_when_the_bag_next_changes_and_never_grows()
+    {
+        using var f = Load(r => r.BB_Items = Stacks(HongYao, 45));
+        Assert.Equal([45], Counts(f.Record.BB_Items)); // loading changes nothing
+
+        Assert.True(f.Hero.AddBeiBaoItem(f.Loose(HongYao, 3), false));
+
+        // The 3 are not poured onto the 45; the 45 become 20, 20 and 5 where they lay.
+        Assert.Equal([20, 20, 5, 3], Counts(f.Record.BB_Items));
+        Assert.Equal([20, 20, 5, 3], Counts(f.Reload().Record.BB_Items));
+    }
+
+    [Fact]
+    public void A_stack_near_the_largest_int_fills_the_free_cells_and_keeps_the_rest()
+    {
+        using var f = Load(r => r.BB_Items = Stacks(HongYao, int.MaxValue));
+
+        Assert.True(f.Hero.AddBeiBaoItem(f.Loose(Jian), false));
+
+        // The sword takes a cell and the split every other; the first stack keeps what found none.
+        int[] counts = Counts(f.Record.BB_Items, HongYao);
+        Assert.Equal(f.Hero.InventoryMax - 1, counts.Length);
+        Assert.All(counts.Skip(1), c => Assert.Equal(20, c));
+        Assert.Equal((long)int.MaxValue, counts.Sum(c => (long)c));
+        Assert.Equal(Jian, f.Record.BB_Items![^1].ID);
+    }
 }

@@ -51,6 +51,9 @@ public class ItemStackTests
     [InlineData(1, 41, 3)]
     [InlineData(1, 0, 0)]
     [InlineData(3, 1, 1)]
+    [InlineData(1, int.MaxValue, 107_374_183)] // 2,147,483,647 / 20, rounded up, without wrapping
+    [InlineData(1, int.MaxValue - 5, 107_374_183)]
+    [InlineData(1, -3, 0)]
     public void A_count_needs_one_cell_per_full_or_partial_stack(int id, int count, int cells) =>
         Assert.Equal(cells, ItemStacks.CellsFor(Make(id, 1), count));
 
@@ -110,5 +113,37 @@ public class ItemStackTests
         Assert.Equal([c, e, b, d, a], items);
         ItemStacks.Sort(items);
         Assert.Equal([c, e, b, d, a], items);
+    }
+
+    [Theory]
+    // Stacks before, free cells → stacks after: a stack above the maximum is split right where it lies.
+    [InlineData(new[] { 45 }, 5, new[] { 20, 20, 5 }, 2)]
+    [InlineData(new[] { 45, 7 }, 1, new[] { 25, 20, 7 }, 1)] // short of cells: the stack keeps what found none
+    [InlineData(new[] { 45 }, 0, new[] { 45 }, 0)]
+    [InlineData(new[] { 20, 3 }, 5, new[] { 20, 3 }, 0)]
+    [InlineData(new[] { int.MaxValue }, 3, new[] { int.MaxValue - 60, 20, 20, 20 }, 3)]
+    public void An_overfull_stack_is_split_into_the_free_cells_and_nothing_is_lost(int[] before, int free, int[] after, int used)
+    {
+        var stacks = Stacks(1, before);
+        long total = before.Sum(c => (long)c);
+
+        Assert.Equal(used, ItemStacks.SplitOverfull(stacks, free));
+
+        Assert.Equal(after, stacks.Select(s => s.ItemConut));
+        Assert.Equal(total, stacks.Sum(s => (long)s.ItemConut));
+        Assert.Equal(stacks.Count, stacks.Select(s => s.ItemsData).Distinct().Count());
+    }
+
+    [Fact]
+    public void Nothing_is_poured_onto_a_stack_above_its_maximum_and_sums_never_wrap()
+    {
+        var stacks = Stacks(1, 45, int.MaxValue);
+        var item = Make(1, 3);
+
+        Assert.Equal(3, ItemStacks.Pour(stacks, item));
+        Assert.Equal([45, int.MaxValue], stacks.Select(s => s.ItemConut));
+        Assert.Equal(0, ItemStacks.RoomOnStacks(stacks, item));
+        Assert.Equal(int.MaxValue, ItemStacks.Count(stacks, 1, skipExpired: false));
+        Assert.Equal(int.MaxValue, ItemStacks.CountOfKind(stacks, ItemLeiXing.XiaoHaoPin));
     }
 }

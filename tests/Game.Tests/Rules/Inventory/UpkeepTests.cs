@@ -112,4 +112,20 @@ public class UpkeepTests
         Assert.Equal(answer > 0 ? answer : 0, f.Hero.GetTongJi_P(PlayerTongJiLeiXing.XiuLiCiShu));
         Assert.Equal(answer > 0 ? 0 : 190, f.Hero.GetAllXiuLiJiaGe());
     }
+
+    [Fact]
+    public void Pieces_of_edited_records_price_their_repair_at_the_largest_int_and_the_total_never_wraps()
+    {
+        using var f = Load(r => r.JB = 1_000_000);
+        // 90 x 2,147,483,647 and 200 x 2,000,000,000: each far past the largest int.
+        var helmet = f.Wear(ZhuangBeiBuWei.Tou, TouKui, 0);
+        helmet.ItemsData.SL = int.MaxValue;
+        var sword = f.Wear(ZhuangBeiBuWei.Shou_L, Jian, 0);
+        sword.ItemsData.SL = 2_000_000_000;
+
+        Assert.Equal(int.MaxValue, helmet.GetXiuLiJiaGe());
+        Assert.Equal(int.MaxValue, f.Hero.GetAllXiuLiJiaGe());
+        Assert.Equal(-1, f.Hero.XiuLiAllZhuangBei());
+        Assert.Equal((1_000_000, 0, 0), (f.Record.JB, helmet.NaiJiu, sword.NaiJiu));
+    }
 }

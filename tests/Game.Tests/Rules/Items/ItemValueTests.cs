@@ -72,6 +72,9 @@ public class ItemValueTests
     [InlineData(7, ItemQuality.Noraml, 1, 15, 15)] // 90 / 30 x 15 / 3
     [InlineData(7, ItemQuality.Noraml, 1, 0, 1)] // nothing left is still worth 1
     [InlineData(5, ItemQuality.Noraml, 5, 0, 1)] // a consumable without a price sells for 1
+    // Edited counts: 100 x 2,147,483,647 / 3 is far past the largest int, which is where the price stops.
+    [InlineData(6, ItemQuality.Noraml, int.MaxValue, 30, int.MaxValue)]
+    [InlineData(6, ItemQuality.Noraml, -4, 30, 1)]
     public void The_selling_price_follows_durability_and_quality(int id, ItemQuality quality, int count, int durability, int price)
     {
         var item = Load(RuleWorld.Make(Sheet()), id, r => { r.XYD = (int)quality; r.SL = count; r.NJ = durability; });
@@ -79,12 +82,25 @@ public class ItemValueTests
     }
 
     [Theory]
-    [InlineData(0, 200)]
-    [InlineData(39, 5)]
-    [InlineData(40, 0)]
-    public void Repairing_costs_the_buying_price_per_missing_durability(int durability, int price)
+    [InlineData(3, 300)]
+    [InlineData(int.MaxValue, int.MaxValue)] // 100 x 2,147,483,647 never wraps negative
+    [InlineData(-4, 0)]
+    public void The_buying_price_is_the_rows_price_times_the_count_and_never_below_0(int count, int price) =>
+        Assert.Equal(price, Load(RuleWorld.Make(Sheet()), 6, r => r.SL = count).Buy);
+
+    [Theory]
+    [InlineData(1, 0, 200)]
+    [InlineData(1, 39, 5)]
+    [InlineData(1, 40, 0)]
+    [InlineData(3, 20, 300)] // 200 x 3 / 40 x 20
+    // Edited counts: 200 x 10,737,419 and 200 x 2,147,483,647 pass the largest int, where the price
+    // stops, rather than wrapping into a negative price that would pay the player for a repair.
+    [InlineData(10_737_419, 0, int.MaxValue)]
+    [InlineData(int.MaxValue, 0, int.MaxValue)]
+    [InlineData(-1, 0, 0)]
+    public void Repairing_costs_the_buying_price_per_missing_durability(int count, int durability, int price)
     {
-        var item = Load(RuleWorld.Make(Sheet()), 1, r => r.NJ = durability);
+        var item = Load(RuleWorld.Make(Sheet()), 1, r => { r.SL = count; r.NJ = durability; });
         Assert.Equal(price, item.GetXiuLiJiaGe());
     }
 
@@ -120,6 +136,10 @@ public class ItemValueTests
         Assert.Equal(10, stack.ItemConut);
         stack.RemoveConust(4);
         Assert.Equal(6, stack.ItemConut);
+
+        // A count near the largest int fills the stack and answers the rest, never wrapping.
+        Assert.Equal(int.MaxValue - 4, stack.AddConust(int.MaxValue));
+        Assert.Equal(10, stack.ItemConut);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Engine.UI;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.Online;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
@@ -21,16 +22,17 @@ public abstract class UITest : WorldLogTest
     /// <summary>The shipped tables, loaded once for every screen test.</summary>
     internal static readonly TableRuntime Tables = ShippedTables.Load();
 
-    protected UITest(GameSettingsFile? settings = null)
+    protected UITest(OnlineSettings? online = null)
     {
-        Game = TestGame.On(World, Tables, settings);
+        World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
+        Game = TestGame.On(World, Tables, online);
         Game.LogIn();
         Game.AddCharacter("勇者", 1);
         Game.Data.LoadPlayerDate(0);
         Game.Items.AffixesManager.Init();
         Game.Items.ItemManager.Init();
         Assert.True(Game.Hero.Init());
-        Root = FirstScene.Build(World);
+        Root = FirstScene.Build(World).Screens;
         Sounds = new RecordedSounds(Calls);
         Root.Sounds = Sounds;
         Driver = new UITestDriver(World);

@@ -1,52 +1,44 @@
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.UI;
+using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
-using Cindervale.Game.Tests.Tables;
 using Cindervale.Game.Tests.UI.Fixtures;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Tests.UI.Loading;
 
 /// <summary>
-/// The loading screen driven the way the game controller drives it through a real map load: opened when
-/// the load starts, every progress below 1 on its bar, closed at 1, then the HUD opens. While it shows,
-/// nothing beneath it can be pressed; it plays no sound of its own.
+/// The loading screen through a real map load by the game controller: shown when the load starts, every
+/// progress below 1 on its bar while it shows, closed at 1, then the HUD. While it shows, nothing beneath it
+/// can be pressed; it plays no sound of its own.
 /// </summary>
 public sealed class LoadingScreenTests : UITest
 {
-    private readonly List<(float Progress, float Bar, bool Shown)> _reports = [];
-
     [Fact]
-    public void A_map_load_shows_each_progress_below_one_then_closes_and_opens_the_hud()
+    public void A_map_load_shows_each_progress_below_one_on_the_bar_then_closes_and_the_hud_opens()
     {
-        var loading = Root.loadingUI!;
-        bool hudOpenedAfterClose = false;
-        World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
-        World.Scenes.Builder = new MapSceneBuilder(World);
+        var screen = Root.loadingUI!;
+        var bar = screen.LoadingTiao!;
+        var recording = screen.GameObject.AddComponent<RecordingLoading>();
+        recording.LoadingTiao = bar;
+        Root.loadingUI = recording;
+        Game.Data.PlayerDate!.ZBiaoStr = "Map1";
+        Game.Data.SavePlayerDate();
+        var game = GameContext.Of(World).Registered<GameManager>()!;
 
-        // What the controller does: open, push each progress below 1, at 1 close and open the HUD.
-        Root.OpenCloseLoading(true);
-        World.Scenes.LoadSceneAdditive("Map1", progress =>
-        {
-            if (progress < 1f)
-            {
-                loading.SetLoadingTiao(progress);
-                _reports.Add((progress, Bar(), loading.GameObject.ActiveSelf));
-                return;
-            }
+        game.LoadPlayerData(0);
+        Assert.True(screen.GameObject.ActiveSelf);
+        World.RunUntil(() => Root.playerUI!.GameObject.ActiveSelf, 300);
 
-            Root.OpenCloseLoading(false);
-            Root.OpenClosePlayerUI(true);
-            hudOpenedAfterClose = !loading.GameObject.ActiveSelf;
-        }, reason => Assert.Fail(reason));
-        World.RunUntil(() => Root.playerUI!.GameObject.ActiveSelf, 200);
-
-        Assert.True(_reports.Count >= 3, $"only {_reports.Count} progress reports below 1");
-        Assert.All(_reports, r => Assert.Equal((r.Progress, true), (r.Bar, r.Shown)));
-        Assert.Equal(_reports.Select(r => r.Progress).Order(), _reports.Select(r => r.Progress));
-        Assert.True(hudOpenedAfterClose);
-        Assert.False(loading.GameObject.ActiveSelf);
-        Assert.Empty(Sounds.Played);
+        var shown = recording.Shown;
+        Assert.True(shown.Count >= 3, $"only {shown.Count} progress reports below 1");
+        Assert.All(shown, s => Assert.Equal((s.Progress, true), (s.Bar, s.Open)));
+        Assert.All(shown, s => Assert.InRange(s.Progress, 0f, 0.9999f));
+        Assert.Equal(shown.Select(s => s.Progress).Order(), shown.Select(s => s.Progress));
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.True(game.gameIsStart);
+        // The start screen closing and the teleport: the loading screen and the HUD add no sound.
+        Assert.Equal(["CloseUI", "ChuanSong"], Sounds.Played);
     }
 
     [Fact]
@@ -56,6 +48,7 @@ public sealed class LoadingScreenTests : UITest
         int pressed = 0;
         var button = view.Button("Button", Panels, UIView.Centre, Vector2.zero, new Vector2(300f, 100f), out _);
         button.OnClick.AddListener(() => pressed++);
+        Root.OpenCloseSetYuYanUI(false);
         Root.OpenCloseLoading(true);
 
         var refused = Assert.Throws<UITestException>(() => Driver.Click(button));
@@ -66,5 +59,15 @@ public sealed class LoadingScreenTests : UITest
         Assert.Equal(1, pressed);
     }
 
-    private float Bar() => Root.loadingUI!.LoadingTiao!.XueTiaoImage!.FillAmount;
+    /// <summary>The loading screen, noting each progress it is given with the bar's fill and its own shown flag.</summary>
+    private sealed class RecordingLoading : LoadingUI
+    {
+        public List<(float Progress, float Bar, bool Open)> Shown { get; } = [];
+
+        public override void SetLoadingTiao(float progress)
+        {
+            base.SetLoadingTiao(progress);
+            Shown.Add((progress, LoadingTiao!.XueTiaoImage!.FillAmount, GameObject.ActiveSelf));
+        }
+    }
 }

@@ -29,7 +29,7 @@ public sealed class UIRootTests : UITest
         Root.paiMingUI = Recording<Board>("PaiMingUI");
         Root.sheZhiUI = Recording<Settings>("SheZhiUI");
         Root.loadingUI = Recording<Loading>("LoadingUI");
-        var game = World.CreateGameObject("GameManager").AddComponent<GameManager>();
+        var game = GameContext.Of(World).Registered<GameManager>()!;
         game.CameraManager = _camera = World.CreateGameObject("Camera").AddComponent<RecordingCamera>();
         _camera.Calls = Calls;
         Root.jiNengUI!.dangQianShuID = 2;

@@ -169,7 +169,7 @@ public sealed class TipLifecycleTests : UITest
 
     private bool FailingSave()
     {
-        ((Cindervale.Game.Tests.Fixtures.MemorySaveFiles)Game.Files).FailWrites = true;
+        ((Cindervale.Game.Tests.Fixtures.MemorySaveFiles)Game.Files).FailWrite = true;
         return !Game.Data.ZhiJieSaveGame();
     }
 

@@ -26,4 +26,13 @@ public interface IItemWearer
 
     /// <summary>Whether that item id is among the worn pieces of the set.</summary>
     bool TaoZhuangIsCunZai(int taoZhuangID, int itemID);
+
+    /// <summary>Adds the item ids of the worn pieces of a set to the list (nothing when none is worn), without a copy of its own.</summary>
+    void AddTaoZhuangShu(int taoZhuangID, List<int> into)
+    {
+        if (GetTaoZhuangShu(taoZhuangID) is { } pieces)
+        {
+            into.AddRange(pieces);
+        }
+    }
 }

@@ -1,0 +1,80 @@
+using Cindervale.Engine;
+using Cindervale.Engine.Mathematics;
+using Cindervale.Game.Foundation;
+using Cindervale.Game.GameWorld;
+using Cindervale.Game.Tests.Fixtures;
+using Cindervale.Game.Tests.Tables;
+
+namespace Cindervale.Game.Tests.EndToEnd;
+
+/// <summary>
+/// A new character over the shipped tables and maps, through the game's own first scene: it enters the camp,
+/// then walks into every sample map, arriving at its arrival point each time, and the quit saves it.
+/// </summary>
+public sealed class SampleMapsJourneyTests : IDisposable
+{
+    private static readonly TableRuntime Tables = ShippedTables.Load();
+
+    private readonly Engine.World _world;
+    private readonly TestGame _game;
+    private readonly FirstSceneParts _scene;
+
+    public SampleMapsJourneyTests()
+    {
+        _world = new Engine.World(WorldOptions.ForTests(3));
+        _world.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
+        _game = TestGame.On(_world, Tables);
+        _scene = FirstScene.Build(_world);
+    }
+
+    public void Dispose()
+    {
+        var failure = _world.LogRecorder!.FailureMessage();
+        _world.Dispose();
+        Assert.True(failure is null, failure);
+    }
+
+    private void RunUntilLoaded() => Assert.True(_world.RunUntil(() => !_scene.Loader.IsLoading, 100) >= 0, "the map did not load");
+
+    private void AssertArrived(string map, int point)
+    {
+        Assert.Equal([map], _world.Scenes.LoadedScenes.Where(s => !s.IsPersistent).Select(s => s.Name));
+        var layout = MapLayout.Of(_world.Scenes.GetScene(map)!)!;
+        var marker = layout.Markers.Single(m => m.leiXing == ShuaXinDianLeiXing.Player && m.ID == point).Transform.Position;
+        var hero = _scene.Hero.Transform.Position;
+        Assert.InRange(hero.x - marker.x, -20f, 19f);
+        Assert.InRange(hero.y - marker.y, -20f, 19f);
+        Assert.True(_scene.Hero.GameObject.ActiveInHierarchy);
+        Assert.Same(ChangJingManager.Instance, _game.Context.Neighbours.Map.Current);
+        Assert.Equal(map, _game.Context.Neighbours.Map.Current.MapEData?.ID);
+        Assert.Equal((map, point), (_game.Hero.PlayerMapZuoBiao, _game.Hero.PlayerMapZuoBiaoID));
+        Assert.NotNull(_world.Navigation.Grid);
+    }
+
+    [Fact]
+    public void A_new_character_enters_the_camp_and_then_every_sample_map_at_its_arrival_point()
+    {
+        _scene.Game.DengLuChengGong("traveller", "secret", "");
+        _game.AddCharacter("旅人", 3);
+        _scene.Game.JinRuJiaoSeUI();
+        _scene.Game.LoadPlayerData(0);
+        RunUntilLoaded();
+
+        AssertArrived("Map0", 0);
+        Assert.Equal(_game.Hero.HPMax, _game.Hero.HP);
+        Assert.Equal("Map0", _game.Hero.GetYingDi());
+
+        foreach (var (map, point) in new[] { ("Map1", 0), ("Map2", 0), ("Map3", 0), ("Map4", 0), ("Map1", 1), ("Map0", 1) })
+        {
+            _scene.Game.LoadMap(map, point);
+            RunUntilLoaded();
+            AssertArrived(map, point);
+            _world.RunFor(0.25f);
+        }
+
+        _world.Quit();
+        Assert.Equal("Map0", _game.Store.Load<PlayerDate>(_game.Data.PlayerKey(_game.Data.GetPlayerData()!.DID))!.ZBiaoStr);
+        Assert.True(_game.Store.IsCunZai("Map1_MapDataKey"));
+        Assert.NotEqual("secret", _game.Data.GetMiMa());
+    }
+}
