@@ -91,6 +91,10 @@ internal sealed class HostSession : IDisposable
             if (!options.UsesTemporaryData)
             {
                 (online, parts.Server) = EmbeddedOnline.Start(online, data, app.Version, log);
+                if (parts.Server is { } starting)
+                {
+                    parts.Web.SendAfter(starting);
+                }
             }
             else
             {
@@ -301,13 +305,14 @@ internal sealed class HostSession : IDisposable
 
         public DesktopInput? Input { get; set; }
 
-        /// <summary>The local game server of the embedded online mode, or none.</summary>
-        public EmbeddedServer? Server { get; set; }
+        /// <summary>The start of the local game server of the embedded online mode (its server, none after a failed start), or none.</summary>
+        public Task<EmbeddedServer?>? Server { get; set; }
 
         /// <summary>Stops the local game server (at most 5 s); it folds its log back into its database.</summary>
         public void StopServer()
         {
-            Server?.Stop();
+            // A start still running is waited for, so the server never outlives the session.
+            Server?.GetAwaiter().GetResult()?.Stop();
             Server = null;
         }
 

@@ -10,6 +10,9 @@ public sealed class HttpWebClient : IWebClient, IDisposable
 {
     // Made on the first request, so a game that has sent nothing yet (its first frames) pays nothing for it.
     private readonly Lazy<HttpClient> _http;
+
+    // While set, requests wait for it before they are sent (a local server still starting).
+    private Task? _gate;
     private readonly WebRequestQueue _queue = new();
     private TimeSpan _timeout = TimeSpan.FromSeconds(30);
 
@@ -50,6 +53,17 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         Start("POST", url, FormEncoding.Encode(fields), headers);
 
     public void Poll() => _queue.Poll();
+
+    /// <summary>
+    /// Holds every request's sending until the task has ended: the game's own local server starting beside
+    /// the first frames. The wait counts towards a request's time-out; the task's own failure is ignored
+    /// (the request then meets what the address gives it).
+    /// </summary>
+    public void SendAfter(Task gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        _gate = gate;
+    }
 
     public void AbortAll() => _queue.AbortAll();
 
@@ -110,6 +124,12 @@ public sealed class HttpWebClient : IWebClient, IDisposable
             if (timeout != System.Threading.Timeout.InfiniteTimeSpan)
             {
                 cancel.CancelAfter(timeout);
+            }
+
+            if (_gate is { IsCompleted: false } gate)
+            {
+                await Task.WhenAny(gate, Task.Delay(System.Threading.Timeout.Infinite, cancel.Token)).ConfigureAwait(false);
+                cancel.Token.ThrowIfCancellationRequested();
             }
 
             using var response = await _http.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
