@@ -48,6 +48,23 @@ public sealed class TipSizeTests : UITest
         Assert.Equal(460f, Tips.WenBenUIRT!.SizeDelta.y);
     }
 
+    [Fact]
+    public void A_body_longer_than_its_frame_wraps_and_stops_at_the_frames_bottom()
+    {
+        Tips.SetWenBenTiShi("说明", new string('字', 2000));
+        World.Step();
+        var corners = new Engine.Mathematics.Vector3[4];
+        Tips.WenBenUIRT!.GetWorldCorners(corners);
+
+        var lines = World.BuildRenderFrame().UI.Commands.ToArray()
+            .Where(c => c.Kind == Engine.Rendering.DrawCommandKind.Text && c.Text!.StartsWith('字')).ToArray();
+
+        Assert.Equal(800f, Tips.WenBenUIRT.SizeDelta.y);
+        Assert.True(lines.Length > 5, $"{lines.Length} body lines drawn");
+        Assert.True(lines.Sum(l => l.Text!.Length) < 2000, "the whole body was drawn");
+        Assert.All(lines, l => Assert.InRange(l.Position.y, corners[0].y, corners[1].y));
+    }
+
     [Theory]
     [InlineData(Lang.Chinese, 4, 200f)]
     [InlineData(Lang.Chinese, 3, 200f)]
