@@ -5,14 +5,15 @@ set -euo pipefail
 cd "$(dirname "$0")"
 # shellcheck source=scripts/deps.sh
 . scripts/deps.sh
+# shellcheck source=scripts/host.sh
+. scripts/host.sh
 packages=("${CINDERVALE_RUNTIME_PACKAGES[@]}")
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && [ "${SDL_VIDEODRIVER:-}" != "offscreen" ]; then
   packages+=("${CINDERVALE_WINDOW_PACKAGES[@]}")
 fi
 cindervale_install_packages "${packages[@]}"
 
-dotnet build src/Desktop/Cindervale.Desktop.csproj -c Release -nologo -v q -clp:ErrorsOnly
-exe=src/Desktop/bin/Release/net10.0/Cindervale.dll
+exe=$(cindervale_publish_host)
 # The front-end screens are not there yet: with no arguments, show the engine gallery instead of an
 # empty window.
 [ "$#" -eq 0 ] && set -- --gallery engine

@@ -8,6 +8,12 @@ public static class Program
     /// <summary>Usage: [--list] [--runs N] [name ...]</summary>
     public static int Main(string[] args)
     {
+        // The start-up benchmark's bare window runs as a child process of its own.
+        if (args is [Startup.BareWindow.Argument])
+        {
+            return Startup.BareWindow.Open();
+        }
+
         var runner = new BenchmarkRunner(BenchmarkRunner.Discover(typeof(Program).Assembly), Console.Out);
         var names = new List<string>();
         int? runs = null;

@@ -25,6 +25,16 @@ public class HostOptionsTests
         Assert.Equal("app-events", options!.Gallery);
     }
 
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("2", 2)]
+    [InlineData("4", 4)]
+    public void StartsInTheNamedLanguage(string value, int language)
+    {
+        Assert.Equal(language, HostOptions.Parse(["--language", value], out _)!.Language);
+        Assert.Null(HostOptions.Parse([], out _)!.Language);
+    }
+
     [Fact]
     public void DefaultsToAnOrdinaryWindowedRun()
     {
@@ -48,6 +58,10 @@ public class HostOptionsTests
     [InlineData("--gallery")]
     [InlineData("--gallery", "--frames")]
     [InlineData("--ui-gallery")]
+    [InlineData("--language")]
+    [InlineData("--language", "5")]
+    [InlineData("--language", "-1")]
+    [InlineData("--language", "English")]
     [InlineData("--bogus")]
     [InlineData("extra")]
     public void RefusesBadArgumentsWithTheUsage(params string[] args)

@@ -17,12 +17,13 @@ public sealed class MapGalleryTests : IDisposable
     // camp's arrival point (640, 480) or the field's (2048, 200) plus the arrival jitter; the gallery logs where it
     // looks. A dirt road runs through both points: east-west in the camp (map rows 13 to 15, y 448 to 544),
     // north-south in the field (x 1984 to 2112); grass lies beside the field's road and paving north-west of the
-    // camp's crossing (x 384 to 576, y 256 to 704).
+    // camp's crossing (x 384 to 576, y 256 to 704). The points are below the view's middle: the map-name banner
+    // shows over the upper part as the map is entered.
     [Theory]
-    [InlineData("Map0", 1280, 720, 700f, 490f, 450f, 620f)]
-    [InlineData("Map0", 1920, 1080, 700f, 490f, 450f, 620f)]
-    [InlineData("Map1", 1280, 720, 2050f, 300f, 1850f, 300f)]
-    [InlineData("Map1", 1920, 1080, 2050f, 300f, 1850f, 300f)]
+    [InlineData("Map0", 1280, 720, 700f, 460f, 450f, 330f)]
+    [InlineData("Map0", 1920, 1080, 700f, 460f, 450f, 330f)]
+    [InlineData("Map1", 1280, 720, 2050f, 120f, 1850f, 120f)]
+    [InlineData("Map1", 1920, 1080, 2050f, 120f, 1850f, 120f)]
     public void A_sample_map_draws_its_tiles_around_the_hero_at_its_arrival_point(string map, int width, int height,
         float dirtX, float dirtY, float otherX, float otherY)
     {

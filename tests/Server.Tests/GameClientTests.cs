@@ -126,13 +126,21 @@ public sealed class GameClientTests : IDisposable
     {
         public List<string> Lines { get; } = [];
 
-        public override void SetTiShi(string text) => Lines.Add("tip " + text);
+        public override void SetTiShi(string? text) => Lines.Add("tip " + text);
 
-        public override void SetCuoWuTiShi(string text) => Lines.Add("error " + text);
+        public override void SetCuoWuTiShi(string? text) => Lines.Add("error " + text);
 
-        public override void SetQiangZhiTiShi(string title, string text) => Lines.Add($"dialog {title} / {text}");
+        public override DialogHandle SetQiangZhiTiShi(string? title, string? text, Action? whenGone = null)
+        {
+            Lines.Add($"dialog {title} / {text}");
+            return base.SetQiangZhiTiShi(title, text, whenGone);
+        }
 
-        public override void SetQiangZhiTiShi(string title, string text, string label, ButtonCallBack action) => Lines.Add($"dialog {title} / {text} [{label}]");
+        public override DialogHandle SetQiangZhiTiShi(string? title, string? text, string? label, ButtonCallBack? action, Action? whenGone = null)
+        {
+            Lines.Add($"dialog {title} / {text} [{label}]");
+            return base.SetQiangZhiTiShi(title, text, label, action, whenGone);
+        }
     }
 
     private sealed class UIRoot : GameUIManager

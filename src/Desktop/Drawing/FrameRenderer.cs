@@ -40,6 +40,9 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>The commands of the last frame's screen UI (its canvases over every view).</summary>
+    public int LastUICommands { get; private set; }
+
     public TextureCache Textures => _textures;
 
     public void Render(RenderFrame frame)
@@ -85,6 +88,7 @@ internal sealed class FrameRenderer : IRenderer, IDisposable
         _batch.Flush();
         _binder.Unbind();
         LastDrawCalls = _batch.DrawCalls;
+        LastUICommands = frame.UI.Count;
         FramesDrawn++;
     }
 

@@ -1,12 +1,15 @@
 using Cindervale.Engine;
 using Cindervale.Engine.Input;
+using Cindervale.Game.UI;
 
 namespace Cindervale.Desktop.Gallery;
 
 /// <summary>
 /// The named test scenes `--gallery NAME` opens instead of the game: each builds its objects into a fresh
 /// world, so a person or a screenshot can see one part of the game on its own. A scene may queue input
-/// (a held button) into the host's input, as a player would.
+/// (a held button) into the host's input, as a player would. The game's screen galleries ("ui-…") are
+/// built by the game's own code (<c>Cindervale.Game.UI</c>) on the game the host built on the gallery's
+/// temporary store; a screen that needs a map under it takes the map gallery's.
 /// </summary>
 public static class GalleryScenes
 {
@@ -17,6 +20,12 @@ public static class GalleryScenes
         ["engine"] = EngineGallery.Build,
         ["map-Map0"] = (world, _) => MapGallery.Build(world, "Map0"),
         ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),
+        ["ui-loading"] = (world, _) =>
+        {
+            MapGallery.Build(world, "Map0");
+            LoadingGallery.Build(world);
+        },
+        ["ui-tips"] = (world, _) => TipsGallery.Build(world),
     };
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;

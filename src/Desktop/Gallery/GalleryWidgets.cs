@@ -1,6 +1,7 @@
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.UI;
+using Cindervale.Game.UI;
 
 namespace Cindervale.Desktop.Gallery;
 
@@ -24,15 +25,7 @@ internal sealed class GalleryWidgets(World world)
     }
 
     /// <summary>A rectangle over its whole parent, inset by <paramref name="inset"/> on every side.</summary>
-    public RectTransform Fill(string name, Transform parent, float inset = 0f)
-    {
-        var rt = world.CreateUIObject(name, parent).RectTransform!;
-        rt.AnchorMin = Vector2.zero;
-        rt.AnchorMax = Vector2.one;
-        rt.OffsetMin = new Vector2(inset, inset);
-        rt.OffsetMax = new Vector2(-inset, -inset);
-        return rt;
-    }
+    public RectTransform Fill(string name, Transform parent, float inset = 0f) => new UIView(world).Fill(name, parent, inset);
 
     public Image Image(string name, Transform parent, float x, float y, float width, float height, Color color)
     {

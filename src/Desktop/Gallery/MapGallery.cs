@@ -3,11 +3,12 @@ using Cindervale.Engine;
 using Cindervale.Engine.Rendering;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.UI;
 
 namespace Cindervale.Desktop.Gallery;
 
 /// <summary>
-/// The `map-&lt;id&gt;` galleries: the game's first scene, and a new character of a gallery account who enters
+/// The `map-&lt;id&gt;` galleries: the game's first scene, and the galleries' fixture character who enters
 /// the sample map at its arrival point 0 through the game controller, as a player would. Once the hero is
 /// placed the camera rig is put on the hero (where its following brings it), and one log line tells where
 /// it looks. The objects whose behaviour draws them later stand in with their art (or its placeholder) at its
@@ -24,16 +25,7 @@ internal static class MapGallery
 
     public static void Build(World world, string mapId)
     {
-        var scene = FirstScene.Build(world);
-        var data = GameContext.Of(world).Data;
-        data.SetZhangHao("gallery", "");
-        data.LoadGameDate();
-        data.LoadCangKuData();
-        data.ChuangJianNewPlayer(new DataXinXi { DID = data.GameDate!.PDID + 1, PName = "勇者", PZYID = 1, CJTime = 1_767_000_000 });
-        data.LoadPlayerDate(0);
-        data.PlayerDate!.ZBiaoStr = mapId;
-        data.PlayerDate.ZBiao = 0;
-        data.SavePlayerDate();
+        var scene = ScreenGallery.FirstScene(world, mapId);
         scene.Game.LoadPlayerData(0);
         var view = world.CreateGameObject("MapGalleryView").AddComponent<MapGalleryView>();
         view.Scene = scene;

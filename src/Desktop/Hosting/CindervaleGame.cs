@@ -14,17 +14,21 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     private const float FixedFrameSeconds = 1f / 60f;
 
     private readonly HostOptions _options;
+    private readonly HostPreload _preload;
     private readonly GraphicsDeviceManager _graphics;
     private HostSession? _session;
     private SpriteBatch? _batch;
     private int _framesTicked;
     private int _framesDrawn;
     private bool _finished;
+    private bool _drewThisFrame;
     private volatile bool _closeRequested;
 
     public CindervaleGame(HostOptions options)
     {
         _options = options;
+        // The font files and the data tables are read while MonoGame opens the window.
+        _preload = HostPreload.Start(options);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -60,7 +64,7 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         try
         {
-            _session = HostSession.Start(_options, GraphicsDevice, Exit);
+            _session = HostSession.Start(_options, GraphicsDevice, Exit, _preload);
         }
         catch (Exception ex) when (ex is HostStartException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -110,6 +114,7 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
         }
 
         _framesDrawn++;
+        _drewThisFrame = true;
 
         var target = _session.Renderer.Target;
         GraphicsDevice.SetRenderTarget(null);
@@ -123,6 +128,17 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
         if (_options.Frames is int frames && _framesDrawn >= frames)
         {
             FinishFixedRun();
+        }
+    }
+
+    /// <summary>Presents the frame, then tells the session a drawn frame reached the window.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_drewThisFrame)
+        {
+            _drewThisFrame = false;
+            _session?.Presented();
         }
     }
 

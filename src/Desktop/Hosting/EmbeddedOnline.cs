@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Online;
@@ -10,13 +12,18 @@ namespace Cindervale.Desktop.Hosting;
 /// The local game server the host runs in its own process (the "embedded" online mode): its database in
 /// the data folder's <c>server/server.db</c>, the configured shared password and announcement key or
 /// random ones made for the run, the game's own version as the lowest allowed, on 127.0.0.1 at a free
-/// port; the client's base address and both time hosts then point at it. A server that cannot start is
-/// logged once and the game plays on: its requests meet network errors.
+/// port; the client's base address and both time hosts then point at it. The server starts on a worker
+/// thread beside the first frames: its port is taken first, so the client knows its address at once, and
+/// the web client holds its requests until the start has ended. A server that cannot start is logged once
+/// and the game plays on: its requests meet network errors.
 /// </summary>
 internal static class EmbeddedOnline
 {
-    /// <summary>Starts the server when the settings ask for the embedded mode; gives the client's settings and the server (none in the remote mode or after a failed start).</summary>
-    public static (OnlineSettings Online, EmbeddedServer? Server) Start(OnlineSettings configured, string dataFolder, string appVersion, ILogSink log)
+    /// <summary>
+    /// Starts the server when the settings ask for the embedded mode; gives the client's settings and the
+    /// start (its server, none after a failed start; none at all in the remote mode).
+    /// </summary>
+    public static (OnlineSettings Online, Task<EmbeddedServer?>? Server) Start(OnlineSettings configured, string dataFolder, string appVersion, ILogSink log)
     {
         if (configured.Mode != OnlineSettings.EmbeddedMode)
         {
@@ -25,31 +32,47 @@ internal static class EmbeddedOnline
 
         string shared = configured.SharedPassword.Length > 0 ? configured.SharedPassword : ServerSettings.NewSharedPassword();
         string key = configured.AnnouncementKey.Length > 0 ? configured.AnnouncementKey : ServerSettings.NewAnnouncementKey();
-        try
+        int port = FreeLoopbackPort();
+        var options = new EmbeddedServerOptions
         {
-            EmbeddedServer server = EmbeddedServer.Start(new EmbeddedServerOptions
-            {
-                DatabasePath = Path.Combine(dataFolder, "server", "server.db"),
-                SharedPassword = shared,
-                AnnouncementKey = key,
-                MinimumVersion = appVersion,
-                Log = new ServerLog(log),
-            });
-            Uri address = server.BaseAddress;
-            return (configured with
-            {
-                BaseAddress = address,
-                SharedPassword = shared,
-                AnnouncementKey = key,
-                TimeHost = address,
-                FallbackTimeHost = address,
-            }, server);
-        }
-        catch (ServerStartException e)
+            DatabasePath = Path.Combine(dataFolder, "server", "server.db"),
+            SharedPassword = shared,
+            AnnouncementKey = key,
+            MinimumVersion = appVersion,
+            Log = new ServerLog(log),
+            Port = port,
+        };
+        var started = Task.Run(() =>
         {
-            log.Write(new LogEntry(LogLevel.Error, $"The local game server did not start ({e.Message}); online requests will fail.", 0));
-            return (configured with { BaseAddress = null }, null);
-        }
+            try
+            {
+                return EmbeddedServer.Start(options);
+            }
+            catch (ServerStartException e)
+            {
+                log.Write(new LogEntry(LogLevel.Error, $"The local game server did not start ({e.Message}); online requests will fail.", 0));
+                return null;
+            }
+        });
+        var address = new Uri($"http://127.0.0.1:{port}/");
+        return (configured with
+        {
+            BaseAddress = address,
+            SharedPassword = shared,
+            AnnouncementKey = key,
+            TimeHost = address,
+            FallbackTimeHost = address,
+        }, started);
+    }
+
+    // A port nothing listens on now: the system's choice for a listener opened and closed at once.
+    private static int FreeLoopbackPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
     }
 
     /// <summary>The server's lines in the host's log.</summary>

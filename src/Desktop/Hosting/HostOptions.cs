@@ -34,6 +34,9 @@ public sealed record HostOptions
     /// <summary>A named test scene to open instead of the game (<c>--gallery</c>, or <c>--ui-gallery</c> as the host contract names it).</summary>
     public string? Gallery { get; init; }
 
+    /// <summary>The language the run starts in, 0 to 4 (Chinese, Traditional Chinese, English, Japanese, Korean); none keeps the saved choice.</summary>
+    public int? Language { get; init; }
+
     /// <summary>
     /// Run on a temporary data folder of the run's own, deleted at exit, and take no lock: the player's
     /// store, preferences and logs are never opened. Every gallery scene runs so; benchmarks ask for it.
@@ -47,7 +50,7 @@ public sealed record HostOptions
     public bool FixedFrameTime => Frames is not null || ScreenshotPath is not null;
 
     public const string Usage =
-        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery|--ui-gallery NAME]";
+        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery|--ui-gallery NAME] [--language 0-4]";
 
     /// <summary>Parses the arguments; on a mistake returns null with a message for the user.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -81,7 +84,10 @@ public sealed record HostOptions
                 case "--gallery" or "--ui-gallery" when !string.IsNullOrWhiteSpace(value) && !value.StartsWith('-'):
                     options = options with { Gallery = value };
                     break;
-                case "--frames" or "--screenshot" or "--seed" or "--content" or "--window" or "--logical-size" or "--gallery" or "--ui-gallery":
+                case "--language" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int language) && language is >= 0 and <= 4:
+                    options = options with { Language = language };
+                    break;
+                case "--frames" or "--screenshot" or "--seed" or "--content" or "--window" or "--logical-size" or "--gallery" or "--ui-gallery" or "--language":
                     error = $"{name} needs a valid value (got \"{value}\")\n{Usage}";
                     return null;
                 default:

@@ -23,8 +23,12 @@ namespace Cindervale.Desktop.Hosting;
 /// </summary>
 internal sealed class HostSession : IDisposable
 {
+    /// <summary>The log line of the first frame the UI root drew, followed by its time since the process started.</summary>
+    public const string FirstFrameLine = "startup.first_frame";
+
     private readonly HostParts _parts;
     private bool _quit;
+    private bool _firstFrameLogged;
 
     private HostSession(World world, HostParts parts)
     {
@@ -42,8 +46,11 @@ internal sealed class HostSession : IDisposable
 
     public int LogicalHeight => World.Screen.Height;
 
-    /// <summary>Builds the services and the world. <paramref name="closeWindow"/> is how the game asks to quit.</summary>
-    public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow)
+    /// <summary>
+    /// Builds the services and the world. <paramref name="closeWindow"/> is how the game asks to quit;
+    /// <paramref name="preload"/> holds what was read beside the window's start (the font files, the tables).
+    /// </summary>
+    public static HostSession Start(HostOptions options, GraphicsDevice device, Action closeWindow, HostPreload preload)
     {
         if (options.ContentFolder is not null && !Directory.Exists(options.ContentFolder))
         {
@@ -73,7 +80,7 @@ internal sealed class HostSession : IDisposable
             Log.FallbackSink = log;
             parts = new HostParts { Log = log, File = file, Saves = saves, Web = new HttpWebClient() };
             parts.Atlas = new TextureAtlas(device);
-            parts.Fonts = StartFonts(settings, parts.Atlas, log);
+            parts.Fonts = StartFonts(preload, parts.Atlas, log);
             parts.Audio = StartAudio(log);
             parts.Renderer = new FrameRenderer(device, parts.Atlas, parts.Fonts, log, options.LogicalWidth, options.LogicalHeight);
             parts.Input = new DesktopInput(new SdlClipboard());
@@ -84,6 +91,10 @@ internal sealed class HostSession : IDisposable
             if (!options.UsesTemporaryData)
             {
                 (online, parts.Server) = EmbeddedOnline.Start(online, data, app.Version, log);
+                if (parts.Server is { } starting)
+                {
+                    parts.Web.SendAfter(starting);
+                }
             }
             else
             {
@@ -106,10 +117,15 @@ internal sealed class HostSession : IDisposable
                     ScreenWidth = options.LogicalWidth,
                     ScreenHeight = options.LogicalHeight,
                 });
-            world.Resources.ContentRoot = Path.GetFullPath(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
+            world.Resources.ContentRoot = preload.ContentRoot;
             log.Write(new LogEntry(LogLevel.Info, $"seed {options.Seed}; content {world.Resources.ContentRoot}; data {data}; picture {options.LogicalWidth}x{options.LogicalHeight}", 0));
             var session = new HostSession(world, parts);
-            GameRoot.Build(world, new GameRootOptions { Store = saves.Store, Online = online });
+            var game = GameRoot.Build(world, new GameRootOptions { Store = saves.Store, Online = online });
+            if (options.Language is int language)
+            {
+                game.Language.SetCurrentLanguageValue((Language)language);
+            }
+
             if (options.Gallery is string gallery)
             {
                 GalleryScenes.Build(gallery, world, parts.Input.Queue);
@@ -139,6 +155,23 @@ internal sealed class HostSession : IDisposable
         {
             World.Tick(frameDt);
         }
+    }
+
+    /// <summary>
+    /// After a frame reached the window: the first one in which the game's UI root drew is logged once, with
+    /// its time since the process started (the start-up benchmark reads it).
+    /// </summary>
+    public void Presented()
+    {
+        if (_firstFrameLogged || Renderer.LastUICommands == 0 || GameContext.Find(World)?.UI is null)
+        {
+            return;
+        }
+
+        _firstFrameLogged = true;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        double elapsed = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{FirstFrameLine} {elapsed:0} ms after the process started"));
     }
 
     public void SetFocus(bool hasFocus)
@@ -200,12 +233,12 @@ internal sealed class HostSession : IDisposable
         }
     }
 
-    private static HostFonts StartFonts(GameSettingsFile settings, TextureAtlas atlas, ILogSink log)
+    private static HostFonts StartFonts(HostPreload preload, TextureAtlas atlas, ILogSink log)
     {
         FontFiles files;
         try
         {
-            files = FontFiles.Load(settings.Get(FontFiles.PathSetting));
+            files = preload.Fonts();
         }
         catch (FileNotFoundException e)
         {
@@ -272,13 +305,14 @@ internal sealed class HostSession : IDisposable
 
         public DesktopInput? Input { get; set; }
 
-        /// <summary>The local game server of the embedded online mode, or none.</summary>
-        public EmbeddedServer? Server { get; set; }
+        /// <summary>The start of the local game server of the embedded online mode (its server, none after a failed start), or none.</summary>
+        public Task<EmbeddedServer?>? Server { get; set; }
 
         /// <summary>Stops the local game server (at most 5 s); it folds its log back into its database.</summary>
         public void StopServer()
         {
-            Server?.Stop();
+            // A start still running is waited for, so the server never outlives the session.
+            Server?.GetAwaiter().GetResult()?.Stop();
             Server = null;
         }
 

@@ -8,19 +8,28 @@ namespace Cindervale.Engine.Platform;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    private readonly HttpClient _http;
+    // Made on the first request, so a game that has sent nothing yet (its first frames) pays nothing for it.
+    private readonly Lazy<HttpClient> _http;
+
+    // While set, requests wait for it before they are sent (a local server still starting).
+    private Task? _gate;
     private readonly WebRequestQueue _queue = new();
     private TimeSpan _timeout = TimeSpan.FromSeconds(30);
 
     public HttpWebClient()
-        : this(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(30) })
+        : this(static () => new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(30) })
     {
     }
 
     internal HttpWebClient(HttpMessageHandler handler)
+        : this(() => handler)
+    {
+    }
+
+    private HttpWebClient(Func<HttpMessageHandler> handler)
     {
         // Our own per-request time-out governs, so the client's is off.
-        _http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        _http = new Lazy<HttpClient>(() => new HttpClient(handler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
     }
 
     public TimeSpan Timeout
@@ -45,12 +54,26 @@ public sealed class HttpWebClient : IWebClient, IDisposable
 
     public void Poll() => _queue.Poll();
 
+    /// <summary>
+    /// Holds every request's sending until the task has ended: the game's own local server starting beside
+    /// the first frames. The wait counts towards a request's time-out; the task's own failure is ignored
+    /// (the request then meets what the address gives it).
+    /// </summary>
+    public void SendAfter(Task gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        _gate = gate;
+    }
+
     public void AbortAll() => _queue.AbortAll();
 
     public void Dispose()
     {
         AbortAll();
-        _http.Dispose();
+        if (_http.IsValueCreated)
+        {
+            _http.Value.Dispose();
+        }
     }
 
     private WebRequest Start(string method, string url, string? body, IReadOnlyDictionary<string, string>? headers)
@@ -103,7 +126,13 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                 cancel.CancelAfter(timeout);
             }
 
-            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
+            if (_gate is { IsCompleted: false } gate)
+            {
+                await Task.WhenAny(gate, Task.Delay(System.Threading.Timeout.Infinite, cancel.Token)).ConfigureAwait(false);
+                cancel.Token.ThrowIfCancellationRequested();
+            }
+
+            using var response = await _http.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
             byte[] bytes = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
             var responseHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))

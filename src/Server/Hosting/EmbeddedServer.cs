@@ -3,7 +3,7 @@ using Cindervale.Game.Online;
 namespace Cindervale.Server.Hosting;
 
 /// <summary>
-/// The server as the game runs it inside its own process: on 127.0.0.1 at a free port, with the
+/// The server as the game runs it inside its own process: on 127.0.0.1 at a free port (or the one asked for), with the
 /// game's database path and secrets. Start it after the save lock is taken; stop it after the quit save.
 /// </summary>
 public sealed class EmbeddedServer : IDisposable
@@ -30,7 +30,7 @@ public sealed class EmbeddedServer : IDisposable
         string version = GameVersion.Plain(options.MinimumVersion) ?? options.MinimumVersion;
         var settings = new ServerSettings
         {
-            Urls = "http://127.0.0.1:0",
+            Urls = "http://127.0.0.1:" + options.Port.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Database = options.DatabasePath,
             SharedPassword = options.SharedPassword,
             AnnouncementKey = options.AnnouncementKey,

@@ -19,4 +19,7 @@ public sealed class EmbeddedServerOptions
 
     /// <summary>Where the server's lines go.</summary>
     public required ILog Log { get; init; }
+
+    /// <summary>The loopback port to listen on; 0 takes a free one.</summary>
+    public int Port { get; init; }
 }

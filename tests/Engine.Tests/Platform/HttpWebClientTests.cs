@@ -137,4 +137,38 @@ public class HttpWebClientTests
         Assert.Equal((WebResult.ConnectionError, 0), (request.Result, request.ResponseCode));
         Assert.Equal(WebResult.ConnectionError, refused.Result);
     }
+
+    [Fact]
+    public void RequestsWaitForTheGateThenGoOut()
+    {
+        var handler = new Handler((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("up") }));
+        using var web = new HttpWebClient(handler);
+        var starting = new TaskCompletionSource();
+        web.SendAfter(starting.Task);
+
+        var request = web.Get("http://127.0.0.1:1/version");
+        Thread.Sleep(200);
+        web.Poll();
+        Assert.False(request.IsDone);
+        Assert.Empty(handler.Seen);
+
+        starting.SetResult();
+        PollUntilDone(web, request);
+        Assert.Equal((WebResult.Success, "up"), (request.Result, request.Text));
+    }
+
+    [Fact]
+    public void AGateThatNeverOpensEndsInTheTimeOut()
+    {
+        var handler = new Handler((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)));
+        using var web = new HttpWebClient(handler) { Timeout = TimeSpan.FromMilliseconds(100) };
+        web.SendAfter(new TaskCompletionSource().Task);
+
+        var request = web.Get("http://127.0.0.1:1/version");
+        PollUntilDone(web, request);
+
+        Assert.Equal(WebResult.ConnectionError, request.Result);
+        Assert.Contains("timed out", request.Error);
+        Assert.Empty(handler.Seen);
+    }
 }

@@ -27,7 +27,7 @@ public sealed class VitalsAndDeathTests : CreatureTest
 
         Assert.Equal(38, _me.hp);
         Assert.True(_me.XueTiaoUI.GameObject.ActiveSelf);
-        Assert.Equal(38f / 50f, _me.XueTiaoUI.tiaoImage!.FillAmount, 5);
+        Assert.Equal(38f / 50f, _me.XueTiaoUI.XueTiaoImage!.FillAmount, 5);
         Assert.Equal([12L], MapManager.Damage);
         var text = Effects.Transform.GetChild(Effects.Transform.ChildCount - 1).GetComponent<TextTeXiao>()!;
         Assert.Equal("12", text.WenBenText!.Content);

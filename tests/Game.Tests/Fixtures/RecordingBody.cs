@@ -27,6 +27,8 @@ internal sealed class RecordingBody(string name, List<string> all) : IFighterBod
 
     public void Init() => Add("init");
 
+    public void FuHuo() => Add("revive");
+
     public void TongBuHP() => Add("hp");
 
     public void TongBuMP() => Add("mp");

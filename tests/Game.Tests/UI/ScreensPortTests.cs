@@ -67,7 +67,7 @@ public sealed class ScreensPortTests : IDisposable
     {
         public List<string> Shown { get; } = [];
 
-        public override void SetCuoWuTiShi(string text) => Shown.Add("error " + text);
+        public override void SetCuoWuTiShi(string? text) => Shown.Add("error " + text);
     }
 
     private sealed class RecordingHud : PlayerUIXinXi

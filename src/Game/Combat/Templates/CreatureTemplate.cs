@@ -125,7 +125,7 @@ public static class CreatureTemplate
     {
         var bar = TemplateWidgets.Bar(parent, name, 0f, y, 32f, 4f, fill);
         var widget = bar.Transform.Parent!.GameObject.AddComponent<XueTiao>();
-        widget.tiaoImage = bar;
+        widget.XueTiaoImage = bar;
         return widget;
     }
 

@@ -2,7 +2,7 @@ namespace Cindervale.Game.Composition;
 
 /// <summary>
 /// The save model's neighbours in the running game: the server clock registered in the game's context,
-/// the hero model's counters and the screens port.
+/// the hero model's counters, the screens port, and the tip manager's save indicator.
 /// </summary>
 internal sealed class SaveModelNeighbours(GameContext context) : IDataManagerHost
 {
@@ -17,5 +17,10 @@ internal sealed class SaveModelNeighbours(GameContext context) : IDataManagerHos
 
     public void ShowErrorTip(string text) => context.Neighbours.Screens.Current.SetCuoWuTiShi(text);
 
-    public void ShowSaveFailed() => context.Neighbours.Screens.Current.SetCuoWuTiShi(context.Language.GetLanguageText(SaveFailedTip));
+    /// <summary>The save indicator in its error state, and the tip "TS_CunDangShiBai".</summary>
+    public void ShowSaveFailed()
+    {
+        context.Tips?.ShowSaveFailed();
+        context.Neighbours.Screens.Current.SetCuoWuTiShi(context.Language.GetLanguageText(SaveFailedTip));
+    }
 }

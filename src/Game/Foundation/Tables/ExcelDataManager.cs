@@ -46,6 +46,13 @@ public sealed class ExcelDataManager
         return Report(report);
     }
 
+    /// <summary>
+    /// Loads the tables of a content root into this process's shared copy ahead of time, on any thread (the
+    /// host starts it beside its window, so the game's <see cref="Load()"/> finds them loaded). Safe to call
+    /// while a game loads the same folder: one load runs and both get its result.
+    /// </summary>
+    public static void Preload(string contentRoot) => SharedTables.ForFolder(TablePaths.TablesFolder(contentRoot));
+
     /// <summary>Takes tables already loaded (a test's or a tool's); nothing is written.</summary>
     public void Use(TableRuntime loaded)
     {

@@ -4,8 +4,8 @@ namespace Cindervale.Game.Online;
 
 /// <summary>
 /// Where the game server is and what the client sends it: the base address, the shared request password,
-/// the announcement key, the external-login value, the hosts of the two time pages, the request time-out
-/// and the store page. Read from the client settings ("online.*"); in the embedded mode the host fills the
+/// the announcement key, the external-login value, the hosts of the two time pages, the request time-out,
+/// the store page and the player group's page. Read from the client settings ("online.*"); in the embedded mode the host fills the
 /// address and the secrets of the local server it started. None of the secrets reaches a log line.
 /// </summary>
 public sealed record OnlineSettings
@@ -20,6 +20,7 @@ public sealed record OnlineSettings
     public const string FallbackTimeHostSetting = "online.fallbackTimeHost";
     public const string RequestTimeoutSetting = "online.requestTimeoutSeconds";
     public const string StorePageSetting = "online.storePage";
+    public const string GroupPageSetting = "online.groupPage";
 
     /// <summary>The mode in which the host starts the local server in its own process.</summary>
     public const string EmbeddedMode = "embedded";
@@ -69,6 +70,9 @@ public sealed record OnlineSettings
     /// <summary>The store page the upgrade dialog opens; none opens nothing.</summary>
     public string? StorePage { get; init; }
 
+    /// <summary>The player group's join page a control of the interface opens; none opens nothing.</summary>
+    public string? GroupPage { get; init; }
+
     /// <summary>True when requests can be sent: a base address and a shared password are known.</summary>
     public bool IsOn => BaseAddress is not null && SharedPassword.Length > 0;
 
@@ -110,6 +114,7 @@ public sealed record OnlineSettings
             FallbackTimeHost = Address(file, FallbackTimeHostSetting, log),
             RequestTimeout = Timeout(file, log),
             StorePage = NonEmpty(file.Get(StorePageSetting)),
+            GroupPage = NonEmpty(file.Get(GroupPageSetting)),
         };
         if (mode == RemoteMode && !settings.IsOn)
         {

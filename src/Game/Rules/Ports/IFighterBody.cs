@@ -27,6 +27,13 @@ public interface IFighterBody
     /// <summary>Re-initialises the creature: numbers, carried skills and skill buttons (after a plan switch or a point reset).</summary>
     void Init();
 
+    /// <summary>
+    /// Revives the creature where it stands: out of its death state, its model refilled (<c>FuHuoData</c>:
+    /// the hero's life and mana, the companion's life), back to idle and re-initialised (the healing at a
+    /// statue or a sage, the return to camp).
+    /// </summary>
+    void FuHuo();
+
     /// <summary>Life and its maximum from the model, capped, and the life bar redrawn (after an item is used).</summary>
     void TongBuHP();
 

@@ -15,6 +15,10 @@ public sealed class NoFighterBody : IFighterBody
     {
     }
 
+    public void FuHuo()
+    {
+    }
+
     public void TongBuHP()
     {
     }

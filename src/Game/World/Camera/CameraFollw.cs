@@ -56,7 +56,7 @@ public partial class CameraFollw : Behaviour
     public static CameraFollw? Instance => GameContext.Current.Registered<CameraFollw>();
 
     /// <summary>Follows the companion for −2, the hero for any other code.</summary>
-    public void SetFollowObject(int code) => target = code == -2 ? Target_TongBan : Target_Player;
+    public virtual void SetFollowObject(int code) => target = code == -2 ? Target_TongBan : Target_Player;
 
     /// <summary>Follows the transform.</summary>
     public void SetFollowObject(Transform follow) => target = follow;

@@ -7,7 +7,8 @@ namespace Cindervale.Game.GameWorld;
 /// <summary>
 /// Builds the game's first, persistent scene on a world whose game the composition root has built: the
 /// game controller with the scene loader, the music manager, the word filter, the server clock and the
-/// advert front; the UI root with the tip manager; the camera rig with its camera and the ambience manager's
+/// advert front; the UI root with every panel and the tip manager (<see cref="GameUIRoot"/>), on the language
+/// screen in the own-account login mode; the camera rig with its camera and the ambience manager's
 /// five anchors; and the hero object (inactive until a character enters its first map). Everything is made
 /// with <c>World.Scenes.BuildPersistent</c>, so every Awake finds every manager in place. It also makes the
 /// game's map builder the world's scene builder, adding the map manager to each map as it is built, and
@@ -44,9 +45,7 @@ public static class FirstScene
             world.CreateGameObject("TimeGetter", managers.Transform).AddComponent<TimeGetter>();
             world.CreateGameObject("ADSManager", managers.Transform).AddComponent<ADSManager>();
 
-            var ui = world.CreateGameObject("UI");
-            var screens = (options.Screens ?? (g => g.AddComponent<GameUIManager>()))(ui);
-            var tips = (options.Tips ?? (g => g.AddComponent<TiShiManager>()))(world.CreateGameObject("TiShiManager", ui.Transform));
+            var screens = GameUIRoot.Build(world, out var tips, root: options.Screens, tips: options.Tips);
 
             var rig = world.CreateGameObject("CameraRig");
             var camera = rig.AddComponent<CameraFollw>();
@@ -80,7 +79,19 @@ public static class FirstScene
             };
         });
 
-        return parts ?? throw new InvalidOperationException("The first scene was not built: this world has built its persistent scene already.");
+        if (parts is null)
+        {
+            throw new InvalidOperationException("The first scene was not built: this world has built its persistent scene already.");
+        }
+
+        // In the own-account login mode the language screen is the first screen: it starts shown, as the
+        // scene has it (its confirm button runs the version check); the external login checks at once.
+        if (parts.Game.dengLuFangShi == DengLuLeiXing.ZhangHao && parts.Screens.setZhiYuYanUI is { } language)
+        {
+            language.GameObject.SetActive(true);
+        }
+
+        return parts;
     }
 
     private static LiZiManager BuildAmbience(World world, Transform rig)

@@ -15,36 +15,39 @@ internal sealed class RecordingTips : TiShiManager
 
     public void Press(string label) => Buttons[label]();
 
-    public override void SetTiShi(string text) => Calls.Add("tip " + text);
+    public override void SetTiShi(string? text) => Calls.Add("tip " + text);
 
-    public override void SetCuoWuTiShi(string text) => Calls.Add("error " + text);
+    public override void SetCuoWuTiShi(string? text) => Calls.Add("error " + text);
 
-    public override void SetWenBenTiShi(string title, string text) => Calls.Add($"panel {title} / {text}");
+    public override void SetWenBenTiShi(string? title, string? text) => Calls.Add($"panel {title} / {text}");
 
-    public override void SetQiangZhiTiShi(string title, string text)
+    public override DialogHandle SetQiangZhiTiShi(string? title, string? text, Action? whenGone = null)
     {
         Buttons.Clear();
         Calls.Add($"dialog {title} / {text}");
+        return base.SetQiangZhiTiShi(title, text, whenGone);
     }
 
-    public override void SetQiangZhiTiShi(string title, string text, string label, ButtonCallBack action)
+    public override DialogHandle SetQiangZhiTiShi(string? title, string? text, string? label, ButtonCallBack? action, Action? whenGone = null)
     {
         Buttons.Clear();
-        Buttons[label] = action;
+        Buttons[label!] = action!;
         Calls.Add($"dialog {title} / {text} [{label}]");
+        return base.SetQiangZhiTiShi(title, text, label, action, whenGone);
     }
 
-    public override void SetQiangZhiTiShi(string title, string text, string labelL, ButtonCallBack actionL, string labelR, ButtonCallBack actionR)
+    public override DialogHandle SetQiangZhiTiShi(string? title, string? text, string? labelL, ButtonCallBack? actionL, string? labelR, ButtonCallBack? actionR, Action? whenGone = null)
     {
         Buttons.Clear();
-        Buttons[labelL] = actionL;
-        Buttons[labelR] = actionR;
+        Buttons[labelL!] = actionL!;
+        Buttons[labelR!] = actionR!;
         Calls.Add($"dialog {title} / {text} [{labelL}|{labelR}]");
+        return base.SetQiangZhiTiShi(title, text, labelL, actionL, labelR, actionR, whenGone);
     }
 
     public override void CloseQiangZhiTiShi() => Calls.Add("dialog closed");
 
-    public override void SetDengDaiTiShi(string text) => Calls.Add("wait " + text);
+    public override void SetDengDaiTiShi(string? text) => Calls.Add("wait " + text);
 
     public override void CloseDengDaiTiShi() => Calls.Add("wait closed");
 }

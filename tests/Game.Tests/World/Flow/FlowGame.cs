@@ -172,21 +172,22 @@ internal sealed class RecordingTips : TiShiManager, IRecording
 {
     public List<string> Calls { get; set; } = [];
 
-    public override void SetTiShi(string text) => Calls.Add("tip " + text);
+    public override void SetTiShi(string? text) => Calls.Add("tip " + text);
 
-    public override void SetCuoWuTiShi(string text) => Calls.Add("error " + text);
+    public override void SetCuoWuTiShi(string? text) => Calls.Add("error " + text);
 
     public override void SetSaveTiShi(bool show) => Calls.Add($"save indicator {show}");
 
-    public override void SetMapNameTiShi(string text) => Calls.Add("map name " + text);
+    public override void SetMapNameTiShi(string? text) => Calls.Add("map name " + text);
 
     /// <summary>The buttons of the last forced dialog.</summary>
     public (ButtonCallBack Left, ButtonCallBack Right)? Buttons { get; private set; }
 
-    public override void SetQiangZhiTiShi(string title, string body, string labelL, ButtonCallBack actionL, string labelR, ButtonCallBack actionR)
+    public override DialogHandle SetQiangZhiTiShi(string? title, string? body, string? labelL, ButtonCallBack? actionL, string? labelR, ButtonCallBack? actionR, Action? whenGone = null)
     {
         Calls.Add($"dialog {title} {body} [{labelL}] [{labelR}]");
-        Buttons = (actionL, actionR);
+        Buttons = (actionL!, actionR!);
+        return base.SetQiangZhiTiShi(title, body, labelL, actionL, labelR, actionR, whenGone);
     }
 
     public override void CloseQiangZhiTiShi() => Calls.Add("dialog closed");

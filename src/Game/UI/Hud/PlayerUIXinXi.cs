@@ -11,6 +11,11 @@ public class PlayerUIXinXi : Behaviour
     /// <summary>The durability warning figure.</summary>
     public NaiJiuTiShi? NaiJiuUI;
 
+    /// <summary>Redraws the HUD when the UI root opens it.</summary>
+    public virtual void SetUI()
+    {
+    }
+
     /// <summary>Redraws the hero's potion-belt buttons.</summary>
     public virtual void TongBuYaoDai()
     {

@@ -1,0 +1,116 @@
+using Cindervale.Game.UI;
+using StbImageSharp;
+
+namespace Cindervale.Desktop.Tests;
+
+/// <summary>
+/// The screen galleries drawn by the host in Chinese and Korean at both sizes: the picture has the logical
+/// size, text shows where each message sits, the loading bar is half full, and the run (which writes its
+/// fixture save) leaves the player's data folder untouched.
+/// </summary>
+public sealed class ScreenGalleryTests : IDisposable
+{
+    private readonly string _home = Path.Combine(Path.GetTempPath(), $"cindervale-screens-{Guid.NewGuid():N}");
+
+    public ScreenGalleryTests() => Directory.CreateDirectory(_home);
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    // Text regions in canvas units from the screen's centre (x, y of the lower-left corner, width, height).
+    public static TheoryData<string, float, float, float, float> TextRegions => new()
+    {
+        { "waiting text", TipsGallery.WaitingAt.x - 300f, TipsGallery.WaitingAt.y - 60f, 600f, 120f },
+        { "error tip", TipsGallery.ErrorTipAt.x - 360f, TipsGallery.ErrorTipAt.y - 32f, 720f, 64f },
+        { "map-name banner", -540f, 200f, 1080f, 100f },
+        { "quest banner", -440f, 344f, 880f, 60f },
+        { "dialog buttons", TipsGallery.DialogX - 320f, -470f, 640f, 70f },
+        { "text panel", TipsGallery.TextPanelAt.x - 220f, TipsGallery.TextPanelAt.y - 120f, 440f, 240f },
+    };
+
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(4, 1920, 1080)]
+    [InlineData(4, 1280, 720)]
+    public void The_tips_gallery_shows_every_message_in_the_language_of_the_run(int language, int width, int height)
+    {
+        var image = Shoot("ui-tips", language, width, height, frames: 50);
+
+        foreach (var region in TextRegions)
+        {
+            var (name, x, y, w, h) = ((string)region[0], (float)region[1], (float)region[2], (float)region[3], (float)region[4]);
+            int ink = Ink(image, x, y, w, h);
+            Assert.True(ink > 40 * Scale(image) * Scale(image), $"{name} shows only {ink} ink pixels in language {language} at {width}x{height}");
+        }
+
+        // Below the reward panel, left of the waiting overlay, nothing is drawn: the measure finds no text there.
+        Assert.Equal(0, Ink(image, -930f, -520f, 420f, 150f));
+    }
+
+    [Theory]
+    [InlineData(0, 1920, 1080)]
+    [InlineData(4, 1280, 720)]
+    public void The_loading_gallery_shows_a_half_full_bar_over_the_map(int language, int width, int height)
+    {
+        var image = Shoot("ui-loading", language, width, height, frames: 20);
+
+        // The bar is 1200 wide, 120 above the bottom: orange up to its middle, the dark track after it.
+        var filled = Pixel(image, -300f, -405f);
+        var empty = Pixel(image, 300f, -405f);
+        Assert.True(filled.R > 200 && filled.G > 120 && filled.B < 110, $"the filled half is {filled}");
+        Assert.True(empty.R < 90 && empty.G < 90, $"the empty half is {empty}");
+    }
+
+    private ImageResult Shoot(string gallery, int language, int width, int height, int frames)
+    {
+        string shot = Path.Combine(_home, $"{gallery}-{language}-{width}.png");
+        var run = HostProcess.Run(_home, "--gallery", gallery, "--language", language.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--seed", "3",
+            "--logical-size", $"{width}x{height}", "--window", $"{width}x{height}");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("ERROR", run.All);
+        string players = HostProcess.DataFolder(_home);
+        Assert.True(!Directory.Exists(players) || Directory.GetFileSystemEntries(players).Length == 0, "the gallery touched the player's data folder");
+
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        return image;
+    }
+
+    private static float Scale(ImageResult image) => Math.Min(image.Width / 1920f, image.Height / 1080f);
+
+    private static (int Col, int Row) ToPixel(ImageResult image, float x, float y)
+    {
+        float scale = Scale(image);
+        return ((int)(image.Width / 2f + x * scale), (int)(image.Height / 2f - y * scale));
+    }
+
+    private static (int R, int G, int B) Pixel(ImageResult image, float x, float y)
+    {
+        var (col, row) = ToPixel(image, x, y);
+        int i = (row * image.Width + col) * 4;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    /// <summary>
+    /// Pixels of a region (canvas units, lower-left corner from the centre) clearly brighter than the region's
+    /// own median: drawn text stands out from its backing even under a veil.
+    /// </summary>
+    private static int Ink(ImageResult image, float x, float y, float w, float h)
+    {
+        var (left, bottom) = ToPixel(image, x, y);
+        var (right, top) = ToPixel(image, x + w, y + h);
+        var levels = new List<int>();
+        for (int row = Math.Max(top, 0); row < Math.Min(bottom, image.Height); row++)
+        {
+            for (int col = Math.Max(left, 0); col < Math.Min(right, image.Width); col++)
+            {
+                int i = (row * image.Width + col) * 4;
+                levels.Add(image.Data[i] + image.Data[i + 1] + image.Data[i + 2]);
+            }
+        }
+
+        levels.Sort();
+        int median = levels[levels.Count / 2];
+        return levels.Count(level => level > median + 3 * 60);
+    }
+}
