@@ -115,7 +115,7 @@ public class ShippedSkillContentTests
     public static TheoryData<int> CastableSkills()
     {
         var ids = new SortedSet<int>(Tables.GetRows<JiNeng>().Select(j => j.ID).Where(CastKinds.ContainsKey));
-        foreach (var (profession, first) in FirstSkill)
+        foreach (var first in FirstSkill.Values)
         {
             for (var tree = 0; tree < 3; tree++)
             {
