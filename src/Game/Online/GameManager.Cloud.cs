@@ -22,9 +22,6 @@ public partial class GameManager
         "\"CZR\":[],",
     ];
 
-    // The last second a date can show (9999-12-31 23:59:59 UTC).
-    private const long LatestSeconds = 253_402_300_799;
-
     /// <summary>The log line of a chain step that met a network error.</summary>
     public const string NetworkErrorLog = "网络错误！";
 
@@ -338,7 +335,6 @@ public partial class GameManager
             yield break;
         }
 
-        Waiting("TS_ZhengZaiGetData");
         yield return call;
         EndWaiting();
         if (call.IsNetworkError)
@@ -566,18 +562,18 @@ public partial class GameManager
 
     private void EndWaiting() => Context.Tips?.CloseDengDaiTiShi();
 
-    /// <summary>A time reply (whole seconds since 1970) as the local date and time; none when the reply is not one.</summary>
+    /// <summary>
+    /// A time reply (whole seconds since 1970) as the server clock writes local dates; none when the reply
+    /// is not one. (Without the clock, which the first scene always has, the seconds as they came.)
+    /// </summary>
     private string? WaitUntil(string reply)
     {
-        if (!long.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds) || seconds > LatestSeconds)
+        if (!long.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds) || seconds > long.MaxValue / 1000)
         {
             return null;
         }
 
-        long milliseconds = seconds * 1000;
-        return Context.Clock is { IsAlive: true } clock
-            ? clock.ZhuanHuanRiQi(milliseconds)
-            : DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).ToString("yyyy/M/d H:m:s", CultureInfo.InvariantCulture);
+        return Context.Clock is { IsAlive: true } clock ? clock.ZhuanHuanRiQi(seconds * 1000) : reply;
     }
 
     private static KeyValuePair<string, string>[] Form(params (string Name, string Value)[] fields) =>

@@ -109,6 +109,10 @@ internal sealed class OnlineGame : IDisposable
 
     public GameManager Manager { get; }
 
+    public DataManager Data => Context.Data;
+
+    public SaveManager Store => Context.Save;
+
     public RoutineHost Host { get; }
 
     public AccountRequests Accounts => new(Context);
@@ -153,6 +157,13 @@ internal sealed class OnlineGame : IDisposable
 
     /// <summary>The requests sent to the path below the base address, in order.</summary>
     public List<RecordedWebRequest> SentTo(string path) => [.. Web.Requests.Where(r => r.Url == Base + path)];
+
+    /// <summary>A sent form's fields in order, decoded.</summary>
+    public static List<KeyValuePair<string, string>> Fields(RecordedWebRequest request) =>
+        [.. (request.Body ?? "").Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).Select(p =>
+            new KeyValuePair<string, string>(Unescape(p[0]), p.Length > 1 ? Unescape(p[1]) : ""))];
+
+    private static string Unescape(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
 
     /// <summary>The time page's address on the fake time host.</summary>
     public const string TimePage = "http://time.test/time.asp";
