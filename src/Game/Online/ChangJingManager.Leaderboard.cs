@@ -73,13 +73,16 @@ public partial class ChangJingManager
         }
     }
 
-    /// <summary>The current character's entry record: the looks of its slot, its name, profession and level.</summary>
+    /// <summary>
+    /// The current character's entry record: the looks of its slot (plain looks for a slot that has none,
+    /// since the server takes no entry without them), its name, profession and level.
+    /// </summary>
     public PaiMingXinXi GetPaiMingXinXi()
     {
         PlayerManager hero = Context.Player;
         return new PaiMingXinXi
         {
-            XingXiang = Context.Data.GetPlayerData()?.PXX,
+            XingXiang = Context.Data.GetPlayerData()?.PXX ?? new XingXiangClass(),
             NiCheng = hero.Name,
             ZhiYeID = (int)hero.ZhiYe,
             Level = hero.Level,

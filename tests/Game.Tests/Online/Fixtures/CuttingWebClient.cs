@@ -6,7 +6,7 @@ using WebRequest = Cindervale.Engine.Platform.WebRequest;
 namespace Cindervale.Game.Tests.Online.Fixtures;
 
 /// <summary>How a chain is cut at one of its requests.</summary>
-internal enum Cut
+public enum Cut
 {
     /// <summary>The connection drops before the server hears the request.</summary>
     DroppedBefore,

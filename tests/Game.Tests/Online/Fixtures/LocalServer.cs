@@ -11,7 +11,7 @@ namespace Cindervale.Game.Tests.Online.Fixtures;
 /// own: a cheap password hash, no request limit worth meeting, the pacing and the clock the test asks for.
 /// The admin commands run on the same database while it serves, as they do beside a running server.
 /// </summary>
-internal sealed class LocalServer : IDisposable
+public sealed class LocalServer : IDisposable
 {
     public const string Shared = "Shared-Password-18";
     public const string AnnouncementKey = "12345678";
@@ -19,7 +19,12 @@ internal sealed class LocalServer : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "cindervale-local-server-" + Guid.NewGuid().ToString("N"));
     private readonly ServerHost _host;
 
-    public LocalServer(Func<ServerSettings, ServerSettings>? adjust = null, TimeProvider? clock = null)
+    public LocalServer()
+        : this(null)
+    {
+    }
+
+    internal LocalServer(Func<ServerSettings, ServerSettings>? adjust, TimeProvider? clock = null)
     {
         Directory.CreateDirectory(_folder);
         var settings = new ServerSettings
@@ -68,6 +73,16 @@ internal sealed class LocalServer : IDisposable
         return [.. lines.Select(line => int.Parse(line.Split('\t')[0], System.Globalization.CultureInfo.InvariantCulture)).Order()];
     }
 
+    /// <summary>The records of the account's newest generation by key; none before a first upload.</summary>
+    public Dictionary<string, string> HeadRecords(string account)
+    {
+        using SqliteServerStore store = SqliteServerStore.Open(Settings.Database);
+        using IStoreTransaction transaction = store.Begin(write: false);
+        return transaction.FindHead(account) is { } head
+            ? transaction.ListRecords(account, head.Generation).ToDictionary(r => r.Key, r => r.Json)
+            : [];
+    }
+
     /// <summary>Every byte of the database and its write-ahead log.</summary>
     public byte[] DatabaseBytes()
     {
@@ -90,7 +105,7 @@ internal sealed class LocalServer : IDisposable
     }
 
     /// <summary>The server's lines, from any thread.</summary>
-    internal sealed class ServerLog : ILog
+    public sealed class ServerLog : ILog
     {
         private readonly List<string> _lines = [];
 

@@ -219,13 +219,14 @@ internal sealed class OnlineGame : IDisposable
     public void RunToEnd(IEnumerator routine)
     {
         Coroutine? run = Host.StartCoroutine(routine);
-        RunUntil(() => run is not { IsRunning: true } && !Busy(), "the routine's end");
+        RunUntil(() => run is not { IsRunning: true } && !Busy, "the routine's end");
     }
 
     /// <summary>Steps the world until no request of the game is on its way and no routine of the controller runs.</summary>
-    public void Settle() => RunUntil(() => !Busy(), "the requests' end");
+    public void Settle() => RunUntil(() => !Busy, "the requests' end");
 
-    private bool Busy() => Context.Online is var client && typeof(GameServerRequests).GetFields()
+    /// <summary>True while a request of the game is on its way.</summary>
+    public bool Busy => Context.Online is var client && typeof(GameServerRequests).GetFields()
         .Select(f => f.GetValue(null)).OfType<GameServerRequest>().Any(client.IsBusy);
 
     public void Dispose()
