@@ -40,6 +40,9 @@ public partial class GameManager
     // The download's records, kept in memory until its end step commits them all at once.
     private StagedCloudSave? _download;
     private Coroutine? _downloadRun;
+
+    // The reply of the download's last request (see Fetch).
+    private ServerCall? _answer;
     private Coroutine? _uploadRun;
 
     /// <summary>
@@ -140,20 +143,43 @@ public partial class GameManager
         _downloadRun = StartCoroutine(stage);
     }
 
-    private IEnumerator GetLoadTime()
+    /// <summary>
+    /// One request of the download, under the overlay when <paramref name="overlay"/>: its reply is left in
+    /// <see cref="_answer"/>; none when nothing was sent (one of its kind is on its way) or the network
+    /// failed, which closes the overlay and offers the stage's retry.
+    /// </summary>
+    private IEnumerator Fetch(GameServerRequest request, string? dataId, bool overlay, string failKey, TiShiManager.ButtonCallBack retry)
     {
-        ServerCall? call = Context.Online.Post(GameServerRequests.DownloadTimeCheck, Form(("MiMa", Shared), ("ZhangHao", Account)));
+        _answer = null;
+        ServerCall? call = Context.Online.Post(request, dataId is null
+            ? Form(("MiMa", Shared), ("ZhangHao", Account))
+            : Form(("MiMa", Shared), ("ZhangHao", Account), ("DataID", dataId)));
         if (call is null)
         {
             yield break;
         }
 
-        Waiting("TS_ZhengZaiGetData");
+        if (overlay)
+        {
+            Waiting("TS_ZhengZaiGetData");
+        }
+
         yield return call;
         if (call.IsNetworkError)
         {
             EndWaiting();
-            RetryDialog("TS_YunXingCuoWu", StartGetLoadTime);
+            RetryDialog(failKey, retry);
+            yield break;
+        }
+
+        _answer = call;
+    }
+
+    private IEnumerator GetLoadTime()
+    {
+        yield return Fetch(GameServerRequests.DownloadTimeCheck, null, true, "TS_YunXingCuoWu", StartGetLoadTime);
+        if (_answer is not { } call)
+        {
             yield break;
         }
 
@@ -209,22 +235,9 @@ public partial class GameManager
         {
             cangKu_ID++;
             string key = "CangKuDate" + cangKu_ID.ToString("00", CultureInfo.InvariantCulture);
-            ServerCall? call = Context.Online.Post(GameServerRequests.CloudRecordDownload, Form(("MiMa", Shared), ("ZhangHao", Account), ("DataID", key)));
-            if (call is null)
+            yield return Fetch(GameServerRequests.CloudRecordDownload, key, cangKu_ID == 1, "TS_CangKuDataShiBai", ChongXinXiaZaiCangKu);
+            if (_answer is not { } call)
             {
-                yield break;
-            }
-
-            if (cangKu_ID == 1)
-            {
-                Waiting("TS_ZhengZaiGetData");
-            }
-
-            yield return call;
-            if (call.IsNetworkError)
-            {
-                EndWaiting();
-                RetryDialog("TS_CangKuDataShiBai", ChongXinXiaZaiCangKu);
                 yield break;
             }
 
@@ -239,9 +252,7 @@ public partial class GameManager
                 default:
                     if (!download.TakeChest(cangKu_ID, call.Text))
                     {
-                        Context.Log.Error($"The cloud's {key} cannot be read; nothing of the download is kept.");
-                        EndWaiting();
-                        RetryDialog("TS_CangKuDataShiBai", ChongXinXiaZaiCangKu);
+                        Unreadable(key, "TS_CangKuDataShiBai", ChongXinXiaZaiCangKu);
                         yield break;
                     }
 
@@ -278,19 +289,10 @@ public partial class GameManager
         while (playData_ID < playerData_IDMax)
         {
             int did = download.Slots[playData_ID].DID;
-            ServerCall? call = Context.Online.Post(GameServerRequests.CloudRecordDownload,
-                Form(("MiMa", Shared), ("ZhangHao", Account), ("DataID", "PlayerDate_" + did.ToString(CultureInfo.InvariantCulture))));
-            if (call is null)
+            yield return Fetch(GameServerRequests.CloudRecordDownload, "PlayerDate_" + did.ToString(CultureInfo.InvariantCulture), true,
+                "TS_PlayerDataShiBai", ChongXinXiaZaiPlayer);
+            if (_answer is not { } call)
             {
-                yield break;
-            }
-
-            Waiting("TS_ZhengZaiGetData");
-            yield return call;
-            if (call.IsNetworkError)
-            {
-                EndWaiting();
-                RetryDialog("TS_PlayerDataShiBai", ChongXinXiaZaiPlayer);
                 yield break;
             }
 
@@ -306,9 +308,7 @@ public partial class GameManager
                 default:
                     if (!download.TakeCharacter(playData_ID, call.Text))
                     {
-                        Context.Log.Error($"The cloud's character {did} cannot be read; nothing of the download is kept.");
-                        EndWaiting();
-                        RetryDialog("TS_PlayerDataShiBai", ChongXinXiaZaiPlayer);
+                        Unreadable("character " + did.ToString(CultureInfo.InvariantCulture), "TS_PlayerDataShiBai", ChongXinXiaZaiPlayer);
                         yield break;
                     }
 
@@ -329,17 +329,9 @@ public partial class GameManager
             yield break;
         }
 
-        ServerCall? call = Context.Online.Post(GameServerRequests.DownloadEnd, Form(("MiMa", Shared), ("ZhangHao", Account)));
-        if (call is null)
+        yield return Fetch(GameServerRequests.DownloadEnd, null, false, "TS_SaveTimeShiBai", ChongXinSetLoadTime);
+        if (_answer is not { } call)
         {
-            yield break;
-        }
-
-        yield return call;
-        EndWaiting();
-        if (call.IsNetworkError)
-        {
-            RetryDialog("TS_SaveTimeShiBai", ChongXinSetLoadTime);
             yield break;
         }
 
@@ -352,6 +344,7 @@ public partial class GameManager
                 Refused("TS_TimeDataNull");
                 break;
             default:
+                EndWaiting();
                 _download = null;
                 if (Context.Data.CommitCloudSave(download))
                 {
@@ -371,6 +364,14 @@ public partial class GameManager
         {
             tips.SetQiangZhiTiShi(T("Text_TiShi"), T(key), T("Text_QueDing"), tips.CloseQiangZhiTiShi);
         }
+    }
+
+    /// <summary>A record that does not read as its type: nothing of it is kept, and its stage is offered again.</summary>
+    private void Unreadable(string what, string failKey, TiShiManager.ButtonCallBack retry)
+    {
+        Context.Log.Error($"The cloud's {what} cannot be read; nothing of the download is kept.");
+        EndWaiting();
+        RetryDialog(failKey, retry);
     }
 
     private void RetryDialog(string key, TiShiManager.ButtonCallBack retry) =>

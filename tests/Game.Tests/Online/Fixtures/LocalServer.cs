@@ -1,5 +1,5 @@
 using Cindervale.Game.Online;
-using Cindervale.Server;
+using Cindervale.Server.Tests.Fixtures;
 using Cindervale.Server.Admin;
 using Cindervale.Server.Hosting;
 using Cindervale.Server.Storage;
@@ -42,7 +42,7 @@ public sealed class LocalServer : IDisposable
 
     public ServerSettings Settings { get; }
 
-    public ServerLog Log { get; } = new();
+    public RecordingLog Log { get; } = new();
 
     public Uri BaseAddress => _host.BaseAddress;
 
@@ -101,37 +101,6 @@ public sealed class LocalServer : IDisposable
         catch (IOException)
         {
             // A file still held open stays in the temporary folder.
-        }
-    }
-
-    /// <summary>The server's lines, from any thread.</summary>
-    public sealed class ServerLog : ILog
-    {
-        private readonly List<string> _lines = [];
-
-        public string All
-        {
-            get
-            {
-                lock (_lines)
-                {
-                    return string.Join("\n", _lines);
-                }
-            }
-        }
-
-        public void Info(string message) => Add("info " + message);
-
-        public void Warning(string message) => Add("warning " + message);
-
-        public void Error(string message) => Add("error " + message);
-
-        private void Add(string line)
-        {
-            lock (_lines)
-            {
-                _lines.Add(line);
-            }
         }
     }
 }
