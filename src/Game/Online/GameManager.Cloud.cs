@@ -8,7 +8,7 @@ namespace Cindervale.Game.GameWorld;
 // upload chain (time check, the account record with the chests, each slot's character, the end).
 public partial class GameManager
 {
-    /// <summary>The fields the chains send, shrunk away before chests and characters go up: empty lists and an empty rune word of saved items.</summary>
+    /// <summary>The texts the upload deletes from chests and characters: saved items' empty lists and empty rune word, each with its comma.</summary>
     public static readonly IReadOnlyList<string> YouHuaTexts =
     [
         "\"XQ_Itms\":[],",
@@ -39,10 +39,12 @@ public partial class GameManager
 
     // The download's records, kept in memory until its end step commits them all at once.
     private StagedCloudSave? _download;
-    private Coroutine? _downloadRun;
 
     // The reply of the download's last request (see Fetch).
     private ServerCall? _answer;
+
+    // The running chains: one at a time, either way.
+    private Coroutine? _downloadRun;
     private Coroutine? _uploadRun;
 
     /// <summary>
