@@ -3,7 +3,7 @@ using System.Collections;
 namespace Cindervale.Game.GameWorld;
 
 // The game controller's server requests: the version check that gates the start screen, its retry and
-// the store page; the cloud download and upload.
+// the store page (the cloud save chains are in GameManager.Cloud.cs).
 public partial class GameManager
 {
     /// <summary>Runs the version check; the language screen's confirm button and the external-login start call it.</summary>
@@ -71,15 +71,5 @@ public partial class GameManager
         {
             context.Tips?.SetQiangZhiTiShi(T("Text_GengXinGame"), T("Text_GengXinGame_NR"), T("Text_GengXin"), OpenShangDian);
         }
-    }
-
-    /// <summary>Begins the cloud download of the account's save.</summary>
-    public virtual void StartLoadYunCunDang()
-    {
-    }
-
-    /// <summary>Begins the cloud upload of the whole save; <paramref name="tiShi"/> false uploads quietly (camp entries).</summary>
-    public virtual void StartShangChuan(bool tiShi)
-    {
     }
 }

@@ -65,6 +65,13 @@ internal sealed class TestGame : IDisposable
     public static TestGame Online(TableRuntime tables, OnlineSettings online, IExternalAccountClient? externalAccounts = null) =>
         new(null, tables, 7, new MemorySaveFiles(), MemoryFolder, new LogRecorder(), new LogRecorder(), new TestClock(-1), online, externalAccounts);
 
+    /// <summary>
+    /// A game with a game server on a world a test made (a real web client, say), the store's files in a
+    /// real folder; the test disposes the world.
+    /// </summary>
+    public static TestGame OnlineOn(Engine.World world, TableRuntime tables, OnlineSettings online, string folder) =>
+        new(world, tables, 7, new SaveFileSystem(), folder, world.LogRecorder ?? new LogRecorder(), new LogRecorder(), new TestClock(-1), online);
+
     /// <summary>As <see cref="Create"/>, with the store's files in a real folder on the disk.</summary>
     public static TestGame OnDisk(TableRuntime tables, string folder, int seed = 7) =>
         new(null, tables, seed, new SaveFileSystem(), folder, new LogRecorder(), new LogRecorder(), new TestClock(-1));

@@ -9,6 +9,7 @@ using Cindervale.Game.Tests.Fixtures;
 
 namespace Cindervale.Game.Tests.Tables;
 
+[Collection(TimingCollection.Name)]
 public class ShippedTablesTests : WorldLogTest
 {
     [Fact]

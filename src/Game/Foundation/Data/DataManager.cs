@@ -23,6 +23,9 @@ public sealed class DataManager
     private const string WholeSaveSuffix = "New";
     public const int ChestCount = 5;
 
+    /// <summary>The copy of the store file a cloud download keeps before it is put in place: <c>save.dat.before-download</c>.</summary>
+    public const string CloudCopySuffix = ".before-download";
+
     /// <summary>Added to the next day boundary, so the daily reset happens at 00:00:59 in UTC+8.</summary>
     private const long ResetDelay = 59_000;
 
@@ -258,18 +261,7 @@ public sealed class DataManager
             }
         }
 
-        _allPlayerDates.Clear();
-        foreach (DataXinXi each in _gameDate?.DIDs ?? [])
-        {
-            PlayerDate? stored = GetPlayerDate(each.DID);
-            if (stored is null)
-            {
-                _allPlayerDates.Add(new PlayerDate());
-                continue;
-            }
-            stored.Nam = each.PName;
-            _allPlayerDates.Add(stored);
-        }
+        ReadAllPlayerDates();
     }
 
     /// <summary>
@@ -440,6 +432,70 @@ public sealed class DataManager
     public void LoadGame()
         => _gameAllDate = (_dataKey.Length > 0 ? Stored<GameManagerDate>(_dataKey + WholeSaveSuffix) : null) ?? new GameManagerDate();
 
+    // --- cloud download ------------------------------------------------------------------------
+
+    /// <summary>
+    /// Puts a finished cloud download in place, all of it or nothing. A copy of the store file is kept
+    /// beside it first (<see cref="CloudCopySuffix"/>); then, in one write group, the account record, the
+    /// five chests and each downloaded character replace the local ones (a slot the server had no
+    /// character for keeps its local one) and the whole save is written, all in one write. Afterwards no
+    /// character is entered: character select opens and the player enters one. When the copy or the write
+    /// fails nothing is written, the records in memory are the ones before, the save-failed tip shows and
+    /// the answer is false.
+    /// </summary>
+    public bool CommitCloudSave(StagedCloudSave download)
+    {
+        ArgumentNullException.ThrowIfNull(download);
+        if (!LoggedIn(nameof(CommitCloudSave)))
+        {
+            return false;
+        }
+
+        if (!download.HasAllChests)
+        {
+            _log.Error("A cloud download without all five chests is not put in place; the local save stays as it is.");
+            return false;
+        }
+
+        var before = (_gameDate, _cangKuDate01, _cangKuDate02, _cangKuDate03, _cangKuDate04, _cangKuDate05, _playerDate, _dataIndex);
+        PlayerDate[] beforeAll = [.. _allPlayerDates];
+        bool written = false;
+        if (_store.KeepCopy(CloudCopySuffix))
+        {
+            using SaveGroup group = _store.BeginGroup();
+            bool staged = SetGameDate(download.AccountJson);
+            for (int n = 1; n <= ChestCount; n++)
+            {
+                staged &= SetCangKuDate(n, download.Chest(n));
+            }
+
+            foreach ((int slot, string json) in download.Characters)
+            {
+                staged &= SetPlayerData(slot, json);
+            }
+
+            // The last character written is no one's choice; whoever plays next enters a slot from select.
+            _playerDate = null;
+            _dataIndex = 0;
+            ReadAllPlayerDates();
+            // The whole save as ZhiJieSaveGame writes it (no character is entered), in this same write.
+            staged &= SaveGame();
+            staged &= SaveGameData();
+            staged &= SaveCangKuData();
+            written = staged && group.Commit();
+        }
+
+        if (!written)
+        {
+            (_gameDate, _cangKuDate01, _cangKuDate02, _cangKuDate03, _cangKuDate04, _cangKuDate05, _playerDate, _dataIndex) = before;
+            _allPlayerDates.Clear();
+            _allPlayerDates.AddRange(beforeAll);
+            _host.ShowSaveFailed();
+        }
+
+        return written;
+    }
+
     // --- daily reset ---------------------------------------------------------------------------
 
     /// <summary>
@@ -495,6 +551,23 @@ public sealed class DataManager
     {
         DataXinXi[]? slots = _gameDate?.DIDs;
         return slots is not null && index >= 0 && index < slots.Length ? slots[index] : null;
+    }
+
+    /// <summary>Rebuilds the list of every slot's character from the store (an empty record for a slot without one).</summary>
+    private void ReadAllPlayerDates()
+    {
+        _allPlayerDates.Clear();
+        foreach (DataXinXi each in _gameDate?.DIDs ?? [])
+        {
+            PlayerDate? stored = GetPlayerDate(each.DID);
+            if (stored is null)
+            {
+                _allPlayerDates.Add(new PlayerDate());
+                continue;
+            }
+            stored.Nam = each.PName;
+            _allPlayerDates.Add(stored);
+        }
     }
 
     /// <summary>The stored value under the key, or none when the key is missing (the store is asked first, so a missing key logs nothing).</summary>

@@ -14,6 +14,9 @@ public sealed partial class SaveManager
 {
     public const string FileName = "save.dat";
 
+    private static readonly System.Buffers.SearchValues<char> CopySuffixCharacters =
+        System.Buffers.SearchValues.Create("abcdefghijklmnopqrstuvwxyz0123456789-");
+
     /// <summary>The current game's store (the host opens it, with the single-instance lock, before the game is built).</summary>
     public static SaveManager Instance => GameContext.Current.Save;
 
@@ -269,6 +272,53 @@ public sealed partial class SaveManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"The save folder {_folder} could not be flushed: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps a copy of the store file as it stands on the disk beside it, as <c>save.dat</c> followed by
+    /// <paramref name="suffix"/> (owner-only), in place of an earlier copy of that name; a link standing
+    /// there is removed, never followed. True when the copy is made, or when there is no store file yet
+    /// (nothing to keep). False, with an error line, when the store is read-only or the copy cannot be
+    /// made; the store file itself is only read.
+    /// </summary>
+    /// <param name="suffix">A dot and lower-case letters, digits or "-" (".before-download").</param>
+    public bool KeepCopy(string suffix)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(suffix);
+        if (suffix[0] != '.' || suffix.Length < 2 || suffix.AsSpan(1).ContainsAnyExcept(CopySuffixCharacters))
+        {
+            throw new ArgumentException("A copy's suffix is a dot and lower-case letters, digits or \"-\".", nameof(suffix));
+        }
+
+        string copyPath = _datPath + suffix;
+        if (IsReadOnly)
+        {
+            return Refuse("(copy " + copyPath + ")");
+        }
+
+        try
+        {
+            if (_files.EntryKind(_datPath) == SaveEntryKind.Missing)
+            {
+                _log.Info($"There is no store file yet; no copy is kept as {copyPath}.");
+                return true;
+            }
+
+            byte[] content = _files.ReadAllBytes(_datPath);
+            // A new file only: whatever stands at the name (an earlier copy, a link) goes first.
+            _files.Delete(copyPath);
+            if (!_files.TryCreateNew(copyPath, content))
+            {
+                throw new IOException($"{copyPath} appeared while the copy was made.");
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The copy of the store file {copyPath} could not be made: {e.Message}");
             return false;
         }
     }

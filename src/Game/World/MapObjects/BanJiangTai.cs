@@ -3,8 +3,11 @@ using Cindervale.Engine.UI;
 
 namespace Cindervale.Game.GameWorld;
 
-/// <summary>A leaderboard podium of a map: it shows the top players of one board as figures with their names.</summary>
-public class BanJiangTai : Behaviour
+/// <summary>
+/// A leaderboard podium of a map: it shows the top players of one board as figures with their names. Its
+/// board query is in <c>BanJiangTai.Leaderboard.cs</c>.
+/// </summary>
+public partial class BanJiangTai : Behaviour
 {
     public PaiMingLeiXing PaiMingLei;
 

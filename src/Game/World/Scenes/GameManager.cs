@@ -119,14 +119,7 @@ public partial class GameManager : Behaviour
             return;
         }
 
-        string T(string key) => context.Language.GetLanguageText(key);
-        tips.SetQiangZhiTiShi(T("Text_TiShi"), T("TS_YouYunDate"),
-            T("Text_BuXuYao"), tips.CloseQiangZhiTiShi,
-            T("Text_XuYao"), () =>
-            {
-                tips.CloseQiangZhiTiShi();
-                StartLoadYunCunDang();
-            });
+        tips.SetQiangZhiTiShi(T("Text_TiShi"), T("TS_YouYunDate"), T("Text_BuXuYao"), BuXuYaoYunCunDang, T("Text_XuYao"), XuYaoYunCunDang);
     }
 
     /// <summary>True when the device holds no record of the account and the login reply brought a cloud record: creating a character now would overwrite the cloud save.</summary>

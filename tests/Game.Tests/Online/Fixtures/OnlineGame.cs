@@ -24,11 +24,17 @@ internal sealed class OnlineGame : IDisposable
     public const string ExternalValue = "external-login-value";
 
     private TimeGetter? _clock;
+    private CuttingWebClient? _loopback;
 
-    public OnlineGame(OnlineSettings? settings = null, FakeExternalAccounts? external = null, string appVersion = "0.1.0+abc")
+    public OnlineGame(OnlineSettings? settings = null, FakeExternalAccounts? external = null, string appVersion = "0.1.0+abc", TableRuntime? tables = null)
+        : this(null, settings, external, appVersion, tables)
+    {
+    }
+
+    private OnlineGame(Func<FakeExternalAccounts, TestGame>? make, OnlineSettings? settings, FakeExternalAccounts? external, string appVersion, TableRuntime? tables)
     {
         External = external ?? new FakeExternalAccounts();
-        Game = TestGame.Online(OnlineTables.Build(), settings ?? Settings(), External);
+        Game = make?.Invoke(External) ?? TestGame.Online(tables ?? OnlineTables.Build(), settings ?? Settings(), External);
         App.Version = appVersion;
         Tips = Add<RecordingTips>("tips");
         Tips.Calls = Calls;
@@ -54,7 +60,25 @@ internal sealed class OnlineGame : IDisposable
         Host = Add<RoutineHost>("host");
     }
 
+    /// <summary>
+    /// The same game against a real server over loopback: the engine's real web client (through a
+    /// <see cref="CuttingWebClient"/>), the store's files in <paramref name="folder"/> on the disk.
+    /// </summary>
+    public static OnlineGame Loopback(LocalServer server, string folder, TableRuntime? tables = null)
+    {
+        var web = new CuttingWebClient();
+        var world = new Engine.World(WorldOptions.ForTests(7), new WorldServices { Web = web, App = new FakeAppServices() });
+        var game = new OnlineGame(_ => TestGame.OnlineOn(world, tables ?? OnlineTables.Build(), server.ClientSettings(), folder), null, null, "0.1.0+abc", null)
+        {
+            _loopback = web,
+        };
+        return game;
+    }
+
     public TestGame Game { get; }
+
+    /// <summary>The real web client of a game made by <see cref="Loopback"/>.</summary>
+    public CuttingWebClient Cutter => _loopback ?? throw new InvalidOperationException("this game answers from a fake web client");
 
     public FakeExternalAccounts External { get; }
 
@@ -62,7 +86,7 @@ internal sealed class OnlineGame : IDisposable
 
     public GameContext Context => Game.Context;
 
-    public FakeWebClient Web => (FakeWebClient)World.Web;
+    public FakeWebClient Web => World.Web as FakeWebClient ?? throw new InvalidOperationException("this game talks to a real server");
 
     public FakeAppServices App => (FakeAppServices)World.App;
 
@@ -84,6 +108,10 @@ internal sealed class OnlineGame : IDisposable
     public ChuangJianUI Creation { get; }
 
     public GameManager Manager { get; }
+
+    public DataManager Data => Context.Data;
+
+    public SaveManager Store => Context.Save;
 
     public RoutineHost Host { get; }
 
@@ -130,6 +158,13 @@ internal sealed class OnlineGame : IDisposable
     /// <summary>The requests sent to the path below the base address, in order.</summary>
     public List<RecordedWebRequest> SentTo(string path) => [.. Web.Requests.Where(r => r.Url == Base + path)];
 
+    /// <summary>A sent form's fields in order, decoded.</summary>
+    public static List<KeyValuePair<string, string>> Fields(RecordedWebRequest request) =>
+        [.. (request.Body ?? "").Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).Select(p =>
+            new KeyValuePair<string, string>(Unescape(p[0]), p.Length > 1 ? Unescape(p[1]) : ""))];
+
+    private static string Unescape(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
+
     /// <summary>The time page's address on the fake time host.</summary>
     public const string TimePage = "http://time.test/time.asp";
 
@@ -168,7 +203,41 @@ internal sealed class OnlineGame : IDisposable
         Calls.Clear();
     }
 
-    public void Dispose() => Game.Dispose();
+    /// <summary>Steps the world (the replies come from other threads) until the condition holds; fails after 20 s.</summary>
+    public void RunUntil(Func<bool> done, string? what = null)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < until, $"{what ?? "the condition"} did not come within 20 s; calls: {string.Join(" | ", Calls)}");
+            World.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs a routine over loopback until no request of the game is on its way and the routine has ended.</summary>
+    public void RunToEnd(IEnumerator routine)
+    {
+        Coroutine? run = Host.StartCoroutine(routine);
+        RunUntil(() => run is not { IsRunning: true } && !Busy, "the routine's end");
+    }
+
+    /// <summary>Steps the world until no request of the game is on its way and no routine of the controller runs.</summary>
+    public void Settle() => RunUntil(() => !Busy, "the requests' end");
+
+    /// <summary>True while a request of the game is on its way.</summary>
+    public bool Busy => Context.Online is var client && typeof(GameServerRequests).GetFields()
+        .Select(f => f.GetValue(null)).OfType<GameServerRequest>().Any(client.IsBusy);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (_loopback is { } web)
+        {
+            World.Dispose();
+            web.Dispose();
+        }
+    }
 
     private T Add<T>(string name)
         where T : Component, new() => World.CreateGameObject(name).AddComponent<T>();

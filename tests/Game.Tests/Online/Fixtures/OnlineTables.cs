@@ -27,14 +27,21 @@ internal static class OnlineTables
         "Text_TiShi", "TS_FengHao", "TS_ZhangHaoCuoWu", "TS_LianJieShiBai", "TS_ZhuCeCG", "TS_ZhangHaoCunZai", "TS_YZMCuoWu",
         "TS_ShuRuKong", "TS_NameChongFu", "TS_YunXingCuoWu", "TS_ZhengZaiSetData", "TS_ADMax", "TS_TongYiYinSi",
         "Text_Tian", "Text_Shi", "Text_Fen", "Text_Miao",
+        "TS_NoShangChuanYunData", "TS_ZhengZaiGetData", "TS_XiaZaiTime", "TS_ShangChuanTime", "TS_CangKuDataNull",
+        "TS_CangKuDataShiBai", "TS_PlayerDataNull", "TS_PlayerDataShiBai", "TS_SaveTimeShiBai", "TS_TimeDataNull",
+        "TS_ZhangHaoBuCunZai", "TS_SetDataChengGong", "TS_CunDangShiBai", "TS_YouYunDate", "Text_QueDing",
+        "Text_XuYao", "Text_BuXuYao",
     ];
 
-    public static TableRuntime Build() => new InlineSheetSource()
-        .AddRows<LanguageData_TextData_Sheet>("ID Chinese", [.. Keys.Select(k => k + "\t" + k)])
-        .AddRows<QOX_UWR_Sheet>("ID uwr forms",
-            "YanZhengGengXin\tXiTong/PanDuan/YanZhengGengXin.asp\t",
-            "TapDengLu\tXiTong/ChuangJian/TapDengLu.asp\tMiMa;ZhangHao")
+    public static TableRuntime Build() => AddTo(new InlineSheetSource())
         .AddRows<ItemsData_Items_Sheet>("ID LeiXing CounstMax",
             $"{Gold}\t2000\t1000000000", $"{Sword}\t0\t1", $"{Gem}\t600\t20")
         .LoadOrThrow();
+
+    /// <summary>Adds the texts (each its own key) and the request-address rows to other sheets.</summary>
+    public static InlineSheetSource AddTo(InlineSheetSource source) => source
+        .AddRows<LanguageData_TextData_Sheet>("ID Chinese", [.. Keys.Select(k => k + "\t" + k)])
+        .AddRows<QOX_UWR_Sheet>("ID uwr forms",
+            "YanZhengGengXin\tXiTong/PanDuan/YanZhengGengXin.asp\t",
+            "TapDengLu\tXiTong/ChuangJian/TapDengLu.asp\tMiMa;ZhangHao");
 }

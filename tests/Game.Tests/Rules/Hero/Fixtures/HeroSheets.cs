@@ -65,6 +65,13 @@ internal sealed class HeroSheets
         return this;
     }
 
+    /// <summary>Adds sheets of other areas (texts, request addresses, maps) to the same tables.</summary>
+    public HeroSheets With(Func<InlineSheetSource, InlineSheetSource> more)
+    {
+        more(_source);
+        return this;
+    }
+
     public TableRuntime Build() => _source
         .AddPairs<Cindervale2Date_PlayerData_Sheet>(_classes)
         .AddPairs<Cindervale2Date_LevelUpNeedEXP_Sheet>(Enumerable.Range(1, _levelRows)
