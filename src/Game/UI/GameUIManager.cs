@@ -113,6 +113,11 @@ public class GameUIManager : Behaviour, IGameScreens
     {
     }
 
+    /// <summary>Opens (with a board's kind, id and entries, on its first page) or closes the leaderboard panel.</summary>
+    public virtual void OpenClosePaiHangBang(bool open, PaiMingLeiXing kind, int board, string[]? entries)
+    {
+    }
+
     protected override void Awake()
     {
         GameContext.RegisterSceneSingleton(this);
