@@ -336,6 +336,60 @@ internal sealed class RecordingHud : PlayerUIXinXi, IRecording
     public override void TongJiShuChu(long damage) => Calls.Add($"damage {damage}");
 
     public override void TongBuMiNiMap(string name) => Calls.Add("minimap " + name);
+
+    /// <summary>What the open, enter, summon and leaderboard buttons would act on now.</summary>
+    public JiHuoObject? JiHuoQi { get; private set; }
+
+    public ChuanSongDian? ChuanSongMen { get; private set; }
+
+    public ZhaoHuanTa? ZhaoHuanBossTa { get; private set; }
+
+    public BanJiangTai? PaiMingTa { get; private set; }
+
+    /// <summary>The seconds the fight timer answers when it stops.</summary>
+    public float FightSeconds { get; set; }
+
+    public override void SetJiHuoQi(bool inReach, JiHuoObject? target)
+    {
+        Calls.Add($"open button {inReach} {(target as Component)?.Name ?? "none"}");
+        JiHuoQi = inReach ? target : null;
+    }
+
+    public override void SetChuanSongMen(bool inReach, ChuanSongDian? portal)
+    {
+        Calls.Add($"enter button {inReach} {portal?.Name ?? "none"}");
+        ChuanSongMen = inReach ? portal : null;
+    }
+
+    public override void SetZhaoHuanBossTa(bool inReach, ZhaoHuanTa? tower)
+    {
+        Calls.Add($"summon button {inReach} {tower?.Name ?? "none"}");
+        ZhaoHuanBossTa = inReach ? tower : null;
+    }
+
+    public override void SetPaiMingTa(bool inReach, BanJiangTai? podium)
+    {
+        Calls.Add($"leaderboard button {inReach} {podium?.Name ?? "none"}");
+        PaiMingTa = inReach ? podium : null;
+    }
+
+    public override void JiShiStart() => Calls.Add("fight timer start");
+
+    public override float JiShiOver()
+    {
+        Calls.Add("fight timer over");
+        return FightSeconds;
+    }
+
+    public override void JiShiClose() => Calls.Add("fight timer closed");
+
+    /// <summary>The open button, as the HUD's: the object in reach is activated and the button hidden.</summary>
+    public void PressOpen()
+    {
+        var target = Assert.IsAssignableFrom<JiHuoObject>(JiHuoQi);
+        target.JiHuo(true);
+        SetJiHuoQi(false, null);
+    }
 }
 
 internal sealed class RecordingChest : BaoXiang, IRecording
