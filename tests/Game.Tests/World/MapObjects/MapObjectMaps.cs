@@ -1,5 +1,6 @@
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Tables;
 using Cindervale.Game.Tests.World.Flow;
 using Cindervale.Game.Tests.World.Maps;
 
@@ -98,6 +99,19 @@ internal static class MapObjectMaps
         foreach (var map in maps)
         {
             map.Files(files);
+        }
+
+        return files;
+    }
+
+    /// <summary>The shipped maps of these ids and their tileset, read from the content folder into memory.</summary>
+    public static MemoryMapFileSource Shipped(params string[] ids)
+    {
+        string maps = Path.Combine(RepositoryPaths.Root, "content", MapPaths.MapsFolder);
+        var files = new MemoryMapFileSource().With("maps/tilesets/Ground.tsj", File.ReadAllText(Path.Combine(maps, "tilesets", "Ground.tsj")));
+        foreach (string id in ids)
+        {
+            files.With(MapPaths.MapFile(id), File.ReadAllText(Path.Combine(maps, id + MapPaths.MapExtension)));
         }
 
         return files;

@@ -78,11 +78,15 @@ internal sealed class MapObjectsScene : IDisposable
 
     private FakeWebClient Web => (FakeWebClient)World.Web;
 
-    /// <summary>Enters the game with slot 0 at its saved map (the camp "Map0" for a new character) and runs until it has loaded.</summary>
-    public void Enter(int level = 1)
+    /// <summary>
+    /// Enters the game with slot 0, of that level and with those quests completed, at its saved map (the camp
+    /// "Map0" for a new character), and runs until it has loaded.
+    /// </summary>
+    public void Enter(int level = 1, params int[] completedQuests)
     {
         Data.LoadPlayerDate(0);
         Data.PlayerDate!.PLV = level;
+        Data.PlayerDate.Quest_WC_00 = completedQuests;
         Data.SavePlayerDate();
         Flow.Enter(0);
     }
