@@ -44,7 +44,8 @@ internal static class MapObjectMaps
     /// and 3 (wood, firing the gate "event gate" at chance 1); switch 0 driving the gate "lever gate";
     /// trigger 0 "hall" (0.5 s, open) over the points "hall 0" (monster 101) and "hall 1" (102) and the gate
     /// "hall gate"; trigger 1 "crypt" (at once, close) over three points and the portal "crypt portal"; a
-    /// hidden area "grove" over cover 0; a fog piece far east; and a tower for boss 501 (trigger 2 "summon").
+    /// hidden area "grove" over cover 0; a fog piece far east; the fight door "fight door"; and a tower for boss
+    /// 501 (trigger 2 "summon").
     /// </summary>
     public static TestMap Rooms(string id)
     {
@@ -76,6 +77,7 @@ internal static class MapObjectMaps
         var objects = map.Objects(MapFamilies.Objects);
         objects.Add(141, nameof(YinCangTrigger), 420, 220, 96, 96, "grove").Int("yinCangID", 0);
         objects.Add(142, nameof(MiWuSprite), 900, 320, 32, 32, "fog");
+        map.Objects(MapFamilies.MenFuJi).Add(143, nameof(ZuDangMen), 600, 300, 64, 16, "fight door");
         Tower(map, objects, 150, "crypt tower", 700, 240, triggerIndex: 2, dungeon: id == "Map2");
         return map;
     }
@@ -119,7 +121,7 @@ internal static class MapObjectMaps
 
     private static TestMap Base(string id)
     {
-        var map = new TestMap(id, 30, 12);
+        var map = new TestMap(id, 30, 12).With(MapSettings.LightIntensityProperty, "float", 1.0);
         map.Tiles("Ground", Enumerable.Repeat(1u, 30 * 12).ToArray());
         map.Objects(MapFamilies.Markers).Add(1, nameof(ChuaXinDian), 100, Height - 120).Point().Int("leiXing", 2).Int("ID", 0);
         return map;
