@@ -104,7 +104,8 @@ public sealed class MapRecordTests : IDisposable
 
         map.InitMap();
 
-        Assert.Equal(["kill counter True", "damage meter False", "kills 2/10", "chest 4 reset True", "trigger F1 1 reset True", "switch 2 F1 reset True", "keys 0 0"],
+        // A map not cleared marks its boss alive, which closes the fight timer, before the key counts show.
+        Assert.Equal(["kill counter True", "damage meter False", "kills 2/10", "chest 4 reset True", "trigger F1 1 reset True", "switch 2 F1 reset True", "fight timer closed", "keys 0 0"],
             _calls.Where(c => !c.StartsWith("store", StringComparison.Ordinal)));
         Assert.Equal((2, 0, 0), (map.mapDate!.JiShaCounst, map.mapDate.YaoShi_Y, map.mapDate.YaoShi_J));
         Assert.Equal((MapLeiXing.YeWai, 3, 10), (map.LeiXing, map.ChangJingLevel, map.jiShaMax));
