@@ -50,8 +50,7 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
 
     public bool isOpen;
 
-    /// <summary>The contents.</summary>
-    public ItemClass[] baoXiangItems = [];
+    private ItemClass[]? _items = [];
 
     public int changJingLevel;
 
@@ -67,6 +66,16 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
     public int indox;
 
     private bool _isFuBen;
+
+    /// <summary>
+    /// The contents, in drop order. Stored contents are read when they are first needed (opening the chest),
+    /// so a map entry restores its chests without reading every chest's items.
+    /// </summary>
+    public ItemClass[] baoXiangItems
+    {
+        get => _items ??= ReadContents();
+        set => _items = value;
+    }
 
     /// <summary>The storage key of a chest's contents.</summary>
     public static string ItemKey(string mapId, int index) => mapId + "BX_ItemKey_" + NumberText.Of(index);
@@ -90,7 +99,7 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
     /// <summary>
     /// Restores the chest on a map entry under its storage index, in the map's id and level: closed with
     /// <paramref name="reset"/> (stored so in a dungeon); otherwise a dungeon chest as stored and any other
-    /// closed. The contents are the stored ones, else fresh ones rolled and stored.
+    /// closed. The contents are the stored ones (read when first needed), else fresh ones rolled and stored.
     /// </summary>
     public virtual void LoadBaoXiang(int index, bool reset)
     {
@@ -121,13 +130,8 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
         }
 
         ShowState();
-        string itemKey = ItemKey(changJingID, baoXiangID);
-        if (store.IsCunZai(itemKey))
-        {
-            var records = store.Load<ItemsData[]>(itemKey) ?? [];
-            baoXiangItems = [.. records.Where(r => r is not null).Select(r => new ItemClass(Game.ItemRules, r))];
-        }
-        else
+        _items = null;
+        if (!store.IsCunZai(ItemKey(changJingID, baoXiangID)))
         {
             RollContents();
         }
@@ -266,6 +270,15 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
         {
             Hud?.SetJiHuoQi(false, null);
         }
+    }
+
+    /// <summary>The stored contents as items (none when nothing is stored).</summary>
+    private ItemClass[] ReadContents()
+    {
+        var store = Game.Save;
+        string key = ItemKey(changJingID, baoXiangID);
+        var records = store.IsCunZai(key) ? store.Load<ItemsData[]>(key) ?? [] : [];
+        return [.. records.Where(r => r is not null).Select(r => new ItemClass(Game.ItemRules, r))];
     }
 
     /// <summary>New contents for the chest's kind at the map's level, stored at once.</summary>
