@@ -1,5 +1,4 @@
 using Cindervale.Engine;
-using Cindervale.Engine.Physics;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Game.GameWorld;
@@ -122,19 +121,7 @@ public class BanJiangTai : MapObjectBehaviour
 
     protected override void Start() => GengXinPaiMing();
 
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (IsHeroBody(other))
-        {
-            Hud?.SetPaiMingTa(true, this);
-        }
-    }
+    protected override void HeroEntered() => Hud?.SetPaiMingTa(true, this);
 
-    protected override void OnTriggerExit2D(Collider2D other)
-    {
-        if (IsHeroBody(other))
-        {
-            Hud?.SetPaiMingTa(false, null);
-        }
-    }
+    protected override void HeroLeft() => Hud?.SetPaiMingTa(false, null);
 }

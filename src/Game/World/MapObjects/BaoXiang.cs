@@ -1,5 +1,4 @@
 using Cindervale.Engine;
-using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Game.GameWorld;
@@ -114,24 +113,11 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
         indox = 0;
         time = 1f;
         isStart = false;
-        var store = Game.Save;
-        string openKey = OpenKey(changJingID, baoXiangID);
-        if (reset)
-        {
-            isOpen = false;
-            if (_isFuBen)
-            {
-                store.Save(openKey, false);
-            }
-        }
-        else
-        {
-            isOpen = _isFuBen && store.IsCunZai(openKey) && store.Load<bool>(openKey);
-        }
-
+        // Only a dungeon keeps whether its chests are open; elsewhere they always come back closed.
+        isOpen = _isFuBen && RestoreFlag(OpenKey(changJingID, baoXiangID), reset);
         ShowState();
         _items = null;
-        if (!store.IsCunZai(ItemKey(changJingID, baoXiangID)))
+        if (!Game.Save.IsCunZai(ItemKey(changJingID, baoXiangID)))
         {
             RollContents();
         }
@@ -255,22 +241,18 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
         }
     }
 
+
+
     /// <summary>The hero steps up to a closed chest: the HUD's open button takes it.</summary>
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void HeroEntered()
     {
-        if (IsHeroBody(other) && !isOpen)
+        if (!isOpen)
         {
             Hud?.SetJiHuoQi(true, this);
         }
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
-    {
-        if (IsHeroBody(other))
-        {
-            Hud?.SetJiHuoQi(false, null);
-        }
-    }
+    protected override void HeroLeft() => Hud?.SetJiHuoQi(false, null);
 
     /// <summary>The stored contents as items (none when nothing is stored).</summary>
     private ItemClass[] ReadContents()

@@ -113,21 +113,15 @@ public class ChuanSongDian : MapObjectBehaviour, JiHuoObject
         Map?.AddPlayerTF(myID, Transform);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void HeroEntered()
     {
-        if (IsHeroBody(other))
-        {
-            XinXiGO?.SetActive(true);
-            Hud?.SetChuanSongMen(true, this);
-        }
+        XinXiGO?.SetActive(true);
+        Hud?.SetChuanSongMen(true, this);
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    protected override void HeroLeft()
     {
-        if (IsHeroBody(other))
-        {
-            XinXiGO?.SetActive(false);
-            Hud?.SetChuanSongMen(false, null);
-        }
+        XinXiGO?.SetActive(false);
+        Hud?.SetChuanSongMen(false, null);
     }
 }

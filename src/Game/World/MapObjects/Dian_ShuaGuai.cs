@@ -50,17 +50,7 @@ public class Dian_ShuaGuai : MapObjectBehaviour, JiHuoObject
     {
         changJingID = prefix;
         dianID = point;
-        var store = Game.Save;
-        string key = Key(changJingID, dianID);
-        if (reset)
-        {
-            isOver = false;
-            store.Save(key, false);
-        }
-        else
-        {
-            isOver = store.IsCunZai(key) && store.Load<bool>(key);
-        }
+        isOver = RestoreFlag(Key(changJingID, dianID), reset);
     }
 
     /// <summary>The monster's death: the map's clear when this point counts for it, and the point done and stored.</summary>

@@ -67,18 +67,7 @@ public class KaiGuan : MapObjectBehaviour, JiHuoObject
     {
         changJingKey = mapId;
         kaiGuanID = index;
-        var store = Game.Save;
-        string key = Key(changJingKey, kaiGuanID);
-        if (reset)
-        {
-            isQiDong = false;
-            store.Save(key, false);
-        }
-        else
-        {
-            isQiDong = store.IsCunZai(key) && store.Load<bool>(key);
-        }
-
+        isQiDong = RestoreFlag(Key(changJingKey, kaiGuanID), reset);
         GengXinKaiGuan();
     }
 
@@ -100,19 +89,14 @@ public class KaiGuan : MapObjectBehaviour, JiHuoObject
 
     protected override void Awake() => coll2D ??= GetComponent<Collider2D>();
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    /// <summary>The hero steps up to a switch that is off: the HUD's open button takes it.</summary>
+    protected override void HeroEntered()
     {
-        if (IsHeroBody(other) && !isQiDong)
+        if (!isQiDong)
         {
             Hud?.SetJiHuoQi(true, this);
         }
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
-    {
-        if (IsHeroBody(other))
-        {
-            Hud?.SetJiHuoQi(false, null);
-        }
-    }
+    protected override void HeroLeft() => Hud?.SetJiHuoQi(false, null);
 }

@@ -38,4 +38,46 @@ public abstract class MapObjectBehaviour : Behaviour
 
     /// <summary>True for the hero's body: a solid collider tagged "Player" (not one of the hero's ranges).</summary>
     protected static bool IsHeroBody(Collider2D other) => !other.IsTrigger && other.CompareTag(CameraFollw.PlayerTag);
+
+    /// <summary>
+    /// A flag an object restores on a map entry: with <paramref name="reset"/> false, and stored so; otherwise
+    /// the stored one (false when none is).
+    /// </summary>
+    protected bool RestoreFlag(string key, bool reset)
+    {
+        var store = Game.Save;
+        if (reset)
+        {
+            store.Save(key, false);
+            return false;
+        }
+
+        return store.IsCunZai(key) && store.Load<bool>(key);
+    }
+
+    /// <summary>The hero's body came into the object's area.</summary>
+    protected virtual void HeroEntered()
+    {
+    }
+
+    /// <summary>The hero's body left the object's area.</summary>
+    protected virtual void HeroLeft()
+    {
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (IsHeroBody(other))
+        {
+            HeroEntered();
+        }
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (IsHeroBody(other))
+        {
+            HeroLeft();
+        }
+    }
 }

@@ -1,5 +1,3 @@
-using Cindervale.Engine.Physics;
-
 namespace Cindervale.Game.GameWorld;
 
 /// <summary>The area of a hidden place: while the hero's body is inside, the cover <see cref="yinCangID"/> is hidden.</summary>
@@ -8,19 +6,7 @@ public class YinCangTrigger : MapObjectBehaviour
     /// <summary>The cover's index among the map's covers.</summary>
     public int yinCangID;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (IsHeroBody(other))
-        {
-            Map?.OpenCloseYinCangQuYu(yinCangID, false);
-        }
-    }
+    protected override void HeroEntered() => Map?.OpenCloseYinCangQuYu(yinCangID, false);
 
-    protected override void OnTriggerExit2D(Collider2D other)
-    {
-        if (IsHeroBody(other))
-        {
-            Map?.OpenCloseYinCangQuYu(yinCangID, true);
-        }
-    }
+    protected override void HeroLeft() => Map?.OpenCloseYinCangQuYu(yinCangID, true);
 }

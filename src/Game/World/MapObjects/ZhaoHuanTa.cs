@@ -1,5 +1,4 @@
 using Cindervale.Engine;
-using Cindervale.Engine.Physics;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Game.GameWorld;
@@ -111,9 +110,9 @@ public class ZhaoHuanTa : MapObjectBehaviour
     /// dungeons (after the daily reset check) that no summons are left, or the cooldown left; in a cleared
     /// dungeon that it is cleared; otherwise its summon text with the boss's name.
     /// </summary>
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void HeroEntered()
     {
-        if (!IsHeroBody(other) || Map is not { } map)
+        if (Map is not { } map)
         {
             return;
         }
@@ -148,13 +147,8 @@ public class ZhaoHuanTa : MapObjectBehaviour
     }
 
     /// <summary>The hero leaves: the tower lets go of the HUD, hides its info and closes the advert offer if it is open.</summary>
-    protected override void OnTriggerExit2D(Collider2D other)
+    protected override void HeroLeft()
     {
-        if (!IsHeroBody(other))
-        {
-            return;
-        }
-
         Hud?.SetZhaoHuanBossTa(false, null);
         xinXi?.SetActive(false);
         if (guangGaoOpen)

@@ -24,6 +24,12 @@ internal sealed class MapObjectsScene : IDisposable
 {
     public const string TimePage = "http://time.test/time.asp";
 
+    /// <summary>The tests' server time: 2026-03-10 02:00:00 UTC (10:00 in UTC+8).</summary>
+    public const long Now = 1_773_108_000_000;
+
+    /// <summary>The account's reset time a reset check at <see cref="Now"/> sets: the next 16:00 UTC, plus 59 s.</summary>
+    public const long NextReset = 1_773_158_400_000 + 59_000;
+
     /// <summary>The hero body's radius.</summary>
     public const float HeroRadius = 8f;
 

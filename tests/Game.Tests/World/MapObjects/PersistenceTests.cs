@@ -8,10 +8,6 @@ namespace Cindervale.Game.Tests.World.MapObjects;
 /// <summary>What a map keeps between entries (chests, spawn points, switches, keys), the storage keys it uses, and the one write of its restore.</summary>
 public sealed class PersistenceTests : IDisposable
 {
-    // 2026-03-10 02:00:00 UTC; the account's daily reset is due at 16:00:59 UTC.
-    private const long Now = 1_773_108_000_000;
-    private const long Reset = 1_773_158_400_000 + 59_000;
-
     private readonly MapObjectsScene _scene = new(MapObjectMaps.Files(MapObjectMaps.Camp(), MapObjectMaps.Rooms("Map1"), MapObjectMaps.Rooms("Map2")));
 
     public void Dispose() => _scene.Dispose();
@@ -24,10 +20,10 @@ public sealed class PersistenceTests : IDisposable
     [InlineData("Map1", true, false, false, false, 0)]
     public void A_dungeon_keeps_its_objects_until_the_daily_reset_and_a_field_map_starts_fresh(string map, bool afterReset, bool open, bool done, bool on, int keys)
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         _scene.Enter();
         _scene.Data.PanDuanChongZhiTime();
-        Assert.Equal(Reset, _scene.Data.GameDate!.RST);
+        Assert.Equal(MapObjectsScene.NextReset, _scene.Data.GameDate!.RST);
         _scene.Load(map);
         _scene.Find<BaoXiang>("chest 0").JiHuo(true);
         var hall = _scene.Find<MapTrigger_ShuaGuai>("hall");
@@ -40,7 +36,7 @@ public sealed class PersistenceTests : IDisposable
         _scene.Load("Map0");
         if (afterReset)
         {
-            _scene.SetClock(Reset);
+            _scene.SetClock(MapObjectsScene.NextReset);
             _scene.Data.PanDuanChongZhiTime();
         }
 
@@ -65,7 +61,7 @@ public sealed class PersistenceTests : IDisposable
     [Fact]
     public void A_fired_trigger_walked_into_again_in_a_dungeon_the_same_day_spawns_nothing()
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         _scene.Enter();
         _scene.Load("Map2");
         _scene.WalkTo(_scene.Find<MapTrigger_ShuaGuai>("hall"));

@@ -6,10 +6,6 @@ namespace Cindervale.Game.Tests.World.MapObjects;
 /// <summary>Portals of the fixture camp: the refusal tip, a portal without a target, the dungeon portal's daily reset check, the camp target and the enter button.</summary>
 public sealed class PortalTests : IDisposable
 {
-    // 2026-03-10 02:00:00 UTC (10:00 in UTC+8); the next day boundary is 16:00 UTC the same day.
-    private const long Now = 1_773_108_000_000;
-    private const long NextReset = 1_773_158_400_000 + 59_000;
-
     private readonly MapObjectsScene _scene = new(MapObjectMaps.Files(MapObjectMaps.Camp(), MapObjectMaps.Rooms("Map1"), MapObjectMaps.Rooms("Map2")));
 
     public void Dispose() => _scene.Dispose();
@@ -53,12 +49,12 @@ public sealed class PortalTests : IDisposable
     [InlineData("to the field", "Map1", false)]
     public void A_dungeon_portal_runs_the_daily_reset_before_its_map_loads(string portal, string target, bool dungeon)
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         _scene.Enter(level: 5, completedQuests: 1);
         var account = _scene.Data.GameDate!;
-        account.RST = Now - 1000;
+        account.RST = MapObjectsScene.Now - 1000;
         account.CS_BS = 7;
-        Assert.True(_scene.Store.Save(target + ChangJingManager.MapDataKeySuffix, new MapDate { ChongZhiTime = Now - 1000, TongGuanCounst = 2 }));
+        Assert.True(_scene.Store.Save(target + ChangJingManager.MapDataKeySuffix, new MapDate { ChongZhiTime = MapObjectsScene.Now - 1000, TongGuanCounst = 2 }));
         _scene.Calls.Clear();
 
         _scene.Find<ChuanSongDian>(portal).ChuanSong();
@@ -66,12 +62,12 @@ public sealed class PortalTests : IDisposable
         _scene.Flow.RunUntilLoaded();
 
         Assert.Equal(target, _scene.Flow.Loader.dangQianSceneName);
-        Assert.Equal(dungeon ? NextReset : Now - 1000, account.RST);
+        Assert.Equal(dungeon ? MapObjectsScene.NextReset : MapObjectsScene.Now - 1000, account.RST);
         Assert.Equal(dungeon ? 0 : 7, account.CS_BS);
         if (dungeon)
         {
             // The dungeon saw the new reset time when it restored itself: it reset on this entry.
-            Assert.Equal(NextReset, _scene.Map.mapDate!.ChongZhiTime);
+            Assert.Equal(MapObjectsScene.NextReset, _scene.Map.mapDate!.ChongZhiTime);
             Assert.Equal(0, _scene.Map.mapDate.TongGuanCounst);
         }
     }

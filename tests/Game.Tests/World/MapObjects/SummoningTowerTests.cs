@@ -11,9 +11,6 @@ namespace Cindervale.Game.Tests.World.MapObjects;
 /// <summary>The summoning tower of the fixture camp and dungeon: the daily count, the cooldown and its advert, the dungeon's clear, the fight, and the boss's death with its board value.</summary>
 public sealed class SummoningTowerTests : IDisposable
 {
-    // 2026-03-10 02:00:00 UTC; the account's next reset is a day away, so reaching the tower resets nothing.
-    private const long Now = 1_773_108_000_000;
-
     private static readonly Lazy<TableRuntime> s_tables = new(() => FlowGame.Tables([.. FlowGame.MapRows, "Map7\t20\t1\t0\tnull,\t\t"]));
 
     private readonly MapObjectsScene _scene = new(MapObjectMaps.Files(MapObjectMaps.Camp(), MapObjectMaps.Rooms("Map2"), MapObjectMaps.Rooms("Map7")), s_tables.Value);
@@ -78,7 +75,7 @@ public sealed class SummoningTowerTests : IDisposable
     [InlineData(11, true)]
     public void The_daily_count_allows_twelve_summons(int used, bool summons)
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         var tower = AtCampTower(used);
 
         Assert.Equal(summons ? T("Text_ZhaoHuan") + " " + T("GName_501") : T("TS_ZHMax"), tower.neiRong);
@@ -104,7 +101,7 @@ public sealed class SummoningTowerTests : IDisposable
     [InlineData(900_000, true)]
     public void The_cooldown_of_a_boss_is_ten_minutes(long since, bool fights)
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         var tower = AtCampTower();
         long now = _scene.Clock.Time;
         Assert.True(_scene.Store.Save(ChangJingManager.ZhaoHuanTimeKey(501), now - since));
@@ -126,7 +123,7 @@ public sealed class SummoningTowerTests : IDisposable
     [Fact]
     public void On_reach_a_boss_in_its_cooldown_shows_the_time_left()
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         var tower = AtCampTower(walk: false);
         // A minute left (and half a second, for the step the hero takes).
         Assert.True(_scene.Store.Save(ChangJingManager.ZhaoHuanTimeKey(501), _scene.Clock.Time - 539_500));
@@ -140,9 +137,9 @@ public sealed class SummoningTowerTests : IDisposable
     [Fact]
     public void The_advert_offer_stays_open_when_no_advert_is_left_today()
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         Assert.True(_scene.Store.Save(ADSManager.CountKey, 120));
-        Assert.True(_scene.Store.Save(ADSManager.ResetKey, Now + 86_400_000));
+        Assert.True(_scene.Store.Save(ADSManager.ResetKey, MapObjectsScene.Now + 86_400_000));
         var tower = AtCampTower();
         Assert.True(_scene.Store.Save(ChangJingManager.ZhaoHuanTimeKey(501), _scene.Clock.Time));
 
@@ -242,7 +239,7 @@ public sealed class SummoningTowerTests : IDisposable
         _scene.Enter();
         var account = _scene.Data.GameDate!;
         account.CS_BS = used;
-        account.RST = Now + 86_400_000;
+        account.RST = MapObjectsScene.Now + 86_400_000;
         var tower = _scene.Find<ZhaoHuanTa>("tower");
         if (walk)
         {

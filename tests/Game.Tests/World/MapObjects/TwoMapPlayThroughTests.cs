@@ -12,10 +12,6 @@ namespace Cindervale.Game.Tests.World.MapObjects;
 /// </summary>
 public sealed class TwoMapPlayThroughTests : IDisposable
 {
-    // 2026-03-10 02:00:00 UTC; the first reset check sets the account's next reset to 16:00:59 UTC.
-    private const long Now = 1_773_108_000_000;
-    private const long Reset = 1_773_158_400_000 + 59_000;
-
     private readonly MapObjectsScene _scene = new(MapObjectMaps.Shipped("Map0", "Map2"));
 
     public void Dispose() => _scene.Dispose();
@@ -23,13 +19,13 @@ public sealed class TwoMapPlayThroughTests : IDisposable
     [Fact]
     public void The_dungeon_keeps_its_chest_trigger_and_lever_the_same_day_and_starts_fresh_after_the_reset_and_a_camp_boss_counts()
     {
-        _scene.SetClock(Now);
+        _scene.SetClock(MapObjectsScene.Now);
         _scene.Enter(level: 5);
         Assert.Equal("Map0", _scene.Flow.Loader.dangQianSceneName);
 
         // Into the dungeon by its portal: the reset check sets the account's next reset.
         TakePortal("to the crypt", "Map2");
-        Assert.Equal(Reset, _scene.Data.GameDate!.RST);
+        Assert.Equal(MapObjectsScene.NextReset, _scene.Data.GameDate!.RST);
         var chest = _scene.Find<BaoXiang>("hall chest");
         _scene.WalkTo(chest);
         _scene.Hud.PressOpen();
@@ -60,9 +56,9 @@ public sealed class TwoMapPlayThroughTests : IDisposable
 
         // Past the daily reset, entered by its portal: fresh.
         TakePortal("back to camp", "Map0");
-        _scene.SetClock(Reset + 1000);
+        _scene.SetClock(MapObjectsScene.NextReset + 1000);
         TakePortal("to the crypt", "Map2");
-        Assert.True(_scene.Data.GameDate.RST > Reset);
+        Assert.True(_scene.Data.GameDate.RST > MapObjectsScene.NextReset);
         AssertDungeon(open: false, done: false, on: false, clears: 0);
 
         // A boss at the camp's tower.
