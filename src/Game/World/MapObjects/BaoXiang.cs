@@ -241,8 +241,6 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
         }
     }
 
-
-
     /// <summary>The hero steps up to a closed chest: the HUD's open button takes it.</summary>
     protected override void HeroEntered()
     {

@@ -115,6 +115,19 @@ public sealed class ActivationChainTests
         Assert.Equal(shown, scene.Find<ChuanSongDian>("festival portal").GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_event_portal_judges_its_window_on_its_first_frame_only()
+    {
+        using var scene = new MapObjectsScene(MapObjectMaps.Files(MapObjectMaps.Camp(), MapObjectMaps.Event()));
+        scene.Enter();
+        scene.Load("Map4");
+
+        scene.SetClock(1500);
+        scene.Run(1f);
+
+        Assert.False(scene.Find<ChuanSongDian>("festival portal").GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(MapObjectMaps.StartTime, true)]
     [InlineData(MapObjectMaps.OverTime, true)]
