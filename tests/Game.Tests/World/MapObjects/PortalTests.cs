@@ -88,6 +88,22 @@ public sealed class PortalTests : IDisposable
         Assert.Contains(scene.Flow.Log.Warnings, w => w.Message.Contains("\"Map9\" has no row", StringComparison.Ordinal));
     }
 
+    [Theory]
+    // the dungeon's clears (3 clear it), then whether its exit (a portal placed hidden, without a gate object) shows
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_dungeons_exit_portal_shows_itself_once_the_dungeon_is_cleared(int clears, bool shown)
+    {
+        using var scene = new MapObjectsScene(MapObjectMaps.Shipped("Map0", "Map2"));
+        Assert.True(scene.Store.Save("Map2" + ChangJingManager.MapDataKeySuffix, new MapDate { TongGuanCounst = clears }));
+        scene.Enter();
+        scene.Load("Map2");
+
+        var exit = scene.Find<ChuanSongDian>("exit");
+        Assert.Equal(shown, exit.GameObject.ActiveSelf);
+        Assert.Equal(shown, exit.chuFaQi!.Enabled);
+    }
+
     [Fact]
     public void The_camp_target_becomes_the_heros_camp_and_each_portal_is_an_arrival_point()
     {
