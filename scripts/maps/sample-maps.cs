@@ -167,9 +167,9 @@ internal static class SampleMaps
             objects.Point($"npc {npcs[i]}", "NPC", 416 + i % 7 * 72, 300 + i / 7 * 300).Int("id", npcs[i]);
         var triggers = m.Objects("TriggersFuJi");
         var summon = triggers.Rect("tower summons", "MapTrigger_ShuaGuai", 160, 800, 64, 64).Int("saveIndex", 0).Bool("active", false);
-        var bossPoint = triggers.Point("tower boss", "Dian_ShuaGuai", 260, 860).Int("saveIndex", 0).Ref("parent", summon)
+        triggers.Point("tower boss", "Dian_ShuaGuai", 260, 860).Int("saveIndex", 0).Ref("parent", summon)
             .Int("guaiWuID", 501).Int("xiYouDu", 3).Bool("isTongGuan", true);
-        objects.Rect("summoning tower", "ZhaoHuanTa", 160, 680, 64, 96).Int("bossID", 501).Ref("shiJianGO", bossPoint);
+        objects.Rect("summoning tower", "ZhaoHuanTa", 160, 680, 64, 96).Int("bossID", 501).Ref("shiJianGO", summon);
         objects.Rect("podium", "BanJiangTai", 1040, 680, 96, 64).Int("PaiMingLei", 3).Int("PaiMingID", 1);
         objects.Rect("to the woods", "ChuanSongDian", 1216, 448, 64, 96).Int("myID", 11).Str("jinRuMapName", "Map1").Int("jinRuWeiZhiID", 0);
         objects.Rect("to the crypt", "ChuanSongDian", 592, 0, 96, 64).Int("myID", 12).Str("jinRuMapName", "Map2").Int("jinRuWeiZhiID", 0)
@@ -362,7 +362,8 @@ internal static class SampleMaps
     }
 
     /// <summary>The dungeon: three rooms, each with a trigger whose marked spawn point counts a clear, doors, a quest gate,
-    /// a reward door over a chest, its own tower and an exit portal shown on a clear.</summary>
+    /// a lever that opens the gate before the throne, a reward door over a chest, its own tower (whose event is a trigger
+    /// with the boss's spawn point) and an exit portal shown on a clear.</summary>
     public static TiledMapFile Dungeon()
     {
         var m = new TiledMapFile("Map2", 48, 40, "Music/BGM/bgm_05", light: 0.6f);
@@ -406,9 +407,10 @@ internal static class SampleMaps
         }
 
         var summon = triggers.Rect("tower summons", "MapTrigger_ShuaGuai", 1216, 1088, 64, 64).Int("saveIndex", 3).Bool("active", false);
-        var boss = triggers.Point("tower boss", "Dian_ShuaGuai", 1248, 1040).Int("saveIndex", 0).Ref("parent", summon).Int("guaiWuID", 501).Int("xiYouDu", 3);
+        triggers.Point("tower boss", "Dian_ShuaGuai", 1248, 1040).Int("saveIndex", 0).Ref("parent", summon).Int("guaiWuID", 501).Int("xiYouDu", 3)
+            .Bool("isTongGuan", true);
         var objects = m.Objects("Objects");
-        objects.Rect("crypt tower", "ZhaoHuanTa", 1216, 1120, 64, 96).Int("bossID", 501).Ref("shiJianGO", boss).Bool("isFuBen", true);
+        objects.Rect("crypt tower", "ZhaoHuanTa", 1216, 1120, 64, 96).Int("bossID", 501).Ref("shiJianGO", summon).Bool("isFuBen", true);
         objects.Rect("back to camp", "ChuanSongDian", 736, 1216, 64, 48).Int("myID", 21).Str("jinRuMapName", "YingDi").Int("jinRuWeiZhiID", 0);
         m.Objects("TongGuan").Rect("exit", "ChuanSongDian", 736, 96, 64, 64).Int("index", 0).Int("myID", 20)
             .Str("jinRuMapName", "YingDi").Int("jinRuWeiZhiID", 0).Bool("active", false);
@@ -425,6 +427,11 @@ internal static class SampleMaps
         var obstacles = m.Objects("Obstacles");
         foreach (var (x, y) in new[] { (300.0, 1100.0), (1230.0, 800.0), (300.0, 400.0), (1230.0, 400.0) })
             obstacles.Circle("pillar", x, y, 24);
+
+        // A gate before the throne's doorway that the crypt's lever opens (added last, so the object ids above stay).
+        var throneGate = m.Objects("JieSuoMenFuJi").Rect("throne gate", "ZuDangMen", 704, 480, 128, 32).Int("needRenWuID", -1);
+        m.Objects("KaiGuanFuJi").Rect("crypt lever", "KaiGuan", 1100, 700, 32, 32).Int("saveIndex", 0).Ref("ZuoYongGO", throneGate)
+            .Str("musicStr", "Music/SE/KaiGuan");
         return m;
     }
 

@@ -18,12 +18,13 @@ internal sealed class BenchGame : IDisposable
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "cindervale-bench-" + Guid.NewGuid().ToString("N"));
 
-    public BenchGame(string content, bool fullDevice)
+    /// <param name="files">The store's file operations (the real ones unless a benchmark counts them).</param>
+    public BenchGame(string content, bool fullDevice, ISaveFileSystem? files = null)
     {
         var quiet = new GameLog(new LogRecorder());
         World = new World(new WorldOptions { FixedDeltaTime = 1f / 60, Seed = 1, Headless = true }, new WorldServices { LogSink = new LogRecorder() });
         World.Resources.ContentRoot = content;
-        Store = new SaveManager(_root, new FixedSaveSecret("bench-password"), new SaveFileSystem(), quiet);
+        Store = new SaveManager(_root, new FixedSaveSecret("bench-password"), files ?? new SaveFileSystem(), quiet);
         Game = GameRoot.Build(World, new GameRootOptions { Store = Store, Log = quiet });
         Scene = FirstScene.Build(World);
         var data = Game.Data;

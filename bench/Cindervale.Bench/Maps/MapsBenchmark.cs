@@ -91,7 +91,8 @@ public sealed class MapsBenchmark : Benchmark
         return [.. frames];
     }
 
-    private static string FindContent()
+    /// <summary>The content folder of the repository the benchmark runs from.</summary>
+    internal static string FindContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -71,6 +71,7 @@ public static class GameRoot
         context.NPC = Built(new NPCManager());
         context.ShieldedWords = Built(new ShieldedWordData(log));
         context.Online = Built(new GameServerClient(world, options.Online ?? OnlineSettings.Off, excel, log, options.ExternalAccounts));
+        context.Boards = new GameServerBoards(context);
 
         // The rules read the hero and the companion through their small views; the models are those.
         items.Hero = player;

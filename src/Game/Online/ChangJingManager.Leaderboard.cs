@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 
 namespace Cindervale.Game.GameWorld;
@@ -6,9 +5,6 @@ namespace Cindervale.Game.GameWorld;
 // The leaderboard values the map sends: the camp entry's rotating board and the boss kill's fight time.
 public partial class ChangJingManager
 {
-    /// <summary>The log line of a board upload that met a network error.</summary>
-    public const string BoardErrorLog = "错误！";
-
     /// <summary>The board id of every camp board.</summary>
     public const string CampBoardId = "0";
 
@@ -48,30 +44,11 @@ public partial class ChangJingManager
     /// <summary>
     /// Sends one leaderboard value: the entry key (the account followed by the current slot's id), the
     /// board's kind by name, its id, the direction ("1" higher is better, "-1" lower), the entry record
-    /// and the value. The reply is not read; a network error writes "错误！" to the log.
+    /// and the value, through the game's board requests. The reply is not read; a network error writes
+    /// "错误！" to the log.
     /// </summary>
-    public void SetPaiMingData(PaiMingLeiXing kind, string id, string upOrDown, string xinXi, long value)
-    {
-        ArgumentNullException.ThrowIfNull(id);
-        ArgumentNullException.ThrowIfNull(upOrDown);
-        ArgumentNullException.ThrowIfNull(xinXi);
-        var context = Context;
-        string did = context.Data.GetPlayerData()?.DID.ToString(CultureInfo.InvariantCulture) ?? "";
-        ServerCall? call = context.Online.Post(GameServerRequests.BoardUpload,
-        [
-            new("ZhangHao", context.Data.GetZhangHao() + did),
-            new("MiMa", context.Online.SharedPassword),
-            new("LeiXing", kind.ToString()),
-            new("ID", id),
-            new("UpOrDown", upOrDown),
-            new("XinXi", xinXi),
-            new("Data", value.ToString(CultureInfo.InvariantCulture)),
-        ]);
-        if (call is not null)
-        {
-            StartCoroutine(BoardUpload(call));
-        }
-    }
+    public void SetPaiMingData(PaiMingLeiXing kind, string id, string upOrDown, string xinXi, long value) =>
+        StartCoroutine(Context.Boards.SetPaiMingData(kind, id, upOrDown, xinXi, value));
 
     /// <summary>
     /// The current character's entry record: the looks of its slot (plain looks for a slot that has none,
@@ -87,14 +64,5 @@ public partial class ChangJingManager
             ZhiYeID = (int)hero.ZhiYe,
             Level = hero.Level,
         };
-    }
-
-    private IEnumerator BoardUpload(ServerCall call)
-    {
-        yield return call;
-        if (call.IsNetworkError)
-        {
-            Context.Log.Info(BoardErrorLog);
-        }
     }
 }

@@ -78,7 +78,8 @@ internal sealed class TestGame : IDisposable
 
     /// <summary>
     /// The game built on a world a test made (with services of its own, or as the base of its log checks);
-    /// the game's log is that world's recorder. The test disposes the world.
+    /// the game's log is that world's recorder, and <paramref name="online"/> its online settings (none: online
+    /// off). The test disposes the world.
     /// </summary>
     public static TestGame On(Engine.World world, TableRuntime? tables = null, OnlineSettings? online = null) =>
         new(world, tables ?? new TableRuntime(), 7, new MemorySaveFiles(), MemoryFolder, world.LogRecorder ?? new LogRecorder(), new LogRecorder(), new TestClock(-1), online);

@@ -156,7 +156,7 @@ public sealed class LeaderboardTests : IDisposable
     [InlineData("k1#{\"Level\":1}#5&&0&", new[] { "k1#{\"Level\":1}#5", "", "0", "" })]
     public void A_query_reply_longer_than_ten_characters_is_split_at_each_ampersand_in_order(string reply, string[] entries)
     {
-        Assert.Equal(entries, BanJiangTai.EntriesOf(reply));
+        Assert.Equal(entries, GameServerBoards.EntriesOf(reply));
     }
 
     [Theory]

@@ -104,6 +104,9 @@ public sealed class GameContext : IDisposable
     /// <summary>The game-server client: the settings, the requests on their way and the session of the last login.</summary>
     public GameServerClient Online { get => Filled(_online); internal set => Fill(ref _online, value); }
 
+    /// <summary>The leaderboard requests: a boss kill's board value and a podium's query go through them.</summary>
+    public IBoardRequests Boards { get; set; } = NoBoardRequests.Instance;
+
     // --- scene singletons: components that register themselves when created ----------------------
 
     /// <summary>The music manager of the first scene, or none while none was created.</summary>

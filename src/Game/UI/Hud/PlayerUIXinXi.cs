@@ -114,6 +114,39 @@ public class PlayerUIXinXi : Behaviour
     {
     }
 
+    /// <summary>A chest or switch in reach offers itself to the open button (true), or the one in reach is gone (false, none).</summary>
+    public virtual void SetJiHuoQi(bool inReach, JiHuoObject? target)
+    {
+    }
+
+    /// <summary>A portal in reach offers itself to the enter button (true), or is left (false, none).</summary>
+    public virtual void SetChuanSongMen(bool inReach, ChuanSongDian? portal)
+    {
+    }
+
+    /// <summary>A summoning tower in reach offers itself to the summon button (true), or is left (false, none).</summary>
+    public virtual void SetZhaoHuanBossTa(bool inReach, ZhaoHuanTa? tower)
+    {
+    }
+
+    /// <summary>A podium in reach offers itself to the leaderboard button (true), or is left (false, none; the leaderboard panel closes).</summary>
+    public virtual void SetPaiMingTa(bool inReach, BanJiangTai? podium)
+    {
+    }
+
+    /// <summary>Shows the fight timer and starts it (a boss fight begins).</summary>
+    public virtual void JiShiStart()
+    {
+    }
+
+    /// <summary>Stops the fight timer and answers the seconds it counted (a boss died).</summary>
+    public virtual float JiShiOver() => 0f;
+
+    /// <summary>Clears and hides the fight timer.</summary>
+    public virtual void JiShiClose()
+    {
+    }
+
     /// <summary>A test control: the hero to level 99.</summary>
     public virtual void LevelUp99()
     {

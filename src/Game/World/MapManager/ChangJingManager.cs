@@ -258,7 +258,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
     /// Loads the record (or starts a new one, stored at the next save); outside dungeons the keys never
     /// outlast a visit. A full lord counter summons the lord again. A dungeon resets once the account's daily
     /// reset time has passed its record's; every other map resets on every entry. Then each chest, trigger
-    /// and switch is restored under its save index with that reset flag.
+    /// and switch is restored under its save index with that reset flag, all that stores in one write.
     /// </summary>
     public void LoadMapDate()
     {
@@ -299,6 +299,9 @@ public partial class ChangJingManager : Behaviour, IGameMap
             }
         }
 
+        // What the restore stores (chests opened or closed, fresh contents, spawn points, switches) goes to
+        // the store in one write; each would otherwise rewrite the whole store file.
+        using var group = store.BeginGroup();
         if (BaoXiangFuJi is not null)
         {
             foreach (var chest in allBaoXiangs)
@@ -322,6 +325,8 @@ public partial class ChangJingManager : Behaviour, IGameMap
                 lever.SetKaiGuan(lever.kaiGuanID, changJingID, reset);
             }
         }
+
+        group.Commit();
     }
 
     /// <summary>Stores the record under <see cref="MapDataKey"/>; nothing before the map was entered.</summary>
@@ -631,7 +636,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
         allBaoXiangs = layout.allBaoXiangs;
         allTriggers = layout.allTriggers;
         allKaiGuans = layout.allKaiGuans;
-        allJiHuoOBs = [.. JiHuoFuJi.GetComponentsInChildren<Behaviour>(includeInactive: true).OfType<JiHuoObject>()];
+        allJiHuoOBs = JiHuoFuJi.GetComponentsInChildren<JiHuoObject>(includeInactive: true);
         yinCangGOs = layout.yinCangGOs;
         tongGuanChuanSongGOs = layout.tongGuanChuanSongGOs;
     }
@@ -689,7 +694,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
                 continue;
             }
 
-            if (go.GetComponents<Behaviour>().OfType<JiHuoObject>().FirstOrDefault() is { } activator)
+            if (JiHuoObject.Of(go) is { } activator)
             {
                 activator.JiHuo(cleared);
             }

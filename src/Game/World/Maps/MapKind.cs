@@ -34,7 +34,10 @@ public sealed class MapKind
     /// <summary>True when the kind shows its own picture, so a tile object of this kind does not draw its tile.</summary>
     public bool HasOwnArt { get; init; }
 
-    /// <summary>Adds the component and its parts to a fresh, inactive object; returns the component.</summary>
+    /// <summary>
+    /// Adds the component and its parts to a fresh, inactive object that already carries its
+    /// <see cref="MapObjectInfo"/> (the drawn shape); returns the component.
+    /// </summary>
     public Component Build(GameObject go) => _build(go);
 
     public override string ToString() => Name;

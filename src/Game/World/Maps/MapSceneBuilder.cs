@@ -323,7 +323,7 @@ public sealed class MapSceneBuilder : ISceneBuilder
                 go.Transform.LocalEulerAngles = new Vector3(0f, 0f, MapCoordinates.Angle(o));
             }
 
-            var component = kind.Build(go);
+            // The shape goes on first, so the kind sizes the parts it builds to what the designer drew.
             var info = go.AddComponent<MapObjectInfo>();
             info.TiledId = o.Id;
             info.Kind = kind.Name;
@@ -331,6 +331,7 @@ public sealed class MapSceneBuilder : ISceneBuilder
             info.Shape = o.Shape;
             info.Size = new Vector2((float)o.Width, (float)o.Height);
             info.Polygon = o.Shape == TiledShape.Polygon ? MapCoordinates.PolygonCorners(o) : [];
+            var component = kind.Build(go);
             if (_saveIndex.TryGetValue(o.Id, out int saveIndex))
             {
                 info.SaveIndex = saveIndex;

@@ -1,5 +1,6 @@
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
+using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Game.GameWorld;
@@ -9,7 +10,8 @@ namespace Cindervale.Game.GameWorld;
 /// game controller with the scene loader, the music manager, the word filter, the server clock and the
 /// advert front; the UI root with every panel and the tip manager (<see cref="GameUIRoot"/>), on the language
 /// screen in the own-account login mode; the camera rig with its camera and the ambience manager's
-/// five anchors; and the hero object (inactive until a character enters its first map). Everything is made
+/// five anchors; and the hero object with its fog revealer (inactive until a character enters its first
+/// map). Everything is made
 /// with <c>World.Scenes.BuildPersistent</c>, so every Awake finds every manager in place. It also makes the
 /// game's map builder the world's scene builder, adding the map manager to each map as it is built, and
 /// registers the ambient effects' templates the map rows name.
@@ -61,6 +63,7 @@ public static class FirstScene
             var heroObject = world.CreateGameObject("Player", active: false);
             heroObject.Tag = CameraFollw.PlayerTag;
             var hero = (options.Hero ?? (g => g.AddComponent<Player>()))(heroObject);
+            AddFogRevealer(world, heroObject.Transform);
             camera.Target_Player = heroObject.Transform;
 
             game.PlayerObject = hero;
@@ -92,6 +95,16 @@ public static class FirstScene
         }
 
         return parts;
+    }
+
+    /// <summary>The hero's fog revealer: a round area about the hero that lifts the fog it touches.</summary>
+    private static void AddFogRevealer(World world, Transform hero)
+    {
+        var go = world.CreateGameObject(nameof(JianCeMiWu), hero);
+        var area = go.AddComponent<CircleCollider2D>();
+        area.IsTrigger = true;
+        area.Radius = JianCeMiWu.Radius;
+        go.AddComponent<JianCeMiWu>();
     }
 
     private static LiZiManager BuildAmbience(World world, Transform rig)

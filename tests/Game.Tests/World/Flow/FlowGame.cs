@@ -3,6 +3,7 @@ using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Scenes;
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Online;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.MapData;
@@ -38,11 +39,13 @@ internal sealed class FlowGame : IDisposable
 
     /// <param name="fixedStep">The fixed step; long ones let a test run an hour of frames quickly.</param>
     /// <param name="loginMode">The client's login mode, set before the controller's first frame.</param>
-    public FlowGame(MemoryMapFileSource files, TableRuntime? tables = null, int seed = 7, float fixedStep = 1f / 64f, DengLuLeiXing loginMode = DengLuLeiXing.ZhangHao)
+    /// <param name="online">The game's online settings (none: online off), e.g. time hosts for a scripted server clock.</param>
+    public FlowGame(MemoryMapFileSource files, TableRuntime? tables = null, int seed = 7, float fixedStep = 1f / 64f, DengLuLeiXing loginMode = DengLuLeiXing.ZhangHao,
+        OnlineSettings? online = null)
     {
         World = new Engine.World(WorldOptions.ForTests(seed) with { FixedDeltaTime = fixedStep });
         World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
-        Game = TestGame.On(World, tables ?? s_tables.Value);
+        Game = TestGame.On(World, tables ?? s_tables.Value, online);
         Parts = FirstScene.Build(World, new FirstSceneOptions
         {
             MapFiles = files,
@@ -166,6 +169,9 @@ internal sealed class RecordingUI : GameUIManager, IRecording
     public override void FanHuiJiaoSeUI() => Calls.Add("back to select");
 
     public override void PlayUISE(string name) => Calls.Add("sound " + name);
+
+    public override void OpenClosePaiHangBang(bool open, PaiMingLeiXing kind, int board, string[]? entries) =>
+        Calls.Add($"leaderboard {open} {kind} {board} [{string.Join("|", entries ?? [])}]");
 }
 
 internal sealed class RecordingTips : TiShiManager, IRecording
@@ -227,6 +233,35 @@ internal sealed class RecordingMapManager : ChangJingManager, IRecording
     public override void GengXinGuaiWuZhuangTai() => Calls.Add("monster icons");
 
     public override void SendCampBoardValue(int step) => Calls.Add($"board step {step}");
+
+    /// <summary>Every monster asked for, in order, with what its death would run.</summary>
+    public List<SpawnRequest> Spawned { get; } = [];
+
+    /// <summary>Every item put on the ground, in order, with the fixed time it was put there.</summary>
+    public List<(ItemClass Item, Vector3 Position, bool ByPlayer, double Time)> Dropped { get; } = [];
+
+    public override void GetGuaiWu(int monsterId, ShengWuXiYouDu rarity, ShengWuZhenYing faction, ShengWuData? spawnData, ShengWuClass? summoner,
+        GameObject? activator, int extraDropId, Vector3 position, Action? deathCallback)
+    {
+        Calls.Add($"spawn {monsterId} {rarity} {faction}");
+        Spawned.Add(new SpawnRequest(monsterId, rarity, faction, activator, extraDropId, position, deathCallback));
+    }
+
+    public override void DiuQiItem(ItemClass item, Vector3 position, bool byPlayer)
+    {
+        Calls.Add($"drop {item.ItemID} x{item.ItemConut}");
+        Dropped.Add((item, position, byPlayer, World.Time.FixedTimeAsDouble));
+    }
+}
+
+/// <summary>A monster the map was asked to spawn; <see cref="Die"/> runs what its death runs on the map's side: its activator, then its callback.</summary>
+internal sealed record SpawnRequest(int MonsterId, ShengWuXiYouDu Rarity, ShengWuZhenYing Faction, GameObject? Activator, int ExtraDropId, Vector3 Position, Action? DeathCallback)
+{
+    public void Die()
+    {
+        JiHuoObject.Activate(Activator, true);
+        DeathCallback?.Invoke();
+    }
 }
 
 /// <summary>Sheets from the first source where it has them, else from the second.</summary>

@@ -104,7 +104,8 @@ public sealed class MapRecordTests : IDisposable
 
         map.InitMap();
 
-        Assert.Equal(["kill counter True", "damage meter False", "kills 2/10", "chest 4 reset True", "trigger F1 1 reset True", "switch 2 F1 reset True", "keys 0 0"],
+        // A map not cleared marks its boss alive, which closes the fight timer, before the key counts show.
+        Assert.Equal(["kill counter True", "damage meter False", "kills 2/10", "chest 4 reset True", "trigger F1 1 reset True", "switch 2 F1 reset True", "fight timer closed", "keys 0 0"],
             _calls.Where(c => !c.StartsWith("store", StringComparison.Ordinal)));
         Assert.Equal((2, 0, 0), (map.mapDate!.JiShaCounst, map.mapDate.YaoShi_Y, map.mapDate.YaoShi_J));
         Assert.Equal((MapLeiXing.YeWai, 3, 10), (map.LeiXing, map.ChangJingLevel, map.jiShaMax));
@@ -336,6 +337,60 @@ internal sealed class RecordingHud : PlayerUIXinXi, IRecording
     public override void TongJiShuChu(long damage) => Calls.Add($"damage {damage}");
 
     public override void TongBuMiNiMap(string name) => Calls.Add("minimap " + name);
+
+    /// <summary>What the open, enter, summon and leaderboard buttons would act on now.</summary>
+    public JiHuoObject? JiHuoQi { get; private set; }
+
+    public ChuanSongDian? ChuanSongMen { get; private set; }
+
+    public ZhaoHuanTa? ZhaoHuanBossTa { get; private set; }
+
+    public BanJiangTai? PaiMingTa { get; private set; }
+
+    /// <summary>The seconds the fight timer answers when it stops.</summary>
+    public float FightSeconds { get; set; }
+
+    public override void SetJiHuoQi(bool inReach, JiHuoObject? target)
+    {
+        Calls.Add($"open button {inReach} {(target as Component)?.Name ?? "none"}");
+        JiHuoQi = inReach ? target : null;
+    }
+
+    public override void SetChuanSongMen(bool inReach, ChuanSongDian? portal)
+    {
+        Calls.Add($"enter button {inReach} {portal?.Name ?? "none"}");
+        ChuanSongMen = inReach ? portal : null;
+    }
+
+    public override void SetZhaoHuanBossTa(bool inReach, ZhaoHuanTa? tower)
+    {
+        Calls.Add($"summon button {inReach} {tower?.Name ?? "none"}");
+        ZhaoHuanBossTa = inReach ? tower : null;
+    }
+
+    public override void SetPaiMingTa(bool inReach, BanJiangTai? podium)
+    {
+        Calls.Add($"leaderboard button {inReach} {podium?.Name ?? "none"}");
+        PaiMingTa = inReach ? podium : null;
+    }
+
+    public override void JiShiStart() => Calls.Add("fight timer start");
+
+    public override float JiShiOver()
+    {
+        Calls.Add("fight timer over");
+        return FightSeconds;
+    }
+
+    public override void JiShiClose() => Calls.Add("fight timer closed");
+
+    /// <summary>The open button, as the HUD's: the object in reach is activated and the button hidden.</summary>
+    public void PressOpen()
+    {
+        var target = Assert.IsAssignableFrom<JiHuoObject>(JiHuoQi);
+        target.JiHuo(true);
+        SetJiHuoQi(false, null);
+    }
 }
 
 internal sealed class RecordingChest : BaoXiang, IRecording

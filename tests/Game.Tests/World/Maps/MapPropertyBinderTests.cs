@@ -33,7 +33,7 @@ public sealed class MapPropertyBinderTests
     [InlineData(typeof(BaoXiang), "changJingID", "file", "../sprites/x.png", null)]
     [InlineData(typeof(BaoXiang), "BaoXiang_Open", "file", "../sprites/BaoXiangSprite/a.png", null)]
     [InlineData(typeof(BaoXiang), "BaoXiang_Open", "file", "../sounds/a.wav", "is not a picture under sprites/")]
-    [InlineData(typeof(BaoXiang), "baoXiangItems", "string", "1;2", "is a string, but the field BaoXiang.baoXiangItems is an ItemClass[]")]
+    [InlineData(typeof(MapTrigger_ShuaGuai), "shuGuaiDians", "string", "1;2", "is a string, but the field MapTrigger_ShuaGuai.shuGuaiDians is a Dian_ShuaGuai[]")]
     [InlineData(typeof(BaoXiang), "gaiLv", "float", 1, "BaoXiang has no field \"gaiLv\"")]
     [InlineData(typeof(BaoXiang), "needyaoshicounst", "int", 1, "BaoXiang has no field \"needyaoshicounst\"")]
     [InlineData(typeof(MapTrigger_ShuaGuai), "duiXiang", "int", 2, null)]

@@ -1,0 +1,57 @@
+using Cindervale.Engine;
+using Cindervale.Engine.Mathematics;
+
+namespace Cindervale.Game.GameWorld;
+
+// What the map objects ask of the map: chest keys paid from the record, and monsters for the scripted
+// spawn points (the spawning rules fill the spawn itself).
+public partial class ChangJingManager
+{
+    /// <summary>
+    /// Pays a chest's keys from the map record: a wood chest needs none; a silver or gold one needs at least
+    /// <paramref name="count"/> keys of its kind, which are taken. The HUD's key counts are redrawn and the
+    /// record stored either way; false (nothing taken) when the keys are too few or no map was entered.
+    /// </summary>
+    public bool RemoveYaoShi(BaoXiangLeiXing kind, int count)
+    {
+        if (mapDate is not { } record)
+        {
+            return false;
+        }
+
+        bool paid = true;
+        switch (kind)
+        {
+            case BaoXiangLeiXing.YinXiang:
+                paid = record.YaoShi_Y >= count;
+                if (paid)
+                {
+                    record.YaoShi_Y -= count;
+                }
+
+                break;
+            case BaoXiangLeiXing.JinXiang:
+                paid = record.YaoShi_J >= count;
+                if (paid)
+                {
+                    record.YaoShi_J -= count;
+                }
+
+                break;
+        }
+
+        Hud?.TongBuYaoShi(record.YaoShi_Y, record.YaoShi_J);
+        SaveMapDate();
+        return paid;
+    }
+
+    /// <summary>
+    /// Spawns one monster of the id at the position: its rarity and faction, an optional spawn override and
+    /// summoner, the object it activates when it dies, an extra drop and a callback run at its death
+    /// (summoning skills, followers and scripted spawn points call this; the spawning rules fill it).
+    /// </summary>
+    public virtual void GetGuaiWu(int monsterId, ShengWuXiYouDu rarity, ShengWuZhenYing faction, ShengWuData? spawnData, ShengWuClass? summoner,
+        GameObject? activator, int extraDropId, Vector3 position, Action? deathCallback)
+    {
+    }
+}
