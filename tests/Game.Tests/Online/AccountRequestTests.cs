@@ -244,7 +244,7 @@ public sealed class AccountRequestTests : IDisposable
         Assert.Equal(1, _online.Context.Data.GameDate.PDID);
         Assert.Equal(
             ["wait TS_ZhengZaiSetData", "wait closed", "sound JieRenWu", "creation screen closed", "select screen",
-             "wait 正在创建数据，请稍等。", "wait closed"],
+             "sound OpenUI", "cards 1", "wait 正在创建数据，请稍等。", "wait closed"],
             _online.Calls);
         string upload = Assert.Single(_online.SentTo(Path(GameServerRequests.AccountRecordUpload))).Body!;
         Assert.Contains("%22CJTime%22%3A" + reply, upload);
