@@ -20,6 +20,8 @@ public static class GuShiView
     {
         var view = new UIView(world);
         var screen = KaiShiView.Page<GuShiUI>(world, parent, Name);
+        // The page clips the text to the screen: a tap lands on the part of it the player sees.
+        screen.GameObject.AddComponent<RectMask2D>();
         var text = view.KeyText("neiRongText", screen.Transform, UIView.Centre, GuShiUI.StartPosition, TextSize, 40, UIColors.Body, TextAnchor.MiddleCenter, "Text_GuShi");
         text.LineSpacing = 1.4f;
         text.RaycastTarget = true;
