@@ -18,7 +18,7 @@ public static class ZhuCeView
         var view = new UIView(world);
         var screen = KaiShiView.Page<ZhuCeUI>(world, parent, Name);
         view.FillImage("Veil", screen.Transform, UIColors.Veil, catchesPointer: true);
-        var frame = view.Frame("Kuang", screen.Transform, UIView.Centre, new Vector2(0f, -40f), new Vector2(960f, 700f)).Transform;
+        var frame = view.Frame("Kuang", screen.Transform, UIView.Centre, new Vector2(0f, -100f), new Vector2(960f, 680f)).Transform;
         KaiShiView.Heading(view, frame, 285f, "Text_ZhuCeZhangHao");
         screen.ZhangHao = KaiShiView.Field(view, frame, -20f, 185f, "Text_YouXiang", ContentType.Standard, "Text_ShuRuYouXiang", "ZhangHao");
         screen.MiMa_00 = KaiShiView.Field(view, frame, -20f, 100f, "Text_MiMa", ContentType.Password, "Text_ShuRuMiMa", "MiMa_00");
