@@ -6,7 +6,6 @@ using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Online;
 using Cindervale.Game.UI;
-using Cindervale.Server.Hosting;
 using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
@@ -24,7 +23,7 @@ public sealed class FrontEndJourneyTests : IDisposable
     private const string Account = "Wanderer@Example.com";
 
     private readonly TempFolder _folder = new();
-    private readonly EmbeddedServer _server;
+    private readonly LocalGameServer _server;
     private readonly HttpWebClient _web = new();
     private readonly World _world;
     private readonly GameContext _game;
@@ -33,30 +32,14 @@ public sealed class FrontEndJourneyTests : IDisposable
 
     public FrontEndJourneyTests()
     {
-        string shared = ServerSettings.NewSharedPassword();
-        string key = ServerSettings.NewAnnouncementKey();
-        _server = EmbeddedServer.Start(new EmbeddedServerOptions
-        {
-            DatabasePath = _folder.File("server.db"),
-            SharedPassword = shared,
-            AnnouncementKey = key,
-            MinimumVersion = "0.1.0",
-            Log = new RecordingLog(),
-        });
+        _server = new LocalGameServer(_folder, "0.1.0");
         _world = new World(WorldOptions.ForTests(), new WorldServices { Web = _web, App = new FakeAppServices { Version = "0.1.0+test" } });
         _world.Resources.ContentRoot = Path.Combine(RepositoryRoot(), "content");
         var store = new SaveManager(_folder.File("data"), new FixedSaveSecret("store-password"), new SaveFileSystem(), new GameLog());
         _game = GameRoot.Build(_world, new GameRootOptions
         {
             Store = store,
-            Online = new OnlineSettings
-            {
-                BaseAddress = _server.BaseAddress,
-                SharedPassword = shared,
-                AnnouncementKey = key,
-                TimeHost = _server.BaseAddress,
-                FallbackTimeHost = _server.BaseAddress,
-            },
+            Online = _server.Online,
         });
         _scene = FirstScene.Build(_world);
         _driver = new UITestDriver(_world);
@@ -66,7 +49,7 @@ public sealed class FrontEndJourneyTests : IDisposable
     {
         _world.Dispose();
         _web.Dispose();
-        _server.Stop();
+        _server.Dispose();
         _folder.Dispose();
     }
 
