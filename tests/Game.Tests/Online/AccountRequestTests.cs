@@ -87,6 +87,9 @@ public sealed class AccountRequestTests : IDisposable
         Assert.Equal(Lines(LoggedIn), _online.Calls);
         Assert.Equal("a@b@c", _online.Context.Data.GetZhangHao());
         Assert.Equal("a@b@c", _online.Login.PendingUnionId);
+        // That the profile came is logged; its union id is not.
+        Assert.Contains(_online.Game.Log.Entries, e => e.Message.Contains("profile", StringComparison.Ordinal));
+        Assert.DoesNotContain(_online.Game.Log.Entries, e => e.Message.Contains("a/b/c", StringComparison.Ordinal) || e.Message.Contains("a@b@c", StringComparison.Ordinal));
     }
 
     [Theory]

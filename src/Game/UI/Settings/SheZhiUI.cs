@@ -211,9 +211,10 @@ public class SheZhiUI : Behaviour
         game.Neighbours.HeroBody.Current.LeaveMap();
         game.Registered<GameManager>()?.PlayerObject?.GameObject.SetActive(false);
         game.Scene?.XiaoHuiScene();
+        // The root closes the panel here (with its sound); its handlers go with it.
         game.UI?.FanHuiJiaoSeUI();
         game.Music?.PlayBgmMusic(KaiShiUI.TitleMusic, true);
-        Close();
+        DetachHandlers();
         World.Time.TimeScale = 1f;
         _fanHui = false;
     }
