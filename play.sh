@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Installs what the game needs, builds it and starts it. Arguments go to the game,
-# e.g. ./play.sh --gallery engine
+# Installs what the game needs, builds it and starts it (no arguments: the game itself). Arguments go
+# to the game, e.g. ./play.sh --gallery engine
 set -euo pipefail
 cd "$(dirname "$0")"
 # shellcheck source=scripts/deps.sh
@@ -14,9 +14,6 @@ fi
 cindervale_install_packages "${packages[@]}"
 
 exe=$(cindervale_publish_host)
-# The front-end screens are not there yet: with no arguments, show the engine gallery instead of an
-# empty window.
-[ "$#" -eq 0 ] && set -- --gallery engine
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && [ "${SDL_VIDEODRIVER:-}" != "offscreen" ]; then
   exec xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$exe" "$@"
 fi

@@ -36,6 +36,15 @@ public class HostOptionsTests
     }
 
     [Fact]
+    public void TheLanguageScreenIsConfirmedByScriptOnlyWhenAsked()
+    {
+        var options = HostOptions.Parse(["--confirm-language", "--frames", "3"], out string? error);
+        Assert.Null(error);
+        Assert.Equal((true, 3), (options!.ConfirmLanguage, options.Frames));
+        Assert.False(HostOptions.Parse([], out _)!.ConfirmLanguage);
+    }
+
+    [Fact]
     public void DefaultsToAnOrdinaryWindowedRun()
     {
         var options = HostOptions.Parse([], out _)!;

@@ -60,57 +60,12 @@ public sealed class ScreenGalleryTests : IDisposable
         Assert.True(empty.R < 90 && empty.G < 90, $"the empty half is {empty}");
     }
 
-    private ImageResult Shoot(string gallery, int language, int width, int height, int frames)
-    {
-        string shot = Path.Combine(_home, $"{gallery}-{language}-{width}.png");
-        var run = HostProcess.Run(_home, "--gallery", gallery, "--language", language.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--seed", "3",
-            "--logical-size", $"{width}x{height}", "--window", $"{width}x{height}");
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("ERROR", run.All);
-        string players = HostProcess.DataFolder(_home);
-        Assert.True(!Directory.Exists(players) || Directory.GetFileSystemEntries(players).Length == 0, "the gallery touched the player's data folder");
+    private ImageResult Shoot(string gallery, int language, int width, int height, int frames) =>
+        GalleryShots.Shoot(_home, gallery, language, width, height, frames);
 
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((width, height), (image.Width, image.Height));
-        return image;
-    }
+    private static float Scale(ImageResult image) => GalleryShots.Scale(image);
 
-    private static float Scale(ImageResult image) => Math.Min(image.Width / 1920f, image.Height / 1080f);
+    private static (int R, int G, int B) Pixel(ImageResult image, float x, float y) => GalleryShots.Pixel(image, x, y);
 
-    private static (int Col, int Row) ToPixel(ImageResult image, float x, float y)
-    {
-        float scale = Scale(image);
-        return ((int)(image.Width / 2f + x * scale), (int)(image.Height / 2f - y * scale));
-    }
-
-    private static (int R, int G, int B) Pixel(ImageResult image, float x, float y)
-    {
-        var (col, row) = ToPixel(image, x, y);
-        int i = (row * image.Width + col) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
-
-    /// <summary>
-    /// Pixels of a region (canvas units, lower-left corner from the centre) clearly brighter than the region's
-    /// own median: drawn text stands out from its backing even under a veil.
-    /// </summary>
-    private static int Ink(ImageResult image, float x, float y, float w, float h)
-    {
-        var (left, bottom) = ToPixel(image, x, y);
-        var (right, top) = ToPixel(image, x + w, y + h);
-        var levels = new List<int>();
-        for (int row = Math.Max(top, 0); row < Math.Min(bottom, image.Height); row++)
-        {
-            for (int col = Math.Max(left, 0); col < Math.Min(right, image.Width); col++)
-            {
-                int i = (row * image.Width + col) * 4;
-                levels.Add(image.Data[i] + image.Data[i + 1] + image.Data[i + 2]);
-            }
-        }
-
-        levels.Sort();
-        int median = levels[levels.Count / 2];
-        return levels.Count(level => level > median + 3 * 60);
-    }
+    private static int Ink(ImageResult image, float x, float y, float w, float h) => GalleryShots.Ink(image, x, y, w, h);
 }

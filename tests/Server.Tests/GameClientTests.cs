@@ -7,7 +7,6 @@ using Cindervale.Game.GameWorld;
 using Cindervale.Game.Online;
 using Cindervale.Game.Tables.QOX;
 using Cindervale.Game.UI;
-using Cindervale.Server.Hosting;
 using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Server.Tests;
@@ -20,7 +19,7 @@ namespace Cindervale.Server.Tests;
 public sealed class GameClientTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly EmbeddedServer _server;
+    private readonly LocalGameServer _server;
     private readonly HttpWebClient _web = new();
     private readonly World _world;
     private readonly GameContext _game;
@@ -30,16 +29,7 @@ public sealed class GameClientTests : IDisposable
 
     public GameClientTests()
     {
-        string shared = ServerSettings.NewSharedPassword();
-        string key = ServerSettings.NewAnnouncementKey();
-        _server = EmbeddedServer.Start(new EmbeddedServerOptions
-        {
-            DatabasePath = _folder.File("server.db"),
-            SharedPassword = shared,
-            AnnouncementKey = key,
-            MinimumVersion = "0.1.0+abc",
-            Log = new RecordingLog(),
-        });
+        _server = new LocalGameServer(_folder, "0.1.0+abc");
         _world = new World(WorldOptions.ForTests(), new WorldServices
         {
             Web = _web,
@@ -54,14 +44,7 @@ public sealed class GameClientTests : IDisposable
         {
             Store = store,
             Tables = tables,
-            Online = new OnlineSettings
-            {
-                BaseAddress = _server.BaseAddress,
-                SharedPassword = shared,
-                AnnouncementKey = key,
-                TimeHost = _server.BaseAddress,
-                FallbackTimeHost = _server.BaseAddress,
-            },
+            Online = _server.Online,
         });
         _tips = _world.CreateGameObject("tips").AddComponent<Tips>();
         _start = _world.CreateGameObject("start").AddComponent<KaiShiUI>();
@@ -76,7 +59,7 @@ public sealed class GameClientTests : IDisposable
     {
         _world.Dispose();
         _web.Dispose();
-        _server.Stop();
+        _server.Dispose();
         _folder.Dispose();
     }
 

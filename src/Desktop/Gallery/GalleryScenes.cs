@@ -26,6 +26,23 @@ public static class GalleryScenes
             LoadingGallery.Build(world);
         },
         ["ui-tips"] = (world, _) => TipsGallery.Build(world),
+        ["ui-language"] = (world, _) => FrontEndGallery.Language(world),
+        ["ui-login"] = (world, _) => FrontEndGallery.Login(world),
+        ["ui-register"] = (world, _) => FrontEndGallery.Register(world),
+        ["ui-story"] = (world, _) => FrontEndGallery.Story(world),
+        ["ui-select"] = (world, _) => FrontEndGallery.Select(world),
+        ["ui-create"] = (world, _) => FrontEndGallery.Create(world),
+        ["ui-delete"] = (world, _) => FrontEndGallery.Delete(world),
+        ["ui-settings"] = (world, _) =>
+        {
+            MapGallery.Build(world, "Map0");
+            SettingsGallery.Settings(world);
+        },
+        ["ui-blackscreen"] = (world, _) =>
+        {
+            MapGallery.Build(world, "Map0");
+            SettingsGallery.BlackScreen(world);
+        },
     };
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;

@@ -43,6 +43,12 @@ public sealed record HostOptions
     /// </summary>
     public bool TemporaryData { get; init; }
 
+    /// <summary>
+    /// Presses the language screen's OK as soon as it shows, as a script (<c>--confirm-language</c>): the
+    /// start-up benchmark goes on to the login page without a person.
+    /// </summary>
+    public bool ConfirmLanguage { get; init; }
+
     /// <summary>True when the run keeps its files in a temporary folder: a gallery scene or a run that asked for it.</summary>
     public bool UsesTemporaryData => TemporaryData || Gallery is not null;
 
@@ -50,7 +56,7 @@ public sealed record HostOptions
     public bool FixedFrameTime => Frames is not null || ScreenshotPath is not null;
 
     public const string Usage =
-        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery|--ui-gallery NAME] [--language 0-4]";
+        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery|--ui-gallery NAME] [--language 0-4] [--confirm-language]";
 
     /// <summary>Parses the arguments; on a mistake returns null with a message for the user.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -61,6 +67,12 @@ public sealed record HostOptions
         {
             string name = args[i];
             string? value = i + 1 < args.Count ? args[i + 1] : null;
+            if (name == "--confirm-language")
+            {
+                options = options with { ConfirmLanguage = true };
+                continue;
+            }
+
             switch (name)
             {
                 case "--frames" when TryPositive(value, out int frames):

@@ -26,9 +26,14 @@ internal sealed class HostSession : IDisposable
     /// <summary>The log line of the first frame the UI root drew, followed by its time since the process started.</summary>
     public const string FirstFrameLine = "startup.first_frame";
 
+    /// <summary>The log line of the first frame in which the login page could be used, followed by its time since the process started.</summary>
+    public const string LoginPageLine = "startup.login_page";
+
     private readonly HostParts _parts;
     private bool _quit;
     private bool _firstFrameLogged;
+    private bool _loginPageLogged;
+    private bool _confirmLanguage;
 
     private HostSession(World world, HostParts parts)
     {
@@ -133,6 +138,7 @@ internal sealed class HostSession : IDisposable
             else
             {
                 FirstScene.Build(world);
+                session._confirmLanguage = options.ConfirmLanguage;
             }
 
             return session;
@@ -159,19 +165,35 @@ internal sealed class HostSession : IDisposable
 
     /// <summary>
     /// After a frame reached the window: the first one in which the game's UI root drew is logged once, with
-    /// its time since the process started (the start-up benchmark reads it).
+    /// its time since the process started (the start-up benchmark reads it); so is the first one that shows
+    /// the login page ready for the player (<see cref="LoginPage.IsReady"/>). With <c>--confirm-language</c>
+    /// the language screen's OK is pressed once that first frame is out, the way a keyboard shortcut would
+    /// press it (only while it can be pressed).
     /// </summary>
     public void Presented()
     {
-        if (_firstFrameLogged || Renderer.LastUICommands == 0 || GameContext.Find(World)?.UI is null)
+        if (!_firstFrameLogged && Renderer.LastUICommands > 0 && GameContext.Find(World)?.UI is not null)
         {
-            return;
+            _firstFrameLogged = true;
+            Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{FirstFrameLine} {SinceStart():0} ms after the process started"));
         }
 
-        _firstFrameLogged = true;
+        if (_firstFrameLogged && _confirmLanguage && GameContext.Find(World)?.UI?.setZhiYuYanUI?.QueDingButton is { } ok && ok.TryClick())
+        {
+            _confirmLanguage = false;
+        }
+
+        if (_firstFrameLogged && !_loginPageLogged && GameContext.Find(World) is { } game && LoginPage.IsReady(game))
+        {
+            _loginPageLogged = true;
+            Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{LoginPageLine} {SinceStart():0} ms after the process started"));
+        }
+    }
+
+    private static double SinceStart()
+    {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
-        double elapsed = (DateTime.Now - process.StartTime).TotalMilliseconds;
-        Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{FirstFrameLine} {elapsed:0} ms after the process started"));
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     public void SetFocus(bool hasFocus)

@@ -44,6 +44,8 @@ internal sealed class RecordingBody(string name, List<string> all) : IFighterBod
 
     public void PetHatched() => Add("pet hatched");
 
+    public void LeaveMap() => Add("leave map");
+
     private void Add(string call)
     {
         Calls.Add(call);

@@ -87,6 +87,9 @@ public sealed class AccountRequestTests : IDisposable
         Assert.Equal(Lines(LoggedIn), _online.Calls);
         Assert.Equal("a@b@c", _online.Context.Data.GetZhangHao());
         Assert.Equal("a@b@c", _online.Login.PendingUnionId);
+        // That the profile came is logged; its union id is not.
+        Assert.Contains(_online.Game.Log.Entries, e => e.Message.Contains("profile", StringComparison.Ordinal));
+        Assert.DoesNotContain(_online.Game.Log.Entries, e => e.Message.Contains("a/b/c", StringComparison.Ordinal) || e.Message.Contains("a@b@c", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -244,7 +247,7 @@ public sealed class AccountRequestTests : IDisposable
         Assert.Equal(1, _online.Context.Data.GameDate.PDID);
         Assert.Equal(
             ["wait TS_ZhengZaiSetData", "wait closed", "sound JieRenWu", "creation screen closed", "select screen",
-             "wait 正在创建数据，请稍等。", "wait closed"],
+             "sound OpenUI", "cards 1", "wait 正在创建数据，请稍等。", "wait closed"],
             _online.Calls);
         string upload = Assert.Single(_online.SentTo(Path(GameServerRequests.AccountRecordUpload))).Body!;
         Assert.Contains("%22CJTime%22%3A" + reply, upload);

@@ -49,6 +49,26 @@ public sealed class OnlineSettingsTests
         Assert.DoesNotContain("12345678", settings.ToString());
     }
 
+    // Each row: the chat-group links as set, and the links the settings panel gets (at most four, in order).
+    [Theory]
+    [InlineData("", new string[0], false)]
+    [InlineData("https://a.test/1", new[] { "https://a.test/1" }, false)]
+    [InlineData("https://a.test/1; ;https://a.test/3", new[] { "https://a.test/1", "", "https://a.test/3" }, false)]
+    [InlineData("1;2;3;4;5", new[] { "1", "2", "3", "4" }, true)]
+    public void The_pages_and_the_group_links_are_read(string links, string[] expected, bool refused)
+    {
+        var (settings, log) = Read(new()
+        {
+            ["online.groupLinks"] = links,
+            ["online.agreementPage"] = "https://game.example.com/agreement",
+            ["online.privacyPage"] = "https://game.example.com/privacy",
+        });
+
+        Assert.Equal(expected, settings.GroupLinks);
+        Assert.Equal(("https://game.example.com/agreement", "https://game.example.com/privacy"), (settings.AgreementPage, settings.PrivacyPage));
+        Assert.Equal(refused ? 1 : 0, log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("online.groupLinks", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("online.mode", "cloud", "online.mode")]
     [InlineData("online.baseAddress", "ftp://game.example.com/", "online.baseAddress")]

@@ -6,9 +6,10 @@ namespace Cindervale.Game.Foundation;
 /// <summary>
 /// Lets the player choose the language from the drop-down of its own object, whose options stand in
 /// language order. The option labels follow the language, and a language chosen elsewhere is shown
-/// without being chosen again.
+/// without being chosen again. Its one listener on the drop-down chooses the language, so a choice stores
+/// the language once.
 /// </summary>
-public sealed class SelectLanguageDropdown : LanguageBoundBehaviour
+public class SelectLanguageDropdown : LanguageBoundBehaviour
 {
     /// <summary>One general-sheet key per option, in language order.</summary>
     [TextKey] public string[] languageTextNames = [];
@@ -25,7 +26,7 @@ public sealed class SelectLanguageDropdown : LanguageBoundBehaviour
         }
         ShowLanguage(Texts.CurrentLanguage);
         ShuaXinXuanXiang();
-        _dropdown.OnValueChanged.AddListener(_ => SetLanguage());
+        _dropdown.OnValueChanged.AddListener(Choose);
     }
 
     /// <summary>Labels every option with its key's text, then shows the chosen one's in the caption.</summary>
@@ -53,6 +54,12 @@ public sealed class SelectLanguageDropdown : LanguageBoundBehaviour
         Texts.SetCurrentLanguageValue((Language)_dropdown.Value);
         ShuaXinXuanXiang();
     }
+
+    /// <summary>The option the player chose: the drop-down's one listener.</summary>
+    protected virtual void Choose(int index) => SetLanguage();
+
+    /// <summary>Shows an option as chosen without notifying.</summary>
+    protected void ShowOption(int index) => _dropdown?.SetValueWithoutNotify(index);
 
     protected override void OnLanguageChanged(Language language)
     {

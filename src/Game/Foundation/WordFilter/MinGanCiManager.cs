@@ -19,10 +19,12 @@ public class MinGanCiManager : Behaviour
     /// <summary>The debug line written for a text with a character outside the allowed set.</summary>
     public const string IllegalCharacterLine = "文本框内包含非法字符!";
 
-    // \z, not $: "$" also matches before a final newline, which would let "name\n" pass.
-    private static readonly Regex AllowedName = new(@"\A[\u4E00-\u9FA5A-Za-z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
-    private static readonly Regex MailAddress = new(@"\A[a-zA-Z0-9_]+@[a-zA-Z0-9]+(\.[a-zA-Z0-9]+)*\.(com|cn|net)\z", RegexOptions.None, WordPatterns.MatchTimeout);
-    private static readonly Regex Password = new(@"\A[a-zA-Z0-9]+\z", RegexOptions.None, WordPatterns.MatchTimeout);
+    // \z, not $: "$" also matches before a final newline, which would let "name\n" pass. These three fixed
+    // patterns run without backtracking, so a match takes time linear in the text and needs no time-out: a
+    // busy machine can never make a good e-mail address or name read as refused.
+    private static readonly Regex AllowedName = new(@"\A[\u4E00-\u9FA5A-Za-z0-9]+\z", RegexOptions.NonBacktracking);
+    private static readonly Regex MailAddress = new(@"\A[a-zA-Z0-9_]+@[a-zA-Z0-9]+(\.[a-zA-Z0-9]+)*\.(com|cn|net)\z", RegexOptions.NonBacktracking);
+    private static readonly Regex Password = new(@"\A[a-zA-Z0-9]+\z", RegexOptions.NonBacktracking);
 
     private const string SpecialCharacters = " {}[];、；¥:,，!@#$%^&*\u3164\u3164\u3164?？<>/|''《⊙∀⊙！》";
 

@@ -95,6 +95,8 @@ public sealed class AccountRequests
             yield break;
         }
 
+        // That a profile came is logged; what it holds never is.
+        _context.Log.Info("The external account service gave the player's profile.");
         string id = UnionAccount(profile.Result.UnionId);
         screen.PendingUnionId = id;
         yield return TapDengLu(id);

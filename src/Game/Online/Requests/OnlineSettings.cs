@@ -5,7 +5,7 @@ namespace Cindervale.Game.Online;
 /// <summary>
 /// Where the game server is and what the client sends it: the base address, the shared request password,
 /// the announcement key, the external-login value, the hosts of the two time pages, the request time-out,
-/// the store page and the player group's page. Read from the client settings ("online.*"); in the embedded mode the host fills the
+/// the store page, the player group's page, the user agreement and privacy statement, and the chat groups' links. Read from the client settings ("online.*"); in the embedded mode the host fills the
 /// address and the secrets of the local server it started. None of the secrets reaches a log line.
 /// </summary>
 public sealed record OnlineSettings
@@ -21,6 +21,12 @@ public sealed record OnlineSettings
     public const string RequestTimeoutSetting = "online.requestTimeoutSeconds";
     public const string StorePageSetting = "online.storePage";
     public const string GroupPageSetting = "online.groupPage";
+    public const string AgreementPageSetting = "online.agreementPage";
+    public const string PrivacyPageSetting = "online.privacyPage";
+    public const string GroupLinksSetting = "online.groupLinks";
+
+    /// <summary>How many chat-group invitation links the settings panel offers.</summary>
+    public const int GroupLinkCount = 4;
 
     /// <summary>The mode in which the host starts the local server in its own process.</summary>
     public const string EmbeddedMode = "embedded";
@@ -73,6 +79,15 @@ public sealed record OnlineSettings
     /// <summary>The player group's join page a control of the interface opens; none opens nothing.</summary>
     public string? GroupPage { get; init; }
 
+    /// <summary>The user agreement the login screen opens; none opens nothing.</summary>
+    public string? AgreementPage { get; init; }
+
+    /// <summary>The privacy statement the login screen opens; none opens nothing.</summary>
+    public string? PrivacyPage { get; init; }
+
+    /// <summary>The chat groups' invitation links the settings panel offers, at most <see cref="GroupLinkCount"/>, in order; an empty entry opens nothing.</summary>
+    public IReadOnlyList<string> GroupLinks { get; init; } = [];
+
     /// <summary>True when requests can be sent: a base address and a shared password are known.</summary>
     public bool IsOn => BaseAddress is not null && SharedPassword.Length > 0;
 
@@ -115,6 +130,9 @@ public sealed record OnlineSettings
             RequestTimeout = Timeout(file, log),
             StorePage = NonEmpty(file.Get(StorePageSetting)),
             GroupPage = NonEmpty(file.Get(GroupPageSetting)),
+            AgreementPage = NonEmpty(file.Get(AgreementPageSetting)),
+            PrivacyPage = NonEmpty(file.Get(PrivacyPageSetting)),
+            GroupLinks = Links(file, log),
         };
         if (mode == RemoteMode && !settings.IsOn)
         {
@@ -189,6 +207,25 @@ public sealed record OnlineSettings
         }
 
         return TimeSpan.FromSeconds(seconds);
+    }
+
+    // ";"-separated links, in order; an empty entry keeps its place. More than four: the first four, with an error line.
+    private static string[] Links(GameSettingsFile file, GameLog log)
+    {
+        string? text = file.Get(GroupLinksSetting);
+        if (string.IsNullOrEmpty(text))
+        {
+            return [];
+        }
+
+        string[] links = [.. text.Split(';').Select(link => link.Trim())];
+        if (links.Length > GroupLinkCount)
+        {
+            log.Error($"Setting \"{GroupLinksSetting}\" holds {links.Length} links; the first {GroupLinkCount} are used.");
+            links = links[..GroupLinkCount];
+        }
+
+        return links;
     }
 
     private static string? NonEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;

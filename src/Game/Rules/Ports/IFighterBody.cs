@@ -54,4 +54,10 @@ public interface IFighterBody
 
     /// <summary>The hero's pet updates itself after its egg hatched; the companion does nothing.</summary>
     void PetHatched();
+
+    /// <summary>
+    /// The creature leaves the map for character select: it stops following its path and hides; the hero's
+    /// body sends its pet away the same way.
+    /// </summary>
+    void LeaveMap();
 }

@@ -46,4 +46,8 @@ public sealed class NoFighterBody : IFighterBody
     public void PetHatched()
     {
     }
+
+    public void LeaveMap()
+    {
+    }
 }

@@ -6,7 +6,7 @@ namespace Cindervale.Game.UI;
 /// <summary>
 /// Builds the UI root into a world in one call: the screen canvas "UIRoot" with the <see cref="GameUIManager"/>,
 /// every panel (the HUD first, the front-end screens last, so they draw over the game's panels; the start
-/// screen over the language screen), the loading screen and the tip manager with its layers. Every panel
+/// screen over the language screen), the black screen, the loading screen and the tip manager with its layers. Every panel
 /// starts hidden; the first scene shows the one the game starts on. Called inside the first scene's build
 /// (<c>World.Scenes.BuildPersistent(_ =&gt; GameUIRoot.Build(world))</c>) the root goes under the
 /// persistent scene; given a parent it goes there. The world's game must be built first (the root binds the
@@ -41,9 +41,10 @@ public static class GameUIRoot
         ui.beiBaoUI = PanelViews.Placeholder<BeiBaoUI>(world, panels, "BeiBaoUI");
         ui.jiaoHuUI = PanelViews.Placeholder<JiaoHuUI>(world, panels, "JiaoHuUI");
         ui.paiMingUI = PanelViews.Placeholder<PaiHangBangUI>(world, panels, "PaiMingUI");
-        ui.sheZhiUI = PanelViews.Placeholder<SheZhiUI>(world, panels, "SheZhiUI");
-        ui.setZhiYuYanUI = TitleView.Build<SheZhiYuYanUI>(world, panels, "SetYuYanUI");
-        ui.kaiShiUI = StartView.Build(world, panels);
+        var blackScreen = HeiPingView.Build(world, rootObject.Transform);
+        ui.sheZhiUI = SheZhiView.Build(world, panels, blackScreen);
+        ui.setZhiYuYanUI = SheZhiYuYanView.Build(world, panels);
+        ui.kaiShiUI = KaiShiView.Build(world, panels);
         ui.loadingUI = LoadingView.Build(world, rootObject.Transform);
         tipManager = TiShiView.Build(world, rootObject.Transform, tips);
         rootObject.SetActive(true);

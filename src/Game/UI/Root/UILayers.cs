@@ -10,6 +10,9 @@ public static class UILayers
     /// <summary>The root canvas: the HUD and every panel.</summary>
     public const int Panels = 0;
 
+    /// <summary>The black screen of the unattended auto-battle, over the HUD and the panels.</summary>
+    public const int BlackScreen = 500;
+
     /// <summary>The loading screen, over the panels (modal).</summary>
     public const int Loading = 1000;
 

@@ -37,4 +37,22 @@ public static class UIColors
 
     /// <summary>The error tip's ink.</summary>
     public static readonly Color Error = new(1f, 0.36f, 0.30f, 1f);
+
+    /// <summary>An input field's, a drop-down's and a toggle box's face.</summary>
+    public static readonly Color Field = new(0.92f, 0.90f, 0.84f, 1f);
+
+    /// <summary>The ink of what is typed into a field.</summary>
+    public static readonly Color FieldInk = new(0.12f, 0.10f, 0.08f, 1f);
+
+    /// <summary>A field's hint, shown while it is empty.</summary>
+    public static readonly Color Hint = new(0.48f, 0.45f, 0.40f, 1f);
+
+    /// <summary>A toggle's check mark.</summary>
+    public static readonly Color Check = new(0.78f, 0.42f, 0.10f, 1f);
+
+    /// <summary>The black screen of the unattended auto-battle.</summary>
+    public static readonly Color Black = new(0f, 0f, 0f, 1f);
+
+    /// <summary>The face of a link to a page: barely there, so the label reads as a link.</summary>
+    public static readonly Color Link = new(0.30f, 0.22f, 0.12f, 0.55f);
 }

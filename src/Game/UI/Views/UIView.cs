@@ -94,6 +94,96 @@ public sealed class UIView(World world)
         return button;
     }
 
+    /// <summary>
+    /// A text bound to a key of the general text sheet (a <see cref="LanguageUIText"/> beside it): it shows the
+    /// key's text in the current language now, each time it is shown and after every language change.
+    /// </summary>
+    public Text KeyText(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color, TextAnchor alignment, string key) =>
+        Bind(Text(name, parent, anchor, position, size, fontSize, color, alignment), key);
+
+    /// <summary>A button whose caption is bound to a key (see <see cref="KeyText"/>).</summary>
+    public Button KeyButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, int fontSize = 30)
+    {
+        var button = Button(name, parent, anchor, position, size, out var caption, fontSize);
+        Bind(caption, key);
+        return button;
+    }
+
+    /// <summary>
+    /// A toggle: a box with its check mark at the left of the rectangle and a label beside it, bound to a key
+    /// unless none is given (the label then shows <paramref name="plain"/>).
+    /// </summary>
+    public Toggle Toggle(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? key, int fontSize = 26, string plain = "")
+    {
+        var root = Rect(name, parent, anchor, position, size);
+        float side = Math.Min(size.y, 44f);
+        var box = Image("Box", root.Transform, UIView.Left, new Vector2(0f, 0f), new Vector2(side, side), UIColors.Field, catchesPointer: true);
+        box.RectTransform!.Pivot = new Vector2(0f, 0.5f);
+        var mark = Image("Checkmark", box.Transform, Centre, Vector2.zero, new Vector2(side - 14f, side - 14f), UIColors.Check);
+        var label = Span("Label", root.Transform, Vector2.zero, Vector2.one, new Vector2(side + 12f, 0f), Vector2.zero).GameObject.AddComponent<Text>();
+        Style(label, fontSize, UIColors.Body, TextAnchor.MiddleLeft);
+        label.Content = plain;
+        if (key is not null)
+        {
+            Bind(label, key);
+        }
+
+        // The whole row takes the pointer, as a player expects of a toggle with its label.
+        var hit = root.GameObject.AddComponent<Image>();
+        hit.Color = Color.clear;
+        var toggle = root.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Checkmark = mark;
+        return toggle;
+    }
+
+    /// <summary>A horizontal slider from 0 to 1: a track, its fill and a handle.</summary>
+    public Slider Slider(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var track = Image(name, parent, anchor, position, size, UIColors.Track, catchesPointer: true);
+        var area = Fill("Fill Area", track.Transform);
+        var fill = FillImage("Fill", area, UIColors.LoadingFill);
+        // The handle's anchors span the track's height at the value; it stands 7 above and below the track.
+        var handle = Image("Handle", track.Transform, Centre, Vector2.zero, new Vector2(size.y + 14f, 14f), UIColors.Title);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        return slider;
+    }
+
+    /// <summary>A single-line input field with a hint bound to a key; a password field shows '*' and refuses copy and cut.</summary>
+    public InputField Input(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ContentType type, string? hintKey, int fontSize = 28)
+    {
+        var box = Image(name, parent, anchor, position, size, UIColors.Field, catchesPointer: true);
+        var hint = Span("Placeholder", box.Transform, Vector2.zero, Vector2.one, new Vector2(16f, 0f), new Vector2(-16f, 0f)).GameObject.AddComponent<Text>();
+        Style(hint, fontSize, UIColors.Hint, TextAnchor.MiddleLeft);
+        if (hintKey is not null)
+        {
+            Bind(hint, hintKey);
+        }
+
+        var shown = Span("Text", box.Transform, Vector2.zero, Vector2.one, new Vector2(16f, 0f), new Vector2(-16f, 0f)).GameObject.AddComponent<Text>();
+        Style(shown, fontSize, UIColors.FieldInk, TextAnchor.MiddleLeft);
+        var field = box.GameObject.AddComponent<InputField>();
+        field.TextComponent = shown;
+        field.Placeholder = hint;
+        field.ContentType = type;
+        return field;
+    }
+
+    /// <summary>A drop-down with its caption and arrow; its list opens on the popup layer.</summary>
+    public Dropdown Dropdown(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize = 30)
+    {
+        var box = Image(name, parent, anchor, position, size, UIColors.Field, catchesPointer: true);
+        var caption = Span("Label", box.Transform, Vector2.zero, Vector2.one, new Vector2(18f, 0f), new Vector2(-60f, 0f)).GameObject.AddComponent<Text>();
+        Style(caption, fontSize, UIColors.FieldInk, TextAnchor.MiddleLeft);
+        Text("Arrow", box.Transform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(40f, size.y), fontSize - 6, UIColors.FieldInk, TextAnchor.MiddleCenter).Content = "▼";
+        var dropdown = box.GameObject.AddComponent<Dropdown>();
+        dropdown.CaptionText = caption;
+        dropdown.ItemHeight = size.y;
+        return dropdown;
+    }
+
     /// <summary>A layer over the whole screen: a canvas of its own, drawn and hit-tested by its sorting order.</summary>
     public Canvas Layer(string name, Transform parent, int order, bool active = true)
     {
@@ -114,6 +204,19 @@ public sealed class UIView(World world)
         var layer = Layer(name, parent, order, active);
         FillImage("Blocker", layer.Transform, veil, catchesPointer: true);
         return layer;
+    }
+
+    // The label follows its key; it shows the key's text at once, so a panel built hidden is right when first drawn.
+    private Text Bind(Text text, string key)
+    {
+        var bound = text.GameObject.AddComponent<LanguageUIText>();
+        bound.languageTextName = key;
+        if (GameContext.Find(world)?.Language.GetLanguageText(key) is { Length: > 0 } content)
+        {
+            text.Content = content;
+        }
+
+        return text;
     }
 
     private static Image Paint(Image image, Color color, bool catchesPointer)

@@ -58,6 +58,8 @@ internal sealed class OnlineGame : IDisposable
         Start.chuangJianUI = Creation;
         Manager = Add<GameManager>("game");
         Host = Add<RoutineHost>("host");
+        // The login screen's once-per-start notice came with its creation; the tests start after it.
+        Calls.Clear();
     }
 
     /// <summary>

@@ -23,6 +23,12 @@ public abstract class UITest : WorldLogTest
     internal static readonly TableRuntime Tables = ShippedTables.Load();
 
     protected UITest(OnlineSettings? online = null)
+        : this(online, null)
+    {
+    }
+
+    /// <summary>As the plain fixture, the first scene built with some of its parts replaced (a recording root or tip manager).</summary>
+    protected UITest(OnlineSettings? online, FirstSceneOptions? scene)
     {
         World.Resources.ContentRoot = Path.Combine(RepositoryPaths.Root, "content");
         Game = TestGame.On(World, Tables, online);
@@ -32,7 +38,8 @@ public abstract class UITest : WorldLogTest
         Game.Items.AffixesManager.Init();
         Game.Items.ItemManager.Init();
         Assert.True(Game.Hero.Init());
-        Root = FirstScene.Build(World).Screens;
+        Scene = FirstScene.Build(World, scene);
+        Root = Scene.Screens;
         Sounds = new RecordedSounds(Calls);
         Root.Sounds = Sounds;
         Driver = new UITestDriver(World);
@@ -40,6 +47,9 @@ public abstract class UITest : WorldLogTest
 
     /// <summary>The game: its context, its hero, its fake bodies and map.</summary>
     internal TestGame Game { get; }
+
+    /// <summary>The first scene's parts.</summary>
+    internal FirstSceneParts Scene { get; }
 
     /// <summary>The UI root, built as the first scene builds it.</summary>
     protected GameUIManager Root { get; }
