@@ -81,7 +81,9 @@ public static class BagGalleryFixture
             }
         }
 
-        return new Set(wornSword, rareSword, armour, potion, pet);
+        // The potions poured onto the stack the character already carried.
+        var potions = hero.BeiBaoItems?.FirstOrDefault(i => i.ItemID == potion.ItemID) ?? potion;
+        return new Set(wornSword, rareSword, armour, potions, pet);
     }
 
     /// <summary>An NPC standing by the hero, its model from the NPC sheet.</summary>
