@@ -13,6 +13,12 @@ public static class GeZiGrid
     public static void Resize(World world, List<BeiBaoGe> cells, int count, GameObjectTemplate? template, Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(cells);
+        if (template is null || parent is null)
+        {
+            // A window built without its grid (a stand-in) has no cells to count.
+            return;
+        }
+
         while (cells.Count > count)
         {
             var last = cells[^1];
