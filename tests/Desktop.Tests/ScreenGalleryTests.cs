@@ -60,6 +60,30 @@ public sealed class ScreenGalleryTests : IDisposable
         Assert.True(empty.R < 90 && empty.G < 90, $"the empty half is {empty}");
     }
 
+    [Theory]
+    [InlineData("ui-bag", 0, 1280, 720)]
+    [InlineData("ui-bag-companion", 2, 1920, 1080)]
+    [InlineData("ui-bag-mount", 0, 1920, 1080)]
+    [InlineData("ui-detail", 2, 1280, 720)]
+    [InlineData("ui-detail-smith", 0, 1280, 720)]
+    [InlineData("ui-rename", 2, 1920, 1080)]
+    [InlineData("ui-socket", 0, 1920, 1080)]
+    [InlineData("ui-separate", 2, 1280, 720)]
+    public void The_bag_galleries_show_the_window_with_its_title_and_grid(string gallery, int language, int width, int height)
+    {
+        var image = Shoot(gallery, language, width, height, frames: 240);
+
+        // The window's title and gold sit at its top left; the grid's first row of cells below them.
+        // The modal dialogs veil the window; elsewhere the title reads clearly.
+        if (gallery is not ("ui-rename" or "ui-separate"))
+        {
+            Assert.True(Ink(image, -900f, 420f, 500f, 80f) > 20 * Scale(image) * Scale(image), $"{gallery} shows no title in language {language}");
+        }
+
+        var cell = Pixel(image, -500f, 100f);
+        Assert.False(cell is { R: < 20, G: < 20, B: < 20 }, $"{gallery} draws nothing where the grid is: {cell}");
+    }
+
     private ImageResult Shoot(string gallery, int language, int width, int height, int frames) =>
         GalleryShots.Shoot(_home, gallery, language, width, height, frames);
 

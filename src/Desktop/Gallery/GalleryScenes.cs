@@ -45,6 +45,19 @@ public static class GalleryScenes
         },
     };
 
+    static GalleryScenes()
+    {
+        // The bag galleries lie over the camp, so the window's preview shows the hero in the map.
+        foreach (string name in BagGallery.Scenes)
+        {
+            s_scenes[name] = (world, _) =>
+            {
+                MapGallery.Build(world, "Map0");
+                BagGallery.Build(world, name);
+            };
+        }
+    }
+
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;
 
     public static bool Exists(string name) => s_scenes.ContainsKey(name);

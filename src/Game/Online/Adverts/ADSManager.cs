@@ -46,7 +46,7 @@ public class ADSManager : Behaviour
     /// Requests one service: with none left today, the error tip "TS_ADMax" and nothing else; otherwise
     /// the two actions become the current offer and it is granted at once.
     /// </summary>
-    public void ShowRewardAD(HuoDeJiangLi success, HuoDeJiangLi? failure)
+    public virtual void ShowRewardAD(HuoDeJiangLi success, HuoDeJiangLi? failure)
     {
         ArgumentNullException.ThrowIfNull(success);
         var context = GameContext.Of(World);
@@ -63,7 +63,7 @@ public class ADSManager : Behaviour
     }
 
     /// <summary>Called when an offer dialog opens; there is nothing to prepare.</summary>
-    public void LoadRewardAd()
+    public virtual void LoadRewardAd()
     {
     }
 

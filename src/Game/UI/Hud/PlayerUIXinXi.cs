@@ -11,6 +11,11 @@ public class PlayerUIXinXi : Behaviour
     /// <summary>The durability warning figure.</summary>
     public NaiJiuTiShi? NaiJiuUI;
 
+    /// <summary>The NPC within reach, set while the hero stands by it (the bag window and the detail panel read it).</summary>
+    public NPC? npcDuiXiang;
+
+    public NPC? NPCDuiXing => npcDuiXiang;
+
     /// <summary>Redraws the HUD when the UI root opens it.</summary>
     public virtual void SetUI()
     {

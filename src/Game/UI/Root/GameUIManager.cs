@@ -44,6 +44,9 @@ public partial class GameUIManager : Behaviour, IGameScreens
     /// <summary>The NPC interaction panel.</summary>
     public JiaoHuUI? jiaoHuUI;
 
+    /// <summary>The one name dialog (the pet, the companion and skill plans are renamed in it).</summary>
+    public BianJiNameUI? bianJiNameUI;
+
     /// <summary>The leaderboard panel.</summary>
     public PaiHangBangUI? paiMingUI;
 
@@ -73,6 +76,8 @@ public partial class GameUIManager : Behaviour, IGameScreens
     public BeiBaoUI? BeiBaoUI => beiBaoUI;
 
     public JiaoHuUI? JiaoHuUI => jiaoHuUI;
+
+    public BianJiNameUI? BianJiNameUI => bianJiNameUI;
 
     public PaiHangBangUI? PaiMingUI => paiMingUI;
 

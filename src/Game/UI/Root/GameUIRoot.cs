@@ -38,7 +38,8 @@ public static class GameUIRoot
         ui.jiNengUI = PanelViews.Placeholder<JiNengUI>(world, panels, "JiNengUI");
         ui.kaPianUI = PanelViews.Placeholder<KaPianUI>(world, panels, "KaPianUI");
         ui.mapUI = PanelViews.Placeholder<MaxMapUI>(world, panels, "MapUI");
-        ui.beiBaoUI = PanelViews.Placeholder<BeiBaoUI>(world, panels, "BeiBaoUI");
+        ui.bianJiNameUI = RenameView.Build(world, rootObject.Transform);
+        ui.beiBaoUI = BagView.Build(world, panels, ui.bianJiNameUI);
         ui.jiaoHuUI = PanelViews.Placeholder<JiaoHuUI>(world, panels, "JiaoHuUI");
         ui.paiMingUI = PanelViews.Placeholder<PaiHangBangUI>(world, panels, "PaiMingUI");
         var blackScreen = HeiPingView.Build(world, rootObject.Transform);

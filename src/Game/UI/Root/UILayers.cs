@@ -12,6 +12,11 @@ public static class UILayers
 
     /// <summary>The black screen of the unattended auto-battle, over the HUD and the panels.</summary>
     public const int BlackScreen = 500;
+    /// <summary>The bag window's separation panel (modal), over the bag and its popups.</summary>
+    public const int BagModal = 600;
+
+    /// <summary>The name dialog (modal), over every panel that opens it.</summary>
+    public const int NameDialog = 700;
 
     /// <summary>The loading screen, over the panels (modal).</summary>
     public const int Loading = 1000;
