@@ -4,6 +4,7 @@ using Cindervale.Engine.Navigation;
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Creatures.Fixtures;
