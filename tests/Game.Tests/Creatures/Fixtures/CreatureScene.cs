@@ -22,24 +22,26 @@ public sealed class CreatureScene : IDisposable
     private readonly TestGame _game;
     private readonly bool _ownsWorld;
 
-    public CreatureScene(Engine.World world)
-        : this(world, false)
+    /// <summary>A scene on the world, over the tables (none: no sheets at all).</summary>
+    public CreatureScene(Engine.World world, TableRuntime? tables = null)
+        : this(world, false, tables)
     {
     }
 
-    private CreatureScene(Engine.World world, bool ownsWorld)
+    private CreatureScene(Engine.World world, bool ownsWorld, TableRuntime? tables)
     {
         World = world;
         _ownsWorld = ownsWorld;
-        _game = TestGame.On(world);
+        _game = TestGame.On(world, tables);
         world.Resources.RegisterTemplate(CreaturePath, root => CreatureTemplate.Build<TestCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
         Effects = world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
         MapManager = world.CreateGameObject("ChangJingManager").AddComponent<RecordingMapManager>();
         Camera = world.CreateGameObject("Camera").AddComponent<RecordingCamera>();
+        Hero = world.CreateGameObject("Hero").AddComponent<RecordingPlayer>();
     }
 
-    /// <summary>A scene on a world of its own.</summary>
-    public static CreatureScene Create(WorldOptions options) => new(new Engine.World(options), true);
+    /// <summary>A scene on a world of its own, over the tables (none: no sheets at all).</summary>
+    public static CreatureScene Create(WorldOptions options, TableRuntime? tables = null) => new(new Engine.World(options), true, tables);
 
     public Engine.World World { get; }
 
@@ -52,6 +54,12 @@ public sealed class CreatureScene : IDisposable
     public RecordingMapManager MapManager { get; }
 
     public RecordingCamera Camera { get; }
+
+    /// <summary>The hero component the monsters' rewards reach.</summary>
+    public RecordingPlayer Hero { get; }
+
+    /// <summary>The game's item rules (the loot of a kill).</summary>
+    public ItemRules Items => _game.Items;
 
     public LogRecorder Log => World.LogRecorder!;
 
@@ -86,6 +94,10 @@ public sealed class CreatureScene : IDisposable
         map.Build(World);
         return map;
     }
+
+    /// <summary>The floating texts showing now, oldest first.</summary>
+    public List<string> Texts() =>
+        [.. Effects.Transform.GetComponentsInChildren<TextTeXiao>().Select(t => t.WenBenText!.Content)];
 
     /// <summary>Runs physics steps (one frame each).</summary>
     public void Steps(int count)
