@@ -14,5 +14,6 @@ public static class GameTemplates
         ArgumentNullException.ThrowIfNull(world);
         EffectTemplates.Register(world.Resources);
         CreatureTemplate.Register(world);
+        GuaiWuTemplate.Register(world);
     }
 }

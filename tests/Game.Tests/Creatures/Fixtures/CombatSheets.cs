@@ -21,6 +21,60 @@ internal sealed class CombatSheets
         "Miss", "Res", "Block", "BaTi", "DuoBi", "TS_ZaiCiHit", "TS_FanShang", "TS_JiTui", "TS_ZhiMang", "Text_XiShou",
     ];
 
+    /// <summary>
+    /// The sheets of the monster tests: the rarity affixes (no life effects: each adds to one number a test can
+    /// see), the monster card and a drop item, the names' texts, and monster 1: level 10, life 100, 50
+    /// experience, a small aggressive beast that does not move on its own (speed 60, attack interval 1 s).
+    /// </summary>
+    public static CombatSheets ForMonsters()
+    {
+        var sheets = new CombatSheets()
+            .Affix("ID=30101 ZhuiID=9 AddConust=AddAttackRating,Add,AB,11,11,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=30102 ZhuiID=9 AddConust=AddAttackRating,Add,AB,12,12,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=30103 ZhuiID=9 AddConust=AddAttackRating,Add,AB,13,13,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=30104 ZhuiID=9 AddConust=AddAttackRating,Add,AB,14,14,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=31000 ZhuiID=9 AddConust=AddDefense,Add,AB,100,100,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=32000 ZhuiID=9 AddConust=AddBlock,Add,AB,1,1,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=32001 ZhuiID=9 AddConust=AddBlock,Add,AB,2,2,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=32002 ZhuiID=9 AddConust=AddBlock,Add,AB,3,3,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=32003 ZhuiID=9 AddConust=AddBlock,Add,AB,4,4,0 UpConust=0,0 LevelUp=0,0,0")
+            .Affix("ID=32004 ZhuiID=9 AddConust=AddBlock,Add,AB,5,5,0 UpConust=0,0 LevelUp=0,0,0")
+            .Item("ID=997 LeiXing=1998 CounstMax=99")
+            .Item("ID=3 LeiXing=2001 CounstMax=99")
+            .Monster(Row(1, ""))
+            .Texts("SW_LeiXing_0", "SW_LeiXing_2", "SW_LeiXing_3", "GName_1");
+        foreach (int id in new[] { 30101, 30102, 30103, 30104 })
+        {
+            sheets.Texts("PrefixesName_" + id);
+        }
+
+        foreach (int id in new[] { 31000, 32000, 32001, 32002, 32003, 32004 })
+        {
+            sheets.Texts("SuffixesName_" + id);
+        }
+
+        return sheets;
+    }
+
+    /// <summary>A monster row of the tests' standard numbers, with any cells changed or added ("TiXing=3 DiaoLuoCard=0.2").</summary>
+    public static string Row(int id, string cells)
+    {
+        var standard = new Dictionary<string, string>
+        {
+            ["ID"] = id.ToString(System.Globalization.CultureInfo.InvariantCulture), ["LeiXing"] = "2", ["IsZhuDong"] = "1", ["TiXing"] = "1",
+            ["XuanZeKuang"] = "40,30", ["Level"] = "10", ["EXP"] = "50", ["HPMax"] = "100,100", ["XinXiHight"] = "40",
+            ["MoveSpeed"] = "60", ["HitSpeed"] = "1", ["GongJiLeiXing"] = "0", ["Attack"] = "10,20", ["AttackRating"] = "100",
+            ["JianCe"] = "15", ["FanWei"] = "3", ["Defense"] = "10",
+        };
+        foreach (string cell in cells.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] pair = cell.Split('=', 2);
+            standard[pair[0]] = pair[1];
+        }
+
+        return string.Join(" ", standard.Select(p => p.Key + "=" + p.Value));
+    }
+
     private readonly List<string> _texts = [.. FightTexts];
     private readonly List<string> _monsters = [];
     private readonly List<string> _affixes = [];

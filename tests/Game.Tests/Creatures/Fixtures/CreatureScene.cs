@@ -19,6 +19,9 @@ public sealed class CreatureScene : IDisposable
 {
     public const string CreaturePath = "Test/Creature";
 
+    /// <summary>The template of <see cref="RecordingGuaiWu"/> the scene spawns its monsters from.</summary>
+    public const string MonsterPath = "Test/GuaiWu";
+
     private readonly TestGame _game;
     private readonly bool _ownsWorld;
 
@@ -34,6 +37,7 @@ public sealed class CreatureScene : IDisposable
         _ownsWorld = ownsWorld;
         _game = TestGame.On(world, tables);
         world.Resources.RegisterTemplate(CreaturePath, root => CreatureTemplate.Build<TestCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
+        GuaiWuTemplate.Register<RecordingGuaiWu>(world, MonsterPath);
         Effects = world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
         MapManager = world.CreateGameObject("ChangJingManager").AddComponent<RecordingMapManager>();
         Camera = world.CreateGameObject("Camera").AddComponent<RecordingCamera>();
@@ -85,6 +89,26 @@ public sealed class CreatureScene : IDisposable
         creature.Entered.Clear();
         creature.Calls.Clear();
         return creature;
+    }
+
+    /// <summary>
+    /// A monster as the map manager spawns one: taken from the pool "GuaiWu" (or made from the recording
+    /// template), placed, set up by <see cref="GuaiWu.SetGuaiWu"/> and activated unless the set-up refused it.
+    /// </summary>
+    public RecordingGuaiWu SpawnMonster(int id, Vector2 at, ShengWuXiYouDu rarity = ShengWuXiYouDu.Noraml,
+        ShengWuZhenYing faction = ShengWuZhenYing.An, ShengWuData? data = null, ShengWuClass? follow = null,
+        GameObject? activator = null, int extraDrop = 0, Action? callback = null)
+    {
+        GameObject go = Pools.Spawn(GuaiWu.PoolKey, World.Resources.Load<GameObjectTemplate>(MonsterPath)!);
+        go.Transform.LocalScale = Vector3.one;
+        go.Transform.Position = new Vector3(at.x, at.y, 0f);
+        var monster = go.GetComponent<RecordingGuaiWu>()!;
+        if (monster.SetGuaiWu(id, 0, rarity, faction, data, follow, activator, extraDrop, callback))
+        {
+            go.SetActive(true);
+        }
+
+        return monster;
     }
 
     /// <summary>Builds the walls and the path grid of an ASCII map ('#' wall, '.' floor, letters marked floor; cells of 10, row 0 on top).</summary>
