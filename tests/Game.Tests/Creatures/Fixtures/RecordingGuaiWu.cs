@@ -5,8 +5,8 @@ using Cindervale.Game.Rules;
 namespace Cindervale.Game.Tests.Creatures.Fixtures;
 
 /// <summary>
-/// A monster that records what it asks of the skill-casting slots: "ask 301" for a cast request, "cast 301"
-/// for a performed skill. <see cref="AcceptsCasts"/> makes a request behave as the casting rules will (the
+/// A monster that records its blows ("hit") and what it asks of the skill-casting slots: "ask 301" for a cast
+/// request, "cast 301" for a performed skill. <see cref="AcceptsCasts"/> makes a request behave as the casting rules will (the
 /// skill becomes the current one and the monster enters its cast state); otherwise every request is refused.
 /// </summary>
 public sealed class RecordingGuaiWu : GuaiWu
@@ -29,6 +29,16 @@ public sealed class RecordingGuaiWu : GuaiWu
         dangQianShiFangJiNeng = skill;
         fsmManager.ChangeState(PlayerState.yinChang);
         return true;
+    }
+
+    /// <summary>The state object under the id.</summary>
+    public T StateOf<T>(PlayerState id)
+        where T : FSMState => (T)fsmManager.StateDic[id];
+
+    public override void Hit()
+    {
+        Calls.Add("hit");
+        base.Hit();
     }
 
     public override bool ShiFangJiNeng(JiNengClass? skill)
