@@ -11,6 +11,8 @@ namespace Cindervale.Game.Combat;
 /// (<see cref="CreatureTemplate"/>) with, besides:
 /// <code>
 /// root (tag "GuaiWu")   GuaiWu
+///   XuanZeKuang           a world-space canvas under the sprite with the selection frame (the creature's
+///                         selection image, sized by the row)
 ///   XiYouQuan             the rarity ring under the monster, with its light (hidden for a normal monster)
 ///   MiNiMapIcon           the minimap dot, on the minimap layer
 ///   MiNiMap_XYD           the minimap rarity dot, on the minimap layer (hidden for a normal monster)
@@ -27,8 +29,11 @@ public static class GuaiWuTemplate
     /// <summary>The resource path of the carried-skill entry.</summary>
     public const string SkillEntryPath = "ChangJing/GuaiWu/XieDaiJiNeng";
 
+    /// <summary>The selection frame's picture.</summary>
+    public const string SelectionSprite = "GuaiWuSprites/XuanZe_Kuang";
+
     /// <summary>The rarity ring's picture.</summary>
-    public const string RingSprite = "GuaiWuSprites/XiYouQuan";
+    public const string RingSprite = "GuaiWuSprites/XiYou_Quan";
 
     /// <summary>The minimap dots' pictures: hostile, a kill quest's target, friendly, and the rarity dot.</summary>
     public static readonly string[] MiniMapSprites = ["MiNiMapSprites/Guai_0", "MiNiMapSprites/Guai_1", "MiNiMapSprites/Guai_2"];
@@ -70,7 +75,7 @@ public static class GuaiWuTemplate
         root.Tag = GuaiWu.PoolKey;
         var monster = CreatureTemplate.Build<T>(root, GuaiWu.SpritePrefix + "0");
         monster.GuaiWuSprite = monster.ShengWuFuJi!.GetChild(0).GetComponent<SpriteRenderer>();
-        monster.XuanZeRT = monster.XuanZeImage!.GameObject.RectTransform;
+        monster.XuanZeRT = SelectionFrame(root, monster.XuanZeImage!);
 
         var ring = world.CreateGameObject("XiYouQuan", root.Transform);
         ring.Transform.LocalScale = RingScale(25f);
@@ -98,6 +103,25 @@ public static class GuaiWuTemplate
         monster.xieDaiJiNengManager = skills;
         monster.GuaiWuXiangXiang = world.CreateGameObject("XingXiang", root.Transform).AddComponent<PlayerXingXiang>();
         return monster;
+    }
+
+    /// <summary>
+    /// The selection frame around the monster's body: its own world-space canvas at the body's centre, drawn
+    /// under the monster's sprite, holding the creature's selection image (given the frame's picture), sized by
+    /// the row when the monster is set up.
+    /// </summary>
+    private static Engine.UI.RectTransform SelectionFrame(GameObject root, Engine.UI.Image image)
+    {
+        var holder = root.World.CreateUIObject("XuanZeKuang", root.Transform);
+        TemplateWidgets.Root(holder, 80f, 80f);
+        var canvas = holder.AddComponent<Engine.UI.Canvas>();
+        canvas.RenderMode = Engine.UI.RenderMode.WorldSpace;
+        canvas.SortingOrder = -1;
+        image.Transform.SetParent(holder.Transform, false);
+        var frame = image.GameObject.RectTransform!;
+        frame.AnchoredPosition = Vector2.zero;
+        image.Sprite = root.World.Resources.Load<Sprite>(SelectionSprite);
+        return frame;
     }
 
     /// <summary>The ring's scale that shows a 64 × 64 picture at the given size (its diameter in world units).</summary>
