@@ -485,17 +485,7 @@ public partial class ShengWuClass
         OnShouShang(x);
         JinRuJiangChi_Hit(attacker);
         PlayOnAnchor("TX_Hit", 0f);
-        foreach (BuffClass buff in buffs ?? [])
-        {
-            AddBuff(buff, attacker);
-        }
-
-        foreach (DamageClass entry in yuanSu ?? [])
-        {
-            FuJiaDamage(attacker, entry);
-        }
-
-        ShouJiChuFa();
+        AfterIntake(attacker, buffs, yuanSu);
         return true;
     }
 
@@ -531,17 +521,7 @@ public partial class ShengWuClass
         }
 
         JinRuJiangChi_Hit(attacker);
-        foreach (BuffClass buff in buffs ?? [])
-        {
-            AddBuff(buff, attacker);
-        }
-
-        foreach (DamageClass entry in yuanSu ?? [])
-        {
-            FuJiaDamage(attacker, entry);
-        }
-
-        ShouJiChuFa();
+        AfterIntake(attacker, buffs, yuanSu);
         return true;
     }
 
@@ -716,6 +696,22 @@ public partial class ShengWuClass
         {
             Effects?.SetTeXiao(anchor.Position, anchor, effect, angle, 0f);
         }
+    }
+
+    /// <summary>What both intakes do after damage was dealt: the carried buffs, the added damages, then the when-hit procs.</summary>
+    private void AfterIntake(ShengWuClass? attacker, BuffClass[]? buffs, DamageClass[]? yuanSu)
+    {
+        foreach (BuffClass buff in buffs ?? [])
+        {
+            AddBuff(buff, attacker);
+        }
+
+        foreach (DamageClass entry in yuanSu ?? [])
+        {
+            FuJiaDamage(attacker, entry);
+        }
+
+        ShouJiChuFa();
     }
 
     /// <summary>The victim locks onto an attacker with a table id while it lives.</summary>
