@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Cindervale.Bench.Harness;
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
@@ -60,7 +59,7 @@ public sealed class CombatBenchmark : Benchmark
         }
 
         _fight = Game(tables, 9);
-        var map = AsciiMap.Parse(Rows());
+        var map = AsciiMap.Parse(BenchMaps.WalledWithPillars(MapCells));
         map.Build(_fight);
         var random = new SeededRandom(3);
         for (int i = 0; i < Fighters; i++)
@@ -198,26 +197,6 @@ public sealed class CombatBenchmark : Benchmark
         source.AddPairs<Affixes_AllAffixes_Sheet>(affixes);
         source.AddPairs<JiNengData_JiNeng_Sheet>(["ID=301 LeiXing=1"]);
         return source.LoadOrThrow();
-    }
-
-    /// <summary>An outer wall and a pillar of 2 × 2 cells every 10 cells.</summary>
-    private static string[] Rows()
-    {
-        var rows = new string[MapCells];
-        for (int y = 0; y < MapCells; y++)
-        {
-            var row = new StringBuilder(MapCells);
-            for (int x = 0; x < MapCells; x++)
-            {
-                bool edge = x == 0 || y == 0 || x == MapCells - 1 || y == MapCells - 1;
-                bool pillar = x % 10 is 5 or 6 && y % 10 is 5 or 6;
-                row.Append(edge || pillar ? '#' : '.');
-            }
-
-            rows[y] = row.ToString();
-        }
-
-        return rows;
     }
 
     /// <summary>An open cell, light monsters in the left half and dark ones in the right, so the two sides meet in the middle.</summary>
