@@ -74,6 +74,13 @@ public sealed class MonsterTests : CreatureTest
         Assert.Equal(tinted, monster.MiNiMap_XYD!.GameObject.ActiveSelf);
         Assert.Equal(tinted ? GetColor.GetGuaiWuColor(rarity) : Color.white, monster.NameText!.Color);
         Assert.Equal(tinted ? GetColor.GetGuaiWuColor(rarity) : Color.white, monster.XiYouQuanTeXiao.Color);
+
+        // The name grows upwards from its place over the bar, and the buff row stays above all its lines.
+        var name = monster.NameText.GameObject.RectTransform!;
+        var row = monster.buffController!.GameObject.RectTransform!;
+        float nameTop = name.AnchoredPosition.y - name.SizeDelta.y / 2f + monster.NameText.PreferredHeight;
+        float rowBottom = row.AnchoredPosition.y - row.SizeDelta.y / 2f;
+        Assert.True(nameTop <= rowBottom, $"the name reaches {nameTop}, the buff row starts at {rowBottom}");
     }
 
     [Fact]

@@ -109,6 +109,10 @@ public partial class GuaiWu : ShengWuClass
     /// <summary>The difficulty (every caller passes 0).</summary>
     public int dangQianNanDu;
 
+    // Where the template put the buff row and the speech bubble, for a one-line name.
+    private Vector2 _buffRowHome;
+    private Vector2 _bubbleHome;
+
     /// <summary>The body-size table: health bar size, body radius, ring size, range bonuses and chase base.</summary>
     public static (Vector2 Bar, float Radius, float Ring, float AttackUp, float DetectUp, float Chase) BodySize(int tiXing) => tiXing switch
     {
@@ -385,7 +389,7 @@ public partial class GuaiWu : ShengWuClass
         GetYuanSuDamage();
     }
 
-    /// <summary>The base's set-up, then the health bar and the name are hidden.</summary>
+    /// <summary>The base's set-up, then the health bar and the name are hidden, and the info panel makes room for the name's lines.</summary>
     public override void Init()
     {
         base.Init();
@@ -394,6 +398,8 @@ public partial class GuaiWu : ShengWuClass
         {
             NameText.Enabled = false;
         }
+
+        MakeRoomForName();
     }
 
     /// <summary>The attack range reports the hostile creatures to the attack list, the detection range to the detection list; both ranges are on.</summary>
@@ -445,6 +451,31 @@ public partial class GuaiWu : ShengWuClass
         fsmManager.AddState(new Dead_Guai(this));
         ChangeState(PlayerState.idle);
         ziShenCollider = MyCollider;
+        _buffRowHome = buffController?.GameObject.RectTransform?.AnchoredPosition ?? Vector2.zero;
+        _bubbleHome = DuiBaiUI?.GameObject.RectTransform?.AnchoredPosition ?? Vector2.zero;
+    }
+
+    /// <summary>
+    /// A rare or elite monster's name has a line above the plain one, and the name grows upwards from the bar:
+    /// every line past the first lifts the buff row and the speech bubble by a line, so nothing covers the name.
+    /// </summary>
+    private void MakeRoomForName()
+    {
+        if (NameText is null)
+        {
+            return;
+        }
+
+        float lift = Math.Max(0, NameText.LineCount - 1) * World.TextMeasurer.LineHeight(NameText.FontSize);
+        if (buffController?.GameObject.RectTransform is { } row)
+        {
+            row.AnchoredPosition = _buffRowHome + new Vector2(0f, lift);
+        }
+
+        if (DuiBaiUI?.GameObject.RectTransform is { } bubble)
+        {
+            bubble.AnchoredPosition = _bubbleHome + new Vector2(0f, lift);
+        }
     }
 
     /// <summary>The minimum of the stored buff of the kind, 0 without it.</summary>

@@ -76,6 +76,8 @@ public static class GuaiWuTemplate
         var monster = CreatureTemplate.Build<T>(root, GuaiWu.SpritePrefix + "0");
         monster.GuaiWuSprite = monster.ShengWuFuJi!.GetChild(0).GetComponent<SpriteRenderer>();
         monster.XuanZeRT = SelectionFrame(root, monster.XuanZeImage!);
+        // The name's last line keeps its place over the bar; a rarity's line above it grows upwards.
+        monster.NameText!.Alignment = Engine.UI.TextAnchor.LowerCenter;
 
         var ring = world.CreateGameObject("XiYouQuan", root.Transform);
         ring.Transform.LocalScale = RingScale(25f);
