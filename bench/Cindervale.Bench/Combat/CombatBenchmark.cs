@@ -25,7 +25,7 @@ namespace Cindervale.Bench.Combat;
 /// whether the buff icons and the procs ran.</item>
 /// <item>A fight of 300 monsters of two factions (aggressive, long-lived) on a walled 800 × 800 ASCII map with
 /// pillars, idling, wandering, chasing, attacking, recovering and returning home: the median and 99th
-/// percentile of a fixed step (budget 3 ms) and the bytes allocated per step.</item>
+/// percentile of a fixed step (budget 3 ms), the bytes allocated per step and the normal attacks struck per step.</item>
 /// </list>
 /// </summary>
 public sealed class CombatBenchmark : Benchmark
@@ -43,6 +43,7 @@ public sealed class CombatBenchmark : Benchmark
     private World _fight = null!;
     private BenchMonster _attacker = null!;
     private BenchMonster _victim = null!;
+    private readonly List<BenchMonster> _fighters = [];
 
     public override string Name => "combat";
 
@@ -65,8 +66,8 @@ public sealed class CombatBenchmark : Benchmark
         for (int i = 0; i < Fighters; i++)
         {
             bool light = i % 2 == 0;
-            Spawn(_fight, light ? 2 : 1, i % 10 == 0 ? ShengWuXiYouDu.XiYou : ShengWuXiYouDu.Noraml,
-                light ? ShengWuZhenYing.Guang : ShengWuZhenYing.An, OpenPoint(map, random, light));
+            _fighters.Add(Spawn(_fight, light ? 2 : 1, i % 10 == 0 ? ShengWuXiYouDu.XiYou : ShengWuXiYouDu.Noraml,
+                light ? ShengWuZhenYing.Guang : ShengWuZhenYing.An, OpenPoint(map, random, light)));
         }
 
         for (int i = 0; i < WarmUpSteps; i++)
@@ -106,6 +107,7 @@ public sealed class CombatBenchmark : Benchmark
 
         Measure.Settle();
         var samples = Measure.MillisecondsEach(TimedSteps, _fight.Step);
+        int blowsBefore = _fighters.Sum(f => f.Blows);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < TimedSteps; i++)
         {
@@ -116,6 +118,7 @@ public sealed class CombatBenchmark : Benchmark
         run.Report("fight_step", Measure.Median(samples), "ms");
         run.Report("fight_step_p99", Measure.Percentile(samples, 99), "ms");
         run.Report("fight_alloc", (double)bytes / TimedSteps, "bytes");
+        run.Report("fight_blows_per_step", (double)(_fighters.Sum(f => f.Blows) - blowsBefore) / TimedSteps, "blows");
     }
 
     public override void Cleanup()
@@ -213,10 +216,17 @@ public sealed class CombatBenchmark : Benchmark
         }
     }
 
-    /// <summary>A monster that counts its procs (the skills themselves are not cast here).</summary>
+    /// <summary>A monster that counts its procs (the skills themselves are not cast here) and its normal attacks.</summary>
     private sealed class BenchMonster : GuaiWu
     {
         public int Procs;
+        public int Blows;
+
+        public override void Hit()
+        {
+            Blows++;
+            base.Hit();
+        }
 
         public override bool ShiFangJiNeng(JiNengClass? skill)
         {
