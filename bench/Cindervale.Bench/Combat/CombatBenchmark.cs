@@ -18,8 +18,8 @@ namespace Cindervale.Bench.Combat;
 /// Combat resolution and monsters at play, with damage numbers off:
 /// <list type="bullet">
 /// <item>10,000 melee blows of a rare monster (its rarity affixes, fire and cold element damage, a bleed and an
-/// on-hit proc) on another through <c>Hit_Melee</c> and the physical intake: hit chance, damage, life loss, leech
-/// and bleed, the hit recovery, the hit spark, the element damages with their chill (buff icons and the
+/// on-hit proc) on another through <c>Hit_Melee</c> and the physical intake: hit chance, damage, life loss,
+/// the bleed, the hit recovery, the hit spark, the element damages with their chill (buff icons and the
 /// victim's numbers recomputed). Ten blows are struck per physics step and only the blows are timed (the steps
 /// between let the effects go back to their pools). Figures: the total (budget 20 ms) and the time per blow, and
 /// whether the buff icons and the procs ran.</item>
