@@ -4,7 +4,6 @@ using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
 using Cindervale.Game.Combat;
-using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 
@@ -33,8 +32,8 @@ internal static class EffectsGallery
         map.DanYaoFuJi = world.CreateGameObject("DanYaoFuJi").Transform;
         map.GuaiFuJi = world.CreateGameObject("GuaiFuJi").Transform;
         var template = world.Resources.RegisterTemplate("Gallery/EffectCreature",
-            root => CreatureTemplate.Build<StillCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
-        StillCreature owner = Creature(world, template, "Archer", new Vector2(-250f, -140f), ShengWuZhenYing.Guang);
+            root => CreatureTemplate.Build<CreatureGallery.StillCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
+        CreatureGallery.StillCreature owner = Creature(world, template, "Archer", new Vector2(-250f, -140f), ShengWuZhenYing.Guang);
 
         var fire = new DamageClass(DamageEnum.Fire, 1, 2, 0f, null);
         var cold = new DamageClass(DamageEnum.Cold, 1, 2, 1f, null);
@@ -95,46 +94,16 @@ internal static class EffectsGallery
         go.SetActive(true);
     }
 
-    private static StillCreature Creature(World world, GameObjectTemplate template, string name, Vector2 at, ShengWuZhenYing faction)
+    private static CreatureGallery.StillCreature Creature(World world, GameObjectTemplate template, string name, Vector2 at, ShengWuZhenYing faction)
     {
         var go = world.Instantiate(template, new Vector3(at.x, at.y, 0f));
         go.SetActive(true);
-        var creature = go.GetComponent<StillCreature>()!;
+        var creature = go.GetComponent<CreatureGallery.StillCreature>()!;
         creature.ShengWuName = name;
         creature.zhenYing = faction;
         creature.hpMax = 1_000_000;
         creature.level = 10;
         creature.Init();
         return creature;
-    }
-
-    /// <summary>A creature that stands where it is: one resting state under every id.</summary>
-    private sealed class StillCreature : ShengWuClass
-    {
-        protected override void Awake()
-        {
-            base.Awake();
-            foreach (PlayerState id in Enum.GetValues<PlayerState>())
-            {
-                fsmManager.AddState(new Still(id, this));
-            }
-
-            fsmManager.ChangeState(PlayerState.idle);
-        }
-    }
-
-    private sealed class Still(PlayerState id, ShengWuClass owner) : FSMState(id, owner, owner.fsmManager)
-    {
-        public override void OnEnter()
-        {
-        }
-
-        public override void OnUpdate()
-        {
-        }
-
-        public override void OnExit()
-        {
-        }
     }
 }

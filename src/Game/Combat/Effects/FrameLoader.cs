@@ -30,4 +30,24 @@ public static class FrameLoader
             renderer.Sprite = frames[index];
         }
     }
+
+    /// <summary>
+    /// One step of a frame animation: the timer grows by the step and, past the frame time, restarts and the
+    /// next frame (wrapping to the first) is shown. Nothing without frames.
+    /// </summary>
+    public static void Advance(ref float timer, ref int frame, Sprite[] frames, float frameTime, SpriteRenderer? renderer, float step)
+    {
+        if (frames.Length == 0)
+        {
+            return;
+        }
+
+        timer += step;
+        if (timer > frameTime)
+        {
+            timer = 0f;
+            frame = (frame + 1) % frames.Length;
+            Show(renderer, frames, frame);
+        }
+    }
 }

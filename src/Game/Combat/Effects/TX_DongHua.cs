@@ -66,15 +66,9 @@ public class TX_DongHua : Behaviour
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
-        if (dongHuaZhenMax > 1 && dongHuaSprites.Length > 0)
+        if (dongHuaZhenMax > 1)
         {
-            a_time += dt;
-            if (a_time > dongHuaTime)
-            {
-                a_time = 0f;
-                dangQianZhen = (dangQianZhen + 1) % dongHuaSprites.Length;
-                FrameLoader.Show(spriteRenderer, dongHuaSprites, dangQianZhen);
-            }
+            FrameLoader.Advance(ref a_time, ref dangQianZhen, dongHuaSprites, dongHuaTime, spriteRenderer, dt);
         }
 
         if (isLife)
