@@ -236,6 +236,39 @@ public sealed class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void A_shot_whose_template_asks_for_frames_it_never_loaded_keeps_its_picture()
+    {
+        TouZhiWu arrow = Arrow(Owner());
+        arrow.zhenShu = 4;
+        arrow.dongHuaSpeed = 0.1f;
+        var picture = arrow.Sprite!.Sprite;
+
+        Steps(3);
+
+        Assert.Same(picture, arrow.Sprite.Sprite);
+        Assert.Equal(0, arrow.dongHua);
+    }
+
+    [Fact]
+    public void An_orb_reused_from_its_pool_carries_no_contact_over()
+    {
+        EffectTarget owner = Owner();
+        Map.JN_YuanSuDan("JN_MagicQiu", new DamageClass(DamageEnum.Magic, 1, 1, 0f, null), owner, Vector2.zero, Right, ShengWuZhenYing.An, 0f, "",
+            null, null, true, 0f);
+        YuanSuQiu orb = Shot<YuanSuQiu>();
+        orb.gongJiDuiXiang = owner;
+        orb.t_D = 0.2f;
+        orb.YinCang();
+
+        Map.JN_YuanSuDan("JN_MagicQiu", new DamageClass(DamageEnum.Magic, 1, 1, 0f, null), owner, Vector2.zero, Right, ShengWuZhenYing.An, 0f, "",
+            null, null, true, 0f);
+
+        Assert.Same(orb, Shot<YuanSuQiu>());
+        Assert.Null(orb.gongJiDuiXiang);
+        Assert.Equal(0f, orb.t_D);
+    }
+
+    [Fact]
     public void A_shot_without_its_owner_deals_nothing_and_retires()
     {
         EffectTarget owner = Owner();

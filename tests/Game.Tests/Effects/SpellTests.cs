@@ -153,6 +153,21 @@ public sealed class SpellTests : EffectTest
     }
 
     [Fact]
+    public void A_zone_strike_without_its_owner_deals_nothing_and_retires_after_its_afterglow()
+    {
+        EffectTarget a = Spawn("A", new Vector2(20f, 0f));
+        var carried = new XieDaiBuff(1, BuffEnum.DamageUp, DamageEnum.Damage, 7, 7, 2f, 0f, 0f, 0f);
+
+        Map.JN_ZhanHou("JN_ZhanHou", null, ShengWuZhenYing.An, [carried], 2f, 0.25f, "", Color.white, 1f, Fire);
+        JN_ZhanHouClass zone = Map.GuaiFuJi!.GetComponentInChildren<JN_ZhanHouClass>()!;
+        Steps(20);
+
+        Assert.Empty(a.Log);
+        Assert.False(zone.GameObject.ActiveSelf);
+        Assert.Equal(1, Scene.Waiting("JN_ZhanHou"));
+    }
+
+    [Fact]
     public void A_meteor_strikes_those_inside_at_its_impact_then_burns_every_seven_tenths_for_ten_seconds()
     {
         EffectTarget owner = Spawn("O", new Vector2(-300f, 0f), ShengWuZhenYing.Guang);

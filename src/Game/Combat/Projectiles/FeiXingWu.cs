@@ -105,12 +105,15 @@ public class FeiXingWu : Behaviour
     }
 
     /// <summary>
-    /// The plain set-up (orbs, the fire ball, the ice spear): the pool key, the frames when the template has
-    /// them, the fade-in, the facing, the direction, stable and homing, the range bonus, the wobble; then it flies.
+    /// The plain set-up (orbs, the fire ball, the ice spear): the pool key (and nothing left of a previous use's
+    /// contact), the frames when the template has them, the fade-in, the facing, the direction, stable and
+    /// homing, the range bonus, the wobble; then it flies.
     /// </summary>
     public void SetFeiXing(string key, Vector3 direction, bool face, string sound, bool stable, bool homing, float sheCheng)
     {
         PoolKey = key;
+        gongJiDuiXiang = null;
+        t_D = 0f;
         if (zhenShu > 0)
         {
             sprites = new Sprite[zhenShu];
