@@ -324,6 +324,40 @@ public sealed class ProjectileTests : EffectTest
         Assert.Equal(-80f, Mathf.Atan2(orbs[2].fangXiang.y, orbs[2].fangXiang.x) * Mathf.Rad2Deg, 2);
     }
 
+    [Fact]
+    public void A_fire_ball_bursts_on_the_first_creature_and_returns_when_its_blast_is_over()
+    {
+        EffectTarget target = Spawn("T", new Vector2(30f, 0f));
+        Map.JN_HuoBaoShu("JN_HuoBaoShu", new DamageClass(DamageEnum.Fire, 6, 6, 0f, null), Owner(), Right, true, ShengWuZhenYing.An, "", null,
+            null, false);
+        JN_HuoBaoShu ball = Shot<JN_HuoBaoShu>();
+
+        Steps(3);
+
+        Assert.Equal(["magic by O Fire 6..6 buffs 0 yuansu 0"], target.Log);
+        Assert.False(ball.GameObject.ActiveSelf);
+        Assert.Equal(1, Scene.Waiting("JN_HuoBaoShu"));
+        Assert.Equal(1, Scene.Waiting(DamageTrigger.DefaultKey));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_fire_ball_at_the_end_of_its_life_bursts_only_when_asked(bool burstAtEnd, int blasts)
+    {
+        Map.JN_HuoBaoShu("JN_HuoBaoShu", new DamageClass(DamageEnum.Cold, 6, 6, 1f, null), Owner(), Right, true, ShengWuZhenYing.An, "", null,
+            null, burstAtEnd);
+        JN_HuoBaoShu ball = Shot<JN_HuoBaoShu>();
+
+        Steps(4);
+
+        Assert.False(ball.isFly);
+        Assert.Equal(blasts, Map.DanYaoFuJi!.GetComponentsInChildren<DamageTrigger>(includeInactive: true).Length);
+        Assert.Equal("TX_BaoZha_Cold", ball.tx_Name);
+        Steps(2);
+        Assert.False(ball.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(2.75f, true)]
     [InlineData(3.25f, false)]

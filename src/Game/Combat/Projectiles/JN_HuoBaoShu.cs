@@ -88,7 +88,7 @@ public class JN_HuoBaoShu : FeiXingWu
 
         ShengWuClass? creature = EffectRules.CreatureOf(other);
         JianCeShengWu = creature;
-        if (other.CompareTag(EffectRules.ZuDang) || creature?.zhenYing == JianCeStr && creature is not null)
+        if (other.CompareTag(EffectRules.ZuDang) || (creature is not null && creature.zhenYing == JianCeStr))
         {
             if (isTrigger)
             {
