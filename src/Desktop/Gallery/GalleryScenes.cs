@@ -18,6 +18,7 @@ public static class GalleryScenes
         ["app-events"] = AppEventsGallery.Build,
         ["combat"] = CombatGallery.Build,
         ["creatures"] = CreatureGallery.Build,
+        ["effects"] = EffectsGallery.Build,
         ["engine"] = EngineGallery.Build,
         ["map-Map0"] = (world, _) => MapGallery.Build(world, "Map0"),
         ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),

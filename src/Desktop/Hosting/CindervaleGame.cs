@@ -1,7 +1,7 @@
+using Cindervale.Desktop.Gallery;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using Cindervale.Desktop.Gallery;
 
 namespace Cindervale.Desktop.Hosting;
 

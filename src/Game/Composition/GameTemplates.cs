@@ -16,5 +16,6 @@ public static class GameTemplates
         CreatureTemplate.Register(world);
         MapObjectTemplates.Register(world.Resources);
         GuaiWuTemplate.Register(world);
+        SpellTemplates.Register(world);
     }
 }
