@@ -8,16 +8,7 @@ namespace Cindervale.Game.Combat;
 // no cool-down.
 public partial class ShengWuClass
 {
-    /// <summary>The taunt's speech: this key followed by 0 to 4.</summary>
-    public const string ChaoFengText = "Text_ChaoFeng_";
-
-    /// <summary>Every other skill says its name: this key followed by the id.</summary>
-    public const string JiNengNameText = "JNName_";
-
-    /// <summary>The fireworks of the three items: their speech, blasts and sounds.</summary>
-    public const string YanHuaJTLText = "ItemName_510002";
-    public const string YanHuaLZZText = "ItemName_510001";
-    public const string YanHuaCTHText = "ItemName_510000";
+    /// <summary>The blasts of the fireworks and the rocket's sound.</summary>
     public const string LeiZhenZi = "YH_LeiZhenZi";
     public const string CuanTianHou = "YH_CuanTianHou";
     public const string CuanTianHouSound = "Music/YanHuaSounds/FireworksExp4";
@@ -56,19 +47,19 @@ public partial class ShengWuClass
                 Game?.Registered<CameraFollw>()?.Shake_Player(Tag_My);
                 Game?.Music?.PlaySeSound(JiNengShiFang.WhooshSound);
                 PlayOnAnchor(JiNengShiFang.RageFlashEffect, 360f);
-                Say(Text(YanHuaJTLText));
+                Say(Text("ItemName_510002"));
                 kuXuanJiaTeLinDamage = damage;
                 index_KXJTL = 0;
                 const_KXJTLMax = KuXuanJiaTeLinShots;
                 AddBuff(new BuffClass(BuffEnum.YH_JTL, DamageEnum.Damage, new MinMaxClass(0, 0), 3f), this);
                 break;
             case ItemEffectLeiXing.ShiFangYanHua_LZZ:
-                Say(Text(YanHuaLZZText));
+                Say(Text("ItemName_510001"));
                 Game?.Registered<ChangJingManager>()?.JN_HuoBaoShu(LeiZhenZi, damage, this, direction, false, ZhenYing_You, PoisonSkills.DaoHuoSuoSound,
                     [new BuffClass(BuffEnum.JiYun, DamageEnum.Damage, new MinMaxClass(0, 0), 3f)], null, true);
                 break;
             case ItemEffectLeiXing.ShiFangYanHua_CTH:
-                Say(Text(YanHuaCTHText));
+                Say(Text("ItemName_510000"));
                 Game?.Registered<ChangJingManager>()?.JN_HuoBaoShu(CuanTianHou, damage, this, direction, false, ZhenYing_You, CuanTianHouSound,
                     [new BuffClass(BuffEnum.JiTui, DamageEnum.Damage, new MinMaxClass(0, 0), 0.1f)], null, true);
                 break;
@@ -109,9 +100,10 @@ public partial class ShengWuClass
             return false;
         }
 
+        // The taunt says one of its five lines; every other skill says its name.
         Say(skill.JiNengID == 3
-            ? Text(ChaoFengText + VisualRandom.Range(0, 5).ToString(System.Globalization.CultureInfo.InvariantCulture))
-            : Game?.Language.GetJiNengLanguageText(JiNengNameText + skill.JiNengID.ToString(System.Globalization.CultureInfo.InvariantCulture)) ?? "");
+            ? Text("Text_ChaoFeng_" + NumberText.Of(VisualRandom.Range(0, 5)))
+            : Game?.Language.GetJiNengLanguageText("JNName_" + NumberText.Of(skill.JiNengID)) ?? "");
         return true;
     }
 
