@@ -11,7 +11,7 @@ namespace Cindervale.Game.Tests.Creatures.Skills.Fixtures;
 /// The base of the casting tests, at 1/64 s over <see cref="SkillSheets.Table"/> (or the given sheets): a
 /// light caster "C" at (100, 100) facing down with damage 10..20, critical 5, pierce 7, level 12, life 1000
 /// and an attack radius of 100; a dark target "T" straight to its left at (50, 100), so D is (−1, 0) and A is
-/// 90 once the target is the caster's attack target.
+/// 90 once the target is the caster's attack target. The first frame has run when a test begins.
 /// </summary>
 public abstract class SkillTest : CreatureTest
 {
@@ -36,6 +36,12 @@ public abstract class SkillTest : CreatureTest
         Caster.hpMax = 1000;
         Caster.GongJiFanWei!.Radius = 100f;
         Target = Creature("T", new Vector2(50f, 100f), ShengWuZhenYing.An);
+        // Past the first frame (the creatures' start empties their target lists), with nothing recorded.
+        Steps(1);
+        Caster.Calls.Clear();
+        Target.Calls.Clear();
+        Camera.Shakes.Clear();
+        MapManager.Calls.Clear();
     }
 
     protected CastingCreature Caster { get; }
