@@ -7,7 +7,8 @@ namespace Cindervale.Game.Tests.Creatures.Skills.Fixtures;
 /// <summary>
 /// A test creature whose casts go through the real skill frame and whose blows, shots, magic intakes and
 /// arriving buffs are recorded in <see cref="Calls"/> (and not resolved): "melee 0 50 0 20 by C on T extra - count 0 chain -",
-/// "shot 0 0 0 20 on T", "magic Magic 12..24 by C", "buff JiTui 1..1 1s by C". Its speech bubble records what it says.
+/// "shot 0 0 0 20 on T", "magic Magic 12..24 by C", "buff JiTui 1..1 1s by C" (an arriving buff is also kept in
+/// <see cref="TestCreature.Buffs"/>). Its speech bubble records what it says.
 /// </summary>
 public sealed class CastingCreature : TestCreature
 {
@@ -36,9 +37,15 @@ public sealed class CastingCreature : TestCreature
         return true;
     }
 
+    /// <summary>Records the buff and keeps it, as a monster does, so <see cref="TestCreature.GetBuff"/> answers it.</summary>
     public override void AddBuff(BuffClass? buff, ShengWuClass? source)
     {
         Calls.Add($"buff {Describe(buff)} by {source?.Name}");
+        if (buff is not null)
+        {
+            Buffs[buff.LeiXing] = buff;
+        }
+
         base.AddBuff(buff, source);
     }
 
