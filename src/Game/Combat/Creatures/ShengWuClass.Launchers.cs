@@ -130,10 +130,18 @@ public partial class ShengWuClass
         }
 
         kuangReTime += Time.DeltaTime;
-        if (kuangReTime > JiaTeLinInterval)
+        if (kuangReTime <= JiaTeLinInterval)
         {
-            kuangReTime = 0f;
-            CJ_JiaTeLin();
+            return;
+        }
+
+        kuangReTime = 0f;
+        CJ_JiaTeLin();
+        index_JTL++;
+        if (index_JTL > const_JTLMax)
+        {
+            RemoveBuff(BuffEnum.JiaTeLin);
+            index_JTL = 0;
         }
     }
 
@@ -167,19 +175,12 @@ public partial class ShengWuClass
         }
     }
 
-    /// <summary>One gatling shot at once; after the last the buff is removed and the count starts again.</summary>
+    /// <summary>One gatling shot of the record at once (nothing before a gatling was cast).</summary>
     public void CJ_JiaTeLin()
     {
         if (jiaTeLinData is { } data)
         {
             FaSheJian_JiaTeLin(data);
-        }
-
-        index_JTL++;
-        if (index_JTL > const_JTLMax)
-        {
-            RemoveBuff(BuffEnum.JiaTeLin);
-            index_JTL = 0;
         }
     }
 
