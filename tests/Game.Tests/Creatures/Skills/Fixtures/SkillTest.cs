@@ -49,22 +49,7 @@ public abstract class SkillTest : CreatureTest
     protected CastingCreature Target { get; }
 
     /// <summary>A casting creature of the faction at the point, set up and idle, nothing recorded yet.</summary>
-    protected CastingCreature Creature(string name, Vector2 at, ShengWuZhenYing faction, string tag = "GuaiWu")
-    {
-        GameObject go = World.Instantiate(World.Resources.Load<GameObjectTemplate>(CasterPath)!, new Vector3(at.x, at.y, 0f));
-        go.Name = name;
-        go.Tag = tag;
-        go.SetActive(true);
-        var creature = go.GetComponent<CastingCreature>()!;
-        creature.ShengWuName = name;
-        creature.zhenYing = faction;
-        creature.hpMax = 100;
-        creature.Init();
-        creature.fsmManager.ChangeState(PlayerState.idle);
-        creature.Entered.Clear();
-        creature.Calls.Clear();
-        return creature;
-    }
+    protected CastingCreature Creature(string name, Vector2 at, ShengWuZhenYing faction) => Scene.Spawn<CastingCreature>(CasterPath, name, at, faction);
 
     /// <summary>The skill of the row at level 1, built with the game's skill rules.</summary>
     protected JiNengClass Skill(int id, int level = 1) => new(Context.SkillRules, id, level, 0f);
