@@ -34,7 +34,6 @@ public sealed class JiNengShiFang
         Q = Target is null ? P : (Vector2)Target.Transform.Position;
         // Whether there is a target is the flag; a target standing at the world origin is aimed at like any other.
         D = HasTarget ? (Q - P).Normalized : caster.ShengWuFangXiang;
-
         A = Vector2.SignedAngle(Vector2.up, D);
     }
 
@@ -82,9 +81,6 @@ public sealed class JiNengShiFang
 
     /// <summary>The skill's maximum of the effect kind.</summary>
     public float Max(JiNengXiaoGuo kind) => Value(kind)?.Conust_max ?? 0f;
-
-    /// <summary>The skill's minimum of the effect kind, truncated toward zero.</summary>
-    public int MinInt(JiNengXiaoGuo kind) => (int)Min(kind);
 
     /// <summary>
     /// The element damage of the skill for the element with the skill kind: the bonus percent of the element's
