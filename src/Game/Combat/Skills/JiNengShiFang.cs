@@ -148,6 +148,19 @@ public sealed class JiNengShiFang
         }
     }
 
+    /// <summary>The shake always, or only for the hero.</summary>
+    public void Shake(bool always)
+    {
+        if (always)
+        {
+            Shake();
+        }
+        else
+        {
+            ShakeForHero();
+        }
+    }
+
     /// <summary>The rage flash on the caster's effect anchor with its whoosh.</summary>
     public void RageFlash()
     {

@@ -104,15 +104,7 @@ public static class MeleeSkills
     private static bool Area(JiNengShiFang c, string name, Engine.Transform? holder, string sound, float active, float shown, float takeAR, int hits,
         float sizeFactor, bool shake = false, float? take = null, Color? tint = null)
     {
-        if (shake)
-        {
-            c.Shake();
-        }
-        else
-        {
-            c.ShakeForHero();
-        }
-
+        c.Shake(shake);
         c.Map?.JN_WuLiDuoTi(holder, name, c.Caster, c.Enemy, c.Skill.XieDaiBuffs_You, active, shown, sound, tint ?? Red, 0, take ?? c.Min(TakeDamage), 0,
             takeAR, hits, c.A, c.AttackRadius * sizeFactor, new DamageClass(DamageEnum.Damage, 0, 0, 0f, null));
         return true;

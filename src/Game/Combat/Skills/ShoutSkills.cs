@@ -39,14 +39,14 @@ public static class ShoutSkills
 
     private static bool EnemyShout(JiNengShiFang c, bool alwaysShake, DamageClass? damage)
     {
-        Shake(c, alwaysShake);
+        c.Shake(alwaysShake);
         Shout(c, ZhanHou, c.Enemy, c.Skill.XieDaiBuffs_You, ShoutSound, Red, damage);
         return true;
     }
 
     private static bool OwnShout(JiNengShiFang c, bool alwaysShake)
     {
-        Shake(c, alwaysShake);
+        c.Shake(alwaysShake);
         Shout(c, ZhanHou, c.Caster.ZhenYing, c.Skill.XieDaiBuffs_My, ShoutSound, Gold, null);
         return true;
     }
@@ -56,17 +56,5 @@ public static class ShoutSkills
         c.Shake();
         Shout(c, HuanSu, c.Enemy, c.Skill.XieDaiBuffs_You, HuanSuSound, Color.white, null);
         return true;
-    }
-
-    private static void Shake(JiNengShiFang c, bool always)
-    {
-        if (always)
-        {
-            c.Shake();
-        }
-        else
-        {
-            c.ShakeForHero();
-        }
     }
 }
