@@ -73,13 +73,19 @@ public sealed class CreatureScene : IDisposable
     /// or call recorded yet.
     /// </summary>
     public TestCreature Spawn(string name, Vector2 at, ShengWuZhenYing faction = ShengWuZhenYing.An, long hp = 100,
+        ShengWuXiYouDu rarity = ShengWuXiYouDu.Noraml, string tag = "GuaiWu") =>
+        Spawn<TestCreature>(CreaturePath, name, at, faction, hp, rarity, tag);
+
+    /// <summary>The same from another registered template whose kind derives from <see cref="TestCreature"/>.</summary>
+    public T Spawn<T>(string templatePath, string name, Vector2 at, ShengWuZhenYing faction = ShengWuZhenYing.An, long hp = 100,
         ShengWuXiYouDu rarity = ShengWuXiYouDu.Noraml, string tag = "GuaiWu")
+        where T : TestCreature
     {
-        GameObject go = World.Instantiate(World.Resources.Load<GameObjectTemplate>(CreaturePath)!, new Vector3(at.x, at.y, 0f));
+        GameObject go = World.Instantiate(World.Resources.Load<GameObjectTemplate>(templatePath)!, new Vector3(at.x, at.y, 0f));
         go.Name = name;
         go.Tag = tag;
         go.SetActive(true);
-        var creature = go.GetComponent<TestCreature>()!;
+        var creature = go.GetComponent<T>()!;
         creature.ShengWuName = name;
         creature.zhenYing = faction;
         creature.xiYouDu = rarity;

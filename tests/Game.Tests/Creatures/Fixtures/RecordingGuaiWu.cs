@@ -41,9 +41,12 @@ public sealed class RecordingGuaiWu : GuaiWu
         base.Hit();
     }
 
+    /// <summary>A performed skill goes through the real skill frame after it is recorded.</summary>
+    public bool RealCasts { get; set; }
+
     public override bool ShiFangJiNeng(JiNengClass? skill)
     {
         Calls.Add($"cast {skill?.JiNengID}");
-        return true;
+        return !RealCasts || base.ShiFangJiNeng(skill);
     }
 }

@@ -52,10 +52,25 @@ public class TestCreature : ShengWuClass
 
     public override JiNengMagicClass? GetJiNengMagic(JiNengXiaoGuo kind) => Passives.TryGetValue(kind, out JiNengMagicClass? passive) ? passive : null;
 
+    /// <summary>Casts go through the real skill frame instead of being recorded as "cast id at level".</summary>
+    public bool RealCasts { get; set; }
+
     public override bool ShiFangJiNeng(JiNengClass? skill)
     {
+        if (RealCasts)
+        {
+            return base.ShiFangJiNeng(skill);
+        }
+
         Calls.Add($"cast {skill?.JiNengID} at {skill?.JiNengLevel}");
         return true;
+    }
+
+    /// <summary>The base's removal; the buff no longer answers <see cref="GetBuff"/>.</summary>
+    public override void RemoveBuff(BuffEnum kind)
+    {
+        Buffs.Remove(kind);
+        base.RemoveBuff(kind);
     }
 
     public override void SheZhiFanWeiJianCe()
