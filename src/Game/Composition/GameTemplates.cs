@@ -15,5 +15,6 @@ public static class GameTemplates
         EffectTemplates.Register(world.Resources);
         CreatureTemplate.Register(world);
         GuaiWuTemplate.Register(world);
+        WorldTemplates.Register(world);
     }
 }

@@ -150,7 +150,4 @@ public partial class ChangJingManager
     public virtual void JN_WuLiDanTi()
     {
     }
-
-    /// <summary>The teleport skill's destination: a random monster point, or the origin when the map has none.</summary>
-    public virtual Vector3 GetChuanSongV3() => Vector3.zero;
 }

@@ -62,6 +62,7 @@ public static class FirstScene
             var heroObject = world.CreateGameObject("Player", active: false);
             heroObject.Tag = CameraFollw.PlayerTag;
             var hero = (options.Hero ?? (g => g.AddComponent<Player>()))(heroObject);
+            ObjectJiHuoQi.Attach(heroObject);
             camera.Target_Player = heroObject.Transform;
 
             game.PlayerObject = hero;
