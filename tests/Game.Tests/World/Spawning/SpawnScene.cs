@@ -1,4 +1,5 @@
 using Cindervale.Engine;
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Navigation;
 using Cindervale.Engine.Physics;
@@ -8,6 +9,8 @@ using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.MapData;
+using Cindervale.Game.Tables.QuestWorkbook;
+using Cindervale.Game.Tests.Rules.Quests.Fixtures;
 using Cindervale.Game.Tests.Creatures.Fixtures;
 using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Rules.Hero.Fixtures;
@@ -27,13 +30,17 @@ internal sealed class SpawnScene
     public const string MapId = "T1";
 
     /// <summary>The item rows: a sword (kind 9), a gem (600), a rune (700), the timed drop, and the monster fixture's material 3 as the herb.</summary>
-    public const int Sword = 35000, Gem = 600001, Rune = 700001, Herb = 3, TimedDrop = 510005;
+    public const int Sword = 35000, Gem = 600001, Rune = 700001, Herb = 3, TimedDrop = 510005, Fish = 200001, Ore = 199901;
+
+    /// <summary>The gather quest: two of herb node 3.</summary>
+    public const int HerbQuest = 7;
 
     public SpawnScene(Engine.World world, TableRuntime tables)
     {
         World = world;
         Game = TestGame.On(world, tables);
         world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
+        Music = world.CreateGameObject("Music").AddComponent<MusicManager>();
         var mapObject = world.CreateGameObject("Map");
         Map = mapObject.AddComponent<ChangJingManager>();
         Map.changJingID = MapId;
@@ -71,6 +78,12 @@ internal sealed class SpawnScene
 
     public LootHero Hero { get; }
 
+    public MusicManager Music { get; }
+
+    /// <summary>The sounds started so far, by clip path, in order.</summary>
+    public List<string> Sounds() =>
+        [.. ((NullAudioBackend)World.Audio.Backend).Records.Where(r => r.Op == AudioOperation.Start).Select(r => r.ClipPath ?? "")];
+
     public ObjectJiHuoQi Range { get; }
 
     /// <summary>
@@ -78,18 +91,22 @@ internal sealed class SpawnScene
     /// gathering affix (id 40000, +50 herb speed) and an armour to carry it, and the map row "T1" of the cells given.
     /// </summary>
     public static CombatSheets Sheets(string mapCells = "") => CombatSheets.ForMonsters()
-        .Item($"ID={Sword} LeiXing=9 Qlevel=1 CounstMax=1")
+        .Item($"ID={Sword} LeiXing=9 Qlevel=1 CounstMax=1 KongMax=3")
         .Item($"ID={Gem} LeiXing=600 CounstMax=99")
         .Item($"ID={Rune} LeiXing=700 CounstMax=99")
         .Item($"ID={TimedDrop} LeiXing=2001 CounstMax=99")
         .Item("ID=199901 LeiXing=2001 CounstMax=99")
+        .Item($"ID={Fish} LeiXing=2001 CounstMax=99")
+        .Item("ID=200300 LeiXing=2003 CounstMax=99")
+        .Item("ID=200301 LeiXing=2003 CounstMax=99")
         .Item("ID=5000 LeiXing=101 NaiJiu=50")
         .Affix("ID=40000 ZhuiID=9 AddConust=TakeCaiJi_C,Add,AB,50,50,0 UpConust=0,0 LevelUp=0,0,0")
         .Texts("TS_ShouLingChuXian", "CaiJiName_3", "CaiJiName_1")
         .With(source => source
             .AddPairs<Cindervale2Date_PlayerData_Sheet>([HeroSheets.WarriorRow])
             .AddPairs<Cindervale2Date_LevelUpNeedEXP_Sheet>([.. Enumerable.Range(1, 30).Select(l => $"ID={l} NeedEXP={100 * l}")])
-            .AddPairs<MapData_Map_Sheet>([$"ID={MapId} Level=3 LeiXing=1 " + mapCells]));
+            .AddPairs<MapData_Map_Sheet>([$"ID={MapId} Level=3 LeiXing=1 " + mapCells])
+            .AddRows<QuestData_Quest_Sheet>(QuestWorld.Columns, $"{HerbQuest}\t1\t0\t1\t0\t0\t{Herb},2\t"));
 
     /// <summary>Logs in a new warrior and enters the map: the row read, rotations and the record set up.</summary>
     public SpawnScene Enter()
@@ -98,6 +115,7 @@ internal sealed class SpawnScene
         Game.AddCharacter("勇者", 1);
         Game.Data.LoadPlayerDate(0);
         Assert.True(Game.Hero.Init());
+        Context.Quest.Init();
         Map.InitMap();
         return this;
     }
