@@ -35,14 +35,15 @@ internal sealed class SpawnScene
     /// <summary>The gather quest: two of herb node 3.</summary>
     public const int HerbQuest = 7;
 
-    public SpawnScene(Engine.World world, TableRuntime tables)
+    /// <summary>A scene over the tables; <paramref name="map"/> adds a map manager of another kind (a recording one).</summary>
+    public SpawnScene(Engine.World world, TableRuntime tables, Func<GameObject, ChangJingManager>? map = null)
     {
         World = world;
         Game = TestGame.On(world, tables);
         world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
         Music = world.CreateGameObject("Music").AddComponent<MusicManager>();
         var mapObject = world.CreateGameObject("Map");
-        Map = mapObject.AddComponent<ChangJingManager>();
+        Map = map?.Invoke(mapObject) ?? mapObject.AddComponent<ChangJingManager>();
         Map.changJingID = MapId;
         Map.GuaiFuJi = world.CreateGameObject("GuaiFuJi", mapObject.Transform).Transform;
         Map.ItemFuJi = world.CreateGameObject("ItemFuJi", mapObject.Transform).Transform;
@@ -118,6 +119,15 @@ internal sealed class SpawnScene
         Context.Quest.Init();
         Map.InitMap();
         return this;
+    }
+
+    /// <summary>Puts a new item of the id on the hero in the slot, with the affix (none: 0) at its lowest roll.</summary>
+    public ItemClass Wear(ZhuangBeiBuWei slot, int id, int affix, int durability = 50)
+    {
+        var record = HeroFixture.Saved(id, durability, affix == 0 ? [] : [affix]);
+        var item = new ItemClass(Context.ItemRules, record);
+        Context.Player.SetZhuangBei(slot, item);
+        return item;
     }
 
     /// <summary>Registers monster points at the positions (each its own object under the map).</summary>

@@ -3,6 +3,7 @@ using Cindervale.Game.Rules;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Game.Combat;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.Tests.Creatures.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.World.Spawning;
@@ -180,5 +181,50 @@ public sealed class SpawningTests : WorldLogTest
         scene.MonsterPoints(new(10f, 0f), new(20f, 0f));
         World.GameplayRandom = new ScriptedRandom().Ints(1);
         Assert.Equal(new Vector3(20f, 0f, 0f), scene.Map.GetChuanSongV3());
+    }
+
+    [Fact]
+    public void Over_200_kills_the_monsters_that_follow_nobody_stay_at_the_entrys_count_plus_the_lord()
+    {
+        var tables = SpawnScene.Sheets("Guais=7,1;8,1;1,1 LingZhu=9,40")
+            .Monster(CombatSheets.Row(7, "ZiDaiSuiCong=1,0;1,0"))
+            .Monster(CombatSheets.Row(8, ""))
+            .Monster(CombatSheets.Row(9, ""))
+            .Texts("GName_7", "GName_8", "GName_9")
+            .Build();
+        var scene = new SpawnScene(World, tables);
+        scene.HeroAt(Vector2.zero);
+        scene.MonsterPoints([.. Enumerable.Range(0, 10).Select(i => new Vector2(-200f + 40f * i, 100f * (i % 3)))]).Enter();
+        World.GameplayRandom = new SeededRandom(21);
+        var victims = new SeededRandom(8);
+        scene.Map.ShuaGuai();
+        scene.Steps(2);
+
+        int Leaders() => scene.Monsters().Count(m => !m.isDead && m.zhenYing == ShengWuZhenYing.An && m.genSuiDuiXiang is null);
+        bool LordCame() => scene.Monsters().Any(m => m.shengWuID == 9);
+        Assert.Equal(10, Leaders());
+        Assert.Contains(scene.Monsters(), m => m.genSuiDuiXiang is GuaiWu { shengWuID: 7 }); // the leaders came with their escorts
+        int minions = 0;
+        for (int kill = 0; kill < 200; kill++)
+        {
+            // the summoner calls a minion that lasts two seconds
+            if (scene.Monsters().FirstOrDefault(m => m.shengWuID == 8 && !m.isDead) is { } summoner)
+            {
+                scene.Map.GetGuaiWu(1, ShengWuXiYouDu.Noraml, ShengWuZhenYing.An, new ShengWuData(0, 0, null, 2f), summoner, null, 0, summoner.Transform.Position, null);
+                minions++;
+            }
+
+            var alive = scene.Monsters().Where(m => !m.isDead && m.shengWuID != 9).ToList();
+            scene.Kill(alive[victims.Range(0, alive.Count)]);
+            scene.Steps(33);
+            Assert.Equal(10 + (LordCame() ? 1 : 0), Leaders());
+        }
+
+        scene.Steps(64 * 3);
+        Assert.True(minions > 20, $"{minions} minions");
+        Assert.True(LordCame());
+        Assert.Equal(11, Leaders());
+        Assert.DoesNotContain(scene.Monsters(), m => m.shengWuData is not null); // every minion expired or died, none replaced
+        Assert.Contains(LogRecorder.Entries, e => e.Message == ShengWuClass.LifeOverLine);
     }
 }
