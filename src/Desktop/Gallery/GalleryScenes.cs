@@ -18,6 +18,7 @@ public static class GalleryScenes
         ["engine"] = EngineGallery.Build,
         ["map-Map0"] = (world, _) => MapGallery.Build(world, "Map0"),
         ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),
+        ["map-Map1-fight"] = (world, _) => MapGallery.BuildFight(world),
     };
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;

@@ -69,6 +69,6 @@ public static class DiaoLuoItemTemplate
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.SortingOrder = 90;
         loot.ItemName = TemplateWidgets.Label(panel.Transform, "Text", 0f, 0f, 120f, 14f, 9, TextAnchor.MiddleCenter);
-        panel.SetActive(false);
+        loot.ItemName.GameObject.SetActive(false);
     }
 }
