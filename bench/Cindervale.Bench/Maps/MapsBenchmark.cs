@@ -91,7 +91,7 @@ public sealed class MapsBenchmark : Benchmark
         return [.. frames];
     }
 
-    private static string FindContent()
+    internal static string FindContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
