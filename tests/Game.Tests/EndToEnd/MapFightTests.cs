@@ -41,13 +41,7 @@ public sealed class MapFightTests : IDisposable
                 return go.AddComponent<LootHero>();
             },
         });
-        _world.Resources.RegisterTemplate(CreatureScene.CreaturePath, root => CreatureTemplate.Build<TestCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
-        var blade = _world.Instantiate(_world.Resources.Load<GameObjectTemplate>(CreatureScene.CreaturePath)!, new Vector3(-9000f, -9000f, 0f));
-        blade.SetActive(true);
-        _blade = blade.GetComponent<TestCreature>()!;
-        _blade.zhenYing = ShengWuZhenYing.Guang;
-        _blade.hpMax = 1000;
-        _blade.Init();
+        _blade = SpawnScene.Attacker(_world, new Vector3(-9000f, -9000f, 0f));
     }
 
     public void Dispose()

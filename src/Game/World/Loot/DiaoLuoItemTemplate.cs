@@ -64,10 +64,7 @@ public static class DiaoLuoItemTemplate
 
         var panel = world.CreateUIObject("Name", root.Transform);
         panel.Transform.LocalPosition = new Vector3(0f, 40f, 0f);
-        TemplateWidgets.Root(panel, 120f, 14f);
-        var canvas = panel.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        canvas.SortingOrder = 90;
+        TemplateWidgets.WorldCanvas(panel, 120f, 14f, 90);
         loot.ItemName = TemplateWidgets.Label(panel.Transform, "Text", 0f, 0f, 120f, 14f, 9, TextAnchor.MiddleCenter);
         loot.ItemName.GameObject.SetActive(false);
     }

@@ -93,14 +93,11 @@ public partial class ChangJingManager
     /// <summary>A pooled corpse at the position under the monster parent, lying for ten seconds.</summary>
     public virtual void GetShiTi(Vector3 position)
     {
-        if (Context.Pool.Spawn(ShiTi.PoolKey, ShiTi.TemplatePath) is not { } go || go.GetComponent<ShiTi>() is not { } corpse)
+        if (FromPool(ShiTi.PoolKey, ShiTi.TemplatePath, GuaiFuJi, position) is not { } go || go.GetComponent<ShiTi>() is not { } corpse)
         {
             return;
         }
 
-        go.Transform.SetParent(GuaiFuJi, false);
-        go.Transform.LocalScale = Vector3.one;
-        go.Transform.Position = position;
         corpse.SetShiTi();
         go.SetActive(true);
     }
@@ -121,11 +118,8 @@ public partial class ChangJingManager
         if (byPlayer || PassesFilter(item))
         {
             item.SetGuiShu(ItemGuiShu.World);
-            if (Context.Pool.Spawn(DiaoLuoItem.PoolKey, DiaoLuoItem.TemplatePath) is { } go && go.GetComponent<DiaoLuoItem>() is { } loot)
+            if (FromPool(DiaoLuoItem.PoolKey, DiaoLuoItem.TemplatePath, ItemFuJi, position) is { } go && go.GetComponent<DiaoLuoItem>() is { } loot)
             {
-                go.Transform.SetParent(ItemFuJi, false);
-                go.Transform.LocalScale = Vector3.one;
-                go.Transform.Position = position;
                 go.SetActive(true);
                 loot.SetItem(item, byPlayer);
             }

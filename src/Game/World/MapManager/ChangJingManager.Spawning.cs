@@ -24,14 +24,11 @@ public partial class ChangJingManager
     public virtual void GetGuaiWu(int monsterId, ShengWuXiYouDu rarity, ShengWuZhenYing faction, ShengWuData? data,
         ShengWuClass? summoner, GameObject? activator, int extraDropId, Vector3 position, Action? deathCallback)
     {
-        if (Context.Pool.Spawn(GuaiWu.PoolKey, GuaiWu.TemplatePath) is not { } go || go.GetComponent<GuaiWu>() is not { } monster)
+        if (FromPool(GuaiWu.PoolKey, GuaiWu.TemplatePath, GuaiFuJi, position) is not { } go || go.GetComponent<GuaiWu>() is not { } monster)
         {
             return;
         }
 
-        go.Transform.SetParent(GuaiFuJi, false);
-        go.Transform.LocalScale = Vector3.one;
-        go.Transform.Position = position;
         var sleeper = Sleeper(go, monster);
         if (monster.SetGuaiWu(monsterId, 0, rarity, faction, data, summoner, activator, extraDropId, deathCallback))
         {
@@ -142,14 +139,11 @@ public partial class ChangJingManager
     /// </summary>
     public virtual void GetCaiJi(CaiJiLeiXing kind, int nodeId, Vector3 position)
     {
-        if (Context.Pool.Spawn(CaiJiWuClass.PoolKey, CaiJiWuClass.TemplatePath) is not { } go || go.GetComponent<CaiJiWuClass>() is not { } node)
+        if (FromPool(CaiJiWuClass.PoolKey, CaiJiWuClass.TemplatePath, CaiJiFuJi, position) is not { } go || go.GetComponent<CaiJiWuClass>() is not { } node)
         {
             return;
         }
 
-        go.Transform.SetParent(CaiJiFuJi, false);
-        go.Transform.LocalScale = Vector3.one;
-        go.Transform.Position = position;
         go.SetActive(true);
         node.SetCaiJi(kind, nodeId);
     }
@@ -280,6 +274,20 @@ public partial class ChangJingManager
         int id = Draw(rotation);
         var point = RandomPoint(points);
         GetCaiJi(kind, id, point.Position);
+    }
+
+    /// <summary>An object of the pool (made from the template when the pool is empty) under the parent at scale 1 and the position, not yet activated.</summary>
+    private GameObject? FromPool(string key, string templatePath, Transform? parent, Vector3 position)
+    {
+        if (Context.Pool.Spawn(key, templatePath) is not { } go)
+        {
+            return null;
+        }
+
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalScale = Vector3.one;
+        go.Transform.Position = position;
+        return go;
     }
 
     private Transform RandomPoint(List<Transform> points) => points[World.GameplayRandom.Range(0, points.Count)];

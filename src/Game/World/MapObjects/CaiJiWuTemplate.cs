@@ -44,9 +44,9 @@ public static class CaiJiWuTemplate
         reach.Radius = CaiJiWuClass.CaiJiRadius;
         var node = root.AddComponent<T>();
         node.circleCollider2D = reach;
-        node.kuangShiSR = Renderer(root, "KuangShiSR", CaiJiWuClass.SpritePrefix, Vector2.one, 0f, 0);
+        node.kuangShiSR = TemplateWidgets.Sprite(root.Transform, "KuangShiSR", CaiJiWuClass.SpritePrefix, Vector2.one, Vector3.zero, 0, load: false);
 
-        var marker = Renderer(root, "XuanZe", SelectionSprite, new Vector2(1.4f, 0.7f), -12f, -1);
+        var marker = TemplateWidgets.Sprite(root.Transform, "XuanZe", SelectionSprite, new Vector2(1.4f, 0.7f), new Vector3(0f, -12f, 0f), -1, load: false);
         marker.Color = new Color(1f, 1f, 1f, 0.6f);
         node.XuanZeGO = marker.GameObject;
         marker.GameObject.SetActive(false);
@@ -58,10 +58,7 @@ public static class CaiJiWuTemplate
 
         var panel = world.CreateUIObject("XinXi", root.Transform);
         panel.Transform.LocalPosition = new Vector3(0f, 28f, 0f);
-        TemplateWidgets.Root(panel, 80f, 24f);
-        var canvas = panel.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        canvas.SortingOrder = 100;
+        TemplateWidgets.WorldCanvas(panel, 80f, 24f, 100);
         node.NameText = TemplateWidgets.Label(panel.Transform, "Name", 0f, 6f, 80f, 12f, 9, TextAnchor.MiddleCenter);
         node.JinDuImage = TemplateWidgets.Bar(panel.Transform, "JinDu", 0f, -6f, 40f, 4f, new Color(0.3f, 0.9f, 0.3f, 1f));
         node.JinDuImage.FillAmount = 0f;
@@ -89,15 +86,4 @@ public static class CaiJiWuTemplate
         }
     }
 
-    /// <summary>A child renderer scaled so a placeholder shows at the size its prefix intends; its picture comes later.</summary>
-    private static SpriteRenderer Renderer(GameObject root, string name, string prefix, Vector2 stretch, float y, int order)
-    {
-        var go = root.World.CreateGameObject(name, root.Transform);
-        var scale = ArtSizes.ScaleFor(prefix);
-        go.Transform.LocalScale = new Vector3(scale.x * stretch.x, scale.y * stretch.y, 1f);
-        go.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = order;
-        return renderer;
-    }
 }

@@ -56,14 +56,28 @@ internal sealed class SpawnScene
         Hero = heroObject.AddComponent<LootHero>();
         Range = ObjectJiHuoQi.Attach(heroObject);
 
-        world.Resources.RegisterTemplate(CreatureScene.CreaturePath, root => CreatureTemplate.Build<TestCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
-        var blade = world.Instantiate(world.Resources.Load<GameObjectTemplate>(CreatureScene.CreaturePath)!, new Vector3(-5000f, -5000f, 0f));
-        blade.Name = "Blade";
-        blade.SetActive(true);
-        Blade = blade.GetComponent<TestCreature>()!;
-        Blade.zhenYing = ShengWuZhenYing.Guang;
-        Blade.hpMax = 1000;
-        Blade.Init();
+        Blade = Attacker(world, new Vector3(-5000f, -5000f, 0f));
+    }
+
+    /// <summary>
+    /// A creature of the hero's side at the position (the recording creature of the fights' fixture, whose
+    /// template "Test/Creature" this registers): the attacker of a test's kills.
+    /// </summary>
+    public static TestCreature Attacker(Engine.World world, Vector3 at)
+    {
+        if (!world.Resources.HasTemplate(CreatureScene.CreaturePath))
+        {
+            world.Resources.RegisterTemplate(CreatureScene.CreaturePath, root => CreatureTemplate.Build<TestCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
+        }
+
+        var go = world.Instantiate(world.Resources.Load<GameObjectTemplate>(CreatureScene.CreaturePath)!, at);
+        go.Name = "Blade";
+        go.SetActive(true);
+        var blade = go.GetComponent<TestCreature>()!;
+        blade.zhenYing = ShengWuZhenYing.Guang;
+        blade.hpMax = 1000;
+        blade.Init();
+        return blade;
     }
 
     /// <summary>A creature of the hero's side far away, the attacker of <see cref="Kill"/>.</summary>
@@ -131,26 +145,10 @@ internal sealed class SpawnScene
     }
 
     /// <summary>Registers monster points at the positions (each its own object under the map).</summary>
-    public SpawnScene MonsterPoints(params Vector2[] points)
-    {
-        foreach (var p in points)
-        {
-            Map.AddGuaiWuTF(Point("GuaiDian", p));
-        }
-
-        return this;
-    }
+    public SpawnScene MonsterPoints(params Vector2[] points) => Points(Map.AddGuaiWuTF, points);
 
     /// <summary>Registers herb points at the positions.</summary>
-    public SpawnScene HerbPoints(params Vector2[] points)
-    {
-        foreach (var p in points)
-        {
-            Map.AddCaoYaoTF(Point("CaoDian", p));
-        }
-
-        return this;
-    }
+    public SpawnScene HerbPoints(params Vector2[] points) => Points(Map.AddCaoYaoTF, points);
 
     /// <summary>Puts the hero at the position.</summary>
     public void HeroAt(Vector2 at) => Hero.Transform.Position = new Vector3(at.x, at.y, 0f);
@@ -188,11 +186,16 @@ internal sealed class SpawnScene
         Assert.True(monster.isDead);
     }
 
-    private Transform Point(string name, Vector2 at)
+    private SpawnScene Points(Action<Transform> register, Vector2[] points)
     {
-        var go = World.CreateGameObject(name, Map.Transform);
-        go.Transform.Position = new Vector3(at.x, at.y, 0f);
-        return go.Transform;
+        foreach (var at in points)
+        {
+            var go = World.CreateGameObject("Dian", Map.Transform);
+            go.Transform.Position = new Vector3(at.x, at.y, 0f);
+            register(go.Transform);
+        }
+
+        return this;
     }
 }
 
