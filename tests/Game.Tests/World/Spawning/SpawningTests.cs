@@ -155,9 +155,9 @@ public sealed class SpawningTests : WorldLogTest
     {
         var scene = new SpawnScene(World, SpawnScene.Sheets().Build());
         var placed = new List<ShengWuClass>();
-        foreach (string spec in creatures.Split('|'))
+        foreach (string entry in creatures.Split('|'))
         {
-            string[] parts = spec.Split(' ');
+            string[] parts = entry.Split(' ');
             var go = World.Instantiate(World.Resources.Load<GameObjectTemplate>(Creatures.Fixtures.CreatureScene.CreaturePath)!,
                 new Vector3(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f, 0f));
             go.Transform.SetParent(scene.Map.GuaiFuJi, true);
