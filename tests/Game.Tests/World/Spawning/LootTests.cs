@@ -232,6 +232,29 @@ public sealed class LootTests : WorldLogTest
         Assert.Equal(drops ? 1 : 0, _scene.Loot().Count(l => l.item!.ItemID == SpawnScene.TimedDrop));
     }
 
+    [Theory]
+    // the potion-drop roll, the potion's kind roll, the equipment-drop roll (both skills at 50), the potion dropped
+    [InlineData(0.5f, 0.2f, 0.6f, 2)]
+    [InlineData(0.5f, 0.34f, 0.5f, 1)]
+    [InlineData(0.51f, -1f, 0.6f, 0)]
+    public void The_heros_drop_skills_add_a_potion_and_a_second_loot_roll_by_their_chances(float potion, float kind, float equipment, int dropped)
+    {
+        _scene.Context.Player.AddJiNengDian(0, 0);
+        Assert.Equal(50f, _scene.Context.Player.GetJiNengMagic(JiNengXiaoGuo.TakeDiaoLuoYaoShui)!.Conust_BD);
+        var rolls = new ScriptedRandom().Floats(potion);
+        if (kind >= 0f)
+        {
+            rolls.Floats(kind).Ints(0).Floats(1f); // the kind, then the potion's jump
+        }
+
+        World.GameplayRandom = rolls.Floats(equipment);
+
+        _scene.Map.DiaoLuoWuPin(3, Vector3.zero, ShengWuXiYouDu.Noraml);
+
+        Assert.Equal(0, rolls.Remaining);
+        Assert.Equal(dropped == 0 ? [] : [dropped], _scene.Loot().Select(l => l.item!.ItemID));
+    }
+
     [Fact]
     public void An_elite_drops_the_lords_items_by_their_chances()
     {

@@ -103,7 +103,8 @@ internal sealed class SpawnScene
 
     /// <summary>
     /// The sheets: the monster fixture (monster 1 and the rarity affixes), the warrior, the item rows above, a
-    /// gathering affix (id 40000, +50 herb speed) and an armour to carry it, and the map row "T1" of the cells given.
+    /// gathering affix (id 40000, +50 herb speed) and an armour to carry it, the two potions and a
+    /// warrior's passive (skill 1) raising the potion and equipment drops to 50 at its first point, and the map row "T1" of the cells given.
     /// </summary>
     public static CombatSheets Sheets(string mapCells = "") => CombatSheets.ForMonsters()
         .Item($"ID={Sword} LeiXing=9 Qlevel=1 CounstMax=1 KongMax=3")
@@ -115,6 +116,9 @@ internal sealed class SpawnScene
         .Item("ID=200300 LeiXing=2003 CounstMax=99")
         .Item("ID=200301 LeiXing=2003 CounstMax=99")
         .Item("ID=5000 LeiXing=101 NaiJiu=50")
+        .Item("ID=1 LeiXing=1000 CounstMax=99")
+        .Item("ID=2 LeiXing=1000 CounstMax=99")
+        .Skill("ID=1 LeiXing=0 ZuoBiao=0,0 XiaoGuos=TakeDiaoLuoYaoShui,Take;TakeDiaoZhuangBei,Take AddConust=45,45,5,5,0,0;45,45,5,5,0,0")
         .Affix("ID=40000 ZhuiID=9 AddConust=TakeCaiJi_C,Add,AB,50,50,0 UpConust=0,0 LevelUp=0,0,0")
         .Texts("TS_ShouLingChuXian", "CaiJiName_3", "CaiJiName_1")
         .With(source => source
