@@ -45,6 +45,7 @@ public static class GalleryScenes
             MapGallery.Build(world, "Map0");
             SettingsGallery.BlackScreen(world);
         },
+        ["map-Map1-fight"] = (world, _) => MapGallery.BuildFight(world),
     };
 
     static GalleryScenes()

@@ -1,8 +1,11 @@
 using System.Globalization;
 using Cindervale.Engine;
+using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.Rules;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Desktop.Gallery;
@@ -11,9 +14,15 @@ namespace Cindervale.Desktop.Gallery;
 /// The `map-&lt;id&gt;` galleries: the game's first scene, and the galleries' fixture character who enters
 /// the sample map at its arrival point 0 through the game controller, as a player would. Once the hero is
 /// placed the camera rig is put on the hero (where its following brings it), and one log line tells where
-/// it looks. The objects whose behaviour draws them later stand in with their art (or its placeholder) at its
-/// intended size: chests and ore nodes on their own renderers, NPCs and the hero as figures, monster points
-/// as monsters; the map row's ambient effects play on their anchors.
+/// it looks. The map manager's entry spawns the monsters, gathering nodes and placed ore; the objects whose
+/// behaviour draws them later stand in with their art (or its placeholder) at its intended size: chests on their
+/// own renderers, NPCs, boss points and the hero as figures; the map row's ambient effects play on their anchors.
+/// <para>
+/// `map-Map1-fight` is the field map with a fight beside the hero once it has arrived: monsters of the rotation
+/// are spawned around the hero (normal, rare, elite), a fourth is killed (its loot, corpse and replacement follow
+/// the rules), and items of every glowing quality fall around the hero, so the picture shows monsters, glowing
+/// loot and its labels.
+/// </para>
 /// </summary>
 internal static class MapGallery
 {
@@ -23,13 +32,26 @@ internal static class MapGallery
     /// <summary>The start of the log line that tells where the camera looks.</summary>
     public const string ViewLine = "map gallery view";
 
-    public static void Build(World world, string mapId)
+    /// <summary>The items that fall beside the hero in the fight: magic and rare swords, a set sword, a unique staff, gold and a gem.</summary>
+    public static readonly (int Id, ItemQuality Quality, int Count)[] FightItems =
+    [
+        (35000, ItemQuality.Magic, 1), (35000, ItemQuality.Rare, 1), (47002, ItemQuality.Sets, 1), (48000, ItemQuality.Unique, 1),
+        (999, ItemQuality.Noraml, 250), (600001, ItemQuality.Noraml, 2),
+    ];
+
+    public static void Build(World world, string mapId) => Build(world, mapId, false);
+
+    /// <summary>The field map "Map1" with a fight beside the hero (see the class summary).</summary>
+    public static void BuildFight(World world) => Build(world, "Map1", true);
+
+    private static void Build(World world, string mapId, bool fight)
     {
         var scene = ScreenGallery.FirstScene(world, mapId);
         scene.Game.LoadPlayerData(0);
         var view = world.CreateGameObject("MapGalleryView").AddComponent<MapGalleryView>();
         view.Scene = scene;
         view.MapId = mapId;
+        view.Fight = fight;
     }
 
     /// <summary>Dresses the map and settles the camera once the hero has been placed.</summary>
@@ -38,6 +60,8 @@ internal static class MapGallery
         public FirstSceneParts? Scene;
 
         public string MapId = "";
+
+        public bool Fight;
 
         private bool _done;
 
@@ -54,6 +78,37 @@ internal static class MapGallery
             var hero = scene.Hero.Transform.Position;
             scene.Camera.Transform.Position = new(hero.x, hero.y, 0f);
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ViewLine} {MapId} ({hero.x}, {hero.y}) half-height {scene.Camera.MainCamera!.OrthographicSize}"));
+            if (Fight)
+            {
+                StartFight(map, hero);
+            }
+        }
+
+        /// <summary>
+        /// Monsters of the map's rotation come beside the hero (a normal, a rare and an elite one), a fourth dies by the
+        /// elite's hand, and the fight's items fall around the hero.
+        /// </summary>
+        private void StartFight(ChangJingManager map, Vector3 hero)
+        {
+            int monster = map.ShuaGuaiList.Count > 0 ? map.ShuaGuaiList[0].ID : 101;
+            map.GetGuaiWu(monster, ShengWuXiYouDu.Noraml, ShengWuZhenYing.An, null, null, null, 0, hero + new Vector3(-170f, 110f, 0f), null);
+            map.GetGuaiWu(monster, ShengWuXiYouDu.XiYou, ShengWuZhenYing.An, null, null, null, 0, hero + new Vector3(190f, 120f, 0f), null);
+            map.GetGuaiWu(monster, ShengWuXiYouDu.JingYing, ShengWuZhenYing.An, null, null, null, 0, hero + new Vector3(230f, -120f, 0f), null);
+            map.GetGuaiWu(monster, ShengWuXiYouDu.Noraml, ShengWuZhenYing.An, null, null, null, 0, hero + new Vector3(-200f, -110f, 0f), null);
+            var spawned = map.GuaiFuJi!.GetComponentsInChildren<GuaiWu>()
+                .OrderBy(m => Vector3.Distance(m.Transform.Position, hero + new Vector3(-200f, -110f, 0f)))
+                .First();
+            var elite = map.GuaiFuJi.GetComponentsInChildren<GuaiWu>().First(m => m.xiYouDu == ShengWuXiYouDu.JingYing);
+            spawned.RemoveHP(elite, DamageEnum.Damage, spawned.hp, 1);
+
+            var items = GameContext.Of(World).Item;
+            for (int i = 0; i < FightItems.Length; i++)
+            {
+                var (id, quality, count) = FightItems[i];
+                float angle = i * MathF.PI * 2f / FightItems.Length;
+                var at = hero + new Vector3(MathF.Cos(angle) * 70f, MathF.Sin(angle) * 55f, 0f);
+                map.DiuQiItem(items.GetItem(id, count, ItemGuiShu.World, quality), at, true);
+            }
         }
 
         private void Dress(MapLayout layout, Transform hero)
@@ -63,19 +118,14 @@ internal static class MapGallery
                 chest.BaoXiangSprite!.Sprite = Resources.Load<Sprite>($"BaoXiangSprite/DaBaoXiang_{(int)chest.leiXing:00}_00");
             }
 
-            foreach (var ore in layout.Parent(MapFamilies.CaiJiFuJi).GameObject.GetComponentsInChildren<KuangShi>(includeInactive: true))
-            {
-                ore.kuangShiSR!.Sprite = Resources.Load<Sprite>($"CaiJiWu/CaiJi_{ore.CaiJiID}");
-            }
-
             foreach (var npc in layout.NPCs)
             {
                 Figure(npc.Transform, $"PlayerSprite/NPC_{npc.id}");
             }
 
-            foreach (var point in layout.Markers.Where(m => m.leiXing is ShuaXinDianLeiXing.GuaiWu or ShuaXinDianLeiXing.Boss))
+            foreach (var point in layout.Markers.Where(m => m.leiXing is ShuaXinDianLeiXing.Boss))
             {
-                Figure(point.Transform, point.leiXing == ShuaXinDianLeiXing.Boss ? "GuaiWuSprites/GuaiWu_Boss" : "GuaiWuSprites/GuaiWu_Lang");
+                Figure(point.Transform, "GuaiWuSprites/GuaiWu_Boss");
             }
 
             Figure(hero, "PlayerSprite/Player_Hero");

@@ -17,5 +17,6 @@ public static class GameTemplates
         MapObjectTemplates.Register(world.Resources);
         GuaiWuTemplate.Register(world);
         SpellTemplates.Register(world);
+        WorldTemplates.Register(world);
     }
 }

@@ -9,7 +9,7 @@ namespace Cindervale.Game.Combat;
 /// placement, its initialisation and revival, and the experience of a kill; the fighter itself belongs to
 /// the creatures.
 /// </summary>
-public class Player : Behaviour
+public partial class Player : Behaviour
 {
     /// <summary>The current game's hero, or none before it first woke.</summary>
     public static Player? Instance => GameContext.Current.Registered<Player>();

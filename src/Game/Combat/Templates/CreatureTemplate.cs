@@ -112,14 +112,7 @@ public static class CreatureTemplate
         return circle;
     }
 
-    private static RectTransform WorldCanvas(GameObject go, float width, float height, int order)
-    {
-        var rt = TemplateWidgets.Root(go, width, height);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        canvas.SortingOrder = order;
-        return rt;
-    }
+    private static RectTransform WorldCanvas(GameObject go, float width, float height, int order) => TemplateWidgets.WorldCanvas(go, width, height, order);
 
     private static XueTiao BarWidget(Transform parent, string name, float y, Color fill)
     {

@@ -60,17 +60,32 @@ internal static class TemplateWidgets
 
     /// <summary>
     /// A child showing the sprite at the path, scaled so a placeholder shows at the size its prefix intends,
-    /// times <paramref name="stretch"/> (the strand templates stretch along y).
+    /// times <paramref name="stretch"/> (the strand templates stretch along y). Without <paramref name="load"/> the
+    /// path only sizes it and its picture comes later.
     /// </summary>
-    public static SpriteRenderer Sprite(Transform parent, string name, string spritePath, Vector2 stretch, Vector3 position, int order)
+    public static SpriteRenderer Sprite(Transform parent, string name, string spritePath, Vector2 stretch, Vector3 position, int order, bool load = true)
     {
         var go = parent.World.CreateGameObject(name, parent);
         var scale = ArtSizes.ScaleFor(spritePath);
         go.Transform.LocalScale = new Vector3(scale.x * stretch.x, scale.y * stretch.y, 1f);
         go.Transform.LocalPosition = position;
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = parent.World.Resources.Load<Sprite>(spritePath);
+        if (load)
+        {
+            renderer.Sprite = parent.World.Resources.Load<Sprite>(spritePath);
+        }
+
         renderer.SortingOrder = order;
         return renderer;
+    }
+
+    /// <summary>Makes a UI object a world-space canvas of the size, centred on its own position, drawn in the order.</summary>
+    public static RectTransform WorldCanvas(GameObject go, float width, float height, int order)
+    {
+        var rt = Root(go, width, height);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.SortingOrder = order;
+        return rt;
     }
 }

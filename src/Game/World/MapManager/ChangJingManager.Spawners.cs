@@ -222,8 +222,6 @@ public partial class ChangJingManager
     {
     }
 
-    /// <summary>The teleport skill's destination: a random monster point, or the origin when the map has none.</summary>
-    public virtual Vector3 GetChuanSongV3() => Vector3.zero;
 
     /// <summary>
     /// Takes an object from the pool under the key (made from the template at the path when the pool is empty),

@@ -157,6 +157,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
         SuiJiShuaCao();
         SuiJiShuaKuang();
         SuiJiShuaYu();
+        ShuaKuangShi();
         string name = Context.Language.GetLanguageText("MapName_" + changJingID);
         Hud?.TongBuMiNiMap(name);
         Context.Tips?.SetMapNameTiShi(name);
@@ -564,11 +565,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
 
     // --- the map port -----------------------------------------------------------------------------
 
-    void IGameMap.DiuQiItem(ItemClass item, bool beiBao)
-    {
-        var hero = Context.Registered<GameManager>()?.PlayerObject;
-        DiuQiItem(item, hero is { IsAlive: true } ? hero.Transform.Position : Vector3.zero, beiBao);
-    }
+    void IGameMap.DiuQiItem(ItemClass item, bool beiBao) => DiuQiItem(item, HeroPosition(), beiBao);
 
     void IGameMap.LoadMap(string mapID, int point) => Context.Registered<GameManager>()?.LoadMap(mapID, point);
 

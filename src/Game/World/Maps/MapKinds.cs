@@ -118,13 +118,8 @@ public static class MapKinds
         return go.AddComponent<ZhiBei>();
     }
 
-    /// <summary>An ore node with its node renderer, sized for gathering-node art.</summary>
-    private static Component BuildOre(GameObject go)
-    {
-        var ore = go.AddComponent<KuangShi>();
-        ore.kuangShiSR = AddRenderer(go, "KuangShiSR", "CaiJiWu/");
-        return ore;
-    }
+    /// <summary>An ore node built as the pooled gathering nodes are (reach, sprite sized for gathering-node art, label, bar).</summary>
+    private static Component BuildOre(GameObject go) => CaiJiWuTemplate.Build<KuangShi>(go);
 
     private static SpriteRenderer AddRenderer(GameObject go, string name, string artPrefix)
     {

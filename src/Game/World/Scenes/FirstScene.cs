@@ -64,6 +64,7 @@ public static class FirstScene
             heroObject.Tag = CameraFollw.PlayerTag;
             var hero = (options.Hero ?? (g => g.AddComponent<Player>()))(heroObject);
             AddFogRevealer(world, heroObject.Transform);
+            ObjectJiHuoQi.Attach(heroObject);
             camera.Target_Player = heroObject.Transform;
 
             game.PlayerObject = hero;

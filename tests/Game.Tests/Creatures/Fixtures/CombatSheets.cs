@@ -80,6 +80,7 @@ internal sealed class CombatSheets
     private readonly List<string> _affixes = [];
     private readonly List<string> _skills = [];
     private readonly List<string> _items = [];
+    private readonly List<Action<InlineSheetSource>> _more = [];
 
     /// <summary>Texts that read as their keys.</summary>
     public CombatSheets Texts(params string[] keys)
@@ -116,9 +117,21 @@ internal sealed class CombatSheets
         return this;
     }
 
+    /// <summary>Adds rows of other sheets (maps, professions, quests) when the tables are built.</summary>
+    public CombatSheets With(Action<InlineSheetSource> rows)
+    {
+        _more.Add(rows);
+        return this;
+    }
+
     public TableRuntime Build()
     {
         var source = new InlineSheetSource();
+        foreach (var rows in _more)
+        {
+            rows(source);
+        }
+
         source.AddRows<LanguageData_TextData_Sheet>("ID Chinese ChineseTraditional English Japanese Korean",
             [.. _texts.Distinct().Select(k => string.Join("\t", Enumerable.Repeat(k, 6)))]);
         source.AddPairs<Cindervale2Date_MonstersDate_Sheet>(_monsters);
