@@ -15,7 +15,7 @@ public class ChuanSongUI : NpcPanel
     /// <summary>Draws the destinations of the NPC within reach.</summary>
     public virtual void SetUI()
     {
-        foreach (var old in FuJi?.GetComponentsInChildren<ChuanSongDianUI>() ?? [])
+        foreach (var old in ShownRows.Under<ChuanSongDianUI>(FuJi))
         {
             old.YinCang();
         }

@@ -37,7 +37,7 @@ public class JiaGongUI : NpcPanel
     {
         jiaGongNPC = NpcInReach;
         YiJianFenJieButton?.GameObject.SetActive(jiaGongNPC?.NPCClass?.leiXing == NPCLeiXing.ZhuBaoShang);
-        foreach (var old in FuJi?.GetComponentsInChildren<JiaGongIcon>() ?? [])
+        foreach (var old in ShownRows.Under<JiaGongIcon>(FuJi))
         {
             old.YinCang();
         }
@@ -66,12 +66,12 @@ public class JiaGongUI : NpcPanel
     /// <summary>Recolours the recipe icons and the recipe panel's needs by the bag's content.</summary>
     public void GengXinAllZhuangTai()
     {
-        foreach (var icon in FuJi?.GetComponentsInChildren<JiaGongIcon>() ?? [])
+        foreach (var icon in ShownRows.Under<JiaGongIcon>(FuJi))
         {
             icon.GengXinZhuangTai();
         }
 
-        foreach (var panel in GameObject.GetComponentsInChildren<JiaGongItemUI>())
+        foreach (var panel in GameObject.GetComponentsInChildren<JiaGongItemUI>(includeInactive: true))
         {
             panel.GengXinZhuangTai();
         }

@@ -73,7 +73,7 @@ public partial class JiaoHuUI : Behaviour
     }
 
     /// <summary>The server clock's time in milliseconds, -1 while it knows none.</summary>
-    public static long ServerTime(GameContext game) => game.Clock?.Time ?? -1;
+    public static long ServerTime(GameContext game) => game.ItemRules.Clock.Time;
 
     /// <summary>A gift is expired while the clock knows no time, or when its expiry is set and already past.</summary>
     public static bool IsGuoQi(GongGaoClass announcement, long now) => now == -1 || (announcement.GQTM > 0 && announcement.GQTM < now);
@@ -215,7 +215,7 @@ public partial class JiaoHuUI : Behaviour
             Header(T("Text_LiBao"));
             AddJiangLi(dangQianLiBaoItems);
             Header(T("Text_GuoQiTime"));
-            AddWenBen(game.Clock?.ZhuanHuanRiQi(announcement.GQTM) ?? "", ZhengWen);
+            AddWenBen(game.ItemRules.Clock.ZhuanHuanRiQi(announcement.GQTM), ZhengWen);
         }
         else
         {
@@ -283,7 +283,7 @@ public partial class JiaoHuUI : Behaviour
     /// <summary>Returns every row under the column to its pool.</summary>
     public void QingChuNeiRong()
     {
-        foreach (var row in FuJi?.GetComponentsInChildren<RenWuText>() ?? [])
+        foreach (var row in ShownRows.Under<RenWuText>(FuJi))
         {
             row.YinCang();
         }
@@ -324,7 +324,7 @@ public partial class JiaoHuUI : Behaviour
     {
         var quests = Game.Quest;
         var listA = new List<QuestClass>();
-        if (quests.IsBaiFang(model.NPCID) is { ZhuangTai: QuestZhuangTai.DaCheng } visit)
+        if (quests.IsBaiFang(model.NPCID) is { } visit && quests.GetQuestZhuangTai(visit) == QuestZhuangTai.DaCheng)
         {
             listA.Add(visit);
         }
@@ -332,6 +332,8 @@ public partial class JiaoHuUI : Behaviour
         var listB = new List<QuestClass>();
         foreach (var quest in model.RenWus ?? [])
         {
+            // The states follow the quest log as it is now.
+            quests.GetQuestZhuangTai(quest);
             if (quests.IsJieShou(quest.ID) is { } accepted)
             {
                 listA.Add(accepted);

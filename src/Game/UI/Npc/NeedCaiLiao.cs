@@ -96,7 +96,7 @@ public class NeedCaiLiao : NpcPanel
     /// <summary>Returns every shown entry under the parent to the pool.</summary>
     public static void ReturnAll(Transform? parent)
     {
-        foreach (var old in parent?.GetComponentsInChildren<NeedCaiLiao>() ?? [])
+        foreach (var old in ShownRows.Under<NeedCaiLiao>(parent))
         {
             old.YinCang();
         }

@@ -18,7 +18,7 @@ public class RenWuJiangLi : RenWuText
     /// <summary>Shows the items, returning the entries shown before.</summary>
     public void SetJiangLi(IReadOnlyList<ItemClass>? items)
     {
-        foreach (var old in FuJi?.GetComponentsInChildren<JiangLiIcon>() ?? [])
+        foreach (var old in ShownRows.Under<JiangLiIcon>(FuJi))
         {
             old.YinCang();
         }

@@ -72,7 +72,7 @@ public class TongBanTiao : NpcPanel
     public void SetUI(string key, TongBanDate? record, Call_ZhaoMuChengGong? callback)
     {
         NeedCaiLiao.ReturnAll(NeedFuJi);
-        foreach (var old in JiNengFuJi?.GetComponentsInChildren<JiNengIcon>() ?? [])
+        foreach (var old in ShownRows.Under<JiNengIcon>(JiNengFuJi))
         {
             old.YinCang();
         }

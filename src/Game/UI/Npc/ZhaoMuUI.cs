@@ -33,7 +33,7 @@ public class ZhaoMuUI : NpcPanel
     /// <summary>Draws the recruits of the tavern keeper within reach and the revive offer.</summary>
     public virtual void SetUI()
     {
-        foreach (var old in FuJi?.GetComponentsInChildren<TongBanTiao>() ?? [])
+        foreach (var old in ShownRows.Under<TongBanTiao>(FuJi))
         {
             old.YinCang();
         }
