@@ -24,10 +24,10 @@ public class NeedCaiLiao : NpcPanel
 
     public int needID;
 
-    public long needShuLiang;
+    public int needShuLiang;
 
     /// <summary>The count of this id the whole list asks (entries naming one id twice pay together); the entry's own count when alone.</summary>
-    public long heJiShuLiang;
+    public int heJiShuLiang;
 
     public RectTransform? rectTransform;
 
@@ -35,7 +35,7 @@ public class NeedCaiLiao : NpcPanel
     public static float KuanDu(string text) => text.Length > 4 ? 10f * text.Length + 80f : 120f;
 
     /// <summary>Shows an item and the count asked; <paramref name="heJi"/> is the list's sum for the id (0: the count).</summary>
-    public void SetIcon(int id, long count, long heJi = 0)
+    public void SetIcon(int id, int count, int heJi = 0)
     {
         needID = id;
         needShuLiang = count;
@@ -65,7 +65,7 @@ public class NeedCaiLiao : NpcPanel
     {
         if (neiRongText is { } shown)
         {
-            bool gou = heJiShuLiang <= int.MaxValue && Hero.IsGou(needID, (int)heJiShuLiang);
+            bool gou = Hero.IsGou(needID, heJiShuLiang);
             shown.Color = gou ? Gou : BuGou;
         }
     }
@@ -85,7 +85,7 @@ public class NeedCaiLiao : NpcPanel
         {
             if (PooledRows.Spawn<NeedCaiLiao>(world, PoolKey, template, parent) is { } entry)
             {
-                entry.SetIcon(need.i, need.c, Needs.Sum(needs, need.i));
+                entry.SetIcon(need.ID, need.SL, Needs.Sum(needs, need.ID));
                 entries.Add(entry);
             }
         }
