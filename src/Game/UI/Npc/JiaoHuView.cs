@@ -14,7 +14,7 @@ public static class JiaoHuView
     public const string Name = "JiaoHuUI";
 
     /// <summary>The window's size.</summary>
-    public static readonly Vector2 Size = new(1160f, 920f);
+    public static readonly Vector2 Size = new(1160f, 1000f);
 
     /// <summary>The column's ink background: parchment, so the rows' dark ink reads.</summary>
     public static readonly Color Parchment = new(0.96f, 0.92f, 0.82f, 1f);
@@ -31,12 +31,12 @@ public static class JiaoHuView
         panel.BiaoTiText = view.Text("BiaoTiText", window, UIView.Top, new Vector2(0f, -50f), new Vector2(900f, 70f), 44, UIColors.Title, TextAnchor.MiddleCenter);
         panel.GuanBiButton = view.Button("GuanBiButton", window, UIView.TopRight, new Vector2(-50f, -50f), new Vector2(64f, 64f), out var close, 36);
         close.Content = "X";
-        var column = NpcTemplates.Scroll(view, window, "NeiRong", UIView.Top, new Vector2(0f, -110f), new Vector2(Size.x - 60f, 660f),
+        var column = NpcTemplates.Scroll(view, window, "NeiRong", UIView.Top, new Vector2(0f, -110f), new Vector2(Size.x - 60f, 760f),
             viewport => NpcTemplates.Column(view, viewport, "FuJi", 6f, new RectOffset(20f, 20f, 16f, 16f)), Parchment);
         panel.FuJi = column;
-        panel.Button_L = view.Button("Button_L", window, UIView.Bottom, new Vector2(-220f, 70f), new Vector2(300f, 80f), out var left, 32);
+        panel.Button_L = view.Button("Button_L", window, UIView.Bottom, new Vector2(-220f, 66f), new Vector2(300f, 76f), out var left, 32);
         panel.ButtonText_L = left;
-        panel.Button_R = view.Button("Button_R", window, UIView.Bottom, new Vector2(220f, 70f), new Vector2(300f, 80f), out var right, 32);
+        panel.Button_R = view.Button("Button_R", window, UIView.Bottom, new Vector2(220f, 66f), new Vector2(300f, 76f), out var right, 32);
         panel.ButtonText_R = right;
         panel.Button_L.GameObject.SetActive(false);
         panel.Button_R.GameObject.SetActive(false);
