@@ -160,7 +160,8 @@ public static class NpcGallery
                     break;
                 case "ui-tavern":
                     Stand(Tavern).yongBingList = Recruits();
-                    game.Neighbours.CompanionBody.Bind(new FallenCompanion());
+                    // A fallen companion fighter, so the revive is offered.
+                    game.Neighbours.CompanionBody.Bind(new NoFighterBody { IsDead = true });
                     hero.AddJinBi(5_000);
                     root.OpenCloseBeiBao(true, 1);
                     break;
@@ -180,58 +181,6 @@ public static class NpcGallery
             }
 
             return wares;
-        }
-    }
-
-    /// <summary>The companion fighter of the tavern scene: fallen, so the revive is offered.</summary>
-    private sealed class FallenCompanion : IFighterBody
-    {
-        public bool IsDead => true;
-
-        public bool IsZiDongDaGuai => false;
-
-        public void GetPlayerDate()
-        {
-        }
-
-        public void Init()
-        {
-        }
-
-        public void FuHuo()
-        {
-        }
-
-        public void TongBuHP()
-        {
-        }
-
-        public void TongBuMP()
-        {
-        }
-
-        public void GengXinName()
-        {
-        }
-
-        public void SetYinCang(ZhuangBeiBuWei slot, bool visible)
-        {
-        }
-
-        public void GetTongBan(bool fuHuo)
-        {
-        }
-
-        public void ShiFangYanHua(ItemEffectLeiXing kind, DamageClass damage)
-        {
-        }
-
-        public void PetHatched()
-        {
-        }
-
-        public void LeaveMap()
-        {
         }
     }
 }

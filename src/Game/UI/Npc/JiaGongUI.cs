@@ -92,17 +92,9 @@ public class JiaGongUI : NpcPanel
         }
 
         YiJianFenJieButton?.GameObject.SetActive(false);
-        fenJieList.Clear();
-        long sum = 0;
-        foreach (var item in bag)
-        {
-            if (item.ItemQualityEnum > ItemQuality.Kong && item.ItemLeiXing is not (ItemLeiXing.ChongWu or ItemLeiXing.ZuoQi or ItemLeiXing.ZhuBao)
-                && !item.ItemIsSuo)
-            {
-                fenJieList.Add(item);
-                sum += game.ItemRules.ItemManager.GetFenJieChenShu(item.ItemQualityEnum);
-            }
-        }
+        long sum = Collect(bag, fenJieList,
+            item => item.ItemQualityEnum > ItemQuality.Kong && item.ItemLeiXing is not (ItemLeiXing.ChongWu or ItemLeiXing.ZuoQi or ItemLeiXing.ZhuBao) && !item.ItemIsSuo,
+            item => game.ItemRules.ItemManager.GetFenJieChenShu(item.ItemQualityEnum));
 
         if (sum > 0)
         {

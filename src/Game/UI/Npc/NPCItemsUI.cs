@@ -80,16 +80,9 @@ public class NPCItemsUI : NpcPanel
         }
 
         HuiShouButton?.GameObject.SetActive(false);
-        huiShouList.Clear();
-        long sum = 0;
-        foreach (var item in bag)
-        {
-            if (item.ItemQualityEnum <= highest && (int)item.ItemLeiXing is >= 0 and <= (int)ItemLeiXing.SiLingTouLu && !item.ItemIsSuo)
-            {
-                huiShouList.Add(item);
-                sum += Math.Max(0, item.Price);
-            }
-        }
+        long sum = Collect(bag, huiShouList,
+            item => item.ItemQualityEnum <= highest && (int)item.ItemLeiXing is >= 0 and <= (int)ItemLeiXing.SiLingTouLu && !item.ItemIsSuo,
+            item => Math.Max(0, item.Price));
 
         if (huiShouList.Count == 0)
         {

@@ -69,6 +69,26 @@ public abstract class NpcPanel : Behaviour
         });
     }
 
+    /// <summary>
+    /// Gathers the bag's items that qualify, in bag order, into a cleared list and answers the sum of their
+    /// worth (sell-all's prices, dismantle-all's yields).
+    /// </summary>
+    protected static long Collect(IEnumerable<ItemClass> bag, List<ItemClass> into, Func<ItemClass, bool> qualifies, Func<ItemClass, long> worth)
+    {
+        into.Clear();
+        long sum = 0;
+        foreach (var item in bag)
+        {
+            if (qualifies(item))
+            {
+                into.Add(item);
+                sum += worth(item);
+            }
+        }
+
+        return sum;
+    }
+
     /// <summary>The icon sprite of an item id.</summary>
     protected Sprite? ItemIcon(int itemID) => World.Resources.Load<Sprite>("ItemIcons/ItemIcon_" + NumberText.Of(itemID));
 }
