@@ -51,6 +51,18 @@ public sealed class ConversationTests : NpcTest
     }
 
     [Fact]
+    public void An_npc_with_an_empty_topic_list_shows_the_header_alone()
+    {
+        var npc = Standing(Smith);
+        // The sheet writes no empty list; a model with one stands for an NPC whose topics were all removed.
+        typeof(NPCClass).GetField(nameof(NPCClass.HuaTis))!.SetValue(npc.NPCClass, Array.Empty<NPCHuaTi>());
+
+        Open(npc);
+
+        Assert.Equal([npc.NPCClass!.TalkNeiRong, "", Q("BiaoTi_HuaTi")], RowTexts());
+    }
+
+    [Fact]
     public void The_visit_quest_naming_the_npc_stands_first_only_once_it_is_reached()
     {
         var villager = Standing(Villager);

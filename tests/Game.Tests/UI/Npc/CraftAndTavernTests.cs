@@ -31,6 +31,14 @@ public sealed class CraftAndTavernTests : NpcTest
         Icon(recipe).DianJiJiaGong();
     }
 
+    /// <summary>An NPC that counts its forced refreshes.</summary>
+    private sealed class Refreshing : NPC
+    {
+        public int Refreshes;
+
+        public override void GengXinXieDaiItems() => Refreshes++;
+    }
+
     /// <summary>An NPC whose crafting hands out nothing.</summary>
     private sealed class EmptyHanded : NPC
     {
@@ -405,6 +413,30 @@ public sealed class CraftAndTavernTests : NpcTest
         Assert.Equal(0, Hero.PlayerJinBi);
         Assert.Equal(1, Game.Fakes.Companion.Count("revive"));
         Assert.Contains("tip " + Q("TS_FuHuoChengGong"), Calls);
+    }
+
+    [Theory]
+    [InlineData(Tavern, "Text_ChongZhiLvDian")]
+    [InlineData(Smith, "Text_ChongZhiShop")]
+    public void The_refresh_offer_regenerates_only_after_the_advert_and_not_when_declined(int id, string title)
+    {
+        var npc = World.CreateGameObject("Refreshing").AddComponent<Refreshing>();
+        npc.id = id;
+        npc.npc = new NPCClass(Game.Context.QuestRules, id);
+        npc.yongBingList = [Recruit(1, [0])];
+        Root.playerUI!.npcDuiXiang = npc;
+        Open(1);
+        Action offer = id == Tavern ? Tavern_.ChongZhi : Bag.NPCUI!.ChongZhi;
+
+        offer();
+        Assert.Contains(Calls, c => c.StartsWith("dialog " + Q(title) + " / ", StringComparison.Ordinal));
+        Tips.buttonCallBack_L!();
+        Assert.Equal(0, npc.Refreshes);
+
+        offer();
+        Tips.buttonCallBack_R!();
+        Assert.Equal(1, npc.Refreshes);
+        Assert.Equal(id == Tavern, Calls.Contains("tip " + Q("Text_ShuaXinChengGong")));
     }
 
     [Fact]
