@@ -96,10 +96,15 @@ public class ZhaoMuUI : NpcPanel
         SetUI();
     });
 
-    /// <summary>Revives the dead companion for its price in gold.</summary>
+    /// <summary>Revives the dead companion for its price in gold; nothing while no companion fighter lies dead.</summary>
     public void FuHuo()
     {
         var hero = Hero;
+        if (!CompanionDead)
+        {
+            return;
+        }
+
         if (!hero.IsGou(JiaoHuUI.JinBiID, fuHuoJiaGe))
         {
             ErrorTip("TS_JinBiBuZu");

@@ -25,9 +25,9 @@ public partial class NPC
     public virtual void ZhaoMuYongBing(TongBanDate record) => yongBingList?.Remove(record);
 
     /// <summary>
-    /// The products of a recipe crafted a number of times: one item of the recipe's product with that
-    /// count (quality normal, owned by the world); the NPC actor hands out the pre-rolled results of a recipe
-    /// with affixes. None for a recipe without a row.
+    /// The products of a recipe crafted a number of times (quality normal, owned by the world): one item of
+    /// the recipe's product with that count, or for a recipe with affixes one item per craft, where the NPC
+    /// actor hands out its pre-rolled results instead. None for a recipe without a row.
     /// </summary>
     public virtual List<ItemClass>? GetJiaGongItem(int recipeID, bool isCiTiao, int count)
     {
@@ -37,6 +37,11 @@ public partial class NPC
             return null;
         }
 
-        return [new ItemClass(game.ItemRules, row.ItemID, ItemQuality.Noraml, ItemGuiShu.World, count)];
+        if (!isCiTiao)
+        {
+            return [new ItemClass(game.ItemRules, row.ItemID, ItemQuality.Noraml, ItemGuiShu.World, count)];
+        }
+
+        return [.. Enumerable.Range(0, count).Select(_ => new ItemClass(game.ItemRules, row.ItemID, ItemQuality.Noraml, ItemGuiShu.World, 1))];
     }
 }
