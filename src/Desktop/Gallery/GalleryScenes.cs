@@ -59,6 +59,16 @@ public static class GalleryScenes
                 BagGallery.Build(world, name);
             };
         }
+
+        // The NPC panels too, beside the NPCs of the camp.
+        foreach (string name in NpcGallery.Scenes)
+        {
+            s_scenes[name] = (world, _) =>
+            {
+                MapGallery.Build(world, "Map0");
+                NpcGallery.Build(world, name);
+            };
+        }
     }
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;

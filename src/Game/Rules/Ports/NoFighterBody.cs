@@ -1,9 +1,12 @@
 namespace Cindervale.Game.Rules;
 
-/// <summary>No creature in a map: alive, not in auto-battle, and no push reaches anything. In place while no body is bound.</summary>
+/// <summary>
+/// No creature in a map: alive, not in auto-battle, and no push reaches anything. In place while no body is
+/// bound; a gallery binds a fallen one (<see cref="IsDead"/> set) to show what a dead companion offers.
+/// </summary>
 public sealed class NoFighterBody : IFighterBody
 {
-    public bool IsDead => false;
+    public bool IsDead { get; init; }
 
     public bool IsZiDongDaGuai => false;
 

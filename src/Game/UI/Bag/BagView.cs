@@ -48,11 +48,11 @@ public static class BagView
         var area = view.Rect("YouCe", window, UIView.Centre, new Vector2(460f, -50f), new Vector2(860f, 860f));
         bag.ZhuangBei = BuildEquipment(view, area, templates, out var preview);
         bag.ZuoQiUI = BuildMount(view, area, templates);
-        bag.NPCUI = Placeholder<NPCItemsUI>(view, area, "NPCUI");
-        bag.ShiPinJiaGongUI = Placeholder<JiaGongUI>(view, area, "ShiPinJiaGongUI");
-        bag.XiangZiUI = Placeholder<ChuWuXiangUI>(view, area, "XiangZiUI");
-        bag.ChuanSongTaUI = Placeholder<ChuanSongUI>(view, area, "ChuanSongTaUI");
-        bag.ZhaoMuUI = Placeholder<ZhaoMuUI>(view, area, "ZhaoMuUI");
+        bag.NPCUI = NpcPanelsView.Shop(view, area, templates.GeZi);
+        bag.ShiPinJiaGongUI = NpcPanelsView.Craft(view, area);
+        bag.XiangZiUI = NpcPanelsView.Chest(view, area, templates.GeZi);
+        bag.ChuanSongTaUI = NpcPanelsView.Teleport(view, area);
+        bag.ZhaoMuUI = NpcPanelsView.Tavern(view, area);
 
         bag.XiangQingUIGO = DetailView.Build(view, root, templates, names);
         bag.PlayerCamera = BuildCamera(world, parent, preview);
@@ -210,14 +210,6 @@ public static class BagView
         content.SizeDelta = Vector2.zero;
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         return content;
-    }
-
-    private static T Placeholder<T>(UIView view, Transform area, string name)
-        where T : Behaviour, new()
-    {
-        var rt = view.Fill(name, area);
-        rt.GameObject.SetActive(false);
-        return rt.GameObject.AddComponent<T>();
     }
 
     /// <summary>The preview camera: draws what the game's camera follows (the hero or the companion) into the equipment panel's picture.</summary>

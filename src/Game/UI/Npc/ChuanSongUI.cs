@@ -3,13 +3,31 @@ using Cindervale.Engine;
 namespace Cindervale.Game.UI;
 
 /// <summary>
-/// A right-hand panel of the bag window's NPC tab: the teleport panel of the tower of light (kind 8). Declared with the redraw the bag
-/// window calls; its content comes with the NPC panels.
+/// The teleport panel of the tower of light (kind 8), a right-hand panel of the bag window's NPC tab: one
+/// destination row per entry of the NPC's teleport list.
 /// </summary>
-public class ChuanSongUI : Behaviour
+public class ChuanSongUI : NpcPanel
 {
-    /// <summary>Redraws the panel for the NPC within reach.</summary>
+    public GameObjectTemplate? ChuanSongTiaoPrefabe;
+
+    public Transform? FuJi;
+
+    /// <summary>Draws the destinations of the NPC within reach.</summary>
     public virtual void SetUI()
     {
+        foreach (var old in ShownRows.Under<ChuanSongDianUI>(FuJi))
+        {
+            old.YinCang();
+        }
+
+        if (NpcInReach?.NPCClass?.ChuanSongLieBiao is not { } destinations)
+        {
+            return;
+        }
+
+        foreach (int id in destinations)
+        {
+            PooledRows.Spawn<ChuanSongDianUI>(World, ChuanSongDianUI.PoolKey, ChuanSongTiaoPrefabe, FuJi)?.SetUI(id);
+        }
     }
 }

@@ -40,7 +40,7 @@ public static class GameUIRoot
         ui.mapUI = PanelViews.Placeholder<MaxMapUI>(world, panels, "MapUI");
         ui.bianJiNameUI = RenameView.Build(world, rootObject.Transform);
         ui.beiBaoUI = BagView.Build(world, panels, ui.bianJiNameUI);
-        ui.jiaoHuUI = PanelViews.Placeholder<JiaoHuUI>(world, panels, "JiaoHuUI");
+        ui.jiaoHuUI = JiaoHuView.Build(world, panels);
         ui.paiMingUI = PanelViews.Placeholder<PaiHangBangUI>(world, panels, "PaiMingUI");
         var blackScreen = HeiPingView.Build(world, rootObject.Transform);
         ui.sheZhiUI = SheZhiView.Build(world, panels, blackScreen);

@@ -19,6 +19,16 @@ public abstract class BagTest : UITest
         [0] = 1, [1] = 2, [2] = 3, [3] = 4, [4] = 5, [5] = 6, [6] = 11, [7] = 7, [8] = 8, [9] = 9, [10] = 10, [11] = 16, [12] = 12, [13] = 13,
     };
 
+    protected BagTest()
+    {
+    }
+
+    /// <summary>As the plain fixture, the first scene built with some of its parts replaced.</summary>
+    protected BagTest(FirstSceneOptions? scene)
+        : base(null, scene)
+    {
+    }
+
     protected BeiBaoUI Bag => Root.beiBaoUI!;
 
     protected XiangQingUI Detail => Bag.XiangQingUIGO!;

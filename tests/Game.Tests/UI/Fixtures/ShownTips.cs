@@ -1,3 +1,4 @@
+using Cindervale.Game.Rules;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Tests.UI.Fixtures;
@@ -56,6 +57,18 @@ internal sealed class ShownTips : TiShiManager
     {
         Calls.Add("wait " + text);
         base.SetDengDaiTiShi(text);
+    }
+
+    public override void SetJiangLiTiShi(string? title, ItemClass?[]? items)
+    {
+        Calls.Add($"rewards {title}: " + string.Join(", ", (items ?? []).Select(i => i is null ? "-" : $"{i.ItemID}x{i.ItemConut}")));
+        base.SetJiangLiTiShi(title, items);
+    }
+
+    public override void SetTiShi_R(ItemClass? item, int count, string? note)
+    {
+        Calls.Add($"toast {item?.ItemID} {count}" + (note is null ? "" : " " + note));
+        base.SetTiShi_R(item, count, note);
     }
 
     public override void CloseDengDaiTiShi()
