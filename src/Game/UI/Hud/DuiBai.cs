@@ -35,6 +35,15 @@ public class DuiBai : Behaviour
     /// <summary>Plays the emote ("BiaoQing") on the emote image.</summary>
     public TipAnimator? BiaoQingAnimator;
 
+    /// <summary>A bubble made without its widgets (a creature's template) builds them when it first wakes.</summary>
+    protected override void Awake()
+    {
+        if (DuiBaiKuangRT is null && GameObject.RectTransform is not null)
+        {
+            HudView.BuildBubble(this);
+        }
+    }
+
     /// <summary>The sprite path of an emote; any value outside the list is the exclamation mark.</summary>
     public static string EmotePath(BiaoQiangEnum e)
     {
