@@ -151,6 +151,7 @@ public static class HudView
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 260f;
         lens.Depth = -20f;
+        camera.AddComponent<MapCameraFollow>();
         var texture = content.GameObject.AddComponent<MiNiMapRanderTexture>();
         texture.rawImage = picture;
         texture.cam = lens;

@@ -8,7 +8,7 @@ namespace Cindervale.Game.UI;
 /// <summary>
 /// The map camera's picture: at creation a render texture of <see cref="RT_X"/> × <see cref="RT_Y"/> becomes the
 /// camera's target (clearing depth only, so the texture starts transparent) and is shown by the raw image. The
-/// camera stays over what the game's camera follows.
+/// camera keeps itself over the hero (<see cref="MapCameraFollow"/>).
 /// </summary>
 public class MiNiMapRanderTexture : Behaviour
 {
@@ -38,15 +38,6 @@ public class MiNiMapRanderTexture : Behaviour
         {
             cam.TargetTexture = _texture;
             cam.ClearMode = CameraClearMode.DepthOnly;
-        }
-    }
-
-    protected override void LateUpdate()
-    {
-        if (cam is { IsAlive: true } lens && GameContext.Find(World)?.Registered<CameraFollw>()?.target is { IsAlive: true } target)
-        {
-            var p = target.Position;
-            lens.Transform.Position = new Vector3(p.x, p.y, lens.Transform.Position.z);
         }
     }
 }
