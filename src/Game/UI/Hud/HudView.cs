@@ -138,7 +138,7 @@ public static class HudView
         frame.GameObject.AddComponent<RectMask2D>();
         var map = frame.GameObject.AddComponent<MiniMap>();
         map.MapRT = frame.RectTransform;
-        map.MapNameText = view.Text("MapNameText", frame.Transform, UIView.Top, new Vector2(0f, -25f), new Vector2(150f, 40f), 22, UIColors.Title, TextAnchor.MiddleCenter);
+        map.MapNameText = view.Text("MapNameText", frame.Transform, UIView.Top, new Vector2(-20f, -25f), new Vector2(150f, 40f), 22, UIColors.Title, TextAnchor.MiddleCenter);
         map.SuoFangButton = view.Button("SuoFangButton", frame.Transform, UIView.TopRight, new Vector2(-25f, -25f), new Vector2(40f, 40f), out var fold, 22);
         fold.Content = "-";
         var content = view.Rect("MapGO", frame.Transform, UIView.Bottom, new Vector2(0f, 4f), new Vector2(196f, 178f));
@@ -175,11 +175,12 @@ public static class HudView
         (hud.yaoShiGO_J, hud.yaoShiText_J) = Key(view, top, "YaoShi_J", new Vector2(-90f, -300f), new Color(1f, 0.8f, 0.2f, 1f));
 
         // The quest tracker under the keys.
-        var tracker = view.Rect("RenWuTiShiUI", top, UIView.TopRight, new Vector2(-20f, -350f), new Vector2(380f, 420f), new Vector2(1f, 1f));
+        var tracker = view.Rect("RenWuTiShiUI", top, UIView.TopLeft, new Vector2(20f, -385f), new Vector2(400f, 330f), new Vector2(0f, 1f));
         var ui = tracker.GameObject.AddComponent<RenWuTiShiUI>();
-        ui.TanChuButton = view.KeyButton("TanChuButton", tracker.Transform, UIView.TopRight, new Vector2(-40f, -22f), new Vector2(80f, 44f), "Text_RenWu", 22);
-        var popOut = view.Image("TanChuUI", tracker.Transform, UIView.TopRight, new Vector2(0f, -50f), new Vector2(380f, 370f), UIColors.Strip);
-        popOut.RectTransform!.Pivot = new Vector2(1f, 1f);
+        ui.TanChuButton = view.KeyButton("TanChuButton", tracker.Transform, UIView.TopLeft, new Vector2(50f, -22f), new Vector2(100f, 44f), "Text_RenWu", 22);
+        var popOut = view.Image("TanChuUI", tracker.Transform, UIView.TopLeft, new Vector2(0f, -50f), new Vector2(400f, 280f), UIColors.Strip);
+        popOut.RectTransform!.Pivot = new Vector2(0f, 1f);
+        popOut.GameObject.AddComponent<RectMask2D>();
         var column = view.Fill("FuJi", popOut.Transform, 8f);
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 6f;
@@ -222,7 +223,7 @@ public static class HudView
 
     private static Button Menu(UIView view, Transform top, string name, int index, string key)
     {
-        var button = view.KeyButton(name, top, UIView.TopRight, new Vector2(-20f - index * 96f, -790f), new Vector2(88f, 60f), key, 22);
+        var button = view.KeyButton(name, top, UIView.TopRight, new Vector2(-20f - index * 96f, -345f), new Vector2(88f, 60f), key, 22);
         button.GameObject.RectTransform!.Pivot = new Vector2(1f, 1f);
         return button;
     }

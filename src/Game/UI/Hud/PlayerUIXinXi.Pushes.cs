@@ -308,18 +308,21 @@ public partial class PlayerUIXinXi
     /// <summary>Shows or hides the switch-target button.</summary>
     public virtual void OpenCloseQieHuanButton(bool show) => Show(QieHuanButton, show);
 
-    /// <summary>
-    /// The auto-battle switch: toggles the hero's auto-battle; while on, the mark shows and the manual controls
-    /// hide; the button row moves to 250 (on) or 470 (off) in 0.1 s, the skill bar to −10 or 370 in 0.01 s.
-    /// </summary>
+    /// <summary>The auto-battle switch: toggles the hero's auto-battle, then lays the HUD out for the new state.</summary>
     public virtual void SetGuaJi()
     {
-        if (Game is not { } game)
+        if (Game is { } game)
         {
-            return;
+            ShowGuaJi(game.Neighbours.HeroBody.Current.SetGuaJi());
         }
+    }
 
-        bool on = game.Neighbours.HeroBody.Current.SetGuaJi();
+    /// <summary>
+    /// The layout of an auto-battle state: while on, the mark shows and the manual controls hide; the button
+    /// row moves to 250 (on) or 470 (off) in 0.1 s, the skill bar to −10 or 370 in 0.01 s.
+    /// </summary>
+    public void ShowGuaJi(bool on)
+    {
         Show(GuaJiTiShiGO, on);
         Show(CaoZuoGO, !on);
         if (GuaJiUIRT is { } row)
