@@ -22,6 +22,8 @@ public abstract class HudTest : BagTest
 
     protected HudTest()
     {
+        // In a map: the first scene's language screen is put away, the HUD opened.
+        Root.OpenCloseSetYuYanUI(false);
         Root.OpenClosePlayerUI(true);
         Advance(1f / 64f);
     }
