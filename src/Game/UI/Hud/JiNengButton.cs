@@ -203,7 +203,7 @@ public class JiNengButton : Behaviour
         ShowVeil(true, _cdLength > 0f ? (_cdLength - _time) / _cdLength : 0f);
     }
 
-    protected override void Start()
+    protected override void Awake()
     {
         if (!_bound && button is not null)
         {

@@ -130,7 +130,7 @@ public class YaoDaiItemButton : Behaviour
         ShowVeil(_isCD, _isCD && _cdLength > 0f ? (_cdLength - _time) / _cdLength : 0f);
     }
 
-    protected override void Start()
+    protected override void Awake()
     {
         if (!_bound && button is not null)
         {
@@ -153,11 +153,21 @@ public class YaoDaiItemButton : Behaviour
             return;
         }
 
-        // The end (at once for a length of 0 or less): the veil goes and the re-drink is judged.
+        // The end (at once for a length of 0 or less): the veil goes; a potion that left the belt meanwhile is
+        // forgotten (the belt is synced), else the re-drink is judged.
         _time = 0f;
         _isCD = false;
         ShowVeil(false, 0f);
-        if (Game is { } game && _item is { ItemConut: > 0 } && !FighterDead(game) && StillNeeds())
+        if (Game is not { } game || _item is not { } item)
+        {
+            return;
+        }
+
+        if (item.ItemConut <= 0 || !InBelt(item))
+        {
+            Forget(game);
+        }
+        else if (!FighterDead(game) && StillNeeds())
         {
             Use(game);
         }

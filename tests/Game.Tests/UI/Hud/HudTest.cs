@@ -24,6 +24,8 @@ public abstract class HudTest : BagTest
     {
         // In a map: the first scene's language screen is put away, the HUD opened.
         Root.OpenCloseSetYuYanUI(false);
+        Hero.AddHPData(Hero.HPMax);
+        Hero.AddMPData(Hero.MPMax);
         Root.OpenClosePlayerUI(true);
         Advance(1f / 64f);
     }
