@@ -64,6 +64,7 @@ public static class HudGallery
         hud.SetJiShaShu("12/50");
         hud.OpenCloseShuChuTongJi(true);
         hud.TongJiShuChu(1234);
+        hud.shuChuUI!.ShowLine(1234, 1234);
         hud.JiShiStart();
         // The first skill half way through its cool-down.
         if (hud.XieDaiJiNengManager_Player is { } bar && hero.GetXieDaiJiNengs(hero.XieDaiJiNengID) is [var first, ..])

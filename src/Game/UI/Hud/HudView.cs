@@ -396,6 +396,8 @@ public static class HudView
     private static void SkillButton(UIView view, Transform page, int index, float side)
     {
         float step = side + 10f;
+        // A dark well under the face, so an empty button reads as an empty slot under its tint.
+        view.Image("Di_" + NumberText.Of(index), page, UIView.Left, new Vector2(side / 2f + 5f + index * step, 0f), new Vector2(side, side), Slot);
         var face = view.Image("JiNengButton_" + NumberText.Of(index), page, UIView.Left, new Vector2(side / 2f + 5f + index * step, 0f), new Vector2(side, side), JiNengButton.ManualTint, catchesPointer: true);
         var skill = face.GameObject.AddComponent<JiNengButton>();
         var button = face.GameObject.AddComponent<Button>();

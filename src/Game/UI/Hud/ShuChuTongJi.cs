@@ -75,13 +75,14 @@ public class ShuChuTongJi : Behaviour
         if (_windowTime > WindowSeconds)
         {
             _windowTime = 0f;
-            var texts = GameContext.Find(World)?.Language;
-            string perSecond = texts?.GetLanguageText("Text_Miao") ?? "";
-            SetText(TimeText, NumberText.Of(_sum) + "/" + perSecond);
             if (_sum > _best)
             {
                 _best = _sum;
-                SetText(BestText, (texts?.GetLanguageText("Text_Best") ?? "") + " " + NumberText.Of(_best) + "/" + perSecond);
+                ShowLine(_sum, _best);
+            }
+            else
+            {
+                ShowLine(_sum, -1);
             }
 
             _sum = 0;
@@ -92,6 +93,18 @@ public class ShuChuTongJi : Behaviour
             _sum = 0;
             _best = 0;
             _running = false;
+        }
+    }
+
+    /// <summary>Writes a window's line ("sum/second") and, for a best of 0 or more, the best line ("Best n/second").</summary>
+    public void ShowLine(long sum, long best)
+    {
+        var texts = GameContext.Find(World)?.Language;
+        string perSecond = texts?.GetLanguageText("Text_Miao") ?? "";
+        SetText(TimeText, NumberText.Of(sum) + "/" + perSecond);
+        if (best >= 0)
+        {
+            SetText(BestText, (texts?.GetLanguageText("Text_Best") ?? "") + " " + NumberText.Of(best) + "/" + perSecond);
         }
     }
 

@@ -26,7 +26,7 @@ public static class MaxMapView
         var veil = view.FillImage("ZheZhao", root.Transform, UIColors.Veil, catchesPointer: true);
         veil.GameObject.AddComponent<RectMask2D>();
         var panel = root.GameObject.AddComponent<MaxMapUI>();
-        var frame = view.Image("MapRT", veil.Transform, UIView.Centre, new Vector2(0f, -20f), new Vector2(MaxMapUI.MinSize, MaxMapUI.MinSize), UIColors.Edge);
+        var frame = view.Image("MapRT", veil.Transform, UIView.Centre, new Vector2(0f, -20f), new Vector2(MaxMapUI.MinSize, MaxMapUI.MinSize), UIColors.Backdrop);
         panel.MapRT = frame.RectTransform;
         var picture = view.Fill("RawImage", frame.Transform, 4f).GameObject.AddComponent<RawImage>();
         panel.BiaoTiText = view.Text("BiaoTiText", veil.Transform, UIView.Top, new Vector2(0f, -40f), new Vector2(800f, 60f), 40, UIColors.Title, TextAnchor.MiddleCenter);
