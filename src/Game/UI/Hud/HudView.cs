@@ -349,7 +349,9 @@ public static class HudView
         var row = view.Rect("GuaJiUI", down, UIView.BottomRight, new Vector2(-30f, PlayerUIXinXi.RowManual), new Vector2(700f, 80f), new Vector2(1f, 0f));
         hud.GuaJiUIRT = row;
         hud.GuaJiButton = view.KeyButton("GuaJiButton", row.Transform, new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(160f, 70f), "Text_GuaJi", 26);
-        hud.GuaJiTiShiGO = view.KeyText("GuaJiTiShi", down, UIView.Bottom, new Vector2(0f, 130f), new Vector2(400f, 44f), 30, Color.green, TextAnchor.MiddleCenter, "Text_GuaJiZhong").GameObject;
+        var mark = view.Image("GuaJiTiShi", down, UIView.Bottom, new Vector2(0f, 130f), new Vector2(400f, 48f), UIColors.Strip);
+        view.KeyText("Text", mark.Transform, UIView.Centre, Vector2.zero, new Vector2(400f, 44f), 30, Color.green, TextAnchor.MiddleCenter, "Text_GuaJiZhong");
+        hud.GuaJiTiShiGO = mark.GameObject;
         hud.GuaJiTiShiGO.SetActive(false);
         hud.GengDuoButton = view.KeyButton("GengDuoButton", row.Transform, new Vector2(1f, 0.5f), new Vector2(-260f, 0f), new Vector2(160f, 70f), "Text_GengDuo", 26);
 
