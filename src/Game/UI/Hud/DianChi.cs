@@ -8,29 +8,11 @@ namespace Cindervale.Game.UI;
 /// The battery gauge: every half second the fill is the battery level, red at 0.3 or below, else white.
 /// A machine that cannot tell (level −1) shows a full white gauge.
 /// </summary>
-public class DianChi : Behaviour
+public class DianChi : HalfSecondWidget
 {
-    public const float Period = 0.5f;
-
     public const float LowLevel = 0.3f;
 
     public Image? DianLiang;
-
-    private float _timer;
-
-    protected override void Awake() => Show();
-
-    protected override void Update()
-    {
-        _timer += World.Time.UnscaledDeltaTime;
-        if (_timer < Period)
-        {
-            return;
-        }
-
-        _timer = 0f;
-        Show();
-    }
 
     /// <summary>The fill a battery level shows: an unknown level (below 0) full, else within 0 and 1.</summary>
     public static float FillOf(float level) => level < 0f || float.IsNaN(level) ? 1f : Math.Clamp(level, 0f, 1f);
@@ -38,7 +20,7 @@ public class DianChi : Behaviour
     /// <summary>The gauge's colour: red at 0.3 or below, white otherwise (an unknown level too).</summary>
     public static Color ColourOf(float level) => level >= 0f && level <= LowLevel ? Color.red : Color.white;
 
-    private void Show()
+    protected override void Show()
     {
         if (DianLiang is null)
         {

@@ -4,31 +4,14 @@ using Cindervale.Engine.UI;
 namespace Cindervale.Game.UI;
 
 /// <summary>The HUD clock: every half second the device's local time as "hh:mm".</summary>
-public class XianShiTime : Behaviour
+public class XianShiTime : HalfSecondWidget
 {
-    public const float Period = 0.5f;
-
     public Text? TimeText;
 
-    private float _timer;
     private int _shownMinute = -1;
 
-    protected override void Awake() => Show();
-
-    protected override void Update()
-    {
-        _timer += World.Time.UnscaledDeltaTime;
-        if (_timer < Period)
-        {
-            return;
-        }
-
-        _timer = 0f;
-        Show();
-    }
-
     // The text is written only when the minute changes.
-    private void Show()
+    protected override void Show()
     {
         var app = World.App;
         var local = TimeZoneInfo.ConvertTime(app.Now, app.LocalTimeZone);
