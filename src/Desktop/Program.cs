@@ -15,13 +15,31 @@ public static class Program
             return 2;
         }
 
-        if (options.Gallery is string gallery && !GalleryScenes.Exists(gallery))
+        if (options.Gallery == GalleryTour.All)
+        {
+            if (options.ScreenshotPath is not { } folder)
+            {
+                Console.Error.WriteLine($"--gallery all writes a picture of every scene: name their folder with --screenshot FOLDER\n{HostOptions.Usage}");
+                return 2;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                Console.Error.WriteLine($"Cindervale: the screenshot folder \"{folder}\" cannot be made: {ex.Message}");
+                return 1;
+            }
+        }
+        else if (options.Gallery is string gallery && !GalleryScenes.Exists(gallery))
         {
             Console.Error.WriteLine($"unknown gallery scene \"{gallery}\" (known: {string.Join(", ", GalleryScenes.Names)})\n{HostOptions.Usage}");
             return 2;
         }
 
-        if (options.ScreenshotPath is not null && options.Frames is null)
+        if (options.ScreenshotPath is not null && options.Frames is null && options.Gallery != GalleryTour.All)
         {
             options = options with { Frames = 1 };
         }

@@ -23,8 +23,13 @@ internal static class HostProcess
     public static Outcome RunUntil(string home, string startedLine, Action<int> whenStarted, params string[] args) =>
         Run(home, null, (startedLine, whenStarted), args);
 
-    private static Outcome Run(string home, IReadOnlyDictionary<string, string>? environment, (string Line, Action<int> Act)? started, string[] args)
+    /// <summary>As <see cref="Run(string, string[])"/> for a run that may take longer than the usual 90 s.</summary>
+    public static Outcome RunLong(string home, TimeSpan limit, params string[] args) => Run(home, null, null, args, limit);
+
+    private static Outcome Run(string home, IReadOnlyDictionary<string, string>? environment, (string Line, Action<int> Act)? started, string[] args,
+        TimeSpan? limit = null)
     {
+        TimeSpan wait = limit ?? TimeSpan.FromSeconds(90);
         string host = Path.Combine(AppContext.BaseDirectory, "Cindervale.dll");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -57,10 +62,10 @@ internal static class HostProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the host");
         var output = started is { } watch ? ReadWatching(process, watch.Line, () => watch.Act(process.Id)) : process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        if (!process.WaitForExit(wait))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the host did not exit within 90 s");
+            throw new TimeoutException($"the host did not exit within {wait.TotalSeconds} s");
         }
 
         return new Outcome(process.ExitCode, output.Result, errors.Result);

@@ -80,8 +80,12 @@ public sealed class ScreenGalleryTests : IDisposable
             Assert.True(Ink(image, -900f, 420f, 500f, 80f) > 20 * Scale(image) * Scale(image), $"{gallery} shows no title in language {language}");
         }
 
-        var cell = Pixel(image, -500f, 100f);
-        Assert.False(cell is { R: < 20, G: < 20, B: < 20 }, $"{gallery} draws nothing where the grid is: {cell}");
+        // The rename gallery opens the pet's panel over that part of the grid.
+        if (gallery != "ui-rename")
+        {
+            var cell = Pixel(image, -500f, 100f);
+            Assert.False(cell is { R: < 20, G: < 20, B: < 20 }, $"{gallery} draws nothing where the grid is: {cell}");
+        }
     }
 
     private ImageResult Shoot(string gallery, int language, int width, int height, int frames) =>

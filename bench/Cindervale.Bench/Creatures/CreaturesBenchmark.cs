@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Cindervale.Bench.Harness;
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
@@ -38,7 +37,7 @@ public sealed class CreaturesBenchmark : Benchmark
         var store = new SaveManager(_root, new FixedSaveSecret("bench-password"), new SaveFileSystem(), quiet);
         GameRoot.Build(_world, new GameRootOptions { Store = store, Tables = new TableRuntime(), Log = quiet });
         _world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
-        var map = AsciiMap.Parse(Rows());
+        var map = AsciiMap.Parse(BenchMaps.WalledWithPillars(MapCells));
         map.Build(_world);
         var template = _world.Resources.RegisterTemplate("Bench/Creature", root => CreatureTemplate.Build<BenchCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
         var random = new SeededRandom(5);
@@ -85,26 +84,6 @@ public sealed class CreaturesBenchmark : Benchmark
     {
         _world.Dispose();
         Directory.Delete(_root, recursive: true);
-    }
-
-    /// <summary>An outer wall and a pillar of 2 × 2 cells every 10 cells, so sight and paths meet obstacles.</summary>
-    private static string[] Rows()
-    {
-        var rows = new string[MapCells];
-        for (int y = 0; y < MapCells; y++)
-        {
-            var row = new StringBuilder(MapCells);
-            for (int x = 0; x < MapCells; x++)
-            {
-                bool edge = x == 0 || y == 0 || x == MapCells - 1 || y == MapCells - 1;
-                bool pillar = x % 10 is 5 or 6 && y % 10 is 5 or 6;
-                row.Append(edge || pillar ? '#' : '.');
-            }
-
-            rows[y] = row.ToString();
-        }
-
-        return rows;
     }
 
     /// <summary>An open cell up to 8 cells away on each axis (a walk that keeps the crowd spread), or the start.</summary>

@@ -62,7 +62,7 @@ internal static class CreatureGallery
     }
 
     /// <summary>A creature that stands where it is: one resting state under every id, so buffs may change it.</summary>
-    private sealed class StillCreature : ShengWuClass
+    internal sealed class StillCreature : ShengWuClass
     {
         protected override void Awake()
         {

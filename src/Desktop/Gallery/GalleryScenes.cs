@@ -16,7 +16,9 @@ public static class GalleryScenes
     private static readonly SortedDictionary<string, Action<World, QueuedInput>> s_scenes = new(StringComparer.Ordinal)
     {
         ["app-events"] = AppEventsGallery.Build,
+        ["combat"] = CombatGallery.Build,
         ["creatures"] = CreatureGallery.Build,
+        ["effects"] = EffectsGallery.Build,
         ["engine"] = EngineGallery.Build,
         ["map-Map0"] = (world, _) => MapGallery.Build(world, "Map0"),
         ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),

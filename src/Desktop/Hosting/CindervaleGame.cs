@@ -1,3 +1,4 @@
+using Cindervale.Desktop.Gallery;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -13,8 +14,9 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
 {
     private const float FixedFrameSeconds = 1f / 60f;
 
-    private readonly HostOptions _options;
     private readonly HostPreload _preload;
+    private readonly Queue<HostOptions> _tour = new();
+    private HostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private HostSession? _session;
     private SpriteBatch? _batch;
@@ -27,6 +29,16 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     public CindervaleGame(HostOptions options)
     {
         _options = options;
+        if (options.Gallery == GalleryTour.All)
+        {
+            foreach (var run in GalleryTour.Runs(options))
+            {
+                _tour.Enqueue(run);
+            }
+
+            _options = _tour.Dequeue();
+        }
+
         // The font files and the data tables are read while MonoGame opens the window.
         _preload = HostPreload.Start(options);
         _graphics = new GraphicsDeviceManager(this)
@@ -72,10 +84,9 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        var input = _session.Input;
-        Window.KeyDown += (_, e) => input.KeyDown(e.Key);
-        Window.KeyUp += (_, e) => input.KeyUp(e.Key);
-        Window.TextInput += (_, e) => input.Character(e.Character);
+        Window.KeyDown += (_, e) => _session?.Input.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _session?.Input.KeyUp(e.Key);
+        Window.TextInput += (_, e) => _session?.Input.Character(e.Character);
         _batch = new SpriteBatch(GraphicsDevice);
         Started?.Invoke(_session);
     }
@@ -200,7 +211,34 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
             }
         }
 
+        if (_tour.TryDequeue(out var next))
+        {
+            StartNext(next);
+            return;
+        }
+
         Exit();
+    }
+
+    // The gallery tour's next scene: the finished one's world, store and drawing end before a fresh session
+    // builds the next one, so no scene sees another's objects or files.
+    private void StartNext(HostOptions next)
+    {
+        _session!.Quit();
+        _session.Dispose();
+        _session = null;
+        _options = next;
+        _framesTicked = 0;
+        _framesDrawn = 0;
+        _finished = false;
+        try
+        {
+            _session = HostSession.Start(next, GraphicsDevice, Exit, _preload);
+        }
+        catch (Exception ex) when (ex is HostStartException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Fail($"the gallery scene {next.Gallery} could not start: {ex.Message}");
+        }
     }
 
     private void Fail(string message)

@@ -56,7 +56,7 @@ public sealed record HostOptions
     public bool FixedFrameTime => Frames is not null || ScreenshotPath is not null;
 
     public const string Usage =
-        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery|--ui-gallery NAME] [--language 0-4] [--confirm-language]";
+        "usage: Cindervale [--frames N] [--screenshot FILE.png] [--seed N] [--content DIR] [--window WxH] [--logical-size WxH] [--gallery|--ui-gallery NAME|all (with --screenshot FOLDER)] [--language 0-4] [--confirm-language]";
 
     /// <summary>Parses the arguments; on a mistake returns null with a message for the user.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)

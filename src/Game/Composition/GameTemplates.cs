@@ -15,5 +15,7 @@ public static class GameTemplates
         EffectTemplates.Register(world.Resources);
         CreatureTemplate.Register(world);
         MapObjectTemplates.Register(world.Resources);
+        GuaiWuTemplate.Register(world);
+        SpellTemplates.Register(world);
     }
 }

@@ -1,8 +1,8 @@
 using Cindervale.Engine;
 using Cindervale.Game.Composition;
 using Cindervale.Game.Foundation;
-using Cindervale.Game.Rules;
 using Cindervale.Game.Online;
+using Cindervale.Game.Rules;
 using Cindervale.Game.Tests.Rules.Fixtures;
 using Cindervale.Game.Tests.Rules.Skills.Fixtures;
 using Cindervale.Game.Tests.Saves;

@@ -152,7 +152,7 @@ public sealed class CloudChainTests : IDisposable
 
         Assert.Equal(["download time check", "CangKuDate01", "CangKuDate02", "CangKuDate03", "CangKuDate04", "CangKuDate05",
             "PlayerDate_1", "PlayerDate_2", "PlayerDate_3", "download end"], Sent());
-        Assert.Equal(["dialog closed", "tip TS_PlayerDataNull", "select screen"], Shown());
+        Assert.Equal(["dialog closed", "tip TS_PlayerDataNull", "select screen", "sound OpenUI", "cards 1,2,3"], Shown());
         Assert.False(OverlayOpen(_g));
         Assert.Equal(writes + 1, Files.Writes);
         Assert.Equal([100, 22, 300], new[] { 1, 2, 3 }.Select(did => _g.Data.GetPlayerDate(did)!.JB));
@@ -235,7 +235,7 @@ public sealed class CloudChainTests : IDisposable
 
         Assert.Equal(first, Sent()[before..(before + first.Length)]);
         Assert.Equal("download end", Sent()[^1]);
-        Assert.Equal(["dialog closed", "select screen"], Shown()[^2..]);
+        Assert.Equal(["dialog closed", "select screen", "sound OpenUI", "cards 1,2,3"], Shown()[^4..]);
         Assert.Equal([100, 200, 300], new[] { 1, 2, 3 }.Select(did => _g.Data.GetPlayerDate(did)!.JB));
     }
 

@@ -97,7 +97,7 @@ public sealed class CloudDownloadCutTests(LocalServer server) : IClassFixture<Lo
             g.Cutter.CutAt(0, cut);
             g.Manager.StartLoadYunCunDang();
             g.Settle();
-            Assert.Equal("select screen", g.Calls[^1]);
+            Assert.Equal(["select screen", "sound OpenUI", "cards 1,2"], g.Calls[^3..]);
             Dictionary<string, string> stored = StoredRecords(g, account);
             Assert.Equal(cloud.Keys.Order(), stored.Keys.Order());
             Assert.All(cloud, record => Assert.Equal(record.Value, stored[record.Key]));

@@ -55,7 +55,7 @@ public sealed class CloudLoopbackTests
         b.Manager.StartLoadYunCunDang();
         b.Settle();
 
-        Assert.Equal("select screen", b.Calls[^1]);
+        Assert.Equal(["select screen", "sound OpenUI", "cards 1,2,3,4,5"], b.Calls[^3..]);
         Dictionary<string, string> back = StoredRecords(b, account);
         Assert.Equal(sent.Keys.Order(), back.Keys.Order());
         foreach (var (key, json) in sent)
@@ -116,7 +116,7 @@ public sealed class CloudLoopbackTests
         b.Manager.StartLoadYunCunDang();
         b.Settle();
 
-        Assert.Equal(["dialog closed", "tip TS_PlayerDataNull", "select screen"], b.Calls.Where(c => !c.StartsWith("wait ", StringComparison.Ordinal)));
+        Assert.Equal(["dialog closed", "tip TS_PlayerDataNull", "select screen", "sound OpenUI", "cards 1,2,3"], b.Calls.Where(c => !c.StartsWith("wait ", StringComparison.Ordinal)));
         Assert.Equal("SetLoadTime.asp", Path.GetFileName(b.Cutter.Posts[^1]));
         Assert.Equal([501, 7, 503], new[] { 1, 2, 3 }.Select(did => b.Data.GetPlayerDate(did)!.JB));
     }

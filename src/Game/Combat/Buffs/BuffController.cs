@@ -26,9 +26,14 @@ public class BuffController : Behaviour
     /// <summary>The running icons by kind.</summary>
     public IReadOnlyDictionary<BuffEnum, BuffIcon> BuffIconDic => _buffIconDic;
 
-    /// <summary>Adds the buff of the creature: stacks or replaces a running icon of its kind, or starts a new icon.</summary>
-    public void AddBuffIcon(ShengWuClass creature, BuffClass buff)
+    /// <summary>Adds the buff of the creature: stacks or replaces a running icon of its kind, or starts a new icon. A missing buff is ignored.</summary>
+    public void AddBuffIcon(ShengWuClass creature, BuffClass? buff)
     {
+        if (buff is null)
+        {
+            return;
+        }
+
         if (_buffIconDic.TryGetValue(buff.LeiXing, out BuffIcon? running))
         {
             if (buff.LeiXing is BuffEnum.BingDong or BuffEnum.ZhongDu or BuffEnum.LiuXue)

@@ -27,7 +27,16 @@ public partial class TimeGetter
     /// <summary>The hosts of the two time pages, from the game's online settings.</summary>
     private OnlineSettings Settings => GameContext.Find(World)?.Online.Settings ?? OnlineSettings.Off;
 
-    private void StartFetch() => StartCoroutine(TongBuShiJian());
+    // With neither time page configured (online off) there is nothing to ask, so no routine is started.
+    private void StartFetch()
+    {
+        if (Settings.TimePageHost is null && Settings.FallbackHost is null)
+        {
+            return;
+        }
+
+        StartCoroutine(TongBuShiJian());
+    }
 
     /// <summary>
     /// Fetches the time page (whole seconds since 1970-01-01 UTC). A reply that is a positive whole number

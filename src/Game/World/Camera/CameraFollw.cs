@@ -91,7 +91,7 @@ public partial class CameraFollw : Behaviour
     public virtual void Shake_Guai() => Shake(0.05f);
 
     /// <summary>An explosion: a shake of the given length.</summary>
-    public void Shake_PingMu(float duration) => Shake(duration);
+    public virtual void Shake_PingMu(float duration) => Shake(duration);
 
     /// <summary>After a shake the camera glides back to its place under the rig in 0.1 s.</summary>
     public void ShakeOver() => MainCamera?.Transform.DoLocalMove(CameraLocalPosition, 0.1f);

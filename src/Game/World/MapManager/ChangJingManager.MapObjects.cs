@@ -44,14 +44,4 @@ public partial class ChangJingManager
         SaveMapDate();
         return paid;
     }
-
-    /// <summary>
-    /// Spawns one monster of the id at the position: its rarity and faction, an optional spawn override and
-    /// summoner, the object it activates when it dies, an extra drop and a callback run at its death
-    /// (summoning skills, followers and scripted spawn points call this; the spawning rules fill it).
-    /// </summary>
-    public virtual void GetGuaiWu(int monsterId, ShengWuXiYouDu rarity, ShengWuZhenYing faction, ShengWuData? spawnData, ShengWuClass? summoner,
-        GameObject? activator, int extraDropId, Vector3 position, Action? deathCallback)
-    {
-    }
 }

@@ -455,7 +455,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
     /// counter counts no more. The monsters' minimap icons are refreshed in every case; the record is stored
     /// at the next save or unload.
     /// </summary>
-    public void JiShaGuaiWu()
+    public virtual void JiShaGuaiWu()
     {
         if (jiShaMax > 0 && mapDate is { } record && record.JiShaCounst < jiShaMax)
         {
@@ -474,7 +474,7 @@ public partial class ChangJingManager : Behaviour, IGameMap
     }
 
     /// <summary>An elite died and the lord is one: the counter starts again (stored) and the map's activators switch on.</summary>
-    public void ChongZhiJiShaShu()
+    public virtual void ChongZhiJiShaShu()
     {
         Context.Log.Info(ChongZhiJiShaLog);
         if (jiShaMax <= 0 || mapDate is null)

@@ -19,27 +19,33 @@ public sealed class CreatureScene : IDisposable
 {
     public const string CreaturePath = "Test/Creature";
 
+    /// <summary>The template of <see cref="RecordingGuaiWu"/> the scene spawns its monsters from.</summary>
+    public const string MonsterPath = "Test/GuaiWu";
+
     private readonly TestGame _game;
     private readonly bool _ownsWorld;
 
-    public CreatureScene(Engine.World world)
-        : this(world, false)
+    /// <summary>A scene on the world, over the tables (none: no sheets at all).</summary>
+    public CreatureScene(Engine.World world, TableRuntime? tables = null)
+        : this(world, false, tables)
     {
     }
 
-    private CreatureScene(Engine.World world, bool ownsWorld)
+    private CreatureScene(Engine.World world, bool ownsWorld, TableRuntime? tables)
     {
         World = world;
         _ownsWorld = ownsWorld;
-        _game = TestGame.On(world);
+        _game = TestGame.On(world, tables);
         world.Resources.RegisterTemplate(CreaturePath, root => CreatureTemplate.Build<TestCreature>(root, "GuaiWuSprites/Guai_1"), active: false);
+        GuaiWuTemplate.Register<RecordingGuaiWu>(world, MonsterPath);
         Effects = world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
         MapManager = world.CreateGameObject("ChangJingManager").AddComponent<RecordingMapManager>();
         Camera = world.CreateGameObject("Camera").AddComponent<RecordingCamera>();
+        Hero = world.CreateGameObject("Hero").AddComponent<RecordingPlayer>();
     }
 
-    /// <summary>A scene on a world of its own.</summary>
-    public static CreatureScene Create(WorldOptions options) => new(new Engine.World(options), true);
+    /// <summary>A scene on a world of its own, over the tables (none: no sheets at all).</summary>
+    public static CreatureScene Create(WorldOptions options, TableRuntime? tables = null) => new(new Engine.World(options), true, tables);
 
     public Engine.World World { get; }
 
@@ -52,6 +58,12 @@ public sealed class CreatureScene : IDisposable
     public RecordingMapManager MapManager { get; }
 
     public RecordingCamera Camera { get; }
+
+    /// <summary>The hero component the monsters' rewards reach.</summary>
+    public RecordingPlayer Hero { get; }
+
+    /// <summary>The game's item rules (the loot of a kill).</summary>
+    public ItemRules Items => _game.Items;
 
     public LogRecorder Log => World.LogRecorder!;
 
@@ -79,6 +91,26 @@ public sealed class CreatureScene : IDisposable
         return creature;
     }
 
+    /// <summary>
+    /// A monster as the map manager spawns one: taken from the pool "GuaiWu" (or made from the recording
+    /// template), placed, set up by <see cref="GuaiWu.SetGuaiWu"/> and activated unless the set-up refused it.
+    /// </summary>
+    public RecordingGuaiWu SpawnMonster(int id, Vector2 at, ShengWuXiYouDu rarity = ShengWuXiYouDu.Noraml,
+        ShengWuZhenYing faction = ShengWuZhenYing.An, ShengWuData? data = null, ShengWuClass? follow = null,
+        GameObject? activator = null, int extraDrop = 0, Action? callback = null)
+    {
+        GameObject go = Pools.Spawn(GuaiWu.PoolKey, World.Resources.Load<GameObjectTemplate>(MonsterPath)!);
+        go.Transform.LocalScale = Vector3.one;
+        go.Transform.Position = new Vector3(at.x, at.y, 0f);
+        var monster = go.GetComponent<RecordingGuaiWu>()!;
+        if (monster.SetGuaiWu(id, 0, rarity, faction, data, follow, activator, extraDrop, callback))
+        {
+            go.SetActive(true);
+        }
+
+        return monster;
+    }
+
     /// <summary>Builds the walls and the path grid of an ASCII map ('#' wall, '.' floor, letters marked floor; cells of 10, row 0 on top).</summary>
     public AsciiMap Map(params string[] rows)
     {
@@ -86,6 +118,10 @@ public sealed class CreatureScene : IDisposable
         map.Build(World);
         return map;
     }
+
+    /// <summary>The floating texts showing now, oldest first.</summary>
+    public List<string> Texts() =>
+        [.. Effects.Transform.GetComponentsInChildren<TextTeXiao>().Select(t => t.WenBenText!.Content)];
 
     /// <summary>Runs physics steps (one frame each).</summary>
     public void Steps(int count)

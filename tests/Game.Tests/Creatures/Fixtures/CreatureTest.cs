@@ -4,6 +4,7 @@ using Cindervale.Engine.Navigation;
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
 
 namespace Cindervale.Game.Tests.Creatures.Fixtures;
@@ -15,8 +16,14 @@ namespace Cindervale.Game.Tests.Creatures.Fixtures;
 public abstract class CreatureTest : WorldLogTest
 {
     protected CreatureTest()
+        : this(null)
     {
-        Scene = new CreatureScene(World);
+    }
+
+    /// <summary>A scene over the tables (none: no sheets at all).</summary>
+    protected CreatureTest(TableRuntime? tables)
+    {
+        Scene = new CreatureScene(World, tables);
     }
 
     protected CreatureScene Scene { get; }
@@ -38,6 +45,16 @@ public abstract class CreatureTest : WorldLogTest
     protected AsciiMap Map(params string[] rows) => Scene.Map(rows);
 
     protected void Steps(int count) => Scene.Steps(count);
+
+    /// <summary>The floating texts showing now, oldest first.</summary>
+    protected List<string> Texts() => Scene.Texts();
+
+    /// <summary>Replaces the gameplay stream with one that answers exactly these draws (and fails on any other).</summary>
+    protected ScriptedRandom Rolls(ScriptedRandom rolls)
+    {
+        World.GameplayRandom = rolls;
+        return rolls;
+    }
 
     public override void Dispose()
     {

@@ -1,5 +1,6 @@
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Rules;
 
 namespace Cindervale.Game.Tests.Creatures.Fixtures;
 
@@ -18,6 +19,17 @@ public class TestCreature : ShengWuClass
 
     /// <summary>What <see cref="GetBuff"/> answers.</summary>
     public Dictionary<BuffEnum, BuffClass> Buffs { get; } = [];
+
+    /// <summary>What <see cref="GetJiNengMagic"/> answers (the creature's skill passives).</summary>
+    public Dictionary<JiNengXiaoGuo, JiNengMagicClass> Passives { get; } = [];
+
+    /// <summary>The creature's affix total of the kind: both numbers, seconds and the proc's skill id.</summary>
+    public void Affix(AffixesLeiXing kind, int first, int second = 0, float seconds = 0f, int skill = 0) =>
+        shengWuMagicDic[kind] = new MagicClass(ShengWuLei.Wu, kind, "Add", "AB", first, second, seconds, skill);
+
+    /// <summary>A skill passive of the kind with the value.</summary>
+    public void Passive(JiNengXiaoGuo kind, float value) =>
+        Passives[kind] = new JiNengMagicClass(1, kind, "Add", value, value, 0f, 0f, 0f, 0f);
 
     public int RegenTicks { get; private set; }
 
@@ -38,17 +50,33 @@ public class TestCreature : ShengWuClass
 
     public override BuffClass? GetBuff(BuffEnum kind) => Buffs.TryGetValue(kind, out BuffClass? buff) ? buff : null;
 
+    public override JiNengMagicClass? GetJiNengMagic(JiNengXiaoGuo kind) => Passives.TryGetValue(kind, out JiNengMagicClass? passive) ? passive : null;
+
+    public override bool ShiFangJiNeng(JiNengClass? skill)
+    {
+        Calls.Add($"cast {skill?.JiNengID} at {skill?.JiNengLevel}");
+        return true;
+    }
+
     public override void SheZhiFanWeiJianCe()
     {
         GongJiFanWei!.GetComponent<Trigger>()!.SetJianCeLeiXing(ZhenYing_You, AddGongJiDuiXiang, RemoveGongJiDuiXiang);
         JianCeFanWei!.GetComponent<Trigger>()!.SetJianCeLeiXing(ZhenYing_You, AddJianCeDuiXiang, RemoveJianCeDuiXiang);
     }
 
-    public override void MeiMiaoHuiFu() => RegenTicks++;
+    public override void MeiMiaoHuiFu()
+    {
+        RegenTicks++;
+        base.MeiMiaoHuiFu();
+    }
 
     public override void QiDongShengWu() => Calls.Add("start");
 
-    public override void OnJiSha(DamageEnum kind, ShengWuClass? victim) => Calls.Add($"kill {kind} by {Name} of {victim?.Name}");
+    public override void OnJiSha(DamageEnum kind, ShengWuClass? victim)
+    {
+        Calls.Add($"kill {kind} by {Name} of {victim?.Name}");
+        base.OnJiSha(kind, victim);
+    }
 
     public override void SetXuanZe(int mark, string tag) => Calls.Add($"mark {mark} by {tag}");
 

@@ -1,8 +1,8 @@
 using Cindervale.Game.Online;
-using Cindervale.Server.Tests.Fixtures;
 using Cindervale.Server.Admin;
 using Cindervale.Server.Hosting;
 using Cindervale.Server.Storage;
+using Cindervale.Server.Tests.Fixtures;
 
 namespace Cindervale.Game.Tests.Online.Fixtures;
 

@@ -1,7 +1,7 @@
-using Cindervale.Game.Combat;
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 

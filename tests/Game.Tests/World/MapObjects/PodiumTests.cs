@@ -1,6 +1,6 @@
-using Cindervale.Game.Combat;
 using Cindervale.Engine;
 using Cindervale.Engine.UI;
+using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Tests.Fixtures;
