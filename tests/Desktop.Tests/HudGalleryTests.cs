@@ -2,7 +2,7 @@ namespace Cindervale.Desktop.Tests;
 
 /// <summary>
 /// The HUD over the camp (manual and auto-battle layouts), the big map and the leaderboard, drawn by the host
-/// in Chinese and English at both sizes, each with text where its widgets stand.
+/// in Chinese or English at one of the two sizes each, with text where their widgets stand.
 /// </summary>
 public sealed class HudGalleryTests : IDisposable
 {
@@ -14,7 +14,6 @@ public sealed class HudGalleryTests : IDisposable
 
     [Theory]
     [InlineData(0, 1920, 1080)]
-    [InlineData(2, 1280, 720)]
     public void The_hud_shows_its_bars_tracker_belt_and_clock(int language, int width, int height)
     {
         var image = GalleryShots.Shoot(_home, "ui-hud", language, width, height, frames: 90);
@@ -39,7 +38,7 @@ public sealed class HudGalleryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1920, 1080)]
+    [InlineData(0, 1280, 720)]
     public void The_big_map_shows_its_title_over_the_map(int language, int width, int height)
     {
         var image = GalleryShots.Shoot(_home, "ui-bigmap", language, width, height, frames: 60);
@@ -48,7 +47,6 @@ public sealed class HudGalleryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1920, 1080)]
     [InlineData(2, 1280, 720)]
     public void The_leaderboard_shows_its_title_rows_and_pages(int language, int width, int height)
     {

@@ -113,6 +113,23 @@ public sealed class HudPushTests : HudTest
     }
 
     [Fact]
+    public void The_damage_meter_reads_its_texts_each_time_it_writes_so_a_language_change_shows_at_the_next_second()
+    {
+        HudUI.OpenCloseShuChuTongJi(true);
+        HudUI.TongJiShuChu(10);
+        Advance(1.1f);
+        string chinese = HudUI.shuChuUI!.TimeText!.Content;
+
+        Game.Context.Language.SetCurrentLanguageValue(Cindervale.Game.Foundation.Language.English);
+        HudUI.TongJiShuChu(20);
+        Advance(1f);
+
+        Assert.Equal("10/" + "秒", chinese);
+        Assert.Equal("20/" + T("Text_Miao"), HudUI.shuChuUI.TimeText.Content);
+        Assert.NotEqual("秒", T("Text_Miao"));
+    }
+
+    [Fact]
     public void The_stopwatch_counts_whole_seconds_on_the_fixed_step_and_answers_them_when_stopped()
     {
         HudUI.JiShiStart();
