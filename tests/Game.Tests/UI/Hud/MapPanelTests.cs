@@ -62,6 +62,17 @@ public sealed class MapPanelTests : HudTest
     }
 
     [Fact]
+    public void The_minimap_camera_draws_into_a_texture_of_its_size_clearing_depth_only_shown_by_the_raw_image()
+    {
+        var picture = HudUI.miniMap!.MapGO!.GetComponent<MiNiMapRanderTexture>()!;
+
+        Assert.Equal((picture.RT_X, picture.RT_Y), (picture.Texture!.Width, picture.Texture.Height));
+        Assert.Same(picture.Texture, picture.cam!.TargetTexture);
+        Assert.Same(picture.Texture, picture.rawImage!.Texture);
+        Assert.Equal(Engine.Rendering.CameraClearMode.DepthOnly, picture.cam.ClearMode);
+    }
+
+    [Fact]
     public void A_rows_text_is_the_yellow_name_then_reached_in_green_or_each_progress_line_in_white()
     {
         var reached = new QuestClass(1) { Name = "蜥蜴成灾", ZhuangTai = QuestZhuangTai.DaCheng, JinDuMiaoShu = ["击杀绿鳞蜥: 3/3"] };
