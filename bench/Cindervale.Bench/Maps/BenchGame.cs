@@ -44,6 +44,20 @@ internal sealed class BenchGame : IDisposable
 
     public World World { get; }
 
+    /// <summary>The shipped content folder of the repository the benchmark runs from.</summary>
+    public static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Cindervale.sln")))
+            {
+                return Path.Combine(dir.FullName, "content");
+            }
+        }
+
+        throw new InvalidOperationException("the content folder was not found above " + AppContext.BaseDirectory);
+    }
+
     public GameContext Game { get; }
 
     public FirstSceneParts Scene { get; }

@@ -69,6 +69,16 @@ public static class GalleryScenes
                 NpcGallery.Build(world, name);
             };
         }
+
+        // The HUD galleries lie over the camp too: the minimap and the big map show the map around the hero.
+        foreach (string name in HudGallery.Scenes)
+        {
+            s_scenes[name] = (world, _) =>
+            {
+                MapGallery.Build(world, "Map0");
+                HudGallery.Build(world, name);
+            };
+        }
     }
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;

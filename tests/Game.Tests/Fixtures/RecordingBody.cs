@@ -46,6 +46,34 @@ internal sealed class RecordingBody(string name, List<string> all) : IFighterBod
 
     public void LeaveMap() => Add("leave map");
 
+    /// <summary>Whether the fighter accepts a cast (refused by default, as a body that does not fight).</summary>
+    public Func<JiNengClass, bool>? AcceptsCast { get; set; }
+
+    /// <summary>The foes in attack range the strategies judge by.</summary>
+    public int AttackTargets { get; set; }
+
+    public bool HasJianCeDuiXiang { get; set; }
+
+    public ShengWuXiYouDu? GongJiMuBiaoXiYouDu { get; set; }
+
+    public bool SetShiFangJiNeng(JiNengClass skill, bool flag)
+    {
+        bool accepted = AcceptsCast?.Invoke(skill) ?? false;
+        Add($"{name} cast {skill.JiNengID} {flag} {(accepted ? "accepted" : "refused")}");
+        return accepted;
+    }
+
+    public int GetGongJiDuiXiangs() => AttackTargets;
+
+    public void QieHuanGongJiMuBiao() => Add($"{name} next target");
+
+    public bool SetGuaJi()
+    {
+        IsZiDongDaGuai = !IsZiDongDaGuai;
+        Add($"{name} auto-battle {IsZiDongDaGuai}");
+        return IsZiDongDaGuai;
+    }
+
     private void Add(string call)
     {
         Calls.Add(call);

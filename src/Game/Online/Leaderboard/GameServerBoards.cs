@@ -27,15 +27,22 @@ public sealed class GameServerBoards : IBoardRequests
         return reply.Length > EmptyReplyLength ? reply.Split('&') : [];
     }
 
+    /// <summary>The current character's entry key: the account directly followed by the current slot's id.</summary>
+    public static string EntryKey(GameContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        string did = context.Data.GetPlayerData()?.DID.ToString(CultureInfo.InvariantCulture) ?? "";
+        return context.Data.GetZhangHao() + did;
+    }
+
     public IEnumerator SetPaiMingData(PaiMingLeiXing kind, string id, string upOrDown, string xinXi, long value)
     {
         ArgumentNullException.ThrowIfNull(id);
         ArgumentNullException.ThrowIfNull(upOrDown);
         ArgumentNullException.ThrowIfNull(xinXi);
-        string did = _context.Data.GetPlayerData()?.DID.ToString(CultureInfo.InvariantCulture) ?? "";
         ServerCall? call = _context.Online.Post(GameServerRequests.BoardUpload,
         [
-            new("ZhangHao", _context.Data.GetZhangHao() + did),
+            new("ZhangHao", EntryKey(_context)),
             new("MiMa", _context.Online.SharedPassword),
             new("LeiXing", kind.ToString()),
             new("ID", id),

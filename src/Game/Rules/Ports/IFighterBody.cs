@@ -9,7 +9,7 @@ namespace Cindervale.Game.Rules;
 /// <see cref="GetPlayerDate"/>, else the two bar syncs), made after the model has rebuilt and written back,
 /// so the creature never reads a half-done change; a refused operation pushes nothing. Main thread only.
 /// </summary>
-public interface IFighterBody
+public partial interface IFighterBody
 {
     /// <summary>The creature is dead (a dead hero uses no item).</summary>
     bool IsDead { get; }

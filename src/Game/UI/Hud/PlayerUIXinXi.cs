@@ -1,159 +1,221 @@
 using Cindervale.Engine;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Game.UI;
 
 /// <summary>
-/// The HUD. Declared with the redraw requests the models, the creatures and the map manager push into it;
-/// drawing them belongs to the interface.
+/// The in-game HUD. It never asks the models on its own: the hero and companion models, the fighters, the map
+/// manager, the quest log and the map objects push every change into it (<c>PlayerUIXinXi.Pushes.cs</c>), and
+/// <see cref="SetUI"/> redraws everything from the models when the UI root opens it. The map objects and NPCs
+/// in reach register their context buttons (<c>PlayerUIXinXi.Context.cs</c>). Pushes that arrive while the HUD
+/// is hidden only set its widgets. The view is built by <see cref="HudView"/>, which fills these fields before
+/// the HUD first wakes; <see cref="UIKing"/> marks nothing.
 /// </summary>
 public partial class PlayerUIXinXi : Behaviour
 {
+    /// <summary>The name of the on-screen joystick the hero reads.</summary>
+    public const string JoystickName = "Joy_01";
+
+    // --- bars and marks ---
+
+    public XueTiao? HP;
+
+    public XueTiao? MP;
+
+    public XueTiao? EXP;
+
+    public EXPTiShi? EXP_TiShi;
+
+    public EXPTiShi? EXP_TiShi_TongBan;
+
+    /// <summary>The low-life warning.</summary>
+    public GameObject? CanXueTiShiGO;
+
+    public Image? ZhiYeIcon;
+
+    public Text? ZhanLiText;
+
+    public Text? LevelText;
+
+    public Text? NameText;
+
+    /// <summary>The version text.</summary>
+    public Text? BanBenText;
+
+    public Text? BeiBaoShuText;
+
+    /// <summary>Unspent attribute points.</summary>
+    public GameObject? ShuXingTiShi;
+
+    /// <summary>Unspent skill points.</summary>
+    public GameObject? JiNengTiShi;
+
+    public GameObject? NewCardTiShi;
+
+    // --- companion frame ---
+
+    public GameObject? TongBanUIGO;
+
+    public TouXiangUI? TongBanTouXiang;
+
+    /// <summary>The death veil over the companion's portrait.</summary>
+    public GameObject? SiWangZheZhaoGO;
+
+    /// <summary>The resting mark of a companion that does not fight.</summary>
+    public GameObject? XiuXiGO;
+
+    public XueTiao? TongBanHP;
+
+    public Button? TouXiangButton;
+
+    // --- layout ---
+
+    public MiniMap? miniMap;
+
+    public RenWuTiShiUI? renWuTiShiUI;
+
+    public RectTransform? TopUI;
+
+    public RectTransform? DownUI;
+
+    /// <summary>The manual controls, hidden during auto-battle.</summary>
+    public GameObject? CaoZuoGO;
+
+    /// <summary>The button row.</summary>
+    public RectTransform? GuaJiUIRT;
+
+    /// <summary>The carried-skill bar.</summary>
+    public RectTransform? XieDaiJiNengUIRT;
+
+    public Button? GuaJiButton;
+
+    /// <summary>The auto-battle mark.</summary>
+    public GameObject? GuaJiTiShiGO;
+
+    public VirtualJoystick? Joystick;
+
+    // --- belt ---
+
+    /// <summary>The hero's belt slots.</summary>
+    public YaoDaiItemButton[] YaoDaiItems = [];
+
+    /// <summary>The companion's one slot.</summary>
+    public YaoDaiItemButton? YaoDaiItem_TongBan;
+
+    // --- counters ---
+
+    public JiShiQi? jiShiUI;
+
+    public GameObject? yaoShiGO_Y;
+
+    public GameObject? yaoShiGO_J;
+
+    public Text? yaoShiText_Y;
+
+    public Text? yaoShiText_J;
+
+    public GameObject? jiShaUI;
+
+    public Text? jiShaText;
+
+    public ShuChuTongJi? shuChuUI;
+
     /// <summary>The durability warning figure.</summary>
     public NaiJiuTiShi? NaiJiuUI;
 
-    /// <summary>The NPC within reach, set while the hero stands by it (the bag window and the detail panel read it).</summary>
-    public NPC? npcDuiXiang;
+    // --- skill bars ---
 
-    public NPC? NPCDuiXing => npcDuiXiang;
+    public XieDaiJiNengManager? XieDaiJiNengManager_Player;
 
-    /// <summary>Redraws the HUD when the UI root opens it.</summary>
-    public virtual void SetUI()
+    public XieDaiJiNengManager? XieDaiJiNengManager_TongBan;
+
+    // --- buttons ---
+
+    public Button? PlayerButton;
+
+    public Button? BeiBaoButton;
+
+    public Button? JiNengUIButton;
+
+    public Button? KaPianButton;
+
+    public Button? SheZhiButton;
+
+    public Button? GengDuoButton;
+
+    /// <summary>Switches the hero's attack target.</summary>
+    public Button? QieHuanButton;
+
+    /// <summary>Talk to the NPC in reach.</summary>
+    public Button? JiaoTanButton;
+
+    /// <summary>Enter the portal in reach.</summary>
+    public Button? JinRuButton;
+
+    /// <summary>Summon at the tower in reach.</summary>
+    public Button? ZhaoHuanButton;
+
+    /// <summary>The podium's leaderboard.</summary>
+    public Button? PaiMingButton;
+
+    /// <summary>Open the chest or switch in reach.</summary>
+    public Button? DaKaiBaoXiangButton;
+
+    /// <summary>The service of the NPC in reach.</summary>
+    public Button? GongNengButton;
+
+    public Text? GongNengButtonText;
+
+    private bool _bound;
+
+    private GameContext? Game => GameContext.Find(World);
+
+    protected override void Start() => BindButtons();
+
+    // The buttons are bound once, when the HUD first runs; each action does nothing once its object is gone.
+    private void BindButtons()
     {
+        if (_bound)
+        {
+            return;
+        }
+
+        _bound = true;
+        GuaJiButton?.OnClick.AddListener(SetGuaJi);
+        PlayerButton?.OnClick.AddListener(() => Game?.UI?.OpenCloseShuXingUI(true, 0));
+        TouXiangButton?.OnClick.AddListener(() => Game?.UI?.OpenCloseShuXingUI(true, 1));
+        BeiBaoButton?.OnClick.AddListener(() => Game?.UI?.OpenCloseBeiBao(true, 0));
+        JiNengUIButton?.OnClick.AddListener(() => Game?.UI?.OpenCloseJiNengUI(true));
+        KaPianButton?.OnClick.AddListener(() => Game?.UI?.OpenCloseKaPianUI(true));
+        SheZhiButton?.OnClick.AddListener(() => Game?.UI?.OpenCloseSheZhi(true));
+        QieHuanButton?.OnClick.AddListener(() => Game?.Neighbours.HeroBody.Current.QieHuanGongJiMuBiao());
+        JinRuButton?.OnClick.AddListener(JinRu);
+        ZhaoHuanButton?.OnClick.AddListener(ZhaoHuan);
+        PaiMingButton?.OnClick.AddListener(PaiMing);
+        DaKaiBaoXiangButton?.OnClick.AddListener(DaKai);
+        JiaoTanButton?.OnClick.AddListener(OpenJiaoHuUI);
+        GongNengButton?.OnClick.AddListener(GongNeng);
+        if (KaPianButton is not null && Game is { } game)
+        {
+            KaPianButton.GameObject.SetActive(game.Player.GetMonsterCardCount > 0);
+        }
     }
 
-    /// <summary>Redraws the hero's potion-belt buttons.</summary>
-    public virtual void TongBuYaoDai()
+    private static void Show(GameObject? part, bool shown)
     {
+        if (part is not null && part.ActiveSelf != shown)
+        {
+            part.SetActive(shown);
+        }
     }
 
-    /// <summary>Redraws the companion's potion belt.</summary>
-    public virtual void TongBuYaoDai_TongBan()
-    {
-    }
+    private static void Show(Component? part, bool shown) => Show(part?.GameObject, shown);
 
-    /// <summary>
-    /// Rebuilds the carried-skill bar of the hero or the companion from its model's carried pages;
-    /// called only while the HUD is shown.
-    /// </summary>
-    public virtual void TongBuXieDaiJiNeng(ShengWuTag who)
+    private static void SetText(Text? text, string content)
     {
-    }
-
-    /// <summary>Redraws the companion frame.</summary>
-    public virtual void TongBuTongBanUI()
-    {
-    }
-
-    /// <summary>Redraws the quest preview from the quest log.</summary>
-    public virtual void GengXinRenWuYuLian(bool flag)
-    {
-    }
-
-    /// <summary>Redraws the quest preview from the quest log.</summary>
-    public virtual void GengXinRenWuYuLian()
-    {
-    }
-
-    /// <summary>Redraws the new-card marker.</summary>
-    public virtual void GengXinNewCardTiShi()
-    {
-    }
-
-    /// <summary>Uses the first item of the hero's belt with that effect.</summary>
-    public virtual void ZiDongHeYao(ItemEffectLeiXing kind)
-    {
-    }
-
-    /// <summary>Drinks a potion of that effect from the companion's belt when it holds one.</summary>
-    public virtual void ZiDongHeYao_TongBan(ItemEffectLeiXing kind)
-    {
-    }
-
-    /// <summary>The auto-battle switch.</summary>
-    public virtual void SetGuaJi()
-    {
-    }
-
-    /// <summary>Lets the skill bar of the hero or the companion choose and cast an automatic skill.</summary>
-    public virtual void PanDuanJiNengAI(ShengWuTag who)
-    {
-    }
-
-    /// <summary>The companion's experience pop-up.</summary>
-    public virtual void TiShiEXP_TongBan(long amount)
-    {
-    }
-
-    /// <summary>Counts a visit of the NPC in reach, then opens its panel.</summary>
-    public virtual void OpenJiaoHuUI()
-    {
-    }
-
-    /// <summary>The silver and gold key counts of the current map.</summary>
-    public virtual void TongBuYaoShi(int silver, int gold)
-    {
-    }
-
-    /// <summary>The map's name on the minimap frame.</summary>
-    public virtual void TongBuMiNiMap(string name)
-    {
-    }
-
-    /// <summary>Shows or hides the lord's kill counter.</summary>
-    public virtual void OpenCloseJiShaQi(bool show)
-    {
-    }
-
-    /// <summary>The kill counter's text.</summary>
-    public virtual void SetJiShaShu(string text)
-    {
-    }
-
-    /// <summary>Shows or hides the damage meter (training grounds).</summary>
-    public virtual void OpenCloseShuChuTongJi(bool show)
-    {
-    }
-
-    /// <summary>Adds damage dealt by the hero's side to the damage meter.</summary>
-    public virtual void TongJiShuChu(long damage)
-    {
-    }
-
-    /// <summary>A chest or switch in reach offers itself to the open button (true), or the one in reach is gone (false, none).</summary>
-    public virtual void SetJiHuoQi(bool inReach, JiHuoObject? target)
-    {
-    }
-
-    /// <summary>A portal in reach offers itself to the enter button (true), or is left (false, none).</summary>
-    public virtual void SetChuanSongMen(bool inReach, ChuanSongDian? portal)
-    {
-    }
-
-    /// <summary>A summoning tower in reach offers itself to the summon button (true), or is left (false, none).</summary>
-    public virtual void SetZhaoHuanBossTa(bool inReach, ZhaoHuanTa? tower)
-    {
-    }
-
-    /// <summary>A podium in reach offers itself to the leaderboard button (true), or is left (false, none; the leaderboard panel closes).</summary>
-    public virtual void SetPaiMingTa(bool inReach, BanJiangTai? podium)
-    {
-    }
-
-    /// <summary>Shows the fight timer and starts it (a boss fight begins).</summary>
-    public virtual void JiShiStart()
-    {
-    }
-
-    /// <summary>Stops the fight timer and answers the seconds it counted (a boss died).</summary>
-    public virtual float JiShiOver() => 0f;
-
-    /// <summary>Clears and hides the fight timer.</summary>
-    public virtual void JiShiClose()
-    {
-    }
-
-    /// <summary>A test control: the hero to level 99.</summary>
-    public virtual void LevelUp99()
-    {
+        if (text is not null)
+        {
+            text.Content = content;
+        }
     }
 }

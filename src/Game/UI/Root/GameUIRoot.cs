@@ -37,11 +37,11 @@ public static class GameUIRoot
         ui.shuXingXinXiUI = PanelViews.Placeholder<ShuXingUI>(world, panels, "ShuXingUI");
         ui.jiNengUI = PanelViews.Placeholder<JiNengUI>(world, panels, "JiNengUI");
         ui.kaPianUI = PanelViews.Placeholder<KaPianUI>(world, panels, "KaPianUI");
-        ui.mapUI = PanelViews.Placeholder<MaxMapUI>(world, panels, "MapUI");
+        ui.mapUI = MaxMapView.Build(world, panels);
         ui.bianJiNameUI = RenameView.Build(world, rootObject.Transform);
         ui.beiBaoUI = BagView.Build(world, panels, ui.bianJiNameUI);
         ui.jiaoHuUI = JiaoHuView.Build(world, panels);
-        ui.paiMingUI = PanelViews.Placeholder<PaiHangBangUI>(world, panels, "PaiMingUI");
+        ui.paiMingUI = PaiHangBangView.Build(world, panels);
         var blackScreen = HeiPingView.Build(world, rootObject.Transform);
         ui.sheZhiUI = SheZhiView.Build(world, panels, blackScreen);
         ui.setZhiYuYanUI = SheZhiYuYanView.Build(world, panels);

@@ -120,5 +120,5 @@ public partial class BanJiangTai : MapObjectBehaviour
 
     protected override void HeroEntered() => Hud?.SetPaiMingTa(true, this);
 
-    protected override void HeroLeft() => Hud?.SetPaiMingTa(false, null);
+    protected override void HeroLeft() => Hud?.SetPaiMingTa(false, this);
 }

@@ -250,7 +250,7 @@ public class BaoXiang : MapObjectBehaviour, JiHuoObject
         }
     }
 
-    protected override void HeroLeft() => Hud?.SetJiHuoQi(false, null);
+    protected override void HeroLeft() => Hud?.SetJiHuoQi(false, this);
 
     /// <summary>The stored contents as items (none when nothing is stored).</summary>
     private ItemClass[] ReadContents()

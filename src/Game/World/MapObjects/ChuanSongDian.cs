@@ -122,6 +122,6 @@ public class ChuanSongDian : MapObjectBehaviour, JiHuoObject
     protected override void HeroLeft()
     {
         XinXiGO?.SetActive(false);
-        Hud?.SetChuanSongMen(false, null);
+        Hud?.SetChuanSongMen(false, this);
     }
 }

@@ -98,5 +98,5 @@ public class KaiGuan : MapObjectBehaviour, JiHuoObject
         }
     }
 
-    protected override void HeroLeft() => Hud?.SetJiHuoQi(false, null);
+    protected override void HeroLeft() => Hud?.SetJiHuoQi(false, this);
 }

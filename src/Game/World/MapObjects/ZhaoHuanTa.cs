@@ -96,7 +96,7 @@ public class ZhaoHuanTa : MapObjectBehaviour
 
         Map?.OpenCloseMen(true);
         // A hidden tower is out of reach: the summon button must not start a second fight from it.
-        Hud?.SetZhaoHuanBossTa(false, null);
+        Hud?.SetZhaoHuanBossTa(false, this);
         xinXi?.SetActive(false);
         GameObject.SetActive(false);
         Game.Music?.PlayBgmMusic(musicLuJing, true);
@@ -149,7 +149,7 @@ public class ZhaoHuanTa : MapObjectBehaviour
     /// <summary>The hero leaves: the tower lets go of the HUD, hides its info and closes the advert offer if it is open.</summary>
     protected override void HeroLeft()
     {
-        Hud?.SetZhaoHuanBossTa(false, null);
+        Hud?.SetZhaoHuanBossTa(false, this);
         xinXi?.SetActive(false);
         if (guangGaoOpen)
         {

@@ -1,8 +1,8 @@
 using Cindervale.Engine.Mathematics;
-using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Tests.UI.Npc;

@@ -1,6 +1,6 @@
+using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
-using Cindervale.Game.Foundation;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Tests.UI.Npc;

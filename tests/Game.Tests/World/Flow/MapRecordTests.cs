@@ -339,11 +339,11 @@ internal sealed class RecordingHud : PlayerUIXinXi, IRecording
     public override void TongBuMiNiMap(string name) => Calls.Add("minimap " + name);
 
     /// <summary>What the open, enter, summon and leaderboard buttons would act on now.</summary>
-    public JiHuoObject? JiHuoQi { get; private set; }
+    public new JiHuoObject? JiHuoQi { get; private set; }
 
-    public ChuanSongDian? ChuanSongMen { get; private set; }
+    public new ChuanSongDian? ChuanSongMen { get; private set; }
 
-    public ZhaoHuanTa? ZhaoHuanBossTa { get; private set; }
+    public new ZhaoHuanTa? ZhaoHuanBossTa { get; private set; }
 
     public BanJiangTai? PaiMingTa { get; private set; }
 

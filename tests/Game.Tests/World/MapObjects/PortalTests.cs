@@ -126,6 +126,6 @@ public sealed class PortalTests : IDisposable
         _scene.WalkAway();
 
         Assert.Null(_scene.Hud.ChuanSongMen);
-        Assert.Equal(["enter button True to the field", "enter button False none"], _scene.Calls.Where(c => c.StartsWith("enter button", StringComparison.Ordinal)));
+        Assert.Equal(["enter button True to the field", "enter button False to the field"], _scene.Calls.Where(c => c.StartsWith("enter button", StringComparison.Ordinal)));
     }
 }
