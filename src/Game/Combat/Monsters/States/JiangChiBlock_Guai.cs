@@ -7,7 +7,7 @@ public sealed class JiangChiBlock_Guai(GuaiWu guai) : JiangChiState(PlayerState.
 {
     public override void OnEnter()
     {
-        Begin(Guai.JiangChiTimeMax_Block);
-        Sound("Music/Medieval Combat Sounds/Shields/Shield Metal 1_" + Guai.VisualRandom.Range(1, 6).ToString(CultureInfo.InvariantCulture));
+        Begin(Creature.JiangChiTimeMax_Block);
+        Sound("Music/Medieval Combat Sounds/Shields/Shield Metal 1_" + Creature.VisualRandom.Range(1, 6).ToString(CultureInfo.InvariantCulture));
     }
 }

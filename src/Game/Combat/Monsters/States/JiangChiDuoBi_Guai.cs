@@ -6,7 +6,7 @@ public sealed class JiangChiDuoBi_Guai(GuaiWu guai) : JiangChiState(PlayerState.
     public override void OnEnter()
     {
         StopFleeing();
-        Begin(Guai.JiangChiTimeMax_DuoBi);
-        Guai.SpriteShanBai(duration);
+        Begin(Creature.JiangChiTimeMax_DuoBi);
+        Creature.SpriteShanBai(duration);
     }
 }

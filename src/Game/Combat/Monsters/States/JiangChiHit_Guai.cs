@@ -8,9 +8,9 @@ public sealed class JiangChiHit_Guai(GuaiWu guai) : JiangChiState(PlayerState.ji
     public override void OnEnter()
     {
         StopFleeing();
-        Begin(Guai.JiangChiTimeMax_Hit);
-        Sound("Music/Medieval Combat Sounds/Weapons/Blunt Weapon " + Guai.VisualRandom.Range(4, 6).ToString(CultureInfo.InvariantCulture)
-            + "_" + Guai.VisualRandom.Range(1, 6).ToString(CultureInfo.InvariantCulture));
-        Guai.SpriteShanBai(duration);
+        Begin(Creature.JiangChiTimeMax_Hit);
+        Sound("Music/Medieval Combat Sounds/Weapons/Blunt Weapon " + Creature.VisualRandom.Range(4, 6).ToString(CultureInfo.InvariantCulture)
+            + "_" + Creature.VisualRandom.Range(1, 6).ToString(CultureInfo.InvariantCulture));
+        Creature.SpriteShanBai(duration);
     }
 }
