@@ -17,7 +17,7 @@ namespace Cindervale.Game.Combat;
 /// Any layer may be missing (a monster carries an empty appearance); a missing layer is skipped.
 /// The figure templates (<see cref="FigureTemplate"/>) set the layers before anything wakes.
 /// </summary>
-public class PlayerXingXiang : Behaviour
+public class PlayerXingXiang : Behaviour, IFighterFigure
 {
     /// <summary>Item kinds held in place of the right hand: shields and the necromancer's head.</summary>
     private static readonly int[] s_heldInHand = [(int)ItemLeiXing.DunPai, (int)ItemLeiXing.ShengQiDunPai, (int)ItemLeiXing.SiLingTouLu];

@@ -1,9 +1,6 @@
 namespace Cindervale.Game.Combat;
 
-/// <summary>The hero's state <c>jiTui</c>.</summary>
-public partial class JiTui_Player(Player player) : HeroState(PlayerState.jiTui, player)
+/// <summary>The hero knocked back (<c>jiTui</c>, <see cref="JiTuiState"/>); a knock-back always ends in a hit recovery.</summary>
+public partial class JiTui_Player(Player player) : JiTuiState(player, PlayerState.jiangChi_Hit)
 {
-    public Engine.Mathematics.Vector2 direction;
-    public float time;
-    public float duration;
 }

@@ -1,6 +1,6 @@
 namespace Cindervale.Game.Combat;
 
-/// <summary>The hero's state <c>jiYun</c>.</summary>
-public partial class JiYun_Player(Player player) : HeroState(PlayerState.jiYun, player)
+/// <summary>The stunned hero (<c>jiYun</c>, <see cref="JiYunState"/>); the stun ends through the hero's own buff removal.</summary>
+public partial class JiYun_Player(Player player) : JiYunState(player)
 {
 }

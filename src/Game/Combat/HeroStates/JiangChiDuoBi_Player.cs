@@ -1,8 +1,6 @@
 namespace Cindervale.Game.Combat;
 
-/// <summary>The hero's state <c>jiangChi_DuoBi</c>.</summary>
-public partial class JiangChiDuoBi_Player(Player player) : HeroState(PlayerState.jiangChi_DuoBi, player)
+/// <summary>The hero's dodge recovery (<c>jiangChi_DuoBi</c>, <see cref="JiangChiDuoBiState"/>).</summary>
+public partial class JiangChiDuoBi_Player(Player player) : JiangChiDuoBiState(player)
 {
-    public float time;
-    public float duration;
 }

@@ -1,7 +1,13 @@
 namespace Cindervale.Game.Combat;
 
-/// <summary>The hero's state <c>taoPao</c>.</summary>
-public partial class TaoPao_Player(Player player) : HeroState(PlayerState.taoPao, player)
+/// <summary>The hero fleeing (<c>taoPao</c>, <see cref="TaoPaoState"/>) with the moving animation.</summary>
+public partial class TaoPao_Player(Player player) : TaoPaoState(player)
 {
-    public Engine.Mathematics.Vector2 direction;
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        ((Player)Creature).SetMovingAnimation(true);
+    }
+
+    public override void OnExit() => ((Player)Creature).SetMovingAnimation(false);
 }

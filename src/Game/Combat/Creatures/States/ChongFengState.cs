@@ -24,7 +24,11 @@ public abstract class ChongFengState(ShengWuClass creature) : ShengWuState(Playe
             return;
         }
 
-        MovesAway();
+        if (MovesAway())
+        {
+            return;
+        }
+
         Creature.UpdatePathMove();
         if (Creature.GongJiObject is { } target && Sees(target))
         {
@@ -40,10 +44,8 @@ public abstract class ChongFengState(ShengWuClass creature) : ShengWuState(Playe
         Creature.AIXunLuOver();
     }
 
-    /// <summary>Before the path step: the hero leaves for <c>run</c> on move input.</summary>
-    protected virtual void MovesAway()
-    {
-    }
+    /// <summary>Before the path step: the hero leaves for <c>run</c> on move input, which ends the step (true).</summary>
+    protected virtual bool MovesAway() => false;
 
     /// <summary>After the step's checks: the hero's and companion's footsteps.</summary>
     protected virtual void Stepped()

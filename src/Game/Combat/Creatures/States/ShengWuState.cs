@@ -17,6 +17,9 @@ public abstract class ShengWuState(PlayerState id, ShengWuClass creature) : FSMS
     /// <summary>The creature of this state.</summary>
     protected ShengWuClass Creature { get; } = creature;
 
+    /// <summary>The creature's game, or none (a bare test world).</summary>
+    protected GameContext? Game => GameContext.Find(Creature.World);
+
     /// <summary>The step time.</summary>
     protected float Dt => Creature.Time.DeltaTime;
 
