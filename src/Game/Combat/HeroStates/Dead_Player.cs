@@ -1,8 +1,8 @@
 namespace Cindervale.Game.Combat;
 
 /// <summary>
-/// Dead (<c>death</c>): the death panel shows at once; after 6 s the ghost look ends, the hero returns to the
-/// camp revived, auto-battle is off (set directly: the HUD's switch refuses on dungeon maps, and the hero is
+/// Dead (<c>death</c>): the death panel shows at once; after 6 s the ghost look ends, auto-battle is off
+/// and the hero returns to the camp revived (set directly: the HUD's switch refuses on dungeon maps, and the hero is
 /// back at the camp with it off whatever the map was) and the hero is idle.
 /// </summary>
 public partial class Dead_Player(Player player) : HeroState(PlayerState.death, player)
@@ -26,8 +26,8 @@ public partial class Dead_Player(Player player) : HeroState(PlayerState.death, p
         if (time >= duration)
         {
             Hero.SetYouLing(false);
-            Hero.SiWangHuiCheng();
             Hero.isZiDongDaGuai = false;
+            Hero.SiWangHuiCheng();
             Switch(PlayerState.idle);
         }
     }

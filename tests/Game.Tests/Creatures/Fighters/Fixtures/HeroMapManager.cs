@@ -1,0 +1,36 @@
+using Cindervale.Engine.Mathematics;
+using Cindervale.Game.Combat;
+using Cindervale.Game.Tests.Fixtures;
+
+namespace Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+
+/// <summary>A recording map manager whose auto-battle search answers the nearest living hostile creature of <see cref="Monsters"/> (3D distance, the first of equals).</summary>
+public sealed class HeroMapManager : RecordingMapManager
+{
+    public List<ShengWuClass> Monsters { get; } = [];
+
+    public int Searches { get; private set; }
+
+    public override ShengWuClass? GetRandomGuai(Vector3 position)
+    {
+        Searches++;
+        ShengWuClass? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var monster in Monsters)
+        {
+            if (!monster.GameObject.IsAlive || monster.isDead || monster.zhenYing != ShengWuZhenYing.An)
+            {
+                continue;
+            }
+
+            float distance = Vector3.Distance(position, monster.Transform.Position);
+            if (distance < bestDistance)
+            {
+                best = monster;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+}
