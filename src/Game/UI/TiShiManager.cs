@@ -7,7 +7,7 @@ namespace Cindervale.Game.UI;
 /// the save model, the game controller and the map manager call is declared here; the tips themselves
 /// belong to the interface.
 /// </summary>
-public class TiShiManager : Behaviour
+public partial class TiShiManager : Behaviour
 {
     /// <summary>The action of a dialog button.</summary>
     public delegate void ButtonCallBack();

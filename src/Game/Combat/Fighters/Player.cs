@@ -1,6 +1,7 @@
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Combat;
 
@@ -11,9 +12,11 @@ namespace Cindervale.Game.Combat;
 /// its initialisation, auto-battle, picking up loot, experience with the companion's share, automatic potions,
 /// the death penalty and the return to camp, the HUD pushes and the armour and weapon wear.
 /// <para>
-/// Lifecycle: <c>Awake</c> runs the fighter's creation (the states), registers the hero and binds it as the
-/// hero body; <see cref="Init"/> runs on the first map of a game and on every revival; <c>OnDestroy</c> puts
-/// the do-nothing body back, so the model never pushes into a destroyed hero.
+/// Lifecycle: <c>Awake</c> runs the fighter's creation (the states) and registers the hero; <see cref="Init"/>
+/// (the first map of a game, every revival) binds the hero model and makes the hero its body;
+/// <c>OnDestroy</c> puts the do-nothing body back, so the model never pushes into a destroyed hero. The class
+/// is split by area: <c>.Hud</c> (the pushes), <c>.AutoBattle</c>, <c>.Loot</c> (pick-ups and potions),
+/// <c>.Experience</c>, <c>.Death</c> and <c>.Wear</c> (damage taken and durability).
 /// </para>
 /// </summary>
 public partial class Player : PlayerTongYong
@@ -29,24 +32,105 @@ public partial class Player : PlayerTongYong
 
     public TongBan? TongBanDuiXiang => tongBanDuiXiang;
 
-    /// <summary>Initialises the hero from the hero model when a character enters its first map, and on every revival.</summary>
-    public override void Init() => base.Init();
-
-    /// <summary>Puts the hero at a position in the map (the arrival point on a map entry, a teleport).</summary>
-    public override void SetWeiZhi(Vector3 position) => base.SetWeiZhi(position);
-
-    /// <summary>Revives the hero in place: full life and mana, initialised again.</summary>
-    public override void FuHuo() => base.FuHuo();
+    /// <summary>The hero model of this game, or none outside a game.</summary>
+    protected PlayerManager? Hero => Game?.Player;
 
     /// <summary>
-    /// The experience of a killed monster of that level: halved with a fighting, living companion (the other
-    /// half is the companion's), then scaled by the level difference.
+    /// Initialises the hero from the hero model (the first map of a game, every revival): the model bound and
+    /// this hero made its body; a model at life 0 (a new character) is refilled first; then the shared
+    /// initialisation (looks, buffs cleared, numbers, the base set-up, the pushes, life and death, hands and
+    /// cool-downs); then the companion is called (or the companion model told there is none) and the companion's
+    /// HUD frame and belt are redrawn. The carried skills are not rebuilt here.
     /// </summary>
-    public override void AddEXP(int level, long exp)
+    public override void Init()
     {
+        SetPlayerShuXing();
+        if (playerManager is { HP: 0 } model)
+        {
+            model.FuHuoData();
+        }
+
+        base.Init();
+        if (Game is not { } game)
+        {
+            return;
+        }
+
+        if (game.Player.TongBanShuJu is not null)
+        {
+            GetTongBan(false);
+        }
+        else
+        {
+            game.TongBan.SetTongBan(null, (TongBanAIEnum)game.Player.TongBanAIID, game.Player.TongBanCanZhan, false);
+        }
+
+        Hud?.TongBuTongBanUI();
+        Hud?.TongBuYaoDai_TongBan();
     }
 
-    /// <summary>Registers the hero's seventeen states in their order, then changes to <c>idle</c>.</summary>
+    /// <summary>Binds the hero model and makes this hero the model's fighter body.</summary>
+    public override void SetPlayerShuXing()
+    {
+        if (Game is not { } game)
+        {
+            return;
+        }
+
+        playerManager = game.Player;
+        game.Neighbours.HeroBody.Bind(this);
+    }
+
+    /// <summary>
+    /// Shows or hides the hired companion: without a companion component or a companion record it is hidden;
+    /// otherwise it is shown exactly while it is set to fight and is bound to the record with the AI mode, the
+    /// fight flag and the revive flag.
+    /// </summary>
+    public override void GetTongBan(bool fuHuo)
+    {
+        TongBanDate? record = Hero?.TongBanShuJu;
+        if (tongBanDuiXiang is not { } companion || record is null || Hero is not { } hero)
+        {
+            tongBanDuiXiang?.GameObject.SetActive(false);
+            return;
+        }
+
+        companion.GameObject.SetActive(hero.TongBanCanZhan);
+        companion.SetTongBan(record, hero.TongBanAIID, hero.TongBanCanZhan, fuHuo);
+    }
+
+    /// <summary>Placement on a map entry or a teleport: the shared placement (points emptied, pet beside the hero), then the companion beside the hero.</summary>
+    public override void SetWeiZhi(Vector3 position)
+    {
+        base.SetWeiZhi(position);
+        if (tongBanDuiXiang is { } companion && companion.GameObject.ActiveInHierarchy)
+        {
+            companion.InitWeiZhi();
+        }
+    }
+
+    /// <summary>Applies the character's saved looks and the four visibility settings to the figure.</summary>
+    public override void TongBuXingXiang()
+    {
+        if (Game is { } game && game.Data.GetPlayerData()?.PXX is { } looks)
+        {
+            Figure?.SetXingXiang(looks, game.Player.XianShiTou, game.Player.XianShiShen, game.Player.XianShiShou, game.Player.XianShiJiao);
+        }
+    }
+
+    /// <summary>The sight radius: the camera's mask size, the light's inner radius half of it, the outer 10 beyond it.</summary>
+    public override void GengXinShiYe()
+    {
+        float sight = playerManager?.ShiYeFanWei ?? 0f;
+        Game?.Registered<CameraFollw>()?.SetZheZhaoSize(sight);
+        if (light2D is not null)
+        {
+            light2D.InnerRadius = sight * 0.5f;
+            light2D.OuterRadius = sight + 10f;
+        }
+    }
+
+    /// <summary>Registers the hero's seventeen states in their order, <c>noMove</c> among them, then changes to <c>idle</c>.</summary>
     public override void AddStates()
     {
         fsmManager.AddState(new Idle_Player(this));
@@ -69,26 +153,15 @@ public partial class Player : PlayerTongYong
         ChangeState(PlayerState.idle);
     }
 
-    /// <summary>Picks up an item into the bag (or as gold, with the recycling affix and a low-quality item).</summary>
-    public virtual void ShiQuItem(ItemClass? item)
-    {
-    }
-
-    /// <summary>Shows or hides the hired companion and binds its record (the revive flag refills it).</summary>
-    public virtual void GetTongBan(bool fuHuo)
-    {
-    }
-
-    /// <summary>The armour wear of a hit taken (not on the training ground).</summary>
-    public virtual void ShouJiXiaoHaoNaiJiu()
-    {
-    }
-
     protected override void Awake()
     {
         base.Awake();
         GameContext.RegisterSceneSingleton(this);
     }
 
-    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
+    protected override void OnDestroy()
+    {
+        GameContext.Find(World)?.Neighbours.HeroBody.Unbind(this);
+        GameContext.UnregisterSceneSingleton(this);
+    }
 }

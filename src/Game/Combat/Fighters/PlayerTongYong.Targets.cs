@@ -11,28 +11,44 @@ public abstract partial class PlayerTongYong
     /// <summary>Two weapons are held (the model's test).</summary>
     public bool IsShuangChiWuQi() => playerManager?.IsShuangChi() ?? false;
 
-    /// <summary>Switches hands: toggles while both hands hold weapons, else back to the left hand.</summary>
-    public void HuanShouHit() => hitShou = IsShuangChiWuQi() && !hitShou;
+    /// <summary>A creature came into detection range: the base choice, and the fighter is in combat while it has a detected target.</summary>
+    public override void AddJianCeDuiXiang(ShengWuClass? target)
+    {
+        base.AddJianCeDuiXiang(target);
+        if (JianCeObject is not null)
+        {
+            isZhanDou = true;
+        }
+    }
+
+    /// <summary>
+    /// Wires the ranges (from the base set-up): the attack range reports foes to the attack list, the detection
+    /// range reports foes to the detected list and gathering nodes to <see cref="caiJiList"/>; then the attack,
+    /// ranged and detection ranges are switched on.
+    /// </summary>
+    public override void SheZhiFanWeiJianCe()
+    {
+        base.SheZhiFanWeiJianCe();
+        GongJiFanWei?.GetComponent<Trigger>()?.SetJianCeLeiXing(ZhenYing_You, AddGongJiDuiXiang, RemoveGongJiDuiXiang);
+        JianCeFanWei?.GetComponent<Trigger>()?.SetJianCeLeiXing(ZhenYing_You, AddJianCeDuiXiang, RemoveJianCeDuiXiang, AddCaiJiWu, RemoveCaiJiWu);
+        GongJiFanWei?.GameObject.SetActive(true);
+        YuanChengFanWei?.GameObject.SetActive(true);
+        JianCeFanWei?.GameObject.SetActive(true);
+    }
 
     /// <summary>Sets the gathering node being worked (none to stop).</summary>
     public void SetCaiJiDuiXiang(CaiJiWuClass? node) => caiJiDuiXiang = node;
 
     /// <summary>A gathering node entered the detection range.</summary>
-    public void AddCaiJiWu(CaiJiWuClass? node)
+    public void AddCaiJiWu(CaiJiWuClass node)
     {
-        if (node is not null)
-        {
-            caiJiList.Add(node);
-        }
+        caiJiList.Add(node);
     }
 
     /// <summary>A gathering node left the detection range.</summary>
-    public void RemoveCaiJiWu(CaiJiWuClass? node)
+    public void RemoveCaiJiWu(CaiJiWuClass node)
     {
-        if (node is not null)
-        {
-            caiJiList.Remove(node);
-        }
+        caiJiList.Remove(node);
     }
 
     /// <summary>An auto-battle point met (duplicates allowed).</summary>

@@ -1,0 +1,16 @@
+namespace Cindervale.Game.Combat;
+
+// The fighter as its model's body: what the model pushes when one of its operations ends.
+public abstract partial class PlayerTongYong : IFighterBody
+{
+    /// <summary>Shows or hides one equipment part on the figure.</summary>
+    public void SetYinCang(ZhuangBeiBuWei slot, bool visible) => Figure?.SetYinCang(slot, visible);
+
+    /// <summary>Calls the hired companion anew; only the hero has one.</summary>
+    public virtual void GetTongBan(bool fuHuo)
+    {
+    }
+
+    /// <summary>The pet refreshes itself after its egg hatched.</summary>
+    public void PetHatched() => chongWuDuiXiang?.SetChongWu();
+}
