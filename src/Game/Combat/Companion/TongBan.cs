@@ -112,8 +112,17 @@ public partial class TongBan : PlayerTongYong
         }
     }
 
-    /// <summary>Binds the attribute model to the companion model.</summary>
-    public override void SetPlayerShuXing() => playerManager = Model;
+    /// <summary>Binds the attribute model to the companion model and makes this companion the model's fighter body.</summary>
+    public override void SetPlayerShuXing()
+    {
+        if (Game is not { } game)
+        {
+            return;
+        }
+
+        playerManager = game.TongBan;
+        game.Neighbours.CompanionBody.Bind(this);
+    }
 
     /// <summary>The light's inner radius is half the sight range, its outer radius the sight range and 10.</summary>
     public override void GengXinShiYe()
@@ -175,5 +184,10 @@ public partial class TongBan : PlayerTongYong
         GameContext.RegisterSceneSingleton(this);
     }
 
-    protected override void OnDestroy() => GameContext.UnregisterSceneSingleton(this);
+    /// <summary>A destroyed companion puts the do-nothing body back, so the model never pushes into it.</summary>
+    protected override void OnDestroy()
+    {
+        GameContext.Find(World)?.Neighbours.CompanionBody.Unbind(this);
+        GameContext.UnregisterSceneSingleton(this);
+    }
 }

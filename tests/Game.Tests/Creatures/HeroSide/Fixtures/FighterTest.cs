@@ -5,7 +5,7 @@ using Cindervale.Game.Foundation;
 using Cindervale.Game.Tests.Creatures.Fixtures;
 using Cindervale.Game.UI;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+namespace Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 
 /// <summary>
 /// The base of the hero, companion and pet tests: a creature test (1/64 s) with the hero's side built by the

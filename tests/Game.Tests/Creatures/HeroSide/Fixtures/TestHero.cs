@@ -1,7 +1,7 @@
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+namespace Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 
 /// <summary>
 /// A hero whose blows, swings, casts, skill AI and camp return are recorded in <see cref="Calls"/> ("hit",

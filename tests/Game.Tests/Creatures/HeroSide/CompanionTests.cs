@@ -3,11 +3,11 @@ using Cindervale.Engine.Mathematics;
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.Rules;
-using Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+using Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 using Cindervale.Game.Tests.Rules.Companion.Fixtures;
-using static Cindervale.Game.Tests.Creatures.Fighters.Fixtures.FighterSheets;
+using static Cindervale.Game.Tests.Creatures.HeroSide.Fixtures.FighterSheets;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters;
+namespace Cindervale.Game.Tests.Creatures.HeroSide;
 
 /// <summary>The companion's nineteen states and its creature at 1/64 s: both fighting modes, catching up, the advance, the ghost, experience and its slots.</summary>
 public sealed class CompanionTests : FighterTest

@@ -1,6 +1,6 @@
 using Cindervale.Game.UI;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+namespace Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 
 /// <summary>A tip manager that keeps the text panels and tips it is asked to show ("panel title: text", "tip text").</summary>
 public sealed class RecordingTips : TiShiManager

@@ -1,7 +1,7 @@
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+namespace Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 
 /// <summary>A companion whose blows, swings and casts are recorded in <see cref="Calls"/>; the rest (the skill-AI roll among it) is its own.</summary>
 public sealed class TestTongBan : TongBan

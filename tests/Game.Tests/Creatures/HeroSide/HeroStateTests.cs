@@ -4,10 +4,10 @@ using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
-using Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+using Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 using Cindervale.Game.Tests.Creatures.Fixtures;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters;
+namespace Cindervale.Game.Tests.Creatures.HeroSide;
 
 /// <summary>The seventeen hero states at 1/64 s: input, attacks, casts, the chase, the auto-battle search, death and the twins.</summary>
 public sealed class HeroStateTests : FighterTest

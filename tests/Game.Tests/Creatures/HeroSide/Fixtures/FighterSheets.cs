@@ -6,7 +6,7 @@ using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.Tables.ItemsWorkbook;
 using Cindervale.Game.Tests.Tables;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+namespace Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 
 /// <summary>
 /// The sheets of the companion creature's tests: a warrior and a ranger class (sight 200), companion levels

@@ -2,7 +2,7 @@ using Cindervale.Game.Combat;
 using Cindervale.Game.Rules;
 using Cindervale.Game.UI;
 
-namespace Cindervale.Game.Tests.Creatures.Fighters.Fixtures;
+namespace Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 
 /// <summary>A HUD that keeps what the fighters ask of it ("skill bar TongBan", "companion potion AddHP", "companion exp 80", "companion frame").</summary>
 public sealed class RecordingHud : PlayerUIXinXi
