@@ -16,6 +16,7 @@ public static class GalleryScenes
         ["combat"] = CombatGallery.Build,
         ["creatures"] = CreatureGallery.Build,
         ["engine"] = EngineGallery.Build,
+        ["figures"] = FiguresGallery.Build,
         ["map-Map0"] = (world, _) => MapGallery.Build(world, "Map0"),
         ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),
     };
