@@ -96,7 +96,7 @@ public partial class NPC : Behaviour
             DuiBaiZuJian?.SetDuiBai(greeting.startYu);
         }
 
-        Context.Registered<PlayerUIXinXi>()?.SetNPC(true, this);
+        Context.UI?.playerUI?.SetNPC(true, this);
         if (id == GongGaoNpcId)
         {
             StartCoroutine(GetGongGao());
@@ -118,7 +118,7 @@ public partial class NPC : Behaviour
             DuiBaiZuJian?.SetDuiBai(greeting.overYu);
         }
 
-        Context.Registered<PlayerUIXinXi>()?.SetNPC(false, null);
+        Context.UI?.playerUI?.SetNPC(false, null);
     }
 
     private static bool IsHero(Collider2D other) => !other.IsTrigger && other.GameObject.Tag == PlayerTag;
