@@ -6,7 +6,7 @@ namespace Cindervale.Game.Combat;
 public partial class Player
 {
     /// <summary>The HUD of this game, or none while it is absent.</summary>
-    protected PlayerUIXinXi? Hud => Game?.Registered<PlayerUIXinXi>();
+    protected PlayerUIXinXi? Hud => Game?.UI?.playerUI;
 
     /// <summary>The shared life sync, then the HUD's life bar.</summary>
     public override void TongBuHP()
