@@ -172,7 +172,9 @@ public class FighterCombatTests
         if (cast)
         {
             Assert.Same(jiNeng, s.Hero.dangQianShiFangJiNeng);
-            Assert.Equal(PlayerState.yinChang, s.Hero.fsmManager.DangQianState!.StateID);
+
+            // The cast state entered: a skill without cast time is released on entry and the hero is idle again.
+            Assert.Equal(jiNeng.YinChangTime == 0f ? PlayerState.idle : PlayerState.yinChang, s.Hero.fsmManager.DangQianState!.StateID);
         }
         else
         {

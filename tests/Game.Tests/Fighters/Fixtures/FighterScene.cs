@@ -152,21 +152,21 @@ internal sealed class RecordingFigure : PlayerXingXiang, IFighterFigure
 {
     public List<string> Calls { get; } = [];
 
-    public void SetXingXiang(XingXiangClass xx, bool tou, bool shen, bool shou, bool jiao) => Calls.Add($"looks {tou} {shen} {shou} {jiao}");
+    public new void SetXingXiang(XingXiangClass xx, bool tou, bool shen, bool shou, bool jiao) => Calls.Add($"looks {tou} {shen} {shou} {jiao}");
 
-    public void SetYinCang(ZhuangBeiBuWei buWei, bool xianShi) => Calls.Add($"part {buWei} {xianShi}");
+    public new void SetYinCang(ZhuangBeiBuWei buWei, bool xianShi) => Calls.Add($"part {buWei} {xianShi}");
 
-    public void GengXinXingXiang() => Calls.Add("redraw");
+    public new void GengXinXingXiang() => Calls.Add("redraw");
 
-    public void SetYouLing(bool isYouLing) => Calls.Add($"ghost {isYouLing}");
+    public new void SetYouLing(bool isYouLing) => Calls.Add($"ghost {isYouLing}");
 
-    public void YinCangWuQi(bool isR, bool isActive) => Calls.Add($"weapon {isR} {isActive}");
+    public new void YinCangWuQi(bool isR, bool isActive) => Calls.Add($"weapon {isR} {isActive}");
 
-    public void SetColor(Color color) => Calls.Add($"colour {color.r} {color.g} {color.b} {color.a}");
+    public new void SetColor(Color color) => Calls.Add($"colour {color.r} {color.g} {color.b} {color.a}");
 
-    public void PlayZuoQiMove(bool isMove) => Calls.Add($"mount move {isMove}");
+    public new void PlayZuoQiMove(bool isMove) => Calls.Add($"mount move {isMove}");
 
-    public void SetZuoQiSpeed(float beiLv) => Calls.Add($"mount {beiLv}");
+    public new void SetZuoQiSpeed(float beiLv) => Calls.Add($"mount {beiLv}");
 }
 
 /// <summary>The HUD, recording the hero's pushes.</summary>
