@@ -76,9 +76,10 @@ public sealed class HeroSideArena
 
     /// <summary>
     /// The sheets: a warrior class, levels 1 to 30, a recruit, a sword and a pet, and monster 1 (level 3, life
-    /// <paramref name="monsterLife"/>, aggressive, slow to strike and weak), with the texts their names read.
+    /// <paramref name="monsterLife"/>, aggressive, slow to strike and weak, walking at <paramref name="monsterSpeed"/>),
+    /// with the texts their names read.
     /// </summary>
-    public static TableRuntime Sheets(long monsterLife = 40)
+    public static TableRuntime Sheets(long monsterLife = 40, int monsterSpeed = 40)
     {
         var source = new InlineSheetSource();
         source.AddRows<Cindervale2Date_PlayerData_Sheet>("ID AR_YinZi SY_YinZi Strength Dexterity Vitality Energy Defense HP MP LevelUpAddHP LevelUpAddMP VitalityUpAddHP EnergyUpAddMP",
@@ -90,7 +91,7 @@ public sealed class HeroSideArena
         source.AddPairs<Cindervale2Date_MonstersDate_Sheet>(
         [
             $"ID={Monster} LeiXing=2 IsZhuDong=1 TiXing=1 XuanZeKuang=40,30 Level=3 EXP=20 HPMax={N(monsterLife)},{N(monsterLife)} XinXiHight=40 "
-                + "MoveSpeed=40 HitSpeed=2 GongJiLeiXing=0 Attack=1,1 AttackRating=10 JianCe=12 FanWei=3 Defense=0",
+                + $"MoveSpeed={N(monsterSpeed)} HitSpeed=2 GongJiLeiXing=0 Attack=1,1 AttackRating=10 JianCe=12 FanWei=3 Defense=0",
         ]);
         source.AddRows<ItemsData_Items_Sheet>("ID LeiXing CounstMax GongJiLeiXing Damage_Min Damage_Min_1 Damage_Max Damage_Max_1 Speed NaiJiu FuHuaTimeMax MoveSpeed",
             $"{Sword}\t0\t1\t0\t20\t20\t30\t30\t1\t100000\t0\t0",
