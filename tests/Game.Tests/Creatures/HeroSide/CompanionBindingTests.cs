@@ -67,4 +67,32 @@ public sealed class CompanionBindingTests : FighterTest
         Steps(1);
         Assert.False(Context.Neighbours.CompanionBody.IsBound);
     }
+
+    [Fact]
+    public void A_hidden_gear_part_reaches_the_fighting_companions_figure()
+    {
+        _hero.Init();
+        Context.Player.SheZhi.SetZhuangBeiXianShi(1, false);
+
+        Assert.False(_companion.playerXingXiang!.GetXianShi(ZhuangBeiBuWei.YiFu));
+        Assert.False(_hero.playerXingXiang!.GetXianShi(ZhuangBeiBuWei.YiFu));
+    }
+
+    [Fact]
+    public void A_hatching_egg_refreshes_the_heros_pet()
+    {
+        var pet = Pet(new Vector2(130f, 80f), _hero.Transform);
+        _hero.chongWuDuiXiang = pet;
+        _hero.Init();
+        var egg = new ItemClass(Context.ItemRules, new ItemsData { ID = PetEgg, SL = 1, NJ = 100, GSID = (int)ItemGuiShu.Player });
+        Context.Player.SetZhuangBei(ZhuangBeiBuWei.ChongWu, egg);
+        pet.SetChongWu();
+        Assert.False(pet.jianCe!.Enabled);
+
+        egg.AddFuHua(10f);
+
+        Assert.True(egg.IsFuHua);
+        Assert.True(pet.jianCe.Enabled);
+        Assert.Same(World.Resources.Load<Engine.Rendering.Sprite>(ChongWu.SpritePrefix + PetEgg + "_1"), pet.ChongWuSprite!.Sprite);
+    }
 }

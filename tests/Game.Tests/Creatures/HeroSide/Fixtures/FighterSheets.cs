@@ -11,7 +11,8 @@ namespace Cindervale.Game.Tests.Creatures.HeroSide.Fixtures;
 /// <summary>
 /// The sheets of the companion creature's tests: a warrior and a ranger class (sight 200), companion levels
 /// that take far more experience than any test gives, three recruit kinds that differ only in how often they
-/// ask for skills (0, 30 and 100), and a helmet with an experience affix of 7.
+/// ask for skills (0, 30 and 100), a helmet with an experience affix of 7, and a pet
+/// egg that hatches in 10 s.
 /// </summary>
 internal static class FighterSheets
 {
@@ -19,7 +20,7 @@ internal static class FighterSheets
 
     public const int Warrior = 1, Ranger = 3;
 
-    public const int Helm = 10, ExpAffix = 950, ExpBonus = 7;
+    public const int Helm = 10, PetEgg = 11, ExpAffix = 950, ExpBonus = 7;
 
     public static TableRuntime Build()
     {
@@ -33,7 +34,7 @@ internal static class FighterSheets
             $"{Never}\t1\t1\t1\t1\t1\t0\t999,100",
             $"{Sometimes}\t1\t1\t1\t1\t1\t30\t999,100",
             $"{Always}\t1\t1\t1\t1\t1\t100\t999,100");
-        source.AddRows<ItemsData_Items_Sheet>("ID LeiXing CounstMax", $"{Helm}\t100\t1");
+        source.AddRows<ItemsData_Items_Sheet>("ID LeiXing CounstMax NaiJiu FuHuaTimeMax MoveSpeed", $"{Helm}\t100\t1\t0\t0\t0", $"{PetEgg}\t111\t1\t100\t10\t90");
         source.AddRows<Affixes_AllAffixes_Sheet>("ID ZhuiID AddConust", $"{ExpAffix}\t9\t{AffixesLeiXing.AddEXP},Add,AB,{ExpBonus},{ExpBonus},0");
         return source.LoadOrThrow();
     }
