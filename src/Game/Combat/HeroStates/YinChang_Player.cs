@@ -16,31 +16,13 @@ public partial class YinChang_Player(Player player) : HeroState(PlayerState.yinC
     public override void OnEnter()
     {
         isTiming = false;
-        if (Hero.dangQianShiFangJiNeng is not { } skill)
+        if (!YinChangState.Begin(Hero, out duration))
         {
             Switch(PlayerState.idle);
             return;
         }
 
-        if (skill.YinChangTime == 0f)
-        {
-            Hero.Hit_JiNeng();
-            Switch(PlayerState.idle);
-            return;
-        }
-
-        float k = Hero.GetMagic(AffixesLeiXing.FastMana) is { } fast ? (fast.AddConust + fast.UpConust) / 100f : 0f;
-        duration = Math.Max(YinChangState.MinDuration, (1f - k) * skill.YinChangTime);
-        if (!Hero.isZhengZaiShiFa)
-        {
-            Hero.isZhengZaiShiFa = true;
-            if (Hero.YinChangTiaoUI is { } bar)
-            {
-                bar.SetTiao(0f);
-                bar.GameObject.SetActive(true);
-            }
-        }
-
+        YinChangState.ShowBar(Hero);
         time = 0f;
         isTiming = true;
     }

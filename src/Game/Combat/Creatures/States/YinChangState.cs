@@ -17,30 +17,57 @@ public abstract class YinChangState(ShengWuClass creature) : ShengWuState(Player
 
     public override void OnEnter()
     {
-        if (Creature.dangQianShiFangJiNeng is not { } skill)
+        if (!Begin(Creature, out duration))
         {
             Switch(PlayerState.idle);
             return;
+        }
+
+        if (!Creature.isZhengZaiShiFa)
+        {
+            time = 0f;
+        }
+
+        ShowBar(Creature);
+    }
+
+    /// <summary>
+    /// The start of a cast every kind shares: without a skill nothing (false); a skill without cast time is
+    /// released at once (false); otherwise its length, (1 − <c>FastMana</c> / 100) × the cast time and at least
+    /// <see cref="MinDuration"/> (true).
+    /// </summary>
+    public static bool Begin(ShengWuClass creature, out float duration)
+    {
+        duration = 0f;
+        if (creature.dangQianShiFangJiNeng is not { } skill)
+        {
+            return false;
         }
 
         if (skill.YinChangTime == 0f)
         {
-            Creature.Hit_JiNeng();
-            Switch(PlayerState.idle);
+            creature.Hit_JiNeng();
+            return false;
+        }
+
+        float k = creature.GetMagic(AffixesLeiXing.FastMana) is { } fast ? (fast.AddConust + fast.UpConust) / 100f : 0f;
+        duration = Math.Max(MinDuration, (1f - k) * skill.YinChangTime);
+        return true;
+    }
+
+    /// <summary>A cast not under way yet begins: the casting flag set and the bar shown empty (a cast under way keeps its bar).</summary>
+    public static void ShowBar(ShengWuClass creature)
+    {
+        if (creature.isZhengZaiShiFa)
+        {
             return;
         }
 
-        float k = Creature.GetMagic(AffixesLeiXing.FastMana) is { } fast ? (fast.AddConust + fast.UpConust) / 100f : 0f;
-        duration = Math.Max(MinDuration, (1f - k) * skill.YinChangTime);
-        if (!Creature.isZhengZaiShiFa)
+        creature.isZhengZaiShiFa = true;
+        if (creature.YinChangTiaoUI is { } bar)
         {
-            Creature.isZhengZaiShiFa = true;
-            time = 0f;
-            if (Creature.YinChangTiaoUI is { } bar)
-            {
-                bar.SetTiao(0f);
-                bar.GameObject.SetActive(true);
-            }
+            bar.SetTiao(0f);
+            bar.GameObject.SetActive(true);
         }
     }
 

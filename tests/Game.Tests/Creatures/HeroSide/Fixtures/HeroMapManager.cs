@@ -14,23 +14,6 @@ public sealed class HeroMapManager : RecordingMapManager
     public override ShengWuClass? GetRandomGuai(Vector3 position)
     {
         Searches++;
-        ShengWuClass? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var monster in Monsters)
-        {
-            if (!monster.GameObject.IsAlive || monster.isDead || monster.zhenYing != ShengWuZhenYing.An)
-            {
-                continue;
-            }
-
-            float distance = Vector3.Distance(position, monster.Transform.Position);
-            if (distance < bestDistance)
-            {
-                best = monster;
-                bestDistance = distance;
-            }
-        }
-
-        return best;
+        return ArenaMap.Nearest(Monsters, position);
     }
 }

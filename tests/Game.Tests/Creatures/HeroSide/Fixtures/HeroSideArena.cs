@@ -185,21 +185,25 @@ public sealed class ArenaMap : ChangJingManager
 {
     public List<GuaiWu> Spawned { get; } = [];
 
-    public override ShengWuClass? GetRandomGuai(Vector3 position)
+    public override ShengWuClass? GetRandomGuai(Vector3 position) => Nearest(Spawned, position);
+
+    /// <summary>The nearest of the creatures that is active, alive and hostile, by 3D distance (the first of equals), or none.</summary>
+    public static ShengWuClass? Nearest(IReadOnlyList<ShengWuClass> creatures, Vector3 position)
     {
         ShengWuClass? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var monster in Spawned)
+        for (int i = 0; i < creatures.Count; i++)
         {
-            if (!monster.GameObject.ActiveInHierarchy || monster.isDead || monster.zhenYing != ShengWuZhenYing.An)
+            var creature = creatures[i];
+            if (!creature.GameObject.ActiveInHierarchy || creature.isDead || creature.zhenYing != ShengWuZhenYing.An)
             {
                 continue;
             }
 
-            float distance = Vector3.Distance(position, monster.Transform.Position);
+            float distance = Vector3.Distance(position, creature.Transform.Position);
             if (distance < bestDistance)
             {
-                best = monster;
+                best = creature;
                 bestDistance = distance;
             }
         }
