@@ -56,16 +56,9 @@ public abstract partial class PlayerTongYong
         attackRangeEnum = GetHitWuQiItem() is { } weapon ? weapon.AttackRange : AttackRangeEnum.Ranged;
 
         // 4. the ranges
-        if (JianCeFanWei is not null)
-        {
-            JianCeFanWei.Radius = model.ShiYeFanWei;
-        }
-
+        SetRadius(JianCeFanWei, model.ShiYeFanWei);
         GengXinShiYe();
-        if (GongJiFanWei is not null)
-        {
-            GongJiFanWei.Radius = model.DamageFanWei;
-        }
+        SetRadius(GongJiFanWei, model.DamageFanWei);
 
         // 5. combat values of the striking hand
         hitSpeed = model.GetDamageSpeed(hitShou);
@@ -73,15 +66,9 @@ public abstract partial class PlayerTongYong
         attackRating = model.GetPlayerAttackRating(hitShou);
         baoJiLv = model.GetBaoJiLv(hitShou);
         guanChuanLv = model.GetGuanChuanLv();
-        if (model.GetPlayDamage(hitShou) is { } damage)
+        if (!model.GetPlayDamage(hitShou, out damageMin, out damageMax))
         {
-            damageMin = damage.Damage_Min;
-            damageMax = damage.Damage_Max;
-        }
-        else
-        {
-            damageMin = 1;
-            damageMax = 1;
+            (damageMin, damageMax) = (1, 1);
         }
 
         // 6. resistances
@@ -170,6 +157,15 @@ public abstract partial class PlayerTongYong
         {
             exp = model.EXP;
             expMax = model.EXPMax;
+        }
+    }
+
+    // A range changes its radius only when it differs: a new radius re-registers the circle with the physics.
+    private static void SetRadius(Engine.Physics.CircleCollider2D? range, float radius)
+    {
+        if (range is not null && range.Radius != radius)
+        {
+            range.Radius = radius;
         }
     }
 }

@@ -27,7 +27,7 @@ public partial class NPC
         };
 
         int recruitLevel = npcEData?.ZhaoMu.lv ?? 0;
-        var skills = row?.JiNengs?.Where(s => s is not null).ToArray() ?? [];
+        var skills = row?.JiNengs?.Where(s => s is { id: > 0 }).ToArray() ?? []; // the sheet writes an empty list as one 0
         int k = Math.Min(SkillCount(skills.Length), skills.Length);
         var chosen = new List<int>(k);
         var indexes = Enumerable.Range(0, skills.Length).ToList();

@@ -140,6 +140,8 @@ internal sealed class TestHero : Player
         base.TongJiShiJian(seconds);
     }
 
+    public override void ShiFangYanHua(ItemEffectLeiXing kind, DamageClass? damage) => Calls.Add("firework");
+
     public override void MeiMiaoHuiFu()
     {
         Calls.Add("regeneration");
