@@ -17,6 +17,9 @@ public abstract class JiangChiBlockState(ShengWuClass creature) : JiangChiState(
     /// <summary>The shield's sound ("Shield Metal 1_" and 1 to 5).</summary>
     protected virtual void PlaySound() => Sound(ShieldSound());
 
-    protected string ShieldSound() =>
-        "Music/Medieval Combat Sounds/Shields/Shield Metal 1_" + Creature.VisualRandom.Range(1, 6).ToString(CultureInfo.InvariantCulture);
+    protected string ShieldSound() => s_shield[Creature.VisualRandom.Range(1, 6) - 1];
+
+    // "Shield Metal 1_" 1 to 5, made once.
+    private static readonly string[] s_shield =
+        [.. Enumerable.Range(1, 5).Select(i => "Music/Medieval Combat Sounds/Shields/Shield Metal 1_" + i.ToString(CultureInfo.InvariantCulture))];
 }
