@@ -38,14 +38,12 @@ internal static class FiguresGallery
             new XingXiangClass { STID = 1, YJID = 1, TFID = 1, YFID = Armour, YSID = Sword, ZQID = Horse });
         Figure(world, FigureKind.Companion, "ghost", new Vector2(140f, 45f), new XingXiangClass { STID = 1, YJID = 1, TFID = 1 }).SetYouLing(true);
 
-        var pet = world.CreateGameObject("Pet");
-        pet.Transform.Position = new Vector3(-120f, -38f, 0f);
-        var picture = TemplateWidgetsSprite(pet.Transform, ChongWu.SpritePrefix + Pet + "_1");
-        picture.SortingOrder = 0;
+        PetPicture(world, new Vector2(-120f, -38f));
         Label(world, "pet", new Vector2(-120f, -38f));
 
         Figure(world, FigureKind.Hero, "hero", new Vector2(10f, -38f),
-            new XingXiangClass { STID = 1, YJID = 1, TFID = 2, TKID = Helmet, YFID = Armour, SBID = Gloves, ZUID = Boots, YSID = Sword, CWID = Pet });
+            new XingXiangClass { STID = 1, YJID = 1, TFID = 2, TKID = Helmet, YFID = Armour, SBID = Gloves, ZUID = Boots, YSID = Sword });
+        PetPicture(world, new Vector2(-26f, -56f));
         Figure(world, FigureKind.Companion, "companion", new Vector2(70f, -38f),
             new XingXiangClass { STID = 2, YJID = 2, TFID = 1, YFID = Armour, ZSID = Sword, YSID = Shield });
     }
@@ -60,14 +58,14 @@ internal static class FiguresGallery
         return figure;
     }
 
-    /// <summary>A picture at the size its prefix intends (placeholders are 64 × 64).</summary>
-    private static SpriteRenderer TemplateWidgetsSprite(Transform parent, string path)
+    /// <summary>The hatched pet as the pet template shows it, at the size its prefix intends (placeholders are 64 × 64).</summary>
+    private static void PetPicture(World world, Vector2 at)
     {
-        var go = parent.World.CreateGameObject("Sprite", parent);
+        string path = ChongWu.SpritePrefix + Pet + "_1";
+        var go = world.CreateGameObject("Pet");
+        go.Transform.Position = new Vector3(at.x, at.y, 0f);
         go.Transform.LocalScale = Game.GameWorld.ArtSizes.ScaleFor(path);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = parent.World.Resources.Load<Sprite>(path);
-        return renderer;
+        go.AddComponent<SpriteRenderer>().Sprite = world.Resources.Load<Sprite>(path);
     }
 
     private static void Label(World world, string text, Vector2 at)

@@ -21,7 +21,7 @@ namespace Cindervale.Game.Combat;
 ///     TouKui           helmet (hidden)
 ///     WuQi_L, WuQi_R   weapons (hidden)
 ///   YouLing          the ghost figure (YouLingGO, hidden)
-///   ChongWu          the pet beside the figure (the hero's only; hidden)
+///   ChongWu          the pet beside the figure (a screen figure's only: in a map the pet walks on its own; hidden)
 /// </code>
 /// Placeholder art is 64 × 64: each layer is scaled to the part it stands for and placed where that part sits on
 /// a 32 × 48 figure, so a figure without art still reads as head, body, hands, feet, weapons and mount.
@@ -82,7 +82,7 @@ public static class FigureTemplate
         xx.YouLingGO = ghost.GameObject;
         xx.YouLingGO.SetActive(false);
 
-        if (kind == FigureKind.Hero)
+        if (kind == FigureKind.Screen)
         {
             xx.ChongWu = Layer(root.Transform, "ChongWu", null, new Vector2(18f, 18f), new Vector2(28f, -18f), 0);
             xx.ChongWu.GameObject.SetActive(false);

@@ -12,7 +12,7 @@ namespace Cindervale.Game.Combat;
 /// <summary>
 /// The layered appearance of a humanoid figure (the hero, the companion, a figure in a screen): a body of the
 /// figure's body type, blinking eyes, hair, the worn helmet, armour, gloves, boots, both weapons, a mount with
-/// its own frames and, on the hero, the pet. <see cref="SetXingXiang"/> takes an appearance record with the
+/// its own frames and, in a screen, the pet. <see cref="SetXingXiang"/> takes an appearance record with the
 /// visibility of the four gear parts; every change ends in one redraw (<see cref="GengXinXingXiang"/>).
 /// Any layer may be missing (a monster carries an empty appearance); a missing layer is skipped.
 /// The figure templates (<see cref="FigureTemplate"/>) set the layers before anything wakes.
@@ -38,7 +38,7 @@ public class PlayerXingXiang : Behaviour, IFighterFigure
     public SpriteRenderer? ChiBang;
     public SpriteRenderer? ZuoQi;
 
-    /// <summary>The pet beside the figure (only the hero's figure has one).</summary>
+    /// <summary>The pet beside the figure (only a screen figure has one).</summary>
     public SpriteRenderer? ChongWu;
 
     /// <summary>The eyes' blinking.</summary>

@@ -229,7 +229,7 @@ public sealed class AppearanceTests : CreatureTest
     [InlineData(-1, null)]
     public void The_pet_layer_shows_only_for_a_pet_id_above_0(int pet, string? sprite)
     {
-        var figure = Figure();
+        var figure = Figure(FigureKind.Screen);
         figure.SetXingXiang(Looks(cw: pet), true, true, true, true);
         Drawn(figure).TryGetValue("ChongWu", out var drawn);
         Assert.Same(sprite is null ? null : S(sprite), drawn);
@@ -238,7 +238,7 @@ public sealed class AppearanceTests : CreatureTest
     [Fact]
     public void A_figure_without_a_pet_layer_ignores_the_pet()
     {
-        var figure = Figure(FigureKind.Companion);
+        var figure = Figure(FigureKind.Hero);
         Assert.Null(figure.ChongWu);
         figure.SetXingXiang(Looks(cw: Pet), true, true, true, true);
         Assert.DoesNotContain(S("ChongWuSprites/ChongWu_" + Pet + "_1"), Drawn(figure).Values);
@@ -272,7 +272,7 @@ public sealed class AppearanceTests : CreatureTest
     [Fact]
     public void The_tint_reaches_every_layer_but_the_shadow_and_the_pet_and_starts_white()
     {
-        var figure = Figure();
+        var figure = Figure(FigureKind.Screen);
         figure.SetXingXiang(Looks(cw: Pet), true, true, true, true);
         figure.SetColor(Color.red);
         Assert.Equal(Color.red, figure.Shen!.Color);
