@@ -184,6 +184,11 @@ public partial class TongBan : PlayerTongYong
         GameContext.RegisterSceneSingleton(this);
     }
 
+    /// <summary>The companion's first frame does nothing: its targets are the binding's (<see cref="SetTongBan"/>), which clears them itself.</summary>
+    protected override void Start()
+    {
+    }
+
     /// <summary>A destroyed companion puts the do-nothing body back, so the model never pushes into it.</summary>
     protected override void OnDestroy()
     {
