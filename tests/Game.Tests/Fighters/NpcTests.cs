@@ -142,6 +142,37 @@ public class NpcTests
         Assert.Empty(Npc(s, EmptyTavern).YongBingList);
     }
 
+    [Fact]
+    public void The_quest_marker_follows_the_states_of_the_npcs_quests()
+    {
+        var sheets = Sheets()
+            .Rows<NPCData_NPC_Sheet>("ID LeiXing RenWus", "41	0	501", "42	0	502", "43	0	503", "44	0	504", "45	0	505", "46	0	506", "47	0	0")
+            .Rows<Cindervale.Game.Tables.QuestWorkbook.QuestData_Quest_Sheet>("ID LeiXing NeedZhiYeID NeedLevel NeedQID IsChongFu NeiRong JiangLi",
+                "501	0	0	1	0	0	301,1	", "502	0	0	1	0	1	301,1	", "503	0	0	1	0	0	302,5	",
+                "504	0	0	1	0	1	301,1	", "505	0	0	1	0	0	301,1	", "506	0	0	1	0	0	303,1	", "507	2	0	1	0	0	47,1	");
+        using var s = FighterScene.Create(sheets);
+        var log = s.Context.Quest;
+        log.Init();
+        foreach (int quest in new[] { 501, 502, 503, 506 })
+        {
+            Assert.Equal(0, log.AddRenWu(new QuestClass(s.Context.QuestRules, quest)));
+        }
+
+        log.AddGuaiWu(301, 1);
+        log.AddGuaiWu(303, 1);
+        Assert.True(log.WanChengRenWu(506));
+
+        Assert.Equal([4, 6, 3, 5, 2, 0], new[] { 41, 42, 43, 44, 45, 46 }.Select(id => Npc(s, id).MarkerIcon()));
+
+        var visited = Npc(s, 47);
+        visited.RenWuTiShiImage = s.World.CreateGameObject("marker").AddComponent<Engine.Rendering.SpriteRenderer>();
+        visited.GengXinZhuangTai();
+        Assert.False(visited.RenWuTiShiImage.GameObject.ActiveSelf);
+        log.AddRenWu(new QuestClass(s.Context.QuestRules, 507));
+        visited.GengXinZhuangTai();
+        Assert.True(visited.RenWuTiShiImage.GameObject.ActiveSelf);
+    }
+
     private static NPC Npc(FighterScene s, int id)
     {
         var npc = s.World.CreateGameObject("npc " + id).AddComponent<NPC>();
