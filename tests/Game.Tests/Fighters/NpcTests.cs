@@ -4,6 +4,7 @@ using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.Cindervale2Date;
 using NPC = Cindervale.Game.GameWorld.NPC;
+using JiaGongData_Sheet = Cindervale.Game.Tables.NPCData.NPCData_JiaGongData_Sheet;
 using NPCData_NPC_Sheet = Cindervale.Game.Tables.NPCData.NPCData_NPC_Sheet;
 using Cindervale.Game.Tests.Fighters.Fixtures;
 using Cindervale.Game.Tests.Rules.Hero.Fixtures;
@@ -171,6 +172,24 @@ public class NpcTests
         log.AddRenWu(new QuestClass(s.Context.QuestRules, 507));
         visited.GengXinZhuangTai();
         Assert.True(visited.RenWuTiShiImage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Crafting_results_special_ones_only_with_an_id_and_the_tenth_of_ten_rare()
+    {
+        var sheets = Sheets().Rows<JiaGongData_Sheet>("ID ItemID TeShuItems", "301\t1\t0,1", "302\t1\t2,1");
+        using var s = FighterScene.Create(sheets);
+        var npc = Npc(s, Smith);
+
+        var plain = Assert.Single(npc.GetJiaGongItem(301, false, 3));
+        Assert.Equal((1, 3), (plain.ItemID, plain.ItemConut));
+
+        var ten = npc.GetJiaGongItem(301, true, 10);   // the special result's id is 0: never that result
+        Assert.All(ten, item => Assert.Equal(1, item.ItemID));
+        Assert.All(ten.Take(9), item => Assert.Equal(ItemQuality.Noraml, item.ItemQualityEnum));
+        Assert.NotEqual(ItemQuality.Noraml, ten[9].ItemQualityEnum); // made rare (the item rules read it as magic with two affixes or fewer)
+
+        Assert.All(npc.GetJiaGongItem(302, true, 3), item => Assert.Equal(2, item.ItemID)); // chance 1: always the special one
     }
 
     private static NPC Npc(FighterScene s, int id)

@@ -103,10 +103,7 @@ public partial class Player : PlayerTongYong
     public override void SetWeiZhi(Vector3 position)
     {
         base.SetWeiZhi(position);
-        if (tongBanDuiXiang is { } companion && companion.GameObject.ActiveInHierarchy)
-        {
-            companion.InitWeiZhi();
-        }
+        tongBanDuiXiang?.InitWeiZhi();
     }
 
     /// <summary>Applies the character's saved looks and the four visibility settings to the figure.</summary>
