@@ -1,5 +1,6 @@
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Online;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.Cindervale2Date;
@@ -190,6 +191,53 @@ public class NpcTests
         Assert.NotEqual(ItemQuality.Noraml, ten[9].ItemQualityEnum); // made rare (the item rules read it as magic with two affixes or fewer)
 
         Assert.All(npc.GetJiaGongItem(302, true, 3), item => Assert.Equal(2, item.ItemID)); // chance 1: always the special one
+    }
+
+    [Theory]
+    [InlineData("", false, true)]      // for everyone, not seen
+    [InlineData("abc", false, true)]   // for this account
+    [InlineData("xyz", false, false)]  // for another account
+    [InlineData("", true, false)]      // seen already
+    public void The_announcement_npcs_badge_is_on_for_an_unseen_announcement_meant_for_the_hero(string account, bool seen, bool badge)
+    {
+        using var s = FighterScene.Create(Sheets().Rows<NPCData_NPC_Sheet>("ID LeiXing", "16\t11"));
+        if (seen)
+        {
+            s.Model.ChaKanGongGao("7");
+        }
+
+        var npc = Npc(s, NPC.GongGaoNpcId);
+        npc.allGongGao = new AllGongGaos { GongGaos = [new GongGaoClass { ID = 7, NZH = account }] };
+        npc.GengXinZhuangTai();
+        Assert.Equal(badge, npc.isGongGao);
+    }
+
+    [Fact]
+    public void The_heros_body_coming_near_sets_the_talk_button_and_going_away_clears_it()
+    {
+        using var s = FighterScene.Create(Sheets().Rows<NPCData_NPC_Sheet>("ID LeiXing", "40\t1"));
+        var go = s.World.CreateGameObject("npc", active: false);
+        go.Transform.Position = new Engine.Mathematics.Vector3(500f, 500f, 0f);
+        go.AddComponent<Engine.Physics.Rigidbody2D>().BodyType = Engine.Physics.RigidbodyType2D.Kinematic;
+        var range = go.AddComponent<Engine.Physics.CircleCollider2D>();
+        range.Radius = 30f;
+        range.IsTrigger = true;
+        var npc = go.AddComponent<NPC>();
+        npc.id = 40;
+        npc.XuanZeGO = s.World.CreateGameObject("marker", active: false);
+        go.SetActive(true);
+        s.Steps(2);
+        Assert.Contains(npc, s.Map.AllNPC);
+
+        s.Hero.Transform.Position = new Engine.Mathematics.Vector3(510f, 500f, 0f);
+        s.Steps(3);
+        Assert.Contains("npc True 40", s.Hud.Calls);
+        Assert.True(npc.XuanZeGO.ActiveSelf);
+
+        s.Hero.Transform.Position = new Engine.Mathematics.Vector3(100f, 100f, 0f);
+        s.Steps(3);
+        Assert.Equal("npc False ", s.Hud.Calls.Last(c => c.StartsWith("npc", StringComparison.Ordinal)));
+        Assert.False(npc.XuanZeGO.ActiveSelf);
     }
 
     private static NPC Npc(FighterScene s, int id)
