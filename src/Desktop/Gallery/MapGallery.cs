@@ -1,7 +1,7 @@
 using System.Globalization;
 using Cindervale.Engine;
-using Cindervale.Engine.Tweening;
 using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Tweening;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 

@@ -132,6 +132,31 @@ public class FighterUpkeepTests
     }
 
     [Fact]
+    public void Spending_mana_answers_whether_it_was_spent()
+    {
+        using var s = FighterScene.Create(Sheets());
+        long mana = s.Model.MP;
+        Assert.True(s.Hero.RemoveMP(4));
+        Assert.Equal(mana - 4, s.Model.MP);
+        Assert.False(s.Hero.RemoveMP(mana + 100));
+        Assert.Equal(mana - 4, s.Model.MP);
+        s.Hero.isDead = true;
+        Assert.False(s.Hero.RemoveMP(1));
+    }
+
+    [Fact]
+    public void The_fighters_life_loss_keeps_no_poison_rule_and_dies_at_zero()
+    {
+        using var s = FighterScene.Create(Sheets());
+        s.Game.Data.PlayerDate!.PHP = 1;
+        s.Hero.TongBuHP();
+        var foe = s.Foe(new Vector2(120f, 100f));
+        s.Hero.RemoveHP(foe, DamageEnum.Poison, 1, 0);
+        Assert.True(s.Hero.isDead);
+        Assert.Equal(0, s.Model.HP);
+    }
+
+    [Fact]
     public void The_ticks_at_a_quarter_second_and_none_while_dead()
     {
         using var s = FighterScene.Create(Sheets(), step: 0.25f);

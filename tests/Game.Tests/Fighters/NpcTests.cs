@@ -1,9 +1,11 @@
 using Cindervale.Engine;
 using Cindervale.Game.Foundation;
+using Cindervale.Game.Online;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.Cindervale2Date;
 using NPC = Cindervale.Game.GameWorld.NPC;
+using JiaGongData_Sheet = Cindervale.Game.Tables.NPCData.NPCData_JiaGongData_Sheet;
 using NPCData_NPC_Sheet = Cindervale.Game.Tables.NPCData.NPCData_NPC_Sheet;
 using Cindervale.Game.Tests.Fighters.Fixtures;
 using Cindervale.Game.Tests.Rules.Hero.Fixtures;
@@ -140,6 +142,102 @@ public class NpcTests
     {
         using var s = FighterScene.Create(Sheets(), clock: T);
         Assert.Empty(Npc(s, EmptyTavern).YongBingList);
+    }
+
+    [Fact]
+    public void The_quest_marker_follows_the_states_of_the_npcs_quests()
+    {
+        var sheets = Sheets()
+            .Rows<NPCData_NPC_Sheet>("ID LeiXing RenWus", "41	0	501", "42	0	502", "43	0	503", "44	0	504", "45	0	505", "46	0	506", "47	0	0")
+            .Rows<Cindervale.Game.Tables.QuestWorkbook.QuestData_Quest_Sheet>("ID LeiXing NeedZhiYeID NeedLevel NeedQID IsChongFu NeiRong JiangLi",
+                "501	0	0	1	0	0	301,1	", "502	0	0	1	0	1	301,1	", "503	0	0	1	0	0	302,5	",
+                "504	0	0	1	0	1	301,1	", "505	0	0	1	0	0	301,1	", "506	0	0	1	0	0	303,1	", "507	2	0	1	0	0	47,1	");
+        using var s = FighterScene.Create(sheets);
+        var log = s.Context.Quest;
+        log.Init();
+        foreach (int quest in new[] { 501, 502, 503, 506 })
+        {
+            Assert.Equal(0, log.AddRenWu(new QuestClass(s.Context.QuestRules, quest)));
+        }
+
+        log.AddGuaiWu(301, 1);
+        log.AddGuaiWu(303, 1);
+        Assert.True(log.WanChengRenWu(506));
+
+        Assert.Equal([4, 6, 3, 5, 2, 0], new[] { 41, 42, 43, 44, 45, 46 }.Select(id => Npc(s, id).MarkerIcon()));
+
+        var visited = Npc(s, 47);
+        visited.RenWuTiShiImage = s.World.CreateGameObject("marker").AddComponent<Engine.Rendering.SpriteRenderer>();
+        visited.GengXinZhuangTai();
+        Assert.False(visited.RenWuTiShiImage.GameObject.ActiveSelf);
+        log.AddRenWu(new QuestClass(s.Context.QuestRules, 507));
+        visited.GengXinZhuangTai();
+        Assert.True(visited.RenWuTiShiImage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Crafting_results_special_ones_only_with_an_id_and_the_tenth_of_ten_rare()
+    {
+        var sheets = Sheets().Rows<JiaGongData_Sheet>("ID ItemID TeShuItems", "301\t1\t0,1", "302\t1\t2,1");
+        using var s = FighterScene.Create(sheets);
+        var npc = Npc(s, Smith);
+
+        var plain = Assert.Single(npc.GetJiaGongItem(301, false, 3));
+        Assert.Equal((1, 3), (plain.ItemID, plain.ItemConut));
+
+        var ten = npc.GetJiaGongItem(301, true, 10);   // the special result's id is 0: never that result
+        Assert.All(ten, item => Assert.Equal(1, item.ItemID));
+        Assert.All(ten.Take(9), item => Assert.Equal(ItemQuality.Noraml, item.ItemQualityEnum));
+        Assert.NotEqual(ItemQuality.Noraml, ten[9].ItemQualityEnum); // made rare (the item rules read it as magic with two affixes or fewer)
+
+        Assert.All(npc.GetJiaGongItem(302, true, 3), item => Assert.Equal(2, item.ItemID)); // chance 1: always the special one
+    }
+
+    [Theory]
+    [InlineData("", false, true)]      // for everyone, not seen
+    [InlineData("abc", false, true)]   // for this account
+    [InlineData("xyz", false, false)]  // for another account
+    [InlineData("", true, false)]      // seen already
+    public void The_announcement_npcs_badge_is_on_for_an_unseen_announcement_meant_for_the_hero(string account, bool seen, bool badge)
+    {
+        using var s = FighterScene.Create(Sheets().Rows<NPCData_NPC_Sheet>("ID LeiXing", "16\t11"));
+        if (seen)
+        {
+            s.Model.ChaKanGongGao("7");
+        }
+
+        var npc = Npc(s, NPC.GongGaoNpcId);
+        npc.allGongGao = new AllGongGaos { GongGaos = [new GongGaoClass { ID = 7, NZH = account }] };
+        npc.GengXinZhuangTai();
+        Assert.Equal(badge, npc.isGongGao);
+    }
+
+    [Fact]
+    public void The_heros_body_coming_near_sets_the_talk_button_and_going_away_clears_it()
+    {
+        using var s = FighterScene.Create(Sheets().Rows<NPCData_NPC_Sheet>("ID LeiXing", "40\t1"));
+        var go = s.World.CreateGameObject("npc", active: false);
+        go.Transform.Position = new Engine.Mathematics.Vector3(500f, 500f, 0f);
+        go.AddComponent<Engine.Physics.Rigidbody2D>().BodyType = Engine.Physics.RigidbodyType2D.Kinematic;
+        var range = go.AddComponent<Engine.Physics.CircleCollider2D>();
+        range.Radius = 30f;
+        range.IsTrigger = true;
+        var npc = go.AddComponent<NPC>();
+        npc.id = 40;
+        npc.XuanZeGO = s.World.CreateGameObject("marker", active: false);
+        go.SetActive(true);
+        s.Steps(2);
+        Assert.Contains(npc, s.Map.AllNPC);
+
+        s.Hero.Transform.Position = new Engine.Mathematics.Vector3(510f, 500f, 0f);
+        s.Steps(3);
+        Assert.Contains("npc True 40", s.Hud.Calls);
+        Assert.True(npc.XuanZeGO.ActiveSelf);
+
+        s.Hero.Transform.Position = new Engine.Mathematics.Vector3(100f, 100f, 0f);
+        s.Steps(3);
+        Assert.Equal("npc False ", s.Hud.Calls.Last(c => c.StartsWith("npc", StringComparison.Ordinal)));
+        Assert.False(npc.XuanZeGO.ActiveSelf);
     }
 
     private static NPC Npc(FighterScene s, int id)

@@ -99,7 +99,10 @@ public partial class Player : PlayerTongYong
         companion.SetTongBan(record, hero.TongBanAIID, hero.TongBanCanZhan, fuHuo);
     }
 
-    /// <summary>Placement on a map entry or a teleport: the shared placement (points emptied, pet beside the hero), then the companion beside the hero.</summary>
+    /// <summary>
+    /// Placement on a map entry or a teleport: the shared placement (points emptied, pet beside the hero), then
+    /// the companion beside the hero while it is shown (a resting one is placed when it is called to fight).
+    /// </summary>
     public override void SetWeiZhi(Vector3 position)
     {
         base.SetWeiZhi(position);
