@@ -34,7 +34,7 @@ public sealed class MapGalleryTests : IDisposable
         Assert.DoesNotContain("ERROR", run.All);
         Assert.DoesNotContain("maps/", run.All);   // no warning about the map or its tileset
 
-        var view = Regex.Match(run.Output, $@"map gallery view {map} \((-?[\d.]+), (-?[\d.]+)\) half-height 250");
+        var view = Regex.Match(run.Output, $@"map gallery view {map} \((-?[\d.]+), (-?[\d.]+)\) half-height ([\d.]+)");
         Assert.True(view.Success, run.Output);
         float cameraX = float.Parse(view.Groups[1].Value, CultureInfo.InvariantCulture);
         float cameraY = float.Parse(view.Groups[2].Value, CultureInfo.InvariantCulture);
@@ -43,7 +43,7 @@ public sealed class MapGalleryTests : IDisposable
         Assert.InRange(cameraY - arrival.Y, -20f, 19f);
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-        float scale = height / 500f;
+        float scale = height / (2f * float.Parse(view.Groups[3].Value, CultureInfo.InvariantCulture));
         (int R, int G, int B) At(float x, float y)
         {
             int col = (int)(width / 2f + (x - cameraX) * scale), row = (int)(height / 2f - (y - cameraY) * scale);

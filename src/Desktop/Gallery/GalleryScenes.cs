@@ -20,6 +20,7 @@ public static class GalleryScenes
         ["creatures"] = CreatureGallery.Build,
         ["effects"] = EffectsGallery.Build,
         ["engine"] = EngineGallery.Build,
+        ["figures"] = FiguresGallery.Build,
         ["map-Map0"] = (world, _) => MapGallery.Build(world, "Map0"),
         ["map-Map1"] = (world, _) => MapGallery.Build(world, "Map1"),
         ["ui-loading"] = (world, _) =>

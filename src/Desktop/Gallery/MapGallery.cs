@@ -2,6 +2,7 @@ using System.Globalization;
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Tweening;
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
@@ -77,6 +78,7 @@ internal static class MapGallery
             Dress(layout, scene.Hero.Transform);
             var hero = scene.Hero.Transform.Position;
             scene.Camera.Transform.Position = new(hero.x, hero.y, 0f);
+            scene.Camera.MainCamera!.DoKill(complete: true);   // the zoom to the hero's sight ends at once
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ViewLine} {MapId} ({hero.x}, {hero.y}) half-height {scene.Camera.MainCamera!.OrthographicSize}"));
             if (Fight)
             {

@@ -12,19 +12,26 @@ public partial class PlayerShuXingClass
     /// otherwise the weapon's range scaled by the attribute of its attack kind, once on the weapon's own
     /// range and once in the percent factor with the weapon passives and the kind's affix family.
     /// </summary>
-    public DamageClass? GetPlayDamage(bool second)
+    public DamageClass? GetPlayDamage(bool second) =>
+        GetPlayDamage(second, out long min, out long max) ? new DamageClass(DamageEnum.Damage, min, max, 0f, null) : null;
+
+    /// <summary>
+    /// The same damage range without a record (the fighter reads it after every blow): false for a second hand
+    /// that cannot attack.
+    /// </summary>
+    public bool GetPlayDamage(bool second, out long damageMin, out long damageMax)
     {
-        var result = new DamageClass(DamageEnum.Damage, 1, 1, 0f, null);
+        (damageMin, damageMax) = (1, 1);
         var item = Hand(second);
         if (item == null || !IsWeapon(item.ItemLeiXing))
         {
-            return second ? null : result;
+            return !second;
         }
 
         var attack = item.DamageLeiXing;
         if (attack == GongJiLeiXing.Wu)
         {
-            return result;
+            return true;
         }
 
         var (kindPassive, rangedPassive) = DamagePassives(item.ItemLeiXing);
@@ -52,10 +59,10 @@ public partial class PlayerShuXingClass
         }
 
         float e = 1f + a / 100f + percent / 100f;
-        var w = item.Damage;
-        result.Damage_Min = Percent.Trunc(buffs, e, all + minPerLevel + min + Scaled(a, w.min));
-        result.Damage_Max = Percent.Trunc(buffs, e, all + maxPerLevel + max + Scaled(a, w.max));
-        return result;
+        var w = item.DamageRange;
+        damageMin = Percent.Trunc(buffs, e, all + minPerLevel + min + Scaled(a, w.Min));
+        damageMax = Percent.Trunc(buffs, e, all + maxPerLevel + max + Scaled(a, w.Max));
+        return true;
     }
 
     /// <summary>Critical chance of a hand in percent; 0 without a weapon.</summary>

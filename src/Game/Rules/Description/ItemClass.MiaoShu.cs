@@ -135,7 +135,8 @@ public sealed partial class ItemClass
     private void AddDamageLines(List<string> lines, Items row, IItemWearer wearer)
     {
         // The item's own damage is shown whoever wears it; only breakage changes it.
-        var damage = RawDamage();
+        var (min, max) = RawDamage();
+        var damage = new MinMaxClass(min, max);
         if (damage.max > 0)
         {
             string value = IsNaiJiu ? Red + "1 - 1" + End : DamageValueText(row, damage, wearer.Level);

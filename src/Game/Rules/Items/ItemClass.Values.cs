@@ -101,7 +101,17 @@ public sealed partial class ItemClass
     public int NeedEne => Requirement(_itemsEData?.NEne ?? 0);
 
     /// <summary>The weapon damage; 1 to 1 without a row, when unusable, or when a weapon is broken.</summary>
-    public MinMaxClass Damage => _isNoUse ? new MinMaxClass(1, 1) : RawDamage();
+    public MinMaxClass Damage
+    {
+        get
+        {
+            var (min, max) = DamageRange;
+            return new MinMaxClass(min, max);
+        }
+    }
+
+    /// <summary>The same damage range without a record (the fighter's numbers read it after every blow).</summary>
+    public (long Min, long Max) DamageRange => _isNoUse ? (1, 1) : RawDamage();
 
     public MinMaxClass Damage_D => _isNoUse || _itemsEData == null ? new MinMaxClass(1, 1) : RowRange(_itemsEData.Damage_D.min, _itemsEData.Damage_D.max);
 
@@ -586,17 +596,17 @@ public sealed partial class ItemClass
     private int Value(AffixesLeiXing kind) => GetMagic(kind) is { } magic ? magic.AddConust + magic.UpConust : 0;
 
     /// <summary>The damage from the row and rolls, with the broken-weapon rule but whoever wears it.</summary>
-    private MinMaxClass RawDamage()
+    private (long Min, long Max) RawDamage()
     {
         var row = _itemsEData;
         if (row == null || (row.Damage_Max > 0 && IsNaiJiu))
         {
-            return new MinMaxClass(1, 1);
+            return (1, 1);
         }
 
         long min = row.Damage_Min + (long)((float)((row.Damage_Min_1 - row.Damage_Min) * _itemsData.R_DmgMN) * 0.01f);
         long max = row.Damage_Max + (long)((float)((row.Damage_Max_1 - row.Damage_Max) * _itemsData.R_DmgMX) * 0.01f);
-        return new MinMaxClass(min, max);
+        return (min, max);
     }
 
     private MinMaxClass RowRange(long min, long max) =>

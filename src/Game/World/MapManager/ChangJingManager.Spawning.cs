@@ -168,7 +168,7 @@ public partial class ChangJingManager
     /// than two creatures. A candidate replaces the best so far when it is nearer, or when the best stands at
     /// distance 0 exactly.
     /// </summary>
-    public ShengWuClass? GetRandomGuai(Vector3 position)
+    public virtual ShengWuClass? GetRandomGuai(Vector3 position)
     {
         if (GuaiFuJi is not { IsAlive: true } parent)
         {

@@ -1,15 +1,9 @@
 namespace Cindervale.Game.GameWorld;
 
-// What the bag window and the item detail panel read of the NPC within reach: its model, whether it offers
-// a service panel, and what it hands out when a ware is bought. The NPC actor loads the model and keeps the
-// blacksmith's stock.
+// What the bag window, the item detail panel and the HUD read of the NPC within reach: its id and whether it
+// offers a service panel.
 public partial class NPC
 {
-    /// <summary>The NPC's model, built from its row when its data is loaded; none before.</summary>
-    public NPCClass? npc;
-
-    public NPCClass? NPCClass => npc;
-
     /// <summary>The NPC id of the model, or the scene id while no model is loaded.</summary>
     public int NPCID => npc?.NPCID ?? id;
 
@@ -20,11 +14,4 @@ public partial class NPC
     public static bool IsGongNengLeiXing(NPCLeiXing kind) => kind is NPCLeiXing.TieJiang or NPCLeiXing.ZhuBaoShang
         or NPCLeiXing.ChuShi or NPCLeiXing.JiuGuanBoss or NPCLeiXing.GuangZhiTa or NPCLeiXing.ChuWuXiang
         or NPCLeiXing.DaoJuShang or NPCLeiXing.DuiHuanYuan;
-
-    /// <summary>
-    /// Hands out a bought ware: a fresh copy of it (same id, quality, owner and count), as every NPC but the
-    /// blacksmith gives; the NPC actor makes the blacksmith hand out his own ware once. None for no ware.
-    /// </summary>
-    public virtual ItemClass? GouMaiItem(ItemClass? item) =>
-        item is null || item.IsUnknown ? null : new ItemClass(item.Rules, item.ItemID, item.ItemQualityEnum, item.GuiShu, item.ItemConut);
 }

@@ -42,7 +42,7 @@ public sealed class CraftAndTavernTests : NpcTest
     /// <summary>An NPC whose crafting hands out nothing.</summary>
     private sealed class EmptyHanded : NPC
     {
-        public override List<ItemClass>? GetJiaGongItem(int recipeID, bool isCiTiao, int count) => null;
+        public override List<ItemClass> GetJiaGongItem(int recipeID, bool isCiTiao, int count) => [];
     }
 
     [Theory]

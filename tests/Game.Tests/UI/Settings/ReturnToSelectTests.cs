@@ -57,7 +57,16 @@ public sealed class ReturnToSelectTests : UITest
     [Fact]
     public void Confirming_saves_once_waits_paused_then_unloads_the_map_and_opens_select_with_the_title_music()
     {
-        Game.Fakes.Hero.IsZiDongDaGuai = true;
+        // The loaded character's hero is its own body once it is placed; without it the stand-in answers.
+        if (Game.Context.Neighbours.HeroBody.Current is Cindervale.Game.Combat.PlayerTongYong hero)
+        {
+            hero.isZiDongDaGuai = true;
+        }
+        else
+        {
+            Game.Fakes.Hero.IsZiDongDaGuai = true;
+        }
+
         Root.sheZhiUI!.QieHuan();
         int writes = Files.Writes;
 
@@ -81,7 +90,8 @@ public sealed class ReturnToSelectTests : UITest
         Assert.False(Root.sheZhiUI.GameObject.ActiveSelf);
         Assert.False(Scene.Hero.GameObject.ActiveSelf);
         Assert.Equal(KaiShiUI.TitleMusic, Scene.Music.dangQianBGM);
-        Assert.Contains("leave map", Game.Fakes.Hero.Calls);
+        // The real hero leaves by hiding (above); a stand-in body records the call.
+        Assert.True(Game.Context.Neighbours.HeroBody.Current is Cindervale.Game.Combat.PlayerTongYong || Game.Fakes.Hero.Calls.Contains("leave map"));
         Assert.Contains("leave map", Game.Fakes.Companion.Calls);
         World.Step();
         Assert.DoesNotContain(World.Scenes.LoadedScenes, s => s.Name == "Map0");

@@ -25,19 +25,22 @@ public sealed class GatheringTests : WorldLogTest
     }
 
     /// <summary>Steps with the hero gathering until the node completes once (its statistic rises) or the limit; the steps taken, or −1.</summary>
-    private static int GatherUntilDone(SpawnScene scene, CaiJiWuClass node, int limit)
+    private static int GatherUntilDone(SpawnScene scene, CaiJiWuClass node, int limit, bool takeUp = true)
     {
         var kind = node.CaiJiLei == CaiJiLeiXing.KuangShi ? PlayerTongJiLeiXing.WaKuang : PlayerTongJiLeiXing.CaiYao;
         long before = scene.Context.Player.GetTongJi_P(kind);
+        if (takeUp)
+        {
+            scene.World.Step(); // the hero's state takes the node up; it works it from the next step
+        }
+
         for (int step = 1; step <= limit; step++)
         {
-            node.CaiJi();
+            scene.World.Step();
             if (scene.Context.Player.GetTongJi_P(kind) > before)
             {
                 return step;
             }
-
-            scene.World.Step();
         }
 
         return -1;
@@ -111,8 +114,8 @@ public sealed class GatheringTests : WorldLogTest
         scene.Steps(1);
 
         Assert.Equal(320, GatherUntilDone(scene, ore, 640));
-        scene.Steps(1);
-        Assert.Equal(320, GatherUntilDone(scene, ore, 640));
+        // the hero goes on working the ore, which stays
+        Assert.Equal(320, GatherUntilDone(scene, ore, 640, takeUp: false));
 
         Assert.True(ore.GameObject.ActiveSelf);
         int ores = scene.Hero.PickedUp.Concat(scene.Loot().Select(l => l.item!)).Count(i => i.ItemID == SpawnScene.Ore);
@@ -143,12 +146,11 @@ public sealed class GatheringTests : WorldLogTest
         var scene = Scene(World);
         scene.HeroAt(At);
         var node = Herb(scene, At);
-        scene.Steps(1);
+        scene.Steps(2); // the hero reaches the node, then its state takes it up
         int before = scene.Sounds().Count;
         var heard = new List<int>();
         for (int step = 1; step <= 200; step++)
         {
-            node.CaiJi();
             scene.Steps(1);
             if (scene.Sounds().Count > before + heard.Count)
             {

@@ -208,8 +208,13 @@ internal sealed class LootHero : Player
 {
     public List<ItemClass> PickedUp { get; } = [];
 
-    public override void ShiQuItem(ItemClass item)
+    public override void ShiQuItem(ItemClass? item)
     {
+        if (item is null)
+        {
+            return;
+        }
+
         PickedUp.Add(item);
         GameContext.Of(World).Player.AddBeiBaoItem(item, true);
     }

@@ -1,13 +1,6 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Combat;
 
-/// <summary>The block recovery (<c>jiangChi_Block</c>): a shield sound for the monster's block recovery; no flee end, no shake.</summary>
-public sealed class JiangChiBlock_Guai(GuaiWu guai) : JiangChiState(PlayerState.jiangChi_Block, guai)
+/// <summary>A monster's block recovery (<c>jiangChi_Block</c>, <see cref="JiangChiBlockState"/>).</summary>
+public sealed class JiangChiBlock_Guai(GuaiWu guai) : JiangChiBlockState(guai)
 {
-    public override void OnEnter()
-    {
-        Begin(Guai.JiangChiTimeMax_Block);
-        Sound("Music/Medieval Combat Sounds/Shields/Shield Metal 1_" + Guai.VisualRandom.Range(1, 6).ToString(CultureInfo.InvariantCulture));
-    }
 }

@@ -1,12 +1,6 @@
 namespace Cindervale.Game.Combat;
 
-/// <summary>The dodge recovery (<c>jiangChi_DuoBi</c>): the flee buff ends and the sprite shakes for the dodge recovery; no sound.</summary>
-public sealed class JiangChiDuoBi_Guai(GuaiWu guai) : JiangChiState(PlayerState.jiangChi_DuoBi, guai)
+/// <summary>A monster's dodge recovery (<c>jiangChi_DuoBi</c>, <see cref="JiangChiDuoBiState"/>).</summary>
+public sealed class JiangChiDuoBi_Guai(GuaiWu guai) : JiangChiDuoBiState(guai)
 {
-    public override void OnEnter()
-    {
-        StopFleeing();
-        Begin(Guai.JiangChiTimeMax_DuoBi);
-        Guai.SpriteShanBai(duration);
-    }
 }

@@ -1,16 +1,6 @@
-using System.Globalization;
-
 namespace Cindervale.Game.Combat;
 
-/// <summary>The hit recovery (<c>jiangChi_Hit</c>): the flee buff ends, a blunt sound plays and the sprite shakes for the monster's hit recovery.</summary>
-public sealed class JiangChiHit_Guai(GuaiWu guai) : JiangChiState(PlayerState.jiangChi_Hit, guai)
+/// <summary>A monster's hit recovery (<c>jiangChi_Hit</c>, <see cref="JiangChiHitState"/>).</summary>
+public sealed class JiangChiHit_Guai(GuaiWu guai) : JiangChiHitState(guai)
 {
-    public override void OnEnter()
-    {
-        StopFleeing();
-        Begin(Guai.JiangChiTimeMax_Hit);
-        Sound("Music/Medieval Combat Sounds/Weapons/Blunt Weapon " + Guai.VisualRandom.Range(4, 6).ToString(CultureInfo.InvariantCulture)
-            + "_" + Guai.VisualRandom.Range(1, 6).ToString(CultureInfo.InvariantCulture));
-        Guai.SpriteShanBai(duration);
-    }
 }

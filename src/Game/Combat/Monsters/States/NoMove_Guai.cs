@@ -1,13 +1,6 @@
 namespace Cindervale.Game.Combat;
 
-/// <summary>Frozen (<c>noMove</c>): back to <c>idle</c> in the first step after the freeze is gone.</summary>
-public sealed class NoMove_Guai(GuaiWu guai) : GuaiWuState(PlayerState.noMove, guai)
+/// <summary>A frozen monster (<c>noMove</c>, <see cref="NoMoveState"/>).</summary>
+public sealed class NoMove_Guai(GuaiWu guai) : NoMoveState(guai)
 {
-    public override void OnUpdate()
-    {
-        if (!Guai.IsNoMove())
-        {
-            Switch(PlayerState.idle);
-        }
-    }
 }

@@ -51,6 +51,13 @@ internal sealed class HeroSheets
         return this;
     }
 
+    /// <summary>Rows of another sheet, by the columns a test names (see <see cref="InlineSheetSource.AddRows{TSheet}"/>).</summary>
+    public HeroSheets Rows<TSheet>(string columns, params string[] rows) where TSheet : ISheetName
+    {
+        _source.AddRows<TSheet>(columns, rows);
+        return this;
+    }
+
     /// <summary>A set row: its pieces and its bonuses as "pieces,affix" pairs in order.</summary>
     public HeroSheets Set(int id, string pieces, string bonuses)
     {
