@@ -6,7 +6,7 @@ namespace Cindervale.Game.UI;
 /// The HUD. Declared with the redraw requests the models, the creatures and the map manager push into it;
 /// drawing them belongs to the interface.
 /// </summary>
-public class PlayerUIXinXi : Behaviour
+public partial class PlayerUIXinXi : Behaviour
 {
     /// <summary>The durability warning figure.</summary>
     public NaiJiuTiShi? NaiJiuUI;
