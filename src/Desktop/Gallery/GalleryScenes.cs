@@ -57,6 +57,16 @@ public static class GalleryScenes
                 BagGallery.Build(world, name);
             };
         }
+
+        // So do the character panels: they are opened on the hero in the camp.
+        foreach (string name in CharacterGallery.Scenes)
+        {
+            s_scenes[name] = (world, _) =>
+            {
+                MapGallery.Build(world, "Map0");
+                CharacterGallery.Build(world, name);
+            };
+        }
     }
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;

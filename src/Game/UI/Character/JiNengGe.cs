@@ -63,16 +63,8 @@ public class JiNengGe : Behaviour
         }
 
         float v = jiChuLevel > 0 || game.JiNeng.IsShengJi(data, jiChuLevel) ? 1f : 0.5f;
-        var tint = new Color(v, v, v, 1f);
-        if (JiNengButton?.TargetGraphic is { } face)
-        {
-            face.Color = tint;
-        }
-
-        if (IconImage is { } shown)
-        {
-            shown.Color = tint;
-        }
+        Tint.Set(JiNengButton?.TargetGraphic, UIColors.Edge, v);
+        Tint.Set(IconImage, Color.white, v);
 
         JiNengGO?.SetActive(true);
         SetJiNengKuang(row, jiChuLevel > 0);

@@ -77,11 +77,7 @@ public class JiNengUI : Behaviour
                 caption.Content = game.Language.GetJiNengLanguageText("JNShu_" + zhiYe + "_" + NumberText.Of(k));
             }
 
-            if (tabs[k]?.TargetGraphic is { } face)
-            {
-                float v = k == dangQianShuID ? 1f : 0.5f;
-                face.Color = new Color(v, v, v, 1f);
-            }
+            Tint.Set(tabs[k]?.TargetGraphic, UIColors.ButtonFace, k == dangQianShuID ? 1f : 0.5f);
         }
 
         shuQiShiIDs = [.. QiShiIDs(hero.ZhiYe)];

@@ -18,7 +18,7 @@ public static class JiNengView
     public const float MoRenGeJu = 100f;
 
     /// <summary>How much the tree is drawn larger than the layout table's units.</summary>
-    public const float SuoFang = 1.8f;
+    public const float SuoFang = 1.3f;
 
     /// <summary>The grid pitch: the shortest arrow of the layout table (arrows join neighbouring cells' centres).</summary>
     public static float GeJu(World world)
@@ -63,7 +63,7 @@ public static class JiNengView
         panel.ShuText_03 = t3;
 
         float pitch = GeJu(world);
-        var tree = view.Rect("FuJi", window, UIView.TopLeft, new Vector2(460f, -230f), new Vector2(LieShu * pitch, 4 * pitch));
+        var tree = view.Rect("FuJi", window, UIView.TopLeft, new Vector2(460f, -150f), new Vector2(LieShu * pitch, 4 * pitch), new Vector2(0.5f, 1f));
         tree.LocalScale = new Vector3(SuoFang, SuoFang, 1f);
         panel.FuJi = tree;
         // Later positions first, so the cells of earlier positions draw over the arrows that reach them.
@@ -108,7 +108,7 @@ public static class JiNengView
 
     private static void Cell(UIView view, Transform tree, int i, float pitch, GameObjectTemplate arrow)
     {
-        var rt = view.Rect("JiNengGe_" + NumberText.Of(i + 1), tree, UIView.Top, WeiZhi(i, pitch) + new Vector2(0f, -pitch / 2f), new Vector2(pitch, pitch));
+        var rt = view.Rect("JiNengGe_" + NumberText.Of(i + 1), tree, UIView.Top, WeiZhi(i, pitch) + new Vector2(0f, -pitch / 2f), new Vector2(pitch, pitch), UIView.Centre);
         var cell = rt.GameObject.AddComponent<JiNengGe>();
         cell.weiZhi = i;
         cell.JianTouYuZhi = arrow;

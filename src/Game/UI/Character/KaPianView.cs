@@ -24,10 +24,10 @@ public static class KaPianView
         panel.KaPianTiaoPrefab = world.Resources.RegisterTemplate(KaPianTiao.PoolKey, go => Row(view, go), active: false, ui: true);
         panel.guanBiButton = view.Button("guanBiButton", window, UIView.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), out var x, 36);
         x.Content = "X";
-        view.KeyText("BiaoTi", window, UIView.TopLeft, new Vector2(200f, -50f), new Vector2(340f, 60f), 38, UIColors.Title, TextAnchor.MiddleLeft, "Text_KaPianBiaoTi");
-        panel.kaPaiShuText = view.Text("kaPaiShuText", window, UIView.TopLeft, new Vector2(450f, -50f), new Vector2(160f, 60f), 32, UIColors.Body, TextAnchor.MiddleRight);
+        view.KeyText("BiaoTi", window, UIView.TopLeft, new Vector2(40f, -30f), new Vector2(340f, 60f), 38, UIColors.Title, TextAnchor.MiddleLeft, "Text_KaPianBiaoTi");
+        panel.kaPaiShuText = view.Text("kaPaiShuText", window, UIView.TopLeft, new Vector2(400f, -30f), new Vector2(160f, 60f), 32, UIColors.Body, TextAnchor.MiddleRight);
 
-        var scroll = view.Image("KaPianScroll", window, UIView.TopLeft, new Vector2(290f, -520f), new Vector2(520f, 820f), new Color(0.05f, 0.05f, 0.05f, 0.6f), catchesPointer: true);
+        var scroll = view.Image("KaPianScroll", window, UIView.TopLeft, new Vector2(40f, -110f), new Vector2(520f, 820f), new Color(0.05f, 0.05f, 0.05f, 0.6f), catchesPointer: true);
         var viewport = view.Fill("Viewport", scroll.Transform);
         viewport.GameObject.AddComponent<RectMask2D>();
         var content = world.CreateUIObject("FuJi", viewport).RectTransform!;
@@ -60,23 +60,23 @@ public static class KaPianView
         row.XuanZeGO = view.FillImage("XuanZeGO", go.Transform, new Color(1f, 0.85f, 0.3f, 0.35f)).GameObject;
         row.nameText = view.SpanText("nameText", go.Transform, Vector2.zero, Vector2.one, new Vector2(20f, 0f), new Vector2(-120f, 0f), 28, UIColors.Body, TextAnchor.MiddleLeft);
         row.shuLiangText = view.SpanText("shuLiangText", go.Transform, Vector2.zero, Vector2.one, new Vector2(380f, 0f), new Vector2(-20f, 0f), 28, UIColors.Title, TextAnchor.MiddleRight);
-        var mark = view.Image("NewTipGO", go.Transform, UIView.TopRight, new Vector2(-10f, -10f), new Vector2(20f, 20f), UIColors.Error);
+        var mark = view.Image("NewTipGO", go.Transform, UIView.TopLeft, new Vector2(4f, -4f), new Vector2(16f, 16f), UIColors.Error);
         row.NewTipGO = mark.GameObject;
     }
 
     private static KaPianXiangQingUI Detail(UIView view, Transform window)
     {
-        var area = view.Rect("XiangQingUI", window, UIView.TopRight, new Vector2(-480f, -520f), new Vector2(860f, 820f));
+        var area = view.Rect("XiangQingUI", window, UIView.TopRight, new Vector2(-40f, -110f), new Vector2(860f, 820f));
         var d = area.GameObject.AddComponent<KaPianXiangQingUI>();
         var resources = view.World.Resources;
         d.ZongZuSprites = [.. Enumerable.Range(0, 5).Select(i => resources.Load<Sprite>("UI/ZhongZu_" + NumberText.Of(i)))];
         d.LingZhuSprites = [resources.Load<Sprite>("UI/JingYing_0"), resources.Load<Sprite>("UI/JingYing_1")];
-        var frame = view.Image("TuPian", area, UIView.TopLeft, new Vector2(170f, -170f), new Vector2(320f, 320f), new Color(0.05f, 0.05f, 0.05f, 0.8f));
+        var frame = view.Image("TuPian", area, UIView.TopLeft, new Vector2(20f, -20f), new Vector2(400f, 400f), new Color(0.05f, 0.05f, 0.05f, 0.8f));
         d.image = view.Image("image", frame.Transform, UIView.Centre, Vector2.zero, new Vector2(100f, 100f), Color.white);
-        d.zhongZuIcon = view.Image("zhongZuIcon", area, UIView.TopLeft, new Vector2(40f, -30f), new Vector2(56f, 56f), Color.white);
-        d.jingYingIcon = view.Image("jingYingIcon", area, UIView.TopLeft, new Vector2(100f, -30f), new Vector2(56f, 56f), new Color(1f, 0.8f, 0.2f, 1f));
-        Text Line(string name, float y, float xAt = 360f, float width = 480f) =>
-            view.Text(name, area, UIView.TopLeft, new Vector2(xAt + width / 2f, y), new Vector2(width, 44f), 26, UIColors.Body, TextAnchor.MiddleLeft);
+        d.zhongZuIcon = view.Image("zhongZuIcon", area, UIView.TopLeft, new Vector2(24f, -24f), new Vector2(56f, 56f), Color.white);
+        d.jingYingIcon = view.Image("jingYingIcon", area, UIView.TopLeft, new Vector2(84f, -24f), new Vector2(56f, 56f), new Color(1f, 0.8f, 0.2f, 1f));
+        Text Line(string name, float y, float xAt = 440f, float width = 400f) =>
+            view.Text(name, area, UIView.TopLeft, new Vector2(xAt, y), new Vector2(width, 44f), 26, UIColors.Body, TextAnchor.MiddleLeft);
         d.nameText = Line("nameText", -30f);
         d.nameText.Color = UIColors.Title;
         d.levelText = Line("levelText", -80f);
@@ -86,19 +86,19 @@ public static class KaPianView
         d.arText = Line("arText", -260f);
         d.defText = Line("defText", -305f);
         d.blockText = Line("blockText", -350f);
-        d.jiNengText = Line("jiNengText", -400f, 20f, 820f);
-        d.diaoLuoText = Line("diaoLuoText", -450f, 20f, 820f);
+        d.jiNengText = Line("jiNengText", -440f, 20f, 820f);
+        d.diaoLuoText = Line("diaoLuoText", -490f, 20f, 820f);
         string[] names = ["resText_Damge", "resText_Mageic", "resText_Fire", "resText_Cold", "resText_Lightning", "resText_Poison"];
         var res = new Text[6];
         for (int i = 0; i < 6; i++)
         {
-            res[i] = view.Text(names[i], area, UIView.TopLeft, new Vector2(80f + i * 120f, -510f), new Vector2(110f, 44f), 28, Color.white, TextAnchor.MiddleCenter);
+            res[i] = view.Text(names[i], area, UIView.TopLeft, new Vector2(20f + i * 120f, -550f), new Vector2(110f, 44f), 28, Color.white, TextAnchor.MiddleCenter);
         }
 
         (d.resText_Damge, d.resText_Mageic, d.resText_Fire, d.resText_Cold, d.resText_Lightning, d.resText_Poison) = (res[0], res[1], res[2], res[3], res[4], res[5]);
-        d.resButton = view.Button("resButton", area, UIView.TopLeft, new Vector2(790f, -510f), new Vector2(54f, 54f), out var q, 30);
+        d.resButton = view.Button("resButton", area, UIView.TopLeft, new Vector2(750f, -545f), new Vector2(54f, 54f), out var q, 30);
         q.Content = "?";
-        d.miaoShuText = view.Text("miaoShuText", area, UIView.TopLeft, new Vector2(430f, -660f), new Vector2(820f, 220f), 24, UIColors.Body, TextAnchor.UpperLeft);
+        d.miaoShuText = view.Text("miaoShuText", area, UIView.TopLeft, new Vector2(20f, -620f), new Vector2(820f, 180f), 24, UIColors.Body, TextAnchor.UpperLeft);
         d.FuJi = view.Rect("FuJi", area, UIView.Bottom, new Vector2(0f, 20f), new Vector2(820f, 10f));
         return d;
     }

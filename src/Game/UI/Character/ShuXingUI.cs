@@ -31,8 +31,8 @@ public class ShuXingUI : Behaviour
         tongBanButton?.GameObject.SetActive(hired);
         dangQianYe = page == 1 && hired ? 1 : 0;
         bool companion = dangQianYe == 1;
-        Tint(playerButton, companion ? HuiSe : Color.white);
-        Tint(tongBanButton, companion ? Color.white : HuiSe);
+        Tint.Set(playerButton?.TargetGraphic, UIColors.ButtonFace, companion ? HuiSe.r : 1f);
+        Tint.Set(tongBanButton?.TargetGraphic, UIColors.ButtonFace, companion ? 1f : HuiSe.r);
         playerUI?.GameObject.SetActive(!companion);
         tongBanUI?.GameObject.SetActive(companion);
         if (companion)
@@ -67,13 +67,5 @@ public class ShuXingUI : Behaviour
     {
         SetUI(page);
         GameContext.Of(World).UI?.PlayUISE("OpenUI");
-    }
-
-    private static void Tint(Button? button, Color colour)
-    {
-        if (button?.TargetGraphic is { } face)
-        {
-            face.Color = colour;
-        }
     }
 }

@@ -18,14 +18,14 @@ public static class ShuXingView
         var root = view.Fill("ShuXingUI", parent);
         root.GameObject.SetActive(false);
         view.FillImage("ZheZhao", root, UIColors.Veil, catchesPointer: true);
-        var window = view.Frame("Kuang", root, UIView.Centre, Vector2.zero, new Vector2(1500f, 960f));
+        var window = view.Frame("Kuang", root, UIView.Centre, Vector2.zero, new Vector2(1840f, 960f));
         var panel = root.GameObject.AddComponent<ShuXingUI>();
         panel.guanBiButton = view.Button("guanBiButton", window, UIView.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), out var x, 36);
         x.Content = "X";
         panel.playerButton = view.KeyButton("playerButton", window, UIView.TopLeft, new Vector2(180f, -60f), new Vector2(260f, 70f), "Text_YeMian_Player", 28);
         panel.tongBanButton = view.KeyButton("tongBanButton", window, UIView.TopLeft, new Vector2(460f, -60f), new Vector2(260f, 70f), "Text_YeMian_TongBan", 28);
 
-        var list = view.Image("CiTiaoShuXingUI", window, UIView.TopRight, new Vector2(-290f, -520f), new Vector2(500f, 760f), UIColors.Strip);
+        var list = view.Image("CiTiaoShuXingUI", window, UIView.TopRight, new Vector2(-40f, -130f), new Vector2(800f, 800f), UIColors.Strip);
         var lines = list.GameObject.AddComponent<CiTiaoShuXingUI>();
         lines.ShuXingTiaoPrefab = world.Resources.Load<GameObjectTemplate>(ShuXingTiao.PoolKey);
         var column = view.Fill("ShuXingFuJi", list.Transform, 10f);
@@ -41,7 +41,7 @@ public static class ShuXingView
     }
 
     private static Text Value(UIView view, Transform page, string name, float x, float y, float width = 440f) =>
-        view.Text(name, page, UIView.TopLeft, new Vector2(x + width / 2f, y), new Vector2(width, 44f), 26, UIColors.Body, TextAnchor.MiddleLeft);
+        view.Text(name, page, UIView.TopLeft, new Vector2(x, y), new Vector2(width, 44f), 26, UIColors.Body, TextAnchor.MiddleLeft);
 
     private static Text?[] Resistances(UIView view, Transform page, float x, float y)
     {
@@ -49,7 +49,7 @@ public static class ShuXingView
         var texts = new Text?[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
-            texts[i] = view.Text(names[i], page, UIView.TopLeft, new Vector2(x + (i % 3) * 150f + 70f, y - (i / 3) * 46f), new Vector2(140f, 44f), 26, Color.white, TextAnchor.MiddleCenter);
+            texts[i] = view.Text(names[i], page, UIView.TopLeft, new Vector2(x + (i % 3) * 150f, y - (i / 3) * 46f), new Vector2(140f, 44f), 26, Color.white, TextAnchor.MiddleCenter);
         }
 
         return texts;
@@ -57,7 +57,7 @@ public static class ShuXingView
 
     private static Transform Page(UIView view, Transform window, string name)
     {
-        var page = view.Rect(name, window, UIView.TopLeft, new Vector2(480f, -530f), new Vector2(920f, 800f));
+        var page = view.Rect(name, window, UIView.TopLeft, new Vector2(40f, -130f), new Vector2(920f, 800f));
         return page;
     }
 
@@ -82,9 +82,9 @@ public static class ShuXingView
         for (int i = 0; i < 4; i++)
         {
             float y = -400f - i * 64f;
-            labels[i] = view.KeyButton("ShuXing_" + keys[i], page, UIView.TopLeft, new Vector2(110f, y), new Vector2(180f, 54f), keys[i], 26);
+            labels[i] = view.KeyButton("ShuXing_" + keys[i], page, UIView.TopLeft, new Vector2(20f, y), new Vector2(180f, 54f), keys[i], 26);
             values[i] = Value(view, page, keys[i] + "Text", 220f, y, 300f);
-            adds[i] = view.Button("Button_" + keys[i][..3], page, UIView.TopLeft, new Vector2(560f, y), new Vector2(64f, 54f), out var plus, 34);
+            adds[i] = view.Button("Button_" + keys[i][..3], page, UIView.TopLeft, new Vector2(540f, y), new Vector2(64f, 54f), out var plus, 34);
             plus.Content = "+";
             adds[i].GameObject.AddComponent<OnButtonPressed>();
         }
@@ -93,12 +93,12 @@ public static class ShuXingView
         (p.StrText, p.DexText, p.VitText, p.EneText) = (values[0], values[1], values[2], values[3]);
         (p.Button_Str, p.Button_Dex, p.Button_Vit, p.Button_Ene) = (adds[0], adds[1], adds[2], adds[3]);
         p.ShengYuText = Value(view, page, "ShengYuText", 640f, -400f, 280f);
-        p.Button_QueRen = view.KeyButton("Button_QueRen", page, UIView.TopLeft, new Vector2(720f, -480f), new Vector2(180f, 60f), "Text_QueRen", 26);
-        p.Button_ChongZhi = view.KeyButton("Button_ChongZhi", page, UIView.TopLeft, new Vector2(720f, -560f), new Vector2(180f, 60f), "Text_QuXiao", 26);
-        p.ChongZhiButton = view.KeyButton("ChongZhiButton", page, UIView.TopLeft, new Vector2(720f, -480f), new Vector2(180f, 60f), "Text_ChongZhi", 26);
+        p.Button_QueRen = view.KeyButton("Button_QueRen", page, UIView.TopLeft, new Vector2(660f, -470f), new Vector2(180f, 60f), "Text_QueRen", 26);
+        p.Button_ChongZhi = view.KeyButton("Button_ChongZhi", page, UIView.TopLeft, new Vector2(660f, -550f), new Vector2(180f, 60f), "Text_QuXiao", 26);
+        p.ChongZhiButton = view.KeyButton("ChongZhiButton", page, UIView.TopLeft, new Vector2(660f, -470f), new Vector2(180f, 60f), "Text_ChongZhi", 26);
         var res = Resistances(view, page, 20f, -700f);
         (p.resText_Damge, p.resText_Mageic, p.resText_Fire, p.resText_Cold, p.resText_Lightning, p.resText_Poison) = (res[0], res[1], res[2], res[3], res[4], res[5]);
-        p.resButton = view.Button("resButton", page, UIView.TopLeft, new Vector2(520f, -722f), new Vector2(54f, 54f), out var q, 30);
+        p.resButton = view.Button("resButton", page, UIView.TopLeft, new Vector2(470f, -700f), new Vector2(54f, 54f), out var q, 30);
         q.Content = "?";
         return p;
     }
@@ -118,7 +118,7 @@ public static class ShuXingView
         view.KeyText("Text", rest.Transform, UIView.Centre, Vector2.zero, new Vector2(160f, 40f), 24, UIColors.Title, TextAnchor.MiddleCenter, "Text_XiuXi");
         c.XiuXiGO = rest.GameObject;
         c.NameText = Value(view, page, "NameText", 220f, -40f, 300f);
-        c.BianJiNameButton = view.KeyButton("BianJiNameButton", page, UIView.TopLeft, new Vector2(600f, -40f), new Vector2(120f, 50f), "Text_GaiMing", 24);
+        c.BianJiNameButton = view.KeyButton("BianJiNameButton", page, UIView.TopLeft, new Vector2(540f, -40f), new Vector2(120f, 50f), "Text_GaiMing", 24);
         c.ZhiYeText = Value(view, page, "ZhiYeText", 220f, -90f);
         c.EXPText = Value(view, page, "EXPText", 220f, -140f, 660f);
         c.HPText = Value(view, page, "HPText", 20f, -230f);
@@ -129,7 +129,7 @@ public static class ShuXingView
         c.DexText = Value(view, page, "DexText", 470f, -390f);
         c.VitText = Value(view, page, "VitText", 20f, -440f);
         c.EneText = Value(view, page, "EneText", 470f, -440f);
-        var skills = view.Rect("JiNengFuJi", page, UIView.TopLeft, new Vector2(460f, -530f), new Vector2(880f, 100f));
+        var skills = view.Rect("JiNengFuJi", page, UIView.TopLeft, new Vector2(20f, -500f), new Vector2(880f, 100f));
         var row = skills.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 10f;
         row.ChildAlignment = TextAnchor.MiddleLeft;
@@ -137,13 +137,13 @@ public static class ShuXingView
         c.JiNengIconGO = view.World.Resources.HasTemplate(JiNengIcon.PoolKey)
             ? view.World.Resources.Load<GameObjectTemplate>(JiNengIcon.PoolKey)
             : view.World.Resources.RegisterTemplate(JiNengIcon.PoolKey, go => SkillIcon(view, go), active: false, ui: true);
-        c.CeLueDropdown = view.Dropdown("CeLueDropdown", page, UIView.TopLeft, new Vector2(160f, -620f), new Vector2(280f, 56f), 26);
-        c.CanZhanToggle = view.Toggle("CanZhanToggle", page, UIView.TopLeft, new Vector2(480f, -620f), new Vector2(260f, 56f), "Text_CanZhan");
-        c.wenHaoButton = view.Button("wenHaoButton", page, UIView.TopLeft, new Vector2(660f, -620f), new Vector2(54f, 54f), out var q1, 30);
+        c.CeLueDropdown = view.Dropdown("CeLueDropdown", page, UIView.TopLeft, new Vector2(20f, -620f), new Vector2(280f, 56f), 26);
+        c.CanZhanToggle = view.Toggle("CanZhanToggle", page, UIView.TopLeft, new Vector2(330f, -620f), new Vector2(200f, 56f), "Text_CanZhan");
+        c.wenHaoButton = view.Button("wenHaoButton", page, UIView.TopLeft, new Vector2(540f, -620f), new Vector2(54f, 54f), out var q1, 30);
         q1.Content = "?";
         var res = Resistances(view, page, 20f, -700f);
         (c.resText_Damge, c.resText_Mageic, c.resText_Fire, c.resText_Cold, c.resText_Lightning, c.resText_Poison) = (res[0], res[1], res[2], res[3], res[4], res[5]);
-        c.resButton = view.Button("resButton", page, UIView.TopLeft, new Vector2(520f, -722f), new Vector2(54f, 54f), out var q2, 30);
+        c.resButton = view.Button("resButton", page, UIView.TopLeft, new Vector2(470f, -700f), new Vector2(54f, 54f), out var q2, 30);
         q2.Content = "?";
         return c;
     }
