@@ -7,5 +7,5 @@ public static class HeroFight
 {
     /// <summary>True while the hero's fighter has an enemy in sight.</summary>
     public static bool HasDetectedEnemy(GameContext game) =>
-        game.Registered<Player>()?.GameObject.GetComponent<ShengWuClass>()?.JianCeObject is not null;
+        (game.Registered<Player>() ?? game.Registered<GameManager>()?.PlayerObject)?.GameObject.GetComponent<ShengWuClass>()?.JianCeObject is not null;
 }
