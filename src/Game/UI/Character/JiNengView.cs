@@ -45,15 +45,10 @@ public static class JiNengView
     public static JiNengUI Build(World world, Transform parent, BianJiNameUI? names)
     {
         var view = new UIView(world);
-        var root = view.Fill("JiNengUI", parent);
-        root.GameObject.SetActive(false);
+        var (panel, window, close) = CharacterWindow.Build<JiNengUI>(view, parent, "JiNengUI");
         var arrow = world.Resources.RegisterTemplate(JiNengJianTou.PoolKey, go => Arrow(go), active: false, ui: true);
-        view.FillImage("ZheZhao", root, UIColors.Veil, catchesPointer: true);
-        var window = view.Frame("Kuang", root, UIView.Centre, Vector2.zero, new Vector2(1500f, 960f));
-        var panel = root.GameObject.AddComponent<JiNengUI>();
         panel.bianJiNameUI = names;
-        panel.GuanBiButton = view.Button("GuanBiButton", window, UIView.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), out var x, 36);
-        x.Content = "X";
+        panel.GuanBiButton = close;
 
         panel.Button_01 = view.Button("Button_01", window, UIView.TopLeft, new Vector2(180f, -60f), new Vector2(260f, 70f), out var t1, 28);
         panel.Button_02 = view.Button("Button_02", window, UIView.TopLeft, new Vector2(460f, -60f), new Vector2(260f, 70f), out var t2, 28);
@@ -88,7 +83,7 @@ public static class JiNengView
         panel.QieHuanButton = view.Button("QieHuanButton", window, UIView.Bottom, new Vector2(640f, 250f), new Vector2(120f, 60f), out var page, 30);
         page.Content = "▶";
         panel.YeMianText = view.Text("YeMianText", window, UIView.Bottom, new Vector2(520f, 250f), new Vector2(100f, 60f), 30, UIColors.Title, TextAnchor.MiddleCenter);
-        panel.JiNengXiangQingUI = Detail(view, root);
+        panel.JiNengXiangQingUI = Detail(view, panel.Transform);
         panel.JiNengXiangQingUI.jiNengUI = panel;
         return panel;
     }

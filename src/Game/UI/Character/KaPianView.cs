@@ -16,14 +16,9 @@ public static class KaPianView
     public static KaPianUI Build(World world, Transform parent)
     {
         var view = new UIView(world);
-        var root = view.Fill("KaPianUI", parent);
-        root.GameObject.SetActive(false);
-        view.FillImage("ZheZhao", root, UIColors.Veil, catchesPointer: true);
-        var window = view.Frame("Kuang", root, UIView.Centre, Vector2.zero, new Vector2(1500f, 960f));
-        var panel = root.GameObject.AddComponent<KaPianUI>();
+        var (panel, window, close) = CharacterWindow.Build<KaPianUI>(view, parent, "KaPianUI");
+        panel.guanBiButton = close;
         panel.KaPianTiaoPrefab = world.Resources.RegisterTemplate(KaPianTiao.PoolKey, go => Row(view, go), active: false, ui: true);
-        panel.guanBiButton = view.Button("guanBiButton", window, UIView.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), out var x, 36);
-        x.Content = "X";
         view.KeyText("BiaoTi", window, UIView.TopLeft, new Vector2(40f, -30f), new Vector2(340f, 60f), 38, UIColors.Title, TextAnchor.MiddleLeft, "Text_KaPianBiaoTi");
         panel.kaPaiShuText = view.Text("kaPaiShuText", window, UIView.TopLeft, new Vector2(400f, -30f), new Vector2(160f, 60f), 32, UIColors.Body, TextAnchor.MiddleRight);
 

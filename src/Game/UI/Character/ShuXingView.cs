@@ -15,13 +15,8 @@ public static class ShuXingView
     public static ShuXingUI Build(World world, Transform parent, BianJiNameUI? names)
     {
         var view = new UIView(world);
-        var root = view.Fill("ShuXingUI", parent);
-        root.GameObject.SetActive(false);
-        view.FillImage("ZheZhao", root, UIColors.Veil, catchesPointer: true);
-        var window = view.Frame("Kuang", root, UIView.Centre, Vector2.zero, new Vector2(1840f, 960f));
-        var panel = root.GameObject.AddComponent<ShuXingUI>();
-        panel.guanBiButton = view.Button("guanBiButton", window, UIView.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), out var x, 36);
-        x.Content = "X";
+        var (panel, window, close) = CharacterWindow.Build<ShuXingUI>(view, parent, "ShuXingUI", new Vector2(1840f, 960f));
+        panel.guanBiButton = close;
         panel.playerButton = view.KeyButton("playerButton", window, UIView.TopLeft, new Vector2(180f, -60f), new Vector2(260f, 70f), "Text_YeMian_Player", 28);
         panel.tongBanButton = view.KeyButton("tongBanButton", window, UIView.TopLeft, new Vector2(460f, -60f), new Vector2(260f, 70f), "Text_YeMian_TongBan", 28);
 

@@ -134,4 +134,44 @@ public sealed class CharacterPanelRefusalTests : UITest
         Advance(0.5f);
         Assert.Equal(writes, files.Writes);
     }
+
+    [Fact]
+    public void Declining_the_plan_advert_keeps_the_plan_and_watching_it_switches_to_page_zero()
+    {
+        Root.OpenCloseSetYuYanUI(false);
+        Hero.AddXieDaiJiNengYeMianID();
+        Root.OpenCloseJiNengUI(true);
+        var plans = Root.jiNengUI!.Dropdown_FangAn!;
+        plans.Value = 1;
+        Assert.Equal(0, plans.Value);
+        Driver.Click(Tips.myButton_L!);
+        Assert.False(Tips.QiangZhiTiShi!.ActiveSelf);
+        Assert.Equal(0, Hero.GetJiNengFangAnID());
+        Assert.Equal(0, plans.Value);
+
+        plans.Value = 1;
+        Driver.Click(Tips.myButton_R!);
+        Assert.Equal(1, Hero.GetJiNengFangAnID());
+        Assert.Equal(1, plans.Value);
+        Assert.Equal(0, Hero.XieDaiJiNengID);
+        Assert.Equal("1", Root.jiNengUI.YeMianText!.Content);
+    }
+
+    [Fact]
+    public void Taking_off_a_cooling_skill_is_refused()
+    {
+        Hero.PlayerDate!.PLV = 2;
+        Hero.AddJiNengDian(0, 0);
+        var skill = new JiNengClass(Game.Context.SkillRules, 1, 1, 0f);
+        Assert.True(Hero.AddXieDaiJiNeng(skill, 0));
+        Hero.GetXieDaiJiNengs(0)![0].IsCD = true;
+        Root.OpenCloseJiNengUI(true);
+        Root.jiNengUI!.OpenXiangQingYe(1);
+        var detail = Root.jiNengUI.JiNengXiangQingUI!;
+        Assert.Equal(T("Text_XieXia"), detail.ZhuangBeiText!.Content);
+        detail.DianJiZhuangBei();
+        Assert.Equal(T("TS_CDZhong"), Tips.tiShiText!.Content);
+        Assert.True(detail.GameObject.ActiveSelf);
+        Assert.Single(Hero.GetXieDaiJiNengs(0)!);
+    }
 }

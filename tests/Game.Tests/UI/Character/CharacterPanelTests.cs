@@ -228,7 +228,18 @@ public sealed class CharacterPanelTests : UITest
         Assert.Equal(0.1f, page.resText_Mageic!.Color.a, 3);
         Assert.False(Attributes.tongBanButton!.GameObject.ActiveSelf);
         Root.OpenCloseShuXingUI(false, 0);
+
+        // Pending points go with every close and every open, so a later respec or level never leaves them above the free points.
+        Hero.PlayerDate!.PLV = 2;
+        Root.OpenCloseShuXingUI(true, 0);
+        page.AddStr();
+        Assert.Equal(1, page.daiDingDian[0]);
+        Root.OpenCloseShuXingUI(false, 0);
         Assert.Equal(0, page.daiDingDian.Sum());
+        page.AddVit();
+        Root.OpenCloseShuXingUI(true, 0);
+        Assert.Equal(0, page.daiDingDian.Sum());
+        Assert.DoesNotContain("<color=#4169e0>", page.VitText!.Content);
     }
 
     [Fact]
