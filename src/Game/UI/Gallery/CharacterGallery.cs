@@ -34,7 +34,7 @@ public static class CharacterGallery
         part.Scene = scene;
     }
 
-    /// <summary>Gives the hero a profession, a level and a first point in the first four skills of each tree its level allows.</summary>
+    /// <summary>Gives the hero a profession, a level and a first point in the first four skills of each tree its level and free points allow.</summary>
     public static void Learn(GameContext game, int zhiYe, int level)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -49,7 +49,7 @@ public static class CharacterGallery
                 for (int i = 0; i < 4; i++)
                 {
                     var row = game.Excel.GetRow<JiNeng>(hero.JiNengRowID(tree, i));
-                    if (row != null && game.JiNeng.IsShengJi(row, 0))
+                    if (row != null && hero.ShengYuDian_JiNeng() > 0 && game.JiNeng.IsShengJi(row, 0))
                     {
                         hero.AddJiNengDian(tree, i);
                     }
@@ -79,7 +79,7 @@ public static class CharacterGallery
                 case "ui-skills-1":
                 case "ui-skills-2":
                 case "ui-skills-3":
-                    Learn(game, Scene[^1] - '0', 8);
+                    Learn(game, Scene[^1] - '0', 15);
                     root.OpenCloseJiNengUI(true);
                     break;
                 case "ui-skill-detail":
