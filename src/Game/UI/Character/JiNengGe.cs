@@ -82,9 +82,15 @@ public class JiNengGe : Behaviour
             return;
         }
 
-        foreach (var arrow in parent.GetComponentsInChildren<JiNengJianTou>())
+        // Arrows in use are the active ones (a returned arrow waits inactive in its place), found even while
+        // the panel itself is hidden.
+        for (int i = parent.ChildCount - 1; i >= 0; i--)
         {
-            arrow.YinCang();
+            var child = parent.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<JiNengJianTou>() is { } shown)
+            {
+                shown.YinCang();
+            }
         }
 
         if (row.JiNengID == 0)

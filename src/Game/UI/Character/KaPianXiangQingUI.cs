@@ -78,9 +78,12 @@ public class KaPianXiangQingUI : Behaviour
     {
         if (FuJi is { } rows)
         {
-            foreach (var row in rows.GetComponentsInChildren<KaPianShuXingTiao>())
+            foreach (var row in rows.GetComponentsInChildren<KaPianShuXingTiao>(true))
             {
-                row.YinCang();
+                if (row.GameObject.ActiveSelf)
+                {
+                    row.YinCang();
+                }
             }
         }
 

@@ -174,4 +174,42 @@ public sealed class CharacterPanelRefusalTests : UITest
         Assert.True(detail.GameObject.ActiveSelf);
         Assert.Single(Hero.GetXieDaiJiNengs(0)!);
     }
+
+    [Fact]
+    public void The_hud_hears_of_a_new_level_a_strategy_and_a_carry_which_also_closes_the_detail()
+    {
+        var hud = PanelViews.Placeholder<RecordingHud>(World, Panels, "RecordingHud");
+        Root.playerUI = hud;
+        Root.OpenClosePlayerUI(true);
+        Hero.PlayerDate!.PLV = 3;
+        Root.OpenCloseJiNengUI(true);
+        Root.jiNengUI!.OpenXiangQingYe(1);
+        var detail = Root.jiNengUI.JiNengXiangQingUI!;
+        hud.Heard.Clear();
+        detail.ShengJi();
+        Assert.Contains("level 1 1 Player", hud.Heard);
+        Assert.Contains("marks", hud.Heard);
+
+        detail.ZhuangBei();
+        Assert.Contains("skill bar Player", hud.Heard);
+        Assert.False(detail.GameObject.ActiveSelf);
+
+        Root.jiNengUI.OpenXiangQingYe(1);
+        detail.XuanXiang!.Value = 3;
+        Assert.Contains("strategy 1 3 Player", hud.Heard);
+        Assert.Equal(3, Hero.GetJiNengCeLue(1));
+    }
+
+    private sealed class RecordingHud : PlayerUIXinXi
+    {
+        public List<string> Heard { get; } = [];
+
+        public override void TongBuXieDaiJiNeng(ShengWuTag who) => Heard.Add("skill bar " + who);
+
+        public override void GengXinShuXingTiShi() => Heard.Add("marks");
+
+        public override void GengXinLevel(int jiNengID, int level, ShengWuTag who) => Heard.Add($"level {jiNengID} {level} {who}");
+
+        public override void GengXinCeLue(int jiNengID, int ceLue, ShengWuTag who) => Heard.Add($"strategy {jiNengID} {ceLue} {who}");
+    }
 }

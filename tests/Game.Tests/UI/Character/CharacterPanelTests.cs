@@ -54,6 +54,12 @@ public sealed class CharacterPanelTests : UITest
             }
         }
 
+        // A redraw returns the arrows before drawing again, so a tree drawn twice has the same arrows.
+        int shown = cells.Sum(c => c.JianTouFuJi!.GetComponentsInChildren<JiNengJianTou>().Length);
+        Skills.ShuaXinYeMian();
+        Skills.ShuaXinYeMian();
+        Assert.Equal(shown, cells.Sum(c => c.JianTouFuJi!.GetComponentsInChildren<JiNengJianTou>().Length));
+
         // The grid pitch is the straight arrow's length, so an arrow up meets the cell above.
         float pitch = JiNengView.GeJu(World);
         Assert.Equal(100f, pitch);
