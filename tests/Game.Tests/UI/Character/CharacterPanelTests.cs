@@ -300,7 +300,13 @@ public sealed class CharacterPanelTests : UITest
             Assert.Equal(T("Text_JiNeng") + " : -", detail.jiNengText!.Content);
         }
 
+        detail.ZongZuSprites = [];
+        detail.SetCard(5000);
+        Assert.False(detail.zhongZuIcon!.GameObject.ActiveSelf);
+        Assert.True(detail.jingYingIcon.GameObject.ActiveSelf);
+
         detail.SetCard(5001);
         Assert.Equal("????", detail.nameText!.Content);
+        Assert.False(detail.image!.GameObject.ActiveSelf);
     }
 }
