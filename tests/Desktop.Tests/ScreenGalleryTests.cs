@@ -88,6 +88,22 @@ public sealed class ScreenGalleryTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("ui-skills-1", 0, 1920, 1080)]
+    [InlineData("ui-attributes", 4, 1280, 720)]
+    [InlineData("ui-cards", 4, 1920, 1080)]
+    public void The_character_galleries_show_their_panel_with_its_tabs_or_title(string gallery, int language, int width, int height)
+    {
+        var image = Shoot(gallery, language, width, height, frames: 240);
+
+        // The tabs (skills, attributes) or the title and count (cards) sit along the window's top left.
+        Assert.True(Ink(image, -700f, 380f, 700f, 100f) > 20 * Scale(image) * Scale(image), $"{gallery} shows no tabs or title in language {language}");
+
+        // The panel's own frame covers the map's middle.
+        var middle = Pixel(image, 0f, -200f);
+        Assert.True(middle is { R: < 90, G: < 90, B: < 90 }, $"{gallery} shows no panel in the middle: {middle}");
+    }
+
     private ImageResult Shoot(string gallery, int language, int width, int height, int frames) =>
         GalleryShots.Shoot(_home, gallery, language, width, height, frames);
 

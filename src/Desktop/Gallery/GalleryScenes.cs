@@ -51,38 +51,27 @@ public static class GalleryScenes
 
     static GalleryScenes()
     {
-        // The bag galleries lie over the camp, so the window's preview shows the hero in the map.
-        foreach (string name in BagGallery.Scenes)
-        {
-            s_scenes[name] = (world, _) =>
-            {
-                MapGallery.Build(world, "Map0");
-                BagGallery.Build(world, name);
-            };
-        }
-
-        // The NPC panels too, beside the NPCs of the camp.
-        foreach (string name in NpcGallery.Scenes)
-        {
-            s_scenes[name] = (world, _) =>
-            {
-                MapGallery.Build(world, "Map0");
-                NpcGallery.Build(world, name);
-            };
-        }
-
-        // The HUD galleries lie over the camp too: the minimap and the big map show the map around the hero.
-        foreach (string name in HudGallery.Scenes)
-        {
-            s_scenes[name] = (world, _) =>
-            {
-                MapGallery.Build(world, "Map0");
-                HudGallery.Build(world, name);
-            };
-        }
+        // The bag, NPC, HUD and character panels lie over the camp, so the bag's preview shows the hero in the
+        // map, the NPC panels stand beside the camp's NPCs and the minimap and big map show the map around the hero.
+        OverTheCamp(BagGallery.Scenes, BagGallery.Build);
+        OverTheCamp(NpcGallery.Scenes, NpcGallery.Build);
+        OverTheCamp(HudGallery.Scenes, HudGallery.Build);
+        OverTheCamp(CharacterGallery.Scenes, CharacterGallery.Build);
     }
 
     public static IReadOnlyCollection<string> Names => s_scenes.Keys;
+
+    private static void OverTheCamp(IEnumerable<string> names, Action<World, string> build)
+    {
+        foreach (string name in names)
+        {
+            s_scenes[name] = (world, _) =>
+            {
+                MapGallery.Build(world, "Map0");
+                build(world, name);
+            };
+        }
+    }
 
     public static bool Exists(string name) => s_scenes.ContainsKey(name);
 

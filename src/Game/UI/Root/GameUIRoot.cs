@@ -34,12 +34,12 @@ public static class GameUIRoot
         var ui = (root ?? (g => g.AddComponent<GameUIManager>()))(rootObject);
         var panels = view.Fill("Panels", rootObject.Transform);
         ui.playerUI = HudView.Build(world, panels);
-        ui.shuXingXinXiUI = PanelViews.Placeholder<ShuXingUI>(world, panels, "ShuXingUI");
-        ui.jiNengUI = PanelViews.Placeholder<JiNengUI>(world, panels, "JiNengUI");
-        ui.kaPianUI = PanelViews.Placeholder<KaPianUI>(world, panels, "KaPianUI");
-        ui.mapUI = MaxMapView.Build(world, panels);
         ui.bianJiNameUI = RenameView.Build(world, rootObject.Transform);
         ui.beiBaoUI = BagView.Build(world, panels, ui.bianJiNameUI);
+        ui.shuXingXinXiUI = ShuXingView.Build(world, panels, ui.bianJiNameUI);
+        ui.jiNengUI = JiNengView.Build(world, panels, ui.bianJiNameUI);
+        ui.kaPianUI = KaPianView.Build(world, panels);
+        ui.mapUI = MaxMapView.Build(world, panels);
         ui.jiaoHuUI = JiaoHuView.Build(world, panels);
         ui.paiMingUI = PaiHangBangView.Build(world, panels);
         var blackScreen = HeiPingView.Build(world, rootObject.Transform);

@@ -65,6 +65,8 @@ public static class TextKeyFamilies
         new("YBAI_", TextSheet.TextData, "each companion behaviour name", _ => CompanionStrategies),
         new("Text_PM_", TextSheet.TextData, "each board kind name + \"_\" + board number", _ =>
             BoardKinds.SelectMany(k => BoardNumbers.Select(n => k + "_" + N(n)))),
+        new("Text_FangAn_", TextSheet.TextData, "the default names of skill plans 1 to 3", _ => Range(1, 3)),
+        new("JS_", TextSheet.TextData, "the attribute help texts", _ => ["Strength", "Dexterity", "Vitality", "Energy"]),
         new("Text_ChaoFeng_", TextSheet.TextData, "taunt lines 0 to 4", _ => Range(0, 4)),
         new("Text_XinNianZhuFu_", TextSheet.TextData, "red-packet greetings 1 to 24", _ => Range(1, 24)),
         // skills
