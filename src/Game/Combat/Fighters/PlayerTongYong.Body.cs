@@ -11,6 +11,12 @@ public abstract partial class PlayerTongYong : IFighterBody
     {
     }
 
+    /// <summary>True while the fighter has detected a foe (the HUD's automatic strategies judge by it).</summary>
+    public bool HasJianCeDuiXiang => JianCeObject is { isDead: false };
+
+    /// <summary>The rarity of the fighter's attack target, or none without one.</summary>
+    public ShengWuXiYouDu? GongJiMuBiaoXiYouDu => GongJiObject is { isDead: false } target ? target.xiYouDu : null;
+
     /// <summary>The pet refreshes itself after its egg hatched.</summary>
     public void PetHatched() => chongWuDuiXiang?.SetChongWu();
 
