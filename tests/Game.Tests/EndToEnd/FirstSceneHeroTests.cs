@@ -71,6 +71,28 @@ public sealed class FirstSceneHeroTests : WorldLogTest
         Assert.True(pet.GameObject.ActiveSelf);
         Assert.True(pet.chongWuItem is { IsFuHua: true }, "the worn pet is hatched");
         Assert.True(pet.speed > 0f, "the hatched pet walks");
+
+        World.Step();
+        Assert.NotEmpty(Hero.GuaJiTFList); // the search range reports the monsters and nodes about the hero
+    }
+
+    [Fact]
+    public void The_hero_gathers_a_herb_it_walks_onto_and_picks_up_what_it_gives()
+    {
+        var map = ChangJingManager.Instance!;
+        var herb = map.CaiJiFuJi!.GetComponentsInChildren<CaiJiWuClass>().First(n => n.CaiJiLei == CaiJiLeiXing.YaoCao);
+        var at = herb.Transform.Position;
+        int items = Model.BeiBaoItems!.Sum(i => i.ItemConut);
+        Hero.SetWeiZhi(at);
+
+        World.RunFor(0.5f);
+        Assert.Same(herb, Hero.caiJiDuiXiang);
+        Assert.Equal(PlayerState.caiJi, Hero.fsmManager.DangQianState!.StateID);
+
+        World.RunFor(herb.timeMax + 1.5f);
+        Assert.False(herb.GameObject.ActiveSelf && herb.Transform.Position == at, "the gathered herb is still there"); // its object may be the next herb
+        Assert.Null(Hero.caiJiDuiXiang);
+        Assert.True(Model.BeiBaoItems!.Sum(i => i.ItemConut) > items, "the herb's loot did not reach the bag");
     }
 
     [Fact]

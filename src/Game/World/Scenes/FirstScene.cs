@@ -68,7 +68,8 @@ public static class FirstScene
             heroObject.Tag = CameraFollw.PlayerTag;
             var hero = (options.Hero ?? (g => FighterTemplate.Build<Player>(g, FigureKind.Hero)))(heroObject);
             AddFogRevealer(world, heroObject.Transform);
-            ObjectJiHuoQi.Attach(heroObject);
+            // The activation range is also the auto-battle search: what it reaches becomes the hero's auto-battle points.
+            ObjectJiHuoQi.Attach(heroObject).GameObject.AddComponent<GuaJiZhaoGuai>();
             camera.Target_Player = heroObject.Transform;
             var (companion, pet) = BuildFollowers(world, hero);
             camera.Target_TongBan = companion.Transform;
