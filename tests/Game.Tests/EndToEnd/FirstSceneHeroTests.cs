@@ -114,6 +114,35 @@ public sealed class FirstSceneHeroTests : WorldLogTest
     }
 
     [Fact]
+    public void In_the_camp_the_heros_body_reaches_the_npcs_and_leaving_one_keeps_the_other_in_reach()
+    {
+        _scene.Game.LoadMap("Map0", 0);
+        Assert.True(World.RunUntil(() => !_scene.Loader.IsLoading, 600) >= 0, "the camp did not load");
+        var hud = _scene.Screens.playerUI!;
+        var npcs = MapLayout.Of(ChangJingManager.Instance!.GameObject.Scene)!.NPCs;
+        var (first, second) = (npcs.First(n => n.id == 1), npcs.First(n => n.id == 2));
+
+        Hero.SetWeiZhi(first.Transform.Position);
+        World.RunFor(0.2f);
+        Assert.Same(first, hud.npcDuiXiang);
+        Assert.True(hud.JiaoTanButton!.GameObject.ActiveSelf);
+        Assert.True(first.XuanZeGO!.ActiveSelf);
+
+        Hero.SetWeiZhi((first.Transform.Position + second.Transform.Position) * 0.5f); // in both reaches
+        World.RunFor(0.2f);
+        Hero.SetWeiZhi(second.Transform.Position);
+        World.RunFor(0.2f);
+        Assert.Same(second, hud.npcDuiXiang);
+        Assert.True(hud.JiaoTanButton.GameObject.ActiveSelf);
+        Assert.False(first.XuanZeGO.ActiveSelf);
+
+        Hero.SetWeiZhi(second.Transform.Position + new Vector3(0f, -200f, 0f));
+        World.RunFor(0.2f);
+        Assert.Null(hud.npcDuiXiang);
+        Assert.False(hud.JiaoTanButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tap_on_the_skill_bar_casts_through_the_heros_body()
     {
         Assert.True(Model.AddXieDaiJiNeng(new JiNengClass(_game.Skills, Shout, 1, 0f), 0));
