@@ -25,8 +25,6 @@ public static class NpcTemplate
     /// <summary>The NPC's figure: this prefix and its id.</summary>
     public const string SpritePrefix = "PlayerSprite/NPC_";
 
-    public const string SelectionSprite = "CaiJiWu/XuanZe";
-
     /// <summary>The quest marker's pictures by icon number (0 no quest, 2 available ... 6 repeatable ready), also the minimap's.</summary>
     public const string MarkerPrefix = "NPCSprites/RenWu_";
 
@@ -42,18 +40,10 @@ public static class NpcTemplate
         var npc = root.AddComponent<NPC>();
         npc.NPCSprite = TemplateWidgets.Sprite(root.Transform, "NPCSprite", SpritePrefix, Vector2.one, new Vector3(0f, 8f, 0f), 0, load: false);
 
-        var marker = TemplateWidgets.Sprite(root.Transform, "XuanZe", SelectionSprite, new Vector2(1.4f, 0.7f), new Vector3(0f, -16f, 0f), -1, load: false);
-        marker.Color = new Color(1f, 1f, 1f, 0.6f);
-        npc.XuanZeGO = marker.GameObject;
-        marker.GameObject.SetActive(false);
-
+        npc.XuanZeGO = CaiJiWuTemplate.SelectionMarker(root, -16f);
         npc.RenWuTiShiImage = TemplateWidgets.Sprite(root.Transform, "RenWuTiShi", MarkerPrefix, new Vector2(0.5f, 0.5f), new Vector3(0f, 48f, 0f), 1, load: false);
         npc.RenWuTiShiImage.GameObject.SetActive(false);
-
-        var icon = world.CreateGameObject("MiNiMapIcon", root.Transform);
-        icon.Layer = GuaiWuTemplate.MiniMapLayer;
-        icon.Transform.LocalScale = GuaiWuTemplate.RingScale(GuaiWuTemplate.MiniMapDotSize);
-        npc.MiNiMapIcon = icon.AddComponent<SpriteRenderer>();
+        npc.MiNiMapIcon = GuaiWuTemplate.MiniMapDot(root, "MiNiMapIcon", null, GuaiWuTemplate.MiniMapDotSize, 0);
 
         var panel = world.CreateUIObject("XinXi", root.Transform);
         panel.Transform.LocalPosition = new Vector3(0f, 40f, 0f);
@@ -83,7 +73,7 @@ public static class NpcTemplate
 
         if (npc.XuanZeGO?.GetComponent<SpriteRenderer>() is { Sprite: null } marker)
         {
-            marker.Sprite = resources.Load<Sprite>(SelectionSprite);
+            marker.Sprite = resources.Load<Sprite>(CaiJiWuTemplate.SelectionSprite);
         }
 
         if (npc.renWuIcons.Count == 0)
