@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Game.Combat;
 
 namespace Cindervale.Game.GameWorld;
 
@@ -62,7 +63,8 @@ public static class FirstScene
 
             var heroObject = world.CreateGameObject("Player", active: false);
             heroObject.Tag = CameraFollw.PlayerTag;
-            var hero = (options.Hero ?? (g => g.AddComponent<Player>()))(heroObject);
+            var hero = options.Hero is { } makeHero ? makeHero(heroObject) : BuildHeroSide(world, heroObject);
+            heroObject.Tag = CameraFollw.PlayerTag;
             AddFogRevealer(world, heroObject.Transform);
             ObjectJiHuoQi.Attach(heroObject);
             camera.Target_Player = heroObject.Transform;
@@ -96,6 +98,24 @@ public static class FirstScene
         }
 
         return parts;
+    }
+
+    /// <summary>
+    /// The hero as a whole fighter (body, ranges, figure, light: <see cref="FighterTemplate"/>) with the companion
+    /// and the pet it leads, each inactive until the hero's initialisation calls them.
+    /// </summary>
+    private static Player BuildHeroSide(World world, GameObject heroObject)
+    {
+        var hero = FighterTemplate.Build<Player>(heroObject, FigureKind.Hero);
+        var companionObject = world.CreateGameObject(nameof(TongBan), active: false);
+        var companion = FighterTemplate.Build<TongBan>(companionObject, FigureKind.Companion);
+        companionObject.Tag = MapObjectBehaviour.TongBanTag;
+        var pet = FighterTemplate.BuildPet<ChongWu>(world.CreateGameObject(nameof(ChongWu), active: false));
+        hero.tongBanDuiXiang = companion;
+        hero.chongWuDuiXiang = pet;
+        companion.genSuiDuiXiang = hero;
+        pet.genSuiDuiXiang = heroObject.Transform;
+        return hero;
     }
 
     /// <summary>The hero's fog revealer: a round area about the hero that lifts the fog it touches.</summary>
