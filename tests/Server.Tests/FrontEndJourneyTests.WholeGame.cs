@@ -4,6 +4,7 @@ using Cindervale.Engine.UI;
 using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
+using Cindervale.Game.Rules;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Server.Tests;
@@ -20,12 +21,50 @@ public sealed partial class FrontEndJourneyTests
     public void A_new_warrior_plays_the_whole_game_and_finds_every_record_as_it_was_after_entering_again()
     {
         RegisterCreateAndEnterTheCamp("勇者", 1);
+        var hero = _game.Player;
+        var bag = _scene.Screens.beiBaoUI!;
+
+        // A new character's first things wait in its storage chest: the sword and the gold come out.
+        WalkTo(CampNpc(9));
+        _driver.Click(Hud.GongNengButton!);
+        var storage = bag.XiangZiUI!;
+        Assert.True(storage.GameObject.ActiveInHierarchy);
+        Assert.Equal("6/100", storage.ShuLiangText!.Content);
+        ClickItem(storage.Transform, Sword);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Belt);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal("4/100", storage.ShuLiangText!.Content);
+        Assert.Contains(hero.BeiBaoItems ?? [], i => i.ItemID == Sword);
+        _driver.Click(storage.Button_R!);
+        Assert.Equal(1, storage.cangKuYe);
+        Assert.Equal("11/100", storage.ShuLiangText!.Content);
+        ClickItem(storage.Transform, Gold);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Gold);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Potion);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal("8/100", storage.ShuLiangText!.Content);
+        Assert.Equal(2000, hero.PlayerJinBi);
+
+        // The sword goes into the hand, the belt round the waist, the potions into the belt.
+        ClickItem(bag.GeZiFuJi!, Sword);
+        _driver.Click(bag.XiangQingUIGO!.AnNiuButton!);
+        ClickItem(bag.GeZiFuJi!, Belt);
+        _driver.Click(bag.XiangQingUIGO!.AnNiuButton!);
+        Assert.Equal(Belt, hero.GetZhuangBei(ZhuangBeiBuWei.YaoDai)?.ItemID);
+        Assert.Equal(Sword, hero.GetZhuangBei(ZhuangBeiBuWei.Shou_L)?.ItemID);
+        ClickItem(bag.GeZiFuJi!, Potion);
+        _driver.Click(bag.XiangQingUIGO!.FangRuButton!);
+        Assert.Equal(Potion, Assert.Single(hero.YaoDaiItemList).ItemID);
+        _driver.Click(bag.closeButton!);
+        Console.WriteLine(_driver.Dump(Hud.GameObject));
 
         // Through the camp's east portal ("to the woods") into the field, walked with the keys.
         WalkUntil(Key.D, () => Hud.JinRuButton!.GameObject.ActiveInHierarchy, "the portal to the woods");
         _driver.Click(Hud.JinRuButton!);
         RunUntil(() => _scene.Loader.dangQianSceneName == "Map1" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the field");
-        var hero = _game.Player;
         var body = _scene.Hero;
 
         // Auto-battle finds a monster of the field and fights it; the player then takes the controls back.
@@ -68,6 +107,53 @@ public sealed partial class FrontEndJourneyTests
         RunUntil(() => _scene.Game.gameIsStart, "entering again");
         Assert.Equal(left, (_scene.Loader.dangQianSceneName, hero.Level, hero.PlayerDate!.PEXP, hero.PlayerDate.Nam, hero.PlayerDate.ZYID));
         Assert.True(body.GameObject.ActiveSelf);
+    }
+
+    private const int Sword = 35000, Belt = 32000, Gold = PlayerManager.JinBiID, Potion = 1;
+
+    /// <summary>The camp's NPC of an id (the camp is loaded).</summary>
+    private NPC CampNpc(int id) => MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.NPCs.Single(n => n.id == id);
+
+    /// <summary>Presses the item's cell among the cells shown under a panel.</summary>
+    private void ClickItem(Transform panel, int itemId)
+    {
+        var cell = panel.GameObject.GetComponentsInChildren<BeiBaoItem>().FirstOrDefault(c => c.GameObject.ActiveInHierarchy && c.DangQianItem?.ItemID == itemId);
+        Assert.True(cell is not null, $"no cell shows item {itemId} under {panel.GameObject.Name}");
+        _driver.Click(cell.MyButton!);
+    }
+
+    /// <summary>
+    /// Walks with the keys towards the object (one axis at a time, as a player steers round the camp's stalls)
+    /// until the HUD offers it, at most 30 s of game time.
+    /// </summary>
+    private void WalkTo(NPC npc)
+    {
+        var goal = npc.Transform.Position;
+        for (int steps = 0; !ReferenceEquals(Hud.NPCDuiXing, npc); steps++)
+        {
+            Assert.True(steps < 64 * 30, $"{npc.GameObject.Name} not reached within 30 s; the hero stands at {_scene.Hero.Transform.Position}");
+            var at = _scene.Hero.Transform.Position;
+            Steer(Key.D, Key.A, goal.x - at.x);
+            Steer(Key.W, Key.S, Math.Abs(goal.x - at.x) > 4f ? 0f : goal.y - at.y);
+            _world.Step();
+        }
+
+        foreach (var key in new[] { Key.A, Key.D, Key.W, Key.S })
+        {
+            _input.Release(key);
+        }
+
+        _world.Step();
+    }
+
+    private void Steer(Key plus, Key minus, float delta)
+    {
+        _input.Release(plus);
+        _input.Release(minus);
+        if (Math.Abs(delta) > 4f)
+        {
+            _input.Hold(delta > 0f ? plus : minus);
+        }
     }
 
     private const string ForcedDialog = "Persistent/UIRoot/TiShi/QiangZhiTiShi/Kuang/";

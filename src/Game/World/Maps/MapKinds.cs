@@ -27,7 +27,7 @@ public static class MapKinds
         new(nameof(ZuDangMen), typeof(ZuDangMen), BuildGate, [MapFamilies.MenFuJi, MapFamilies.JieSuoMenFuJi, MapFamilies.JiangLiMenFuJi]) { Activatable = true },
         new(nameof(ChuanSongDian), typeof(ChuanSongDian), BuildPortal, [MapFamilies.Objects]) { Activatable = true },
         new(nameof(KuangShi), typeof(KuangShi), BuildOre, [MapFamilies.CaiJiFuJi]) { HasOwnArt = true },
-        Kind<NPC>([MapFamilies.Objects]),
+        Reach<NPC>([MapFamilies.Objects]),
         Reach<ZhaoHuanTa>([MapFamilies.Objects]),
         Reach<BanJiangTai>([MapFamilies.Objects]),
         Kind<HuoDongChuanSongDian>([MapFamilies.Objects]),
