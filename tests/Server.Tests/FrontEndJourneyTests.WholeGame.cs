@@ -45,7 +45,9 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
         ClickItem(storage.Transform, Potion);
         _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        Assert.Equal("8/100", storage.ShuLiangText!.Content);
+        ClickItem(storage.Transform, Scroll);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal("7/100", storage.ShuLiangText!.Content);
         Assert.Equal(2000, hero.PlayerJinBi);
 
         // The sword goes into the hand, the belt round the waist, the potions into the belt.
@@ -59,7 +61,6 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(bag.XiangQingUIGO!.FangRuButton!);
         Assert.Equal(Potion, Assert.Single(hero.YaoDaiItemList).ItemID);
         _driver.Click(bag.closeButton!);
-        Console.WriteLine(_driver.Dump(Hud.GameObject));
 
         // Through the camp's east portal ("to the woods") into the field, walked with the keys.
         WalkUntil(Key.D, () => Hud.JinRuButton!.GameObject.ActiveInHierarchy, "the portal to the woods");
@@ -67,14 +68,34 @@ public sealed partial class FrontEndJourneyTests
         RunUntil(() => _scene.Loader.dangQianSceneName == "Map1" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the field");
         var body = _scene.Hero;
 
-        // Auto-battle finds a monster of the field and fights it; the player then takes the controls back.
+        // Auto-battle finds the field's monsters and fights them; the player drinks from the belt once when hurt.
         _driver.Click(Hud.GuaJiButton!);
         Assert.True(body.isZiDongDaGuai);
         StepUntil(() => body.fsmManager.DangQianState is Attack_Player, 15f, "the first fight");
         var foe = Assert.IsAssignableFrom<GuaiWu>(body.GongJiObject);
         Assert.Equal(ShengWuZhenYing.An, foe.ZhenYing);
+        StepUntil(() => hero.HP <= hero.HPMax * 3 / 4, 30f, "the first wound");
+        long hurt = hero.HP;
+        _driver.Click(Hud.YaoDaiItems[0].GameObject.GetComponent<Button>()!);
+        Assert.Equal(49, hero.YaoDaiItemList[0].ItemConut);
+        Assert.Equal(Math.Min(hero.HPMax, hurt + 50), hero.HP);
+        StepUntil(() => hero.PlayerDate!.PEXP > 0, 60f, "the first kill");
         _driver.Click(Hud.GuaJiButton!);
         Assert.False(body.isZiDongDaGuai);
+        // The kill's gold lies on the ground: the hero walks over it and picks it up.
+        var loot = ChangJingManager.Instance!.ItemFuJi!.GetComponentsInChildren<DiaoLuoItem>().Single(d => d.GameObject.ActiveInHierarchy);
+        Assert.Equal(Gold, loot.item!.ItemID);
+        long gold = hero.PlayerJinBi + loot.item.ItemConut;
+        WalkTo(loot.Transform.Position, () => !loot.GameObject.ActiveInHierarchy, "the gold on the ground");
+        Assert.Equal(gold, hero.PlayerJinBi);
+
+        // Home by the town scroll from the bag.
+        _driver.Click(Hud.BeiBaoButton!);
+        ClickItem(bag.GeZiFuJi!, Scroll);
+        _driver.Click(bag.XiangQingUIGO!.AnNiuButton!);
+        RunUntil(() => _scene.Loader.dangQianSceneName == "Map0" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the camp by the scroll");
+        Assert.Equal(4, hero.BeiBaoItems!.Single(i => i.ItemID == Scroll).ItemConut);
+
 
         // The monster cards' button shows only once a card is owned: none yet.
         Assert.False(Hud.KaPianButton!.GameObject.ActiveInHierarchy);
@@ -109,7 +130,7 @@ public sealed partial class FrontEndJourneyTests
         Assert.True(body.GameObject.ActiveSelf);
     }
 
-    private const int Sword = 35000, Belt = 32000, Gold = PlayerManager.JinBiID, Potion = 1;
+    private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, Gold = PlayerManager.JinBiID, Potion = 1;
 
     /// <summary>The camp's NPC of an id (the camp is loaded).</summary>
     private NPC CampNpc(int id) => MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.NPCs.Single(n => n.id == id);
@@ -126,12 +147,14 @@ public sealed partial class FrontEndJourneyTests
     /// Walks with the keys towards the object (one axis at a time, as a player steers round the camp's stalls)
     /// until the HUD offers it, at most 30 s of game time.
     /// </summary>
-    private void WalkTo(NPC npc)
+    private void WalkTo(NPC npc) => WalkTo(npc.Transform.Position, () => ReferenceEquals(Hud.NPCDuiXing, npc), npc.GameObject.Name);
+
+    /// <summary>Walks with the keys towards the point until the condition holds, at most 30 s of game time.</summary>
+    private void WalkTo(Engine.Mathematics.Vector3 goal, Func<bool> done, string what)
     {
-        var goal = npc.Transform.Position;
-        for (int steps = 0; !ReferenceEquals(Hud.NPCDuiXing, npc); steps++)
+        for (int steps = 0; !done(); steps++)
         {
-            Assert.True(steps < 64 * 30, $"{npc.GameObject.Name} not reached within 30 s; the hero stands at {_scene.Hero.Transform.Position}");
+            Assert.True(steps < 64 * 30, $"{what} not reached within 30 s; the hero stands at {_scene.Hero.Transform.Position}");
             var at = _scene.Hero.Transform.Position;
             Steer(Key.D, Key.A, goal.x - at.x);
             Steer(Key.W, Key.S, Math.Abs(goal.x - at.x) > 4f ? 0f : goal.y - at.y);
