@@ -5,6 +5,7 @@ using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
+using Cindervale.Game.Tables.Cindervale2Date;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Server.Tests;
@@ -34,7 +35,9 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
         ClickItem(storage.Transform, Belt);
         _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        Assert.Equal("4/100", storage.ShuLiangText!.Content);
+        ClickItem(storage.Transform, Boots);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal("3/100", storage.ShuLiangText!.Content);
         Assert.Contains(hero.BeiBaoItems ?? [], i => i.ItemID == Sword);
         _driver.Click(storage.Button_R!);
         Assert.Equal(1, storage.cangKuYe);
@@ -97,6 +100,55 @@ public sealed partial class FrontEndJourneyTests
         Assert.Equal(4, hero.BeiBaoItems!.Single(i => i.ItemID == Scroll).ItemConut);
 
 
+        // The smith buys the boots for a third of their price (50) by the durability they have left.
+        WalkTo(CampNpc(2));
+        _driver.Click(Hud.GongNengButton!);
+        Assert.True(bag.NPCUI!.GameObject.ActiveInHierarchy);
+        long before = hero.PlayerJinBi;
+        var boots = hero.BeiBaoItems!.Single(i => i.ItemID == Boots);
+        long paid = (long)(50f / boots.NaiJiuMax * boots.NaiJiu / 3f);
+        ClickItem(bag.GeZiFuJi!, Boots);
+        _driver.Click(bag.XiangQingUIGO!.MaiChuButton!);
+        Assert.Equal(before + paid, hero.PlayerJinBi);
+        Assert.DoesNotContain(hero.BeiBaoItems ?? [], i => i.ItemID == Boots);
+        _driver.Click(bag.closeButton!);
+
+        // The trader sells mana potions: the stack on offer at 20 gold each.
+        WalkTo(CampNpc(10));
+        _driver.Click(Hud.GongNengButton!);
+        before = hero.PlayerJinBi;
+        var ware = bag.NPCUI!.GetComponentsInChildren<BeiBaoItem>().First(c => c.GameObject.ActiveInHierarchy && c.DangQianItem?.ItemID == ManaPotion).DangQianItem!;
+        int bought = ware.ItemConut;
+        ClickItem(bag.NPCUI.Transform, ManaPotion);
+        _driver.Click(bag.XiangQingUIGO!.GouMaiButton!);
+        Assert.Equal(before - 20 * bought, hero.PlayerJinBi);
+        Assert.Equal(bought, hero.BeiBaoItems!.Where(i => i.ItemID == ManaPotion).Sum(i => i.ItemConut));
+        _driver.Click(bag.closeButton!);
+
+        // They go into the storage chest, on the page it shows.
+        WalkTo(CampNpc(9));
+        _driver.Click(Hud.GongNengButton!);
+        int stored = (hero.CangKuItems()?.Length ?? 0) + 1;
+        ClickItem(bag.GeZiFuJi!, ManaPotion);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal(stored + "/100", storage.ShuLiangText!.Content);
+        Assert.DoesNotContain(hero.BeiBaoItems ?? [], i => i.ItemID == ManaPotion);
+        _driver.Click(bag.closeButton!);
+
+        // The tavern: a recruit of the hero's level is hired for its row's price times its level and skills.
+        WalkTo(CampNpc(11));
+        _driver.Click(Hud.GongNengButton!);
+        var recruit = bag.ZhaoMuUI!.GetComponentsInChildren<TongBanTiao>().First(t => t.GameObject.ActiveInHierarchy && t.gl!.LV <= hero.Level);
+        var hired = recruit.gl!;
+        var row = _game.Excel.GetRow<YongBingData>(hired.ID)!;
+        long price = row.Need.Single(n => n.i == Gold).c * (long)hired.LV * hired.JNID!.Length;
+        before = hero.PlayerJinBi;
+        _driver.Click(recruit.ZhaoMuButton!);
+        Assert.Equal(before - price, hero.PlayerJinBi);
+        Assert.Equal(hired.Nam, hero.TongBanShuJu!.Nam);
+        Assert.True(body.tongBanDuiXiang!.GameObject.ActiveSelf);
+        _driver.Click(bag.closeButton!);
+
         // The monster cards' button shows only once a card is owned: none yet.
         Assert.False(Hud.KaPianButton!.GameObject.ActiveInHierarchy);
 
@@ -130,7 +182,7 @@ public sealed partial class FrontEndJourneyTests
         Assert.True(body.GameObject.ActiveSelf);
     }
 
-    private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, Gold = PlayerManager.JinBiID, Potion = 1;
+    private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
 
     /// <summary>The camp's NPC of an id (the camp is loaded).</summary>
     private NPC CampNpc(int id) => MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.NPCs.Single(n => n.id == id);
