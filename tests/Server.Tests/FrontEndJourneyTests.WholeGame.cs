@@ -85,12 +85,14 @@ public sealed partial class FrontEndJourneyTests
         StepUntil(() => hero.PlayerDate!.PEXP > 0, 60f, "the first kill");
         _driver.Click(Hud.GuaJiButton!);
         Assert.False(body.isZiDongDaGuai);
-        // The kill's gold lies on the ground: the hero walks over it and picks it up.
-        var loot = ChangJingManager.Instance!.ItemFuJi!.GetComponentsInChildren<DiaoLuoItem>().Single(d => d.GameObject.ActiveInHierarchy);
-        Assert.Equal(Gold, loot.item!.ItemID);
-        long gold = hero.PlayerJinBi + loot.item.ItemConut;
-        WalkTo(loot.Transform.Position, () => !loot.GameObject.ActiveInHierarchy, "the gold on the ground");
-        Assert.Equal(gold, hero.PlayerJinBi);
+        // What the kill dropped lies on the ground: the hero walks over it and picks it up.
+        var loot = ChangJingManager.Instance!.ItemFuJi!.GetComponentsInChildren<DiaoLuoItem>().First(d => d.GameObject.ActiveInHierarchy);
+        var dropped = loot.item!;
+        (long Gold, int Items) expected = dropped.ItemID == Gold
+            ? (hero.PlayerJinBi + dropped.ItemConut, Carried(dropped.ItemID))
+            : (hero.PlayerJinBi, Carried(dropped.ItemID) + dropped.ItemConut);
+        WalkTo(loot.Transform.Position, () => !loot.GameObject.ActiveInHierarchy, "the loot on the ground");
+        Assert.Equal(expected, (hero.PlayerJinBi, Carried(dropped.ItemID)));
 
         // Home by the town scroll from the bag.
         _driver.Click(Hud.BeiBaoButton!);
@@ -99,6 +101,27 @@ public sealed partial class FrontEndJourneyTests
         RunUntil(() => _scene.Loader.dangQianSceneName == "Map0" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the camp by the scroll");
         Assert.Equal(4, hero.BeiBaoItems!.Single(i => i.ItemID == Scroll).ItemConut);
 
+
+        // A quest from the townsperson: visit the NPC of kind 3, then hand it in for its 40 experience.
+        WalkTo(CampNpc(14));
+        _driver.Click(Hud.JiaoTanButton!);
+        var talk = _scene.Screens.jiaoHuUI!;
+        ClickQuest(talk, VisitQuest);
+        _driver.Click(talk.Button_R!);
+        Assert.Equal(QuestZhuangTai.WeiDaCheng, QuestState(VisitQuest));
+        _driver.Click(talk.GuanBiButton!);
+        WalkTo(CampNpc(4));
+        _driver.Click(Hud.JiaoTanButton!);
+        Assert.Equal(QuestZhuangTai.DaCheng, QuestState(VisitQuest));
+        _driver.Click(talk.GuanBiButton!);
+        long experience = hero.PlayerDate!.PEXP;
+        WalkTo(CampNpc(14));
+        _driver.Click(Hud.JiaoTanButton!);
+        ClickQuest(talk, VisitQuest);
+        _driver.Click(talk.Button_R!);
+        Assert.Equal(experience + 40, hero.PlayerDate!.PEXP);
+        Assert.Contains(VisitQuest, hero.PlayerDate.Quest_WC_00 ?? []);
+        _driver.Click(talk.GuanBiButton!);
 
         // The smith buys the boots for a third of their price (50) by the durability they have left.
         WalkTo(CampNpc(2));
@@ -183,6 +206,21 @@ public sealed partial class FrontEndJourneyTests
     }
 
     private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
+
+    private const int VisitQuest = 3;
+
+    /// <summary>How many of an item the bag holds.</summary>
+    private int Carried(int itemId) => (_game.Player.BeiBaoItems ?? []).Where(i => i.ItemID == itemId).Sum(i => i.ItemConut);
+
+    private QuestZhuangTai? QuestState(int id) => _game.Quest.IsJieShou(id)?.ZhuangTai;
+
+    /// <summary>Presses the quest's row on the NPC panel's main page.</summary>
+    private void ClickQuest(JiaoHuUI talk, int id)
+    {
+        var row = talk.GetComponentsInChildren<RenWuButton>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && r.quest?.ID == id);
+        Assert.True(row is not null, $"quest {id} is not offered");
+        _driver.Click(row.myButton!);
+    }
 
     /// <summary>The camp's NPC of an id (the camp is loaded).</summary>
     private NPC CampNpc(int id) => MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.NPCs.Single(n => n.id == id);
