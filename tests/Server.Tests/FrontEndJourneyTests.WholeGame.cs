@@ -65,8 +65,47 @@ public sealed partial class FrontEndJourneyTests
         Assert.Equal(Potion, Assert.Single(hero.YaoDaiItemList).ItemID);
         _driver.Click(bag.closeButton!);
 
+        // Two quests from the townsperson: three of the field's monster 101, and a visit to the NPC of kind 3,
+        // handed in at once for its 40 experience.
+        WalkTo(CampNpc(14));
+        _driver.Click(Hud.JiaoTanButton!);
+        var talk = _scene.Screens.jiaoHuUI!;
+        ClickQuest(talk, KillQuest);
+        _driver.Click(talk.Button_R!);
+        ClickQuest(talk, VisitQuest);
+        _driver.Click(talk.Button_R!);
+        Assert.Equal((QuestZhuangTai.WeiDaCheng, QuestZhuangTai.WeiDaCheng), (QuestState(KillQuest), QuestState(VisitQuest)));
+        _driver.Click(talk.GuanBiButton!);
+        WalkTo(CampNpc(4));
+        _driver.Click(Hud.JiaoTanButton!);
+        Assert.Equal(QuestZhuangTai.DaCheng, QuestState(VisitQuest));
+        _driver.Click(talk.GuanBiButton!);
+        long experience = hero.PlayerDate!.PEXP;
+        WalkTo(CampNpc(14));
+        _driver.Click(Hud.JiaoTanButton!);
+        ClickQuest(talk, VisitQuest);
+        _driver.Click(talk.Button_R!);
+        Assert.Equal(experience + 40, hero.PlayerDate!.PEXP);
+        Assert.Contains(VisitQuest, hero.PlayerDate.Quest_WC_00 ?? []);
+        _driver.Click(talk.GuanBiButton!);
+
+        // The tavern: a recruit of the hero's level is hired for its row's price times its level and skills.
+        WalkTo(CampNpc(11));
+        _driver.Click(Hud.GongNengButton!);
+        var recruit = bag.ZhaoMuUI!.GetComponentsInChildren<TongBanTiao>().First(t => t.GameObject.ActiveInHierarchy && t.gl!.LV <= hero.Level);
+        var hired = recruit.gl!;
+        var row = _game.Excel.GetRow<YongBingData>(hired.ID)!;
+        long price = row.Need.Single(n => n.i == Gold).c * (long)hired.LV * hired.JNID!.Length;
+        long before = hero.PlayerJinBi;
+        _driver.Click(recruit.ZhaoMuButton!);
+        Assert.Equal(before - price, hero.PlayerJinBi);
+        Assert.Equal(hired.Nam, hero.TongBanShuJu!.Nam);
+        Assert.True(_scene.Hero.tongBanDuiXiang!.GameObject.ActiveSelf);
+        _driver.Click(bag.closeButton!);
+
         // Through the camp's east portal ("to the woods") into the field, walked with the keys.
-        WalkUntil(Key.D, () => Hud.JinRuButton!.GameObject.ActiveInHierarchy, "the portal to the woods");
+        var portal = MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.Portals.Single(p => p.GameObject.Name == "to the woods");
+        WalkTo(portal.Transform.Position, () => ReferenceEquals(Hud.ChuanSongMen, portal), "the portal to the woods");
         _driver.Click(Hud.JinRuButton!);
         RunUntil(() => _scene.Loader.dangQianSceneName == "Map1" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the field");
         var body = _scene.Hero;
@@ -82,7 +121,8 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(Hud.YaoDaiItems[0].GameObject.GetComponent<Button>()!);
         Assert.Equal(49, hero.YaoDaiItemList[0].ItemConut);
         Assert.Equal(Math.Min(hero.HPMax, hurt + 50), hero.HP);
-        StepUntil(() => hero.PlayerDate!.PEXP > 0, 60f, "the first kill");
+        long questExperience = hero.PlayerDate!.PEXP;
+        StepUntil(() => hero.PlayerDate!.PEXP > questExperience, 60f, "the first kill");
         _driver.Click(Hud.GuaJiButton!);
         Assert.False(body.isZiDongDaGuai);
         // What the kill dropped lies on the ground: the hero walks over it and picks it up.
@@ -102,32 +142,11 @@ public sealed partial class FrontEndJourneyTests
         Assert.Equal(4, hero.BeiBaoItems!.Single(i => i.ItemID == Scroll).ItemConut);
 
 
-        // A quest from the townsperson: visit the NPC of kind 3, then hand it in for its 40 experience.
-        WalkTo(CampNpc(14));
-        _driver.Click(Hud.JiaoTanButton!);
-        var talk = _scene.Screens.jiaoHuUI!;
-        ClickQuest(talk, VisitQuest);
-        _driver.Click(talk.Button_R!);
-        Assert.Equal(QuestZhuangTai.WeiDaCheng, QuestState(VisitQuest));
-        _driver.Click(talk.GuanBiButton!);
-        WalkTo(CampNpc(4));
-        _driver.Click(Hud.JiaoTanButton!);
-        Assert.Equal(QuestZhuangTai.DaCheng, QuestState(VisitQuest));
-        _driver.Click(talk.GuanBiButton!);
-        long experience = hero.PlayerDate!.PEXP;
-        WalkTo(CampNpc(14));
-        _driver.Click(Hud.JiaoTanButton!);
-        ClickQuest(talk, VisitQuest);
-        _driver.Click(talk.Button_R!);
-        Assert.Equal(experience + 40, hero.PlayerDate!.PEXP);
-        Assert.Contains(VisitQuest, hero.PlayerDate.Quest_WC_00 ?? []);
-        _driver.Click(talk.GuanBiButton!);
-
         // The smith buys the boots for a third of their price (50) by the durability they have left.
         WalkTo(CampNpc(2));
         _driver.Click(Hud.GongNengButton!);
         Assert.True(bag.NPCUI!.GameObject.ActiveInHierarchy);
-        long before = hero.PlayerJinBi;
+        before = hero.PlayerJinBi;
         var boots = hero.BeiBaoItems!.Single(i => i.ItemID == Boots);
         long paid = (long)(50f / boots.NaiJiuMax * boots.NaiJiu / 3f);
         ClickItem(bag.GeZiFuJi!, Boots);
@@ -141,35 +160,24 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(Hud.GongNengButton!);
         before = hero.PlayerJinBi;
         var ware = bag.NPCUI!.GetComponentsInChildren<BeiBaoItem>().First(c => c.GameObject.ActiveInHierarchy && c.DangQianItem?.ItemID == ManaPotion).DangQianItem!;
-        int bought = ware.ItemConut;
+        int bought = ware.ItemConut, carried = Carried(ManaPotion);
         ClickItem(bag.NPCUI.Transform, ManaPotion);
         _driver.Click(bag.XiangQingUIGO!.GouMaiButton!);
         Assert.Equal(before - 20 * bought, hero.PlayerJinBi);
-        Assert.Equal(bought, hero.BeiBaoItems!.Where(i => i.ItemID == ManaPotion).Sum(i => i.ItemConut));
+        Assert.Equal(carried + bought, Carried(ManaPotion));
         _driver.Click(bag.closeButton!);
 
         // They go into the storage chest, on the page it shows.
         WalkTo(CampNpc(9));
         _driver.Click(Hud.GongNengButton!);
         int stored = (hero.CangKuItems()?.Length ?? 0) + 1;
+        carried = Carried(ManaPotion);
         ClickItem(bag.GeZiFuJi!, ManaPotion);
+        var stack = bag.XiangQingUIGO!.dangQianItem!;
         _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
         Assert.Equal(stored + "/100", storage.ShuLiangText!.Content);
-        Assert.DoesNotContain(hero.BeiBaoItems ?? [], i => i.ItemID == ManaPotion);
-        _driver.Click(bag.closeButton!);
-
-        // The tavern: a recruit of the hero's level is hired for its row's price times its level and skills.
-        WalkTo(CampNpc(11));
-        _driver.Click(Hud.GongNengButton!);
-        var recruit = bag.ZhaoMuUI!.GetComponentsInChildren<TongBanTiao>().First(t => t.GameObject.ActiveInHierarchy && t.gl!.LV <= hero.Level);
-        var hired = recruit.gl!;
-        var row = _game.Excel.GetRow<YongBingData>(hired.ID)!;
-        long price = row.Need.Single(n => n.i == Gold).c * (long)hired.LV * hired.JNID!.Length;
-        before = hero.PlayerJinBi;
-        _driver.Click(recruit.ZhaoMuButton!);
-        Assert.Equal(before - price, hero.PlayerJinBi);
-        Assert.Equal(hired.Nam, hero.TongBanShuJu!.Nam);
-        Assert.True(body.tongBanDuiXiang!.GameObject.ActiveSelf);
+        Assert.Equal(carried - stack.ItemConut, Carried(ManaPotion));
+        Assert.Contains(stack, hero.CangKuItems()!);
         _driver.Click(bag.closeButton!);
 
         // The monster cards' button shows only once a card is owned: none yet.
@@ -207,7 +215,7 @@ public sealed partial class FrontEndJourneyTests
 
     private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
 
-    private const int VisitQuest = 3;
+    private const int KillQuest = 1, VisitQuest = 3;
 
     /// <summary>How many of an item the bag holds.</summary>
     private int Carried(int itemId) => (_game.Player.BeiBaoItems ?? []).Where(i => i.ItemID == itemId).Sum(i => i.ItemConut);
@@ -234,8 +242,7 @@ public sealed partial class FrontEndJourneyTests
     }
 
     /// <summary>
-    /// Walks with the keys towards the object (one axis at a time, as a player steers round the camp's stalls)
-    /// until the HUD offers it, at most 30 s of game time.
+    /// Walks with the keys towards the object until the HUD offers it, at most 30 s of game time.
     /// </summary>
     private void WalkTo(NPC npc) => WalkTo(npc.Transform.Position, () => ReferenceEquals(Hud.NPCDuiXing, npc), npc.GameObject.Name);
 
@@ -247,7 +254,7 @@ public sealed partial class FrontEndJourneyTests
             Assert.True(steps < 64 * 30, $"{what} not reached within 30 s; the hero stands at {_scene.Hero.Transform.Position}");
             var at = _scene.Hero.Transform.Position;
             Steer(Key.D, Key.A, goal.x - at.x);
-            Steer(Key.W, Key.S, Math.Abs(goal.x - at.x) > 4f ? 0f : goal.y - at.y);
+            Steer(Key.W, Key.S, goal.y - at.y);
             _world.Step();
         }
 
@@ -279,25 +286,5 @@ public sealed partial class FrontEndJourneyTests
             Assert.True(steps < 64 * seconds, $"{what}: not within {seconds} s of game time");
             _world.Step();
         }
-    }
-
-    /// <summary>Holds a movement key until the condition holds (at most 30 s of game time).</summary>
-    private void WalkUntil(Key key, Func<bool> done, string what)
-    {
-        _input.Hold(key);
-        try
-        {
-            for (int steps = 0; !done(); steps++)
-            {
-                Assert.True(steps < 64 * 30, $"{what}: not reached within 30 s of walking; the hero stands at {_scene.Hero.Transform.Position}");
-                _world.Step();
-            }
-        }
-        finally
-        {
-            _input.Release(key);
-        }
-
-        _world.Step();
     }
 }
