@@ -100,6 +100,7 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(recruit.ZhaoMuButton!);
         Assert.Equal(before - price, hero.PlayerJinBi);
         Assert.Equal(hired.Nam, hero.TongBanShuJu!.Nam);
+        string hiredName = hired.Nam;
         Assert.True(_scene.Hero.tongBanDuiXiang!.GameObject.ActiveSelf);
         _driver.Click(bag.closeButton!);
 
@@ -192,7 +193,7 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(attributes.guanBiButton!);
 
         // Back to character select through the settings, the world paused under the question and for the 3 s after it.
-        var left = (Map: _scene.Loader.dangQianSceneName, hero.Level, hero.PlayerDate!.PEXP, hero.PlayerDate.Nam, hero.PlayerDate.ZYID);
+        string left = Records();
         _driver.Click(Hud.SheZhiButton!);
         _driver.Click(_scene.Screens.sheZhiUI!.QieHuanButton!);
         _driver.Click(ForcedDialog + "Button_R");
@@ -209,8 +210,29 @@ public sealed partial class FrontEndJourneyTests
         // Entering again: the character stands where it was left, as it was.
         _driver.Click(start.xuanZeJiaoSeUI.JinRuButton!);
         RunUntil(() => _scene.Game.gameIsStart, "entering again");
-        Assert.Equal(left, (_scene.Loader.dangQianSceneName, hero.Level, hero.PlayerDate!.PEXP, hero.PlayerDate.Nam, hero.PlayerDate.ZYID));
+        Assert.Equal(left, Records());
         Assert.True(body.GameObject.ActiveSelf);
+        Assert.Equal(Sword, hero.GetZhuangBei(ZhuangBeiBuWei.Shou_L)?.ItemID);
+
+        // The companion is bound again: its model holds the hired record and its body fights beside the hero.
+        var companion = body.tongBanDuiXiang!;
+        Assert.True(companion.GameObject.ActiveSelf);
+        Assert.Same(companion, _game.Neighbours.CompanionBody.Current);
+        Assert.Equal(hiredName, _game.TongBan.TongBanDate?.Nam);
+    }
+
+    /// <summary>Every record of the character a player could see, in one line to compare.</summary>
+    private string Records()
+    {
+        var hero = _game.Player;
+        var record = hero.PlayerDate!;
+        static string Items(IEnumerable<ItemsData>? items) => string.Join(",", (items ?? []).Select(i => i.ID + "x" + i.SL).Order(StringComparer.Ordinal));
+        var worn = Enum.GetValues<ZhuangBeiBuWei>().Select(slot => hero.GetZhuangBei(slot)?.ItemID ?? 0);
+        return string.Join(" | ",
+            _scene.Loader.dangQianSceneName, record.Nam, record.ZYID, record.PLV, record.PEXP, record.JB,
+            string.Join(",", worn), Items(record.YD_Items), Items(record.BB_Items), Items(record.CK_Items), Items(_game.Data.CangKuDate01?.Itms),
+            record.TB?.Nam, record.TB?.ID, record.TB?.LV, string.Join(",", record.Quest_WC_00 ?? []),
+            string.Join(",", (record.Quest_DQ_00 ?? []).Select(q => q.ID + ":" + string.Join("/", q.JD ?? []))));
     }
 
     private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
