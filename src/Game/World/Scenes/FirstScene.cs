@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Game.Combat;
 
 namespace Cindervale.Game.GameWorld;
 
@@ -62,7 +63,7 @@ public static class FirstScene
 
             var heroObject = world.CreateGameObject("Player", active: false);
             heroObject.Tag = CameraFollw.PlayerTag;
-            var hero = (options.Hero ?? (g => g.AddComponent<Player>()))(heroObject);
+            var hero = options.Hero is { } testHero ? testHero(heroObject) : BuildHeroSide(world, heroObject);
             AddFogRevealer(world, heroObject.Transform);
             ObjectJiHuoQi.Attach(heroObject);
             camera.Target_Player = heroObject.Transform;
@@ -96,6 +97,25 @@ public static class FirstScene
         }
 
         return parts;
+    }
+
+    /// <summary>
+    /// The game's own hero: a fighter built by the fighter template (body, ranges, layered figure, light), with
+    /// its companion and its pet, each inactive until the hero's initialisation shows them (a hired companion set
+    /// to fight, a worn pet), following the hero from map to map in this persistent scene.
+    /// </summary>
+    private static Player BuildHeroSide(World world, GameObject heroObject)
+    {
+        var hero = FighterTemplate.Build<Player>(heroObject, FigureKind.Hero);
+        var companionObject = world.CreateGameObject("TongBan", active: false);
+        companionObject.Tag = MapObjectBehaviour.TongBanTag;
+        var companion = FighterTemplate.Build<TongBan>(companionObject, FigureKind.Companion);
+        companion.genSuiDuiXiang = hero;
+        hero.tongBanDuiXiang = companion;
+        var pet = FighterTemplate.BuildPet<ChongWu>(world.CreateGameObject("ChongWu", active: false));
+        pet.genSuiDuiXiang = heroObject.Transform;
+        hero.chongWuDuiXiang = pet;
+        return hero;
     }
 
     /// <summary>The hero's fog revealer: a round area about the hero that lifts the fog it touches.</summary>
