@@ -1,9 +1,11 @@
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
+using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
+using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Tests.EndToEnd;
 
@@ -76,5 +78,27 @@ public sealed class SampleMapsJourneyTests : IDisposable
         Assert.Equal("Map0", _game.Store.Load<PlayerDate>(_game.Data.PlayerKey(_game.Data.GetPlayerData()!.DID))!.ZBiaoStr);
         Assert.True(_game.Store.IsCunZai("Map1_MapDataKey"));
         Assert.NotEqual("secret", _game.Data.GetMiMa());
+    }
+
+    [Fact]
+    public void The_hero_enters_the_field_with_its_hired_companion_and_its_pet_and_strikes_a_monster_in_auto_battle()
+    {
+        // A character with a hired companion set to fight and a hatched pet worn, saved on the field map.
+        GalleryFixtureSave.Make(_game.Context, "Map1");
+        _scene.Game.LoadPlayerData(0);
+        RunUntilLoaded();
+        AssertArrived("Map1", 0);
+
+        var hero = _scene.Hero;
+        Assert.NotNull(hero.JianCeFanWei);
+        Assert.True(hero.tongBanDuiXiang is { GameObject.ActiveInHierarchy: true, isDead: false }, "the companion is not beside the hero");
+        Assert.Same(_game.Context.TongBan.TongBanDate, _game.Hero.TongBanShuJu);
+        Assert.InRange(Vector3.Distance(hero.tongBanDuiXiang!.Transform.Position, hero.Transform.Position), 0f, 100f);
+        Assert.True(hero.chongWuDuiXiang is { GameObject.ActiveInHierarchy: true }, "the pet does not follow the hero");
+
+        Assert.True(hero.SetGuaJi());
+        var monsters = ChangJingManager.Instance!.GuaiFuJi!;
+        bool Struck() => monsters.GetComponentsInChildren<GuaiWu>().Any(m => m.hp < m.hpMax);
+        Assert.True(_world.RunUntil(Struck, 64 * 60) >= 0, "no monster was struck in a minute of auto-battle");
     }
 }
