@@ -28,7 +28,7 @@ internal sealed class BusyField : Behaviour
     /// <summary>How far from the hero new monsters come (inside the activation range, so they wake).</summary>
     public const float SpawnRadius = 520f;
 
-    /// <summary>The carried skills with their automatic strategies: two blows, a sweep and two shouts.</summary>
+    /// <summary>The carried skills with their automatic strategies: a blow, a sweep and two shouts.</summary>
     public static readonly (int Skill, JiNengAIEnum Strategy)[] Skills =
     [
         (201, JiNengAIEnum.DiRenShu_1), (206, JiNengAIEnum.DiRenShu_2), (1, JiNengAIEnum.DiRenShu_3), (9, JiNengAIEnum.FaXianDiRen),
