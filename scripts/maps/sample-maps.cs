@@ -188,6 +188,8 @@ internal static class SampleMaps
         obstacles.Circle("oak", 1040, 820, 48);
         obstacles.Circle("pine", 320, 560, 40);
         m.AddTiles("Canopy", m.Stamp((2, 1, Tileset.Canopy), (3, 1, Tileset.Canopy | FlipH), (32, 1, Tileset.Canopy), (33, 1, Tileset.Canopy | FlipV)));
+        // The townsperson who gives the first quests, made last so no earlier object's id moves.
+        objects.Point("npc 14", "NPC", 416, 900).Int("id", 14);
         return m;
     }
 

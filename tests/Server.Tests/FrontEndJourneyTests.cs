@@ -1,4 +1,5 @@
 using Cindervale.Engine;
+using Cindervale.Engine.Input;
 using Cindervale.Engine.Platform;
 using Cindervale.Engine.UI;
 using Cindervale.Game.Composition;
@@ -16,7 +17,7 @@ namespace Cindervale.Server.Tests;
 /// code the server shows, the login, the story, creation and entering: the camp is loaded, the HUD is open
 /// and the new character, who has no life until its first map, stands there at full life.
 /// </summary>
-public sealed class FrontEndJourneyTests : IDisposable
+public sealed partial class FrontEndJourneyTests : IDisposable
 {
     private const string Panels = "Persistent/UIRoot/Panels/";
     private const string Start = Panels + "KaiShiUI/";
@@ -29,11 +30,12 @@ public sealed class FrontEndJourneyTests : IDisposable
     private readonly GameContext _game;
     private readonly FirstSceneParts _scene;
     private readonly UITestDriver _driver;
+    private readonly ScriptedInput _input = new();
 
     public FrontEndJourneyTests()
     {
         _server = new LocalGameServer(_folder, "0.1.0");
-        _world = new World(WorldOptions.ForTests(), new WorldServices { Web = _web, App = new FakeAppServices { Version = "0.1.0+test" } });
+        _world = new World(WorldOptions.ForTests(), new WorldServices { Web = _web, Input = _input, App = new FakeAppServices { Version = "0.1.0+test" } });
         _world.Resources.ContentRoot = Path.Combine(RepositoryRoot(), "content");
         var store = new SaveManager(_folder.File("data"), new FixedSaveSecret("store-password"), new SaveFileSystem(), new GameLog());
         _game = GameRoot.Build(_world, new GameRootOptions
@@ -54,7 +56,10 @@ public sealed class FrontEndJourneyTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_registers_logs_in_creates_a_character_and_enters_the_camp()
+    public void A_new_player_registers_logs_in_creates_a_character_and_enters_the_camp() => RegisterCreateAndEnterTheCamp("旅者", 7);
+
+    /// <summary>The front end, pressed as a player presses it, up to the new character standing in the camp.</summary>
+    private void RegisterCreateAndEnterTheCamp(string name, int profession)
     {
         var start = _scene.Screens.kaiShiUI!;
         RunUntil(() => _scene.Screens.setZhiYuYanUI!.languageDropdown is not null, "the language screen");
@@ -83,12 +88,12 @@ public sealed class FrontEndJourneyTests : IDisposable
         Assert.True(start.xuanZeJiaoSeUI!.GameObject.ActiveSelf);
         Assert.Equal(_game.Language.GetLanguageText("Text_ChuangJian"), start.xuanZeJiaoSeUI.ButtonText!.Content);
         _driver.Click(Start + "XuanZeJiaoSeUI/JinRuButton");
-        _driver.Type(Start + "ChuangJianUI/XuanXiang/niChengKuang", "旅者");
-        _driver.Click(Start + "ChuangJianUI/zhiYeFuJi/ZhiYeXuanZeButton[6]");
+        _driver.Type(Start + "ChuangJianUI/XuanXiang/niChengKuang", name);
+        _driver.Click(Start + $"ChuangJianUI/zhiYeFuJi/ZhiYeXuanZeButton[{profession - 1}]");
         _driver.Click(Start + "ChuangJianUI/XuanXiang/queDingButton");
         RunUntil(() => start.xuanZeJiaoSeUI.GameObject.ActiveSelf && !_scene.Tips.DengDaiTiShiGO!.ActiveSelf, "the creation and the account record's upload");
         var slot = Assert.Single(_game.Data.GameDate!.DIDs!);
-        Assert.Equal(("旅者", 7), (slot.PName, slot.PZYID));
+        Assert.Equal((name, profession), (slot.PName, slot.PZYID));
 
         _driver.Click(Start + "XuanZeJiaoSeUI/JinRuButton");
         Assert.Equal(0, _game.Player.HP);

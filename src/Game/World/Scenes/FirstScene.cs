@@ -2,6 +2,7 @@ using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
+using Cindervale.Game.Combat;
 
 namespace Cindervale.Game.GameWorld;
 
@@ -23,6 +24,9 @@ public static class FirstScene
 
     /// <summary>The anchors' half-width: the base half-height at 16:9.</summary>
     public const float AnchorHalfWidth = AnchorHalfHeight * 16f / 9f;
+
+    /// <summary>The names of the companion's and the pet's objects.</summary>
+    public const string CompanionName = "TongBan", PetName = "ChongWu";
 
     public static FirstSceneParts Build(World world, FirstSceneOptions? options = null)
     {
@@ -62,10 +66,13 @@ public static class FirstScene
 
             var heroObject = world.CreateGameObject("Player", active: false);
             heroObject.Tag = CameraFollw.PlayerTag;
-            var hero = (options.Hero ?? (g => g.AddComponent<Player>()))(heroObject);
+            var hero = (options.Hero ?? (g => FighterTemplate.Build<Player>(g, FigureKind.Hero)))(heroObject);
             AddFogRevealer(world, heroObject.Transform);
-            ObjectJiHuoQi.Attach(heroObject);
+            // The activation range is also the auto-battle search: what it reaches becomes the hero's auto-battle points.
+            ObjectJiHuoQi.Attach(heroObject).GameObject.AddComponent<GuaJiZhaoGuai>();
             camera.Target_Player = heroObject.Transform;
+            var (companion, pet) = BuildFollowers(world, hero);
+            camera.Target_TongBan = companion.Transform;
 
             game.PlayerObject = hero;
             game.CameraManager = camera;
@@ -76,6 +83,8 @@ public static class FirstScene
                 Camera = camera,
                 Ambience = ambience,
                 Hero = hero,
+                Companion = companion,
+                Pet = pet,
                 Screens = screens,
                 Tips = tips,
                 Music = music,
@@ -96,6 +105,24 @@ public static class FirstScene
         }
 
         return parts;
+    }
+
+    /// <summary>
+    /// The hero's companion (tagged "TongBan") and pet, each built by its fighter template and inactive: the hero
+    /// shows its companion while the hired one fights and its pet while a pet with durability is worn. Both follow
+    /// the hero.
+    /// </summary>
+    private static (TongBan Companion, ChongWu Pet) BuildFollowers(World world, Player hero)
+    {
+        var companionObject = world.CreateGameObject(CompanionName, active: false);
+        companionObject.Tag = MapObjectBehaviour.TongBanTag;
+        var companion = FighterTemplate.Build<TongBan>(companionObject, FigureKind.Companion);
+        companion.genSuiDuiXiang = hero;
+        var pet = FighterTemplate.BuildPet<ChongWu>(world.CreateGameObject(PetName, active: false));
+        pet.genSuiDuiXiang = hero.Transform;
+        hero.tongBanDuiXiang = companion;
+        hero.chongWuDuiXiang = pet;
+        return (companion, pet);
     }
 
     /// <summary>The hero's fog revealer: a round area about the hero that lifts the fog it touches.</summary>

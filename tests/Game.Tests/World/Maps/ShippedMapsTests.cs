@@ -1,4 +1,5 @@
 using Cindervale.Engine;
+using Cindervale.Engine.Physics;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Tables.MapData;
 using Cindervale.Game.Tests.Tables;
@@ -54,6 +55,24 @@ public sealed class ShippedMapsTests : WorldLogTest
         Assert.Contains(layout.Markers, m => m.leiXing == ShuaXinDianLeiXing.Player && m.ID == 0);
         Assert.Equal(id, layout.Settings.changJingID);
         Assert.NotNull(layout.ChangJingLight);
+        // The hero meets every NPC by stepping into its reach.
+        Assert.All(layout.NPCs, npc => Assert.True(npc.GetComponent<Collider2D>() is { IsTrigger: true }, npc.GameObject.Name + " has no reach"));
+    }
+
+    [Fact]
+    public void The_camp_holds_the_townsperson_who_gives_the_first_quests()
+    {
+        World.Resources.ContentRoot = Content;
+        World.Scenes.Builder = new MapSceneBuilder(World);
+        var progress = new List<float>();
+        World.Scenes.LoadSceneAdditive("Map0", progress.Add, f => Assert.Fail(f));
+        Assert.True(World.RunUntil(() => progress.Contains(1f), 50) > 0);
+        var tables = ShippedTables.Load();
+        var ids = MapLayout.Of(World.Scenes.GetScene("Map0")!)!.NPCs.Select(n => n.id).ToHashSet();
+        var quests = tables.GetRows<Cindervale.Game.Tables.NPCData.NPC>().Where(n => ids.Contains(n.ID)).SelectMany(n => n.RenWus).ToHashSet();
+
+        // Quests 1 to 5 need no earlier quest: a new character can take each from an NPC in its camp.
+        Assert.All(tables.GetRows<Cindervale.Game.Tables.QuestWorkbook.Quest>().Where(q => q.NeedQID == 0), q => Assert.Contains(q.ID, quests));
     }
 
     [Fact]

@@ -1,0 +1,312 @@
+using Cindervale.Engine;
+using Cindervale.Engine.Input;
+using Cindervale.Engine.UI;
+using Cindervale.Game.Combat;
+using Cindervale.Game.Foundation;
+using Cindervale.Game.GameWorld;
+using Cindervale.Game.Rules;
+using Cindervale.Game.Tables.Cindervale2Date;
+using Cindervale.Game.UI;
+
+namespace Cindervale.Server.Tests;
+
+/// <summary>
+/// The whole game after the front end, on the same loopback server and the same driver: the hero walks with the
+/// keys through the camp's portal into the field, fights, and comes back to the camp's NPCs.
+/// </summary>
+public sealed partial class FrontEndJourneyTests
+{
+    private PlayerUIXinXi Hud => _scene.Screens.playerUI!;
+
+    [Fact]
+    public void A_new_warrior_plays_the_whole_game_and_finds_every_record_as_it_was_after_entering_again()
+    {
+        RegisterCreateAndEnterTheCamp("勇者", 1);
+        var hero = _game.Player;
+        var bag = _scene.Screens.beiBaoUI!;
+
+        // A new character's first things wait in its storage chest: the sword and the gold come out.
+        WalkTo(CampNpc(9));
+        _driver.Click(Hud.GongNengButton!);
+        var storage = bag.XiangZiUI!;
+        Assert.True(storage.GameObject.ActiveInHierarchy);
+        Assert.Equal("6/100", storage.ShuLiangText!.Content);
+        ClickItem(storage.Transform, Sword);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Belt);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Boots);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal("3/100", storage.ShuLiangText!.Content);
+        Assert.Contains(hero.BeiBaoItems ?? [], i => i.ItemID == Sword);
+        _driver.Click(storage.Button_R!);
+        Assert.Equal(1, storage.cangKuYe);
+        Assert.Equal("11/100", storage.ShuLiangText!.Content);
+        ClickItem(storage.Transform, Gold);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Gold);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Potion);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        ClickItem(storage.Transform, Scroll);
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal("7/100", storage.ShuLiangText!.Content);
+        Assert.Equal(2000, hero.PlayerJinBi);
+
+        // The sword goes into the hand, the belt round the waist, the potions into the belt.
+        ClickItem(bag.GeZiFuJi!, Sword);
+        _driver.Click(bag.XiangQingUIGO!.AnNiuButton!);
+        ClickItem(bag.GeZiFuJi!, Belt);
+        _driver.Click(bag.XiangQingUIGO!.AnNiuButton!);
+        Assert.Equal(Belt, hero.GetZhuangBei(ZhuangBeiBuWei.YaoDai)?.ItemID);
+        Assert.Equal(Sword, hero.GetZhuangBei(ZhuangBeiBuWei.Shou_L)?.ItemID);
+        ClickItem(bag.GeZiFuJi!, Potion);
+        _driver.Click(bag.XiangQingUIGO!.FangRuButton!);
+        Assert.Equal(Potion, Assert.Single(hero.YaoDaiItemList).ItemID);
+        _driver.Click(bag.closeButton!);
+
+        // Two quests from the townsperson: three of the field's monster 101, and a visit to the NPC of kind 3,
+        // handed in at once for its 40 experience.
+        WalkTo(CampNpc(14));
+        _driver.Click(Hud.JiaoTanButton!);
+        var talk = _scene.Screens.jiaoHuUI!;
+        ClickQuest(talk, KillQuest);
+        _driver.Click(talk.Button_R!);
+        ClickQuest(talk, VisitQuest);
+        _driver.Click(talk.Button_R!);
+        Assert.Equal((QuestZhuangTai.WeiDaCheng, QuestZhuangTai.WeiDaCheng), (QuestState(KillQuest), QuestState(VisitQuest)));
+        _driver.Click(talk.GuanBiButton!);
+        WalkTo(CampNpc(4));
+        _driver.Click(Hud.JiaoTanButton!);
+        Assert.Equal(QuestZhuangTai.DaCheng, QuestState(VisitQuest));
+        _driver.Click(talk.GuanBiButton!);
+        long experience = hero.PlayerDate!.PEXP;
+        WalkTo(CampNpc(14));
+        _driver.Click(Hud.JiaoTanButton!);
+        ClickQuest(talk, VisitQuest);
+        _driver.Click(talk.Button_R!);
+        Assert.Equal(experience + 40, hero.PlayerDate!.PEXP);
+        Assert.Contains(VisitQuest, hero.PlayerDate.Quest_WC_00 ?? []);
+        _driver.Click(talk.GuanBiButton!);
+
+        // The tavern: a recruit of the hero's level is hired for its row's price times its level and skills.
+        WalkTo(CampNpc(11));
+        _driver.Click(Hud.GongNengButton!);
+        var recruit = bag.ZhaoMuUI!.GetComponentsInChildren<TongBanTiao>().First(t => t.GameObject.ActiveInHierarchy && t.gl!.LV <= hero.Level);
+        var hired = recruit.gl!;
+        var row = _game.Excel.GetRow<YongBingData>(hired.ID)!;
+        long price = row.Need.Single(n => n.i == Gold).c * (long)hired.LV * hired.JNID!.Length;
+        long before = hero.PlayerJinBi;
+        _driver.Click(recruit.ZhaoMuButton!);
+        Assert.Equal(before - price, hero.PlayerJinBi);
+        Assert.Equal(hired.Nam, hero.TongBanShuJu!.Nam);
+        string hiredName = hired.Nam;
+        Assert.True(_scene.Hero.tongBanDuiXiang!.GameObject.ActiveSelf);
+        _driver.Click(bag.closeButton!);
+
+        // Through the camp's east portal ("to the woods") into the field, walked with the keys.
+        var portal = MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.Portals.Single(p => p.GameObject.Name == "to the woods");
+        WalkTo(portal.Transform.Position, () => ReferenceEquals(Hud.ChuanSongMen, portal), "the portal to the woods");
+        _driver.Click(Hud.JinRuButton!);
+        RunUntil(() => _scene.Loader.dangQianSceneName == "Map1" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the field");
+        var body = _scene.Hero;
+
+        // Auto-battle finds the field's monsters and fights them; the player drinks from the belt once when hurt.
+        _driver.Click(Hud.GuaJiButton!);
+        Assert.True(body.isZiDongDaGuai);
+        StepUntil(() => body.fsmManager.DangQianState is Attack_Player, 15f, "the first fight");
+        var foe = Assert.IsAssignableFrom<GuaiWu>(body.GongJiObject);
+        Assert.Equal(ShengWuZhenYing.An, foe.ZhenYing);
+        StepUntil(() => hero.HP <= hero.HPMax * 3 / 4, 30f, "the first wound");
+        long hurt = hero.HP;
+        _driver.Click(Hud.YaoDaiItems[0].GameObject.GetComponent<Button>()!);
+        Assert.Equal(49, hero.YaoDaiItemList[0].ItemConut);
+        Assert.Equal(Math.Min(hero.HPMax, hurt + 50), hero.HP);
+        long questExperience = hero.PlayerDate!.PEXP;
+        StepUntil(() => hero.PlayerDate!.PEXP > questExperience, 60f, "the first kill");
+        _driver.Click(Hud.GuaJiButton!);
+        Assert.False(body.isZiDongDaGuai);
+        // What the kill dropped lies on the ground: the hero walks over it and picks it up.
+        var loot = ChangJingManager.Instance!.ItemFuJi!.GetComponentsInChildren<DiaoLuoItem>().First(d => d.GameObject.ActiveInHierarchy);
+        var dropped = loot.item!;
+        (long Gold, int Items) expected = dropped.ItemID == Gold
+            ? (hero.PlayerJinBi + dropped.ItemConut, Carried(dropped.ItemID))
+            : (hero.PlayerJinBi, Carried(dropped.ItemID) + dropped.ItemConut);
+        WalkTo(loot.Transform.Position, () => !loot.GameObject.ActiveInHierarchy, "the loot on the ground");
+        Assert.Equal(expected, (hero.PlayerJinBi, Carried(dropped.ItemID)));
+
+        // Home by the town scroll from the bag.
+        _driver.Click(Hud.BeiBaoButton!);
+        ClickItem(bag.GeZiFuJi!, Scroll);
+        _driver.Click(bag.XiangQingUIGO!.AnNiuButton!);
+        RunUntil(() => _scene.Loader.dangQianSceneName == "Map0" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the camp by the scroll");
+        Assert.Equal(4, hero.BeiBaoItems!.Single(i => i.ItemID == Scroll).ItemConut);
+
+
+        // The smith buys the boots for a third of their price (50) by the durability they have left.
+        WalkTo(CampNpc(2));
+        _driver.Click(Hud.GongNengButton!);
+        Assert.True(bag.NPCUI!.GameObject.ActiveInHierarchy);
+        before = hero.PlayerJinBi;
+        var boots = hero.BeiBaoItems!.Single(i => i.ItemID == Boots);
+        long paid = (long)(50f / boots.NaiJiuMax * boots.NaiJiu / 3f);
+        ClickItem(bag.GeZiFuJi!, Boots);
+        _driver.Click(bag.XiangQingUIGO!.MaiChuButton!);
+        Assert.Equal(before + paid, hero.PlayerJinBi);
+        Assert.DoesNotContain(hero.BeiBaoItems ?? [], i => i.ItemID == Boots);
+        _driver.Click(bag.closeButton!);
+
+        // The trader sells mana potions: the stack on offer at 20 gold each.
+        WalkTo(CampNpc(10));
+        _driver.Click(Hud.GongNengButton!);
+        before = hero.PlayerJinBi;
+        var ware = bag.NPCUI!.GetComponentsInChildren<BeiBaoItem>().First(c => c.GameObject.ActiveInHierarchy && c.DangQianItem?.ItemID == ManaPotion).DangQianItem!;
+        int bought = ware.ItemConut, carried = Carried(ManaPotion);
+        ClickItem(bag.NPCUI.Transform, ManaPotion);
+        _driver.Click(bag.XiangQingUIGO!.GouMaiButton!);
+        Assert.Equal(before - 20 * bought, hero.PlayerJinBi);
+        Assert.Equal(carried + bought, Carried(ManaPotion));
+        _driver.Click(bag.closeButton!);
+
+        // They go into the storage chest, on the page it shows.
+        WalkTo(CampNpc(9));
+        _driver.Click(Hud.GongNengButton!);
+        int stored = (hero.CangKuItems()?.Length ?? 0) + 1;
+        carried = Carried(ManaPotion);
+        ClickItem(bag.GeZiFuJi!, ManaPotion);
+        var stack = bag.XiangQingUIGO!.dangQianItem!;
+        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        Assert.Equal(stored + "/100", storage.ShuLiangText!.Content);
+        Assert.Equal(carried - stack.ItemConut, Carried(ManaPotion));
+        Assert.Contains(stack, hero.CangKuItems()!);
+        _driver.Click(bag.closeButton!);
+
+        // The monster cards' button shows only once a card is owned: none yet.
+        Assert.False(Hud.KaPianButton!.GameObject.ActiveInHierarchy);
+
+        // The attribute panel of a level-1 hero: no points, no respec.
+        _driver.Click(Hud.PlayerButton!);
+        var attributes = _scene.Screens.shuXingXinXiUI!;
+        Assert.True(attributes.GameObject.ActiveSelf);
+        Assert.Equal(0, hero.ShengYuDian());
+        Assert.False(attributes.GetComponentInChildren<ShuXingUI_Player>(true)!.ChongZhiButton!.GameObject.ActiveInHierarchy);
+        _driver.Click(attributes.guanBiButton!);
+
+        // Back to character select through the settings, the world paused under the question and for the 3 s after it.
+        string left = Records();
+        _driver.Click(Hud.SheZhiButton!);
+        _driver.Click(_scene.Screens.sheZhiUI!.QieHuanButton!);
+        _driver.Click(ForcedDialog + "Button_R");
+        var start = _scene.Screens.kaiShiUI!;
+        StepUntil(() => start.xuanZeJiaoSeUI!.GameObject.ActiveInHierarchy, 5f, "character select");
+        Assert.False(_scene.Game.gameIsStart);
+        Assert.Equal(1f, _world.Time.TimeScale);
+
+        // The save goes up to the cloud from character select.
+        _driver.Click(start.xuanZeJiaoSeUI!.ShangChuanButton!);
+        _driver.Click(ForcedDialog + "Button_R");
+        RunUntil(() => _scene.Game.gameDataStr.Length > 0 && !_scene.Tips.DengDaiTiShiGO!.ActiveSelf, "the cloud upload");
+
+        // Entering again: the character stands where it was left, as it was.
+        _driver.Click(start.xuanZeJiaoSeUI.JinRuButton!);
+        RunUntil(() => _scene.Game.gameIsStart, "entering again");
+        Assert.Equal(left, Records());
+        Assert.True(body.GameObject.ActiveSelf);
+        Assert.Equal(Sword, hero.GetZhuangBei(ZhuangBeiBuWei.Shou_L)?.ItemID);
+
+        // The companion is bound again: its model holds the hired record and its body fights beside the hero.
+        var companion = body.tongBanDuiXiang!;
+        Assert.True(companion.GameObject.ActiveSelf);
+        Assert.Same(companion, _game.Neighbours.CompanionBody.Current);
+        Assert.Equal(hiredName, _game.TongBan.TongBanDate?.Nam);
+    }
+
+    /// <summary>Every record of the character a player could see, in one line to compare.</summary>
+    private string Records()
+    {
+        var hero = _game.Player;
+        var record = hero.PlayerDate!;
+        static string Items(IEnumerable<ItemsData>? items) => string.Join(",", (items ?? []).Select(i => i.ID + "x" + i.SL).Order(StringComparer.Ordinal));
+        var worn = Enum.GetValues<ZhuangBeiBuWei>().Select(slot => hero.GetZhuangBei(slot)?.ItemID ?? 0);
+        return string.Join(" | ",
+            _scene.Loader.dangQianSceneName, record.Nam, record.ZYID, record.PLV, record.PEXP, record.JB,
+            string.Join(",", worn), Items(record.YD_Items), Items(record.BB_Items), Items(record.CK_Items), Items(_game.Data.CangKuDate01?.Itms),
+            record.TB?.Nam, record.TB?.ID, record.TB?.LV, string.Join(",", record.Quest_WC_00 ?? []),
+            string.Join(",", (record.Quest_DQ_00 ?? []).Select(q => q.ID + ":" + string.Join("/", q.JD ?? []))));
+    }
+
+    private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
+
+    private const int KillQuest = 1, VisitQuest = 3;
+
+    /// <summary>How many of an item the bag holds.</summary>
+    private int Carried(int itemId) => (_game.Player.BeiBaoItems ?? []).Where(i => i.ItemID == itemId).Sum(i => i.ItemConut);
+
+    private QuestZhuangTai? QuestState(int id) => _game.Quest.IsJieShou(id)?.ZhuangTai;
+
+    /// <summary>Presses the quest's row on the NPC panel's main page.</summary>
+    private void ClickQuest(JiaoHuUI talk, int id)
+    {
+        var row = talk.GetComponentsInChildren<RenWuButton>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && r.quest?.ID == id);
+        Assert.True(row is not null, $"quest {id} is not offered");
+        _driver.Click(row.myButton!);
+    }
+
+    /// <summary>The camp's NPC of an id (the camp is loaded).</summary>
+    private NPC CampNpc(int id) => MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.NPCs.Single(n => n.id == id);
+
+    /// <summary>Presses the item's cell among the cells shown under a panel.</summary>
+    private void ClickItem(Transform panel, int itemId)
+    {
+        var cell = panel.GameObject.GetComponentsInChildren<BeiBaoItem>().FirstOrDefault(c => c.GameObject.ActiveInHierarchy && c.DangQianItem?.ItemID == itemId);
+        Assert.True(cell is not null, $"no cell shows item {itemId} under {panel.GameObject.Name}");
+        _driver.Click(cell.MyButton!);
+    }
+
+    /// <summary>
+    /// Walks with the keys towards the object until the HUD offers it, at most 30 s of game time.
+    /// </summary>
+    private void WalkTo(NPC npc) => WalkTo(npc.Transform.Position, () => ReferenceEquals(Hud.NPCDuiXing, npc), npc.GameObject.Name);
+
+    /// <summary>Walks with the keys towards the point until the condition holds, at most 30 s of game time.</summary>
+    private void WalkTo(Engine.Mathematics.Vector3 goal, Func<bool> done, string what)
+    {
+        for (int steps = 0; !done(); steps++)
+        {
+            Assert.True(steps < 64 * 30, $"{what} not reached within 30 s; the hero stands at {_scene.Hero.Transform.Position}");
+            var at = _scene.Hero.Transform.Position;
+            Steer(Key.D, Key.A, goal.x - at.x);
+            Steer(Key.W, Key.S, goal.y - at.y);
+            _world.Step();
+        }
+
+        foreach (var key in new[] { Key.A, Key.D, Key.W, Key.S })
+        {
+            _input.Release(key);
+        }
+
+        _world.Step();
+    }
+
+    private void Steer(Key plus, Key minus, float delta)
+    {
+        _input.Release(plus);
+        _input.Release(minus);
+        if (Math.Abs(delta) > 4f)
+        {
+            _input.Hold(delta > 0f ? plus : minus);
+        }
+    }
+
+    private const string ForcedDialog = "Persistent/UIRoot/TiShi/QiangZhiTiShi/Kuang/";
+
+    /// <summary>Steps the world (fixed steps, no waiting on the server) until the condition holds, within the game seconds.</summary>
+    private void StepUntil(Func<bool> done, float seconds, string what)
+    {
+        for (int steps = 0; !done(); steps++)
+        {
+            Assert.True(steps < 64 * seconds, $"{what}: not within {seconds} s of game time");
+            _world.Step();
+        }
+    }
+}
