@@ -7,7 +7,8 @@ namespace Cindervale.Game.GameWorld;
 /// <summary>
 /// Every kind of object a map may hold, by the name its "type" (or "class") gives, with the parts its
 /// component expects: the areas the hero meets (sized to the drawn shape, see <see cref="MapAreas"/>), an NPC's
-/// figure, name plate, markers and bubble (<see cref="NpcTemplate"/>), a chest's renderer, a gate's solid door, a map trigger's contact relay, a fog piece's body.
+/// figure, name plate, markers and bubble (<see cref="NpcTemplate"/>), a chest's renderer, a gate's solid door,
+/// a map trigger's contact relay, a fog piece's body.
 /// </summary>
 public static class MapKinds
 {

@@ -11,8 +11,9 @@ namespace Cindervale.Game.GameWorld;
 /// game controller with the scene loader, the music manager, the word filter, the server clock and the
 /// advert front; the UI root with every panel and the tip manager (<see cref="GameUIRoot"/>), on the language
 /// screen in the own-account login mode; the camera rig with its camera and the ambience manager's
-/// five anchors; and the hero object with its fog revealer (inactive until a character enters its first
-/// map). Everything is made
+/// five anchors; and the hero built by the fighter template with its fog revealer and its activation range
+/// (also its auto-battle search), inactive until a character enters its first map, beside its companion and
+/// its pet (shown by the hero when the character has them). Everything is made
 /// with <c>World.Scenes.BuildPersistent</c>, so every Awake finds every manager in place. It also makes the
 /// game's map builder the world's scene builder, adding the map manager to each map as it is built, and
 /// registers the ambient effects' templates the map rows name.
