@@ -11,8 +11,13 @@ using Cindervale.Game.UI;
 namespace Cindervale.Server.Tests;
 
 /// <summary>
-/// The whole game after the front end, on the same loopback server and the same driver: the hero walks with the
-/// keys through the camp's portal into the field, fights, and comes back to the camp's NPCs.
+/// The whole game after the front end, on the same loopback server, pressed through the same driver and walked
+/// with the keys: a new warrior takes its first things from the storage chest and wears them, takes two quests
+/// and hands the visit in, hires a companion at the tavern, walks through the camp's portal into the field, fights
+/// on auto-battle with a drink from the belt until the second level, spends its skill and attribute points,
+/// presses the learned strike in a fight, picks up the loot, goes home by the town scroll, sells at the smith,
+/// buys at the trader, stores what it bought, goes back to character select, uploads the save and enters again
+/// to find every record as it was and the companion bound again.
 /// </summary>
 public sealed partial class FrontEndJourneyTests
 {
@@ -31,25 +36,13 @@ public sealed partial class FrontEndJourneyTests
         var storage = bag.XiangZiUI!;
         Assert.True(storage.GameObject.ActiveInHierarchy);
         Assert.Equal("6/100", storage.ShuLiangText!.Content);
-        ClickItem(storage.Transform, Sword);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Belt);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Boots);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        TakeOut(storage, Sword, Belt, Boots);
         Assert.Equal("3/100", storage.ShuLiangText!.Content);
         Assert.Contains(hero.BeiBaoItems ?? [], i => i.ItemID == Sword);
         _driver.Click(storage.Button_R!);
         Assert.Equal(1, storage.cangKuYe);
         Assert.Equal("11/100", storage.ShuLiangText!.Content);
-        ClickItem(storage.Transform, Gold);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Gold);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Potion);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Scroll);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        TakeOut(storage, Gold, Gold, Potion, Scroll);
         Assert.Equal("7/100", storage.ShuLiangText!.Content);
         Assert.Equal(2000, hero.PlayerJinBi);
 
@@ -296,6 +289,16 @@ public sealed partial class FrontEndJourneyTests
 
     /// <summary>The camp's NPC of an id (the camp is loaded).</summary>
     private NPC CampNpc(int id) => MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.NPCs.Single(n => n.id == id);
+
+    /// <summary>Takes each item out of the storage page shown: its cell, then the detail's take-out button.</summary>
+    private void TakeOut(ChuWuXiangUI storage, params int[] itemIds)
+    {
+        foreach (int id in itemIds)
+        {
+            ClickItem(storage.Transform, id);
+            _driver.Click(_scene.Screens.beiBaoUI!.XiangQingUIGO!.ChuCunButton!);
+        }
+    }
 
     /// <summary>Presses the item's cell among the cells shown under a panel.</summary>
     private void ClickItem(Transform panel, int itemId)
