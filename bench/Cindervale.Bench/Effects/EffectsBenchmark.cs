@@ -1,4 +1,3 @@
-using System.Text;
 using Cindervale.Bench.Harness;
 using Cindervale.Engine;
 using Cindervale.Engine.Mathematics;
@@ -49,7 +48,7 @@ public sealed class EffectsBenchmark : Benchmark
         _map = _world.CreateGameObject("ChangJingManager").AddComponent<ChangJingManager>();
         _map.DanYaoFuJi = _world.CreateGameObject("DanYaoFuJi").Transform;
         _map.GuaiFuJi = _world.CreateGameObject("GuaiFuJi").Transform;
-        var grid = AsciiMap.Parse(Rows());
+        var grid = AsciiMap.Parse(BenchMaps.WalledWithPillars(MapCells));
         grid.Build(_world);
         var template = _world.Resources.RegisterTemplate("Bench/Target", root => CreatureTemplate.Build<BenchTarget>(root, "GuaiWuSprites/Guai_1"),
             active: false);
@@ -154,25 +153,6 @@ public sealed class EffectsBenchmark : Benchmark
         }
 
         _world.Step();
-    }
-
-    private static string[] Rows()
-    {
-        var rows = new string[MapCells];
-        for (int y = 0; y < MapCells; y++)
-        {
-            var row = new StringBuilder(MapCells);
-            for (int x = 0; x < MapCells; x++)
-            {
-                bool edge = x == 0 || y == 0 || x == MapCells - 1 || y == MapCells - 1;
-                bool pillar = x % 10 is 5 or 6 && y % 10 is 5 or 6;
-                row.Append(edge || pillar ? '#' : '.');
-            }
-
-            rows[y] = row.ToString();
-        }
-
-        return rows;
     }
 
     private Vector3 OpenPoint()

@@ -99,15 +99,6 @@ public sealed class PanelsBenchmark : Benchmark
             }
         });
         run.Report("idle_alloc", (double)allocated / Frames, "bytes/frame");
-        for (int i = 0; i < 200; i++)
-        {
-            long b0 = GC.GetAllocatedBytesForCurrentThread();
-            _bench.World.Tick(1f / 60);
-            long b1 = GC.GetAllocatedBytesForCurrentThread();
-            _bench.World.BuildRenderFrame();
-            long b2 = GC.GetAllocatedBytesForCurrentThread();
-            if (b2 > b0) { Console.WriteLine($"frame {i}: tick {b1 - b0} draw {b2 - b1}"); }
-        }
         CloseBag();
 
         Measure.Settle();

@@ -17,7 +17,8 @@ namespace Cindervale.Desktop.Gallery;
 /// placed the camera rig is put on the hero (where its following brings it), and one log line tells where
 /// it looks. The map manager's entry spawns the monsters, gathering nodes and placed ore; the objects whose
 /// behaviour draws them later stand in with their art (or its placeholder) at its intended size: chests on their
-/// own renderers, NPCs, boss points and the hero as figures; the map row's ambient effects play on their anchors.
+/// own renderers and boss points as figures; NPCs, the hero, its companion and its pet draw their own figures; the
+/// map row's ambient effects play on their anchors.
 /// <para>
 /// `map-Map1-fight` is the field map with a fight beside the hero once it has arrived: monsters of the rotation
 /// are spawned around the hero (normal, rare, elite), a fourth is killed (its loot, corpse and replacement follow
@@ -75,7 +76,7 @@ internal static class MapGallery
 
             _done = true;
             var layout = MapLayout.Of(map.GameObject.Scene)!;
-            Dress(layout, scene.Hero.Transform);
+            Dress(layout);
             var hero = scene.Hero.Transform.Position;
             scene.Camera.Transform.Position = new(hero.x, hero.y, 0f);
             scene.Camera.MainCamera!.DoKill(complete: true);   // the zoom to the hero's sight ends at once
@@ -113,24 +114,17 @@ internal static class MapGallery
             }
         }
 
-        private void Dress(MapLayout layout, Transform hero)
+        private void Dress(MapLayout layout)
         {
             foreach (var chest in layout.allBaoXiangs)
             {
                 chest.BaoXiangSprite!.Sprite = Resources.Load<Sprite>($"BaoXiangSprite/DaBaoXiang_{(int)chest.leiXing:00}_00");
             }
 
-            foreach (var npc in layout.NPCs)
-            {
-                Figure(npc.Transform, $"PlayerSprite/NPC_{npc.id}");
-            }
-
             foreach (var point in layout.Markers.Where(m => m.leiXing is ShuaXinDianLeiXing.Boss))
             {
                 Figure(point.Transform, "GuaiWuSprites/GuaiWu_Boss");
             }
-
-            Figure(hero, "PlayerSprite/Player_Hero");
         }
 
         /// <summary>A picture on its own child, scaled from a 64 × 64 placeholder to its prefix's size.</summary>

@@ -65,6 +65,9 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
     /// <summary>Called after each ticked frame with the session; the benchmark times frames through it.</summary>
     public Action<HostSession>? FrameTicked { get; init; }
 
+    /// <summary>Called just before each tick of the world, after the input was read: a benchmark times the tick alone from it.</summary>
+    public Action<HostSession>? TickStarting { get; init; }
+
     /// <summary>Called once the session is up, before the first frame.</summary>
     public Action<HostSession>? Started { get; init; }
 
@@ -111,6 +114,7 @@ internal sealed class CindervaleGame : Microsoft.Xna.Framework.Game
         bool inWindow = IsActive && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
         _session.Input.Poll(mouse, inWindow, WindowBox(), _session.LogicalHeight);
         float dt = _options.FixedFrameTime ? FixedFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        TickStarting?.Invoke(_session);
         _session.Tick(dt);
         _framesTicked++;
         FrameTicked?.Invoke(_session);

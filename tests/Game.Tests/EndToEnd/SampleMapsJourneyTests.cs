@@ -1,10 +1,12 @@
 using Cindervale.Engine;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Mathematics;
+using Cindervale.Game.Combat;
 using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Tests.Fixtures;
 using Cindervale.Game.Tests.Tables;
+using Cindervale.Game.UI;
 
 namespace Cindervale.Game.Tests.EndToEnd;
 
@@ -109,5 +111,27 @@ public sealed class SampleMapsJourneyTests : IDisposable
         // One second at the hero's walking speed, less the first step in which the walk begins.
         Assert.InRange(hero.Transform.Position.x - x, hero.speed * 0.9f, hero.speed * 1.01f);
         Assert.False(companion.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hero_enters_the_field_with_its_hired_companion_and_its_pet_and_strikes_a_monster_in_auto_battle()
+    {
+        // A character with a hired companion set to fight and a hatched pet worn, saved on the field map.
+        GalleryFixtureSave.Make(_game.Context, "Map1");
+        _scene.Game.LoadPlayerData(0);
+        RunUntilLoaded();
+        AssertArrived("Map1", 0);
+
+        var hero = _scene.Hero;
+        Assert.NotNull(hero.JianCeFanWei);
+        Assert.True(hero.tongBanDuiXiang is { GameObject.ActiveInHierarchy: true, isDead: false }, "the companion is not beside the hero");
+        Assert.Same(_game.Context.TongBan.TongBanDate, _game.Hero.TongBanShuJu);
+        Assert.InRange(Vector3.Distance(hero.tongBanDuiXiang!.Transform.Position, hero.Transform.Position), 0f, 100f);
+        Assert.True(hero.chongWuDuiXiang is { GameObject.ActiveInHierarchy: true }, "the pet does not follow the hero");
+
+        Assert.True(hero.SetGuaJi());
+        var monsters = ChangJingManager.Instance!.GuaiFuJi!;
+        bool Struck() => monsters.GetComponentsInChildren<GuaiWu>().Any(m => m.hp < m.hpMax);
+        Assert.True(_world.RunUntil(Struck, 64 * 60) >= 0, "no monster was struck in a minute of auto-battle");
     }
 }

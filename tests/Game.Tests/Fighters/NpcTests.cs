@@ -236,7 +236,7 @@ public class NpcTests
 
         s.Hero.Transform.Position = new Engine.Mathematics.Vector3(100f, 100f, 0f);
         s.Steps(3);
-        Assert.Equal("npc False ", s.Hud.Calls.Last(c => c.StartsWith("npc", StringComparison.Ordinal)));
+        Assert.Equal("npc False 40", s.Hud.Calls.Last(c => c.StartsWith("npc", StringComparison.Ordinal)));
         Assert.False(npc.XuanZeGO.ActiveSelf);
     }
 

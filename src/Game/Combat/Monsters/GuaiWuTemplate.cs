@@ -129,13 +129,19 @@ public static class GuaiWuTemplate
     /// <summary>The ring's scale that shows a 64 × 64 picture at the given size (its diameter in world units).</summary>
     public static Vector3 RingScale(float size) => new(size / ArtSizes.PlaceholderSide, size / ArtSizes.PlaceholderSide, 1f);
 
-    private static SpriteRenderer MiniMapDot(GameObject root, string name, string sprite, float size, int order)
+    /// <summary>A dot on the minimap layer under the root, of the size, showing the sprite (none: its picture comes later).</summary>
+    public static SpriteRenderer MiniMapDot(GameObject root, string name, string? sprite, float size, int order)
     {
+        ArgumentNullException.ThrowIfNull(root);
         var go = root.World.CreateGameObject(name, root.Transform);
         go.Layer = MiniMapLayer;
         go.Transform.LocalScale = RingScale(size);
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = root.World.Resources.Load<Sprite>(sprite);
+        if (sprite is not null)
+        {
+            renderer.Sprite = root.World.Resources.Load<Sprite>(sprite);
+        }
+
         renderer.SortingOrder = order;
         return renderer;
     }

@@ -6,7 +6,8 @@ namespace Cindervale.Game.Online;
 /// The leaderboard requests as the map reaches them: sending one board value (a boss kill's fight time)
 /// and querying one board (a podium's). Each answers a routine that the caller starts on itself, as every
 /// request of the game does; the game's context holds the one in use (<see cref="GameContext.Boards"/>).
-/// Until the game-server requests back it, <see cref="NoBoardRequests"/> sends nothing and answers no entries.
+/// The composition root sets the game server's (<see cref="GameServerBoards"/>); a context built without it holds
+/// <see cref="NoBoardRequests"/>, which sends nothing and answers no entries.
 /// </summary>
 public interface IBoardRequests
 {

@@ -3,12 +3,13 @@ using Cindervale.Engine;
 namespace Cindervale.Game.UI;
 
 /// <summary>
-/// The view of a panel whose screen is still to be built: a hidden rectangle over the whole canvas named
-/// after the panel, carrying the panel's component, so the UI root can open, redraw and close it.
+/// The frame every panel's view starts from: a hidden rectangle over the whole canvas named after the panel,
+/// carrying the panel's component, which the panel's own view builder then fills (a test's recording panel is
+/// made the same way).
 /// </summary>
 public static class PanelViews
 {
-    /// <summary>Builds the placeholder of panel <typeparamref name="T"/> under the parent, hidden.</summary>
+    /// <summary>Builds the hidden full-canvas frame of panel <typeparamref name="T"/> under the parent.</summary>
     public static T Placeholder<T>(World world, Transform parent, string name)
         where T : Behaviour, new()
     {

@@ -248,14 +248,16 @@ public class DiaoLuoItem : Behaviour
         }
     }
 
+    // The hero's body is solid; the pet's body is a trigger (it walks through what it passes), so only the
+    // hero's pick-up asks for a solid collider.
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.IsTrigger || !isLuoDi)
+        if (!isLuoDi)
         {
             return;
         }
 
-        if (other.CompareTag(PlayerTag))
+        if (other.CompareTag(PlayerTag) && !other.IsTrigger)
         {
             ShiQuItem();
         }

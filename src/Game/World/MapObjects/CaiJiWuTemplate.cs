@@ -46,15 +46,8 @@ public static class CaiJiWuTemplate
         node.circleCollider2D = reach;
         node.kuangShiSR = TemplateWidgets.Sprite(root.Transform, "KuangShiSR", CaiJiWuClass.SpritePrefix, Vector2.one, Vector3.zero, 0, load: false);
 
-        var marker = TemplateWidgets.Sprite(root.Transform, "XuanZe", SelectionSprite, new Vector2(1.4f, 0.7f), new Vector3(0f, -12f, 0f), -1, load: false);
-        marker.Color = new Color(1f, 1f, 1f, 0.6f);
-        node.XuanZeGO = marker.GameObject;
-        marker.GameObject.SetActive(false);
-
-        var icon = world.CreateGameObject("MiNiMapIcon", root.Transform);
-        icon.Layer = GuaiWuTemplate.MiniMapLayer;
-        icon.Transform.LocalScale = GuaiWuTemplate.RingScale(GuaiWuTemplate.MiniMapDotSize);
-        node.MiNiMapIconSR = icon.AddComponent<SpriteRenderer>();
+        node.XuanZeGO = SelectionMarker(root, -12f);
+        node.MiNiMapIconSR = GuaiWuTemplate.MiniMapDot(root, "MiNiMapIcon", null, GuaiWuTemplate.MiniMapDotSize, 0);
 
         var panel = world.CreateUIObject("XinXi", root.Transform);
         panel.Transform.LocalPosition = new Vector3(0f, 28f, 0f);
@@ -65,6 +58,16 @@ public static class CaiJiWuTemplate
         node.XinXiGO = panel;
         panel.SetActive(false);
         return node;
+    }
+
+    /// <summary>The selection marker under a map object's feet at the height: translucent and hidden, its picture loaded later.</summary>
+    public static GameObject SelectionMarker(GameObject root, float y)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var marker = TemplateWidgets.Sprite(root.Transform, "XuanZe", SelectionSprite, new Vector2(1.4f, 0.7f), new Vector3(0f, y, 0f), -1, load: false);
+        marker.Color = new Color(1f, 1f, 1f, 0.6f);
+        marker.GameObject.SetActive(false);
+        return marker.GameObject;
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public partial class NPC : Behaviour
     /// <summary>The name plate.</summary>
     public Text? NameText;
 
+    /// <summary>The NPC's figure.</summary>
+    public SpriteRenderer? NPCSprite;
+
     /// <summary>The minimap icon and the quest marker over the NPC.</summary>
     public SpriteRenderer? MiNiMapIcon;
     public SpriteRenderer? RenWuTiShiImage;
@@ -54,7 +57,8 @@ public partial class NPC : Behaviour
     protected GameContext Context => GameContext.Of(World);
 
     /// <summary>
-    /// First frame: the name hides, the data loads, the NPC registers with the map; the announcement NPC fetches.
+    /// First frame: the name hides, the pictures and the data load, the NPC registers with the map; the
+    /// announcement NPC fetches.
     /// A map shown outside a game (a preview) leaves its NPCs as placed.
     /// </summary>
     protected override void Start()
@@ -65,6 +69,7 @@ public partial class NPC : Behaviour
             return;
         }
 
+        NpcTemplate.LoadArt(this);
         JiaZaiNPCShuJu();
         Context.Registered<ChangJingManager>()?.AddNPC(this);
         if (id == GongGaoNpcId)
@@ -99,7 +104,10 @@ public partial class NPC : Behaviour
         }
     }
 
-    /// <summary>The hero's body goes away: marker and name hidden, the farewell line, the HUD forgets the NPC.</summary>
+    /// <summary>
+    /// The hero's body goes away: marker and name hidden, the farewell line, the HUD forgets the NPC. The NPC names
+    /// itself, so with two NPCs in reach leaving one keeps the other's button, as the other map objects do.
+    /// </summary>
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (npc is null || !IsHero(other))
@@ -114,7 +122,7 @@ public partial class NPC : Behaviour
             DuiBaiZuJian?.SetDuiBai(greeting.overYu);
         }
 
-        Context.UI?.playerUI?.SetNPC(false, null);
+        Context.UI?.playerUI?.SetNPC(false, this);
     }
 
     private static bool IsHero(Collider2D other) => !other.IsTrigger && other.GameObject.Tag == PlayerTag;

@@ -6,8 +6,8 @@ namespace Cindervale.Game.GameWorld;
 
 /// <summary>
 /// Every kind of object a map may hold, by the name its "type" (or "class") gives, with the parts its
-/// component expects: the areas the hero meets (sized to the drawn shape, see <see cref="MapAreas"/>), a
-/// chest's renderer, a gate's solid door, a map trigger's contact relay, a fog piece's body.
+/// component expects: the areas the hero meets (sized to the drawn shape, see <see cref="MapAreas"/>), an NPC's
+/// figure, name plate, markers and bubble (<see cref="NpcTemplate"/>), a chest's renderer, a gate's solid door, a map trigger's contact relay, a fog piece's body.
 /// </summary>
 public static class MapKinds
 {
@@ -27,7 +27,7 @@ public static class MapKinds
         new(nameof(ZuDangMen), typeof(ZuDangMen), BuildGate, [MapFamilies.MenFuJi, MapFamilies.JieSuoMenFuJi, MapFamilies.JiangLiMenFuJi]) { Activatable = true },
         new(nameof(ChuanSongDian), typeof(ChuanSongDian), BuildPortal, [MapFamilies.Objects]) { Activatable = true },
         new(nameof(KuangShi), typeof(KuangShi), BuildOre, [MapFamilies.CaiJiFuJi]) { HasOwnArt = true },
-        Reach<NPC>([MapFamilies.Objects]),
+        new(nameof(NPC), typeof(NPC), NpcTemplate.Build, [MapFamilies.Objects]),
         Reach<ZhaoHuanTa>([MapFamilies.Objects]),
         Reach<BanJiangTai>([MapFamilies.Objects]),
         Kind<HuoDongChuanSongDian>([MapFamilies.Objects]),

@@ -29,6 +29,9 @@ public sealed class MapSceneBuilder : ISceneBuilder
 
     public const int OverheadOrder = 1000;
 
+    /// <summary>The name of the child that shows a tile object's picture.</summary>
+    public const string TileChildName = "Tile";
+
     private readonly World _world;
     private readonly IMapFileSource _files;
     private readonly Dictionary<Scene, NavGrid> _grids = [];
@@ -499,7 +502,7 @@ public sealed class MapSceneBuilder : ISceneBuilder
         private void AddTileRenderer(GameObject go, TiledObject o)
         {
             var sprite = TileSprite(o.Gid);
-            var child = _world.CreateGameObject("Tile", go.Transform);
+            var child = _world.CreateGameObject(TileChildName, go.Transform);
             var renderer = child.AddComponent<SpriteRenderer>();
             renderer.Sprite = sprite;
             var flip = TileGid.Flip(o.Gid);

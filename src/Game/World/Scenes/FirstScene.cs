@@ -25,6 +25,9 @@ public static class FirstScene
     /// <summary>The anchors' half-width: the base half-height at 16:9.</summary>
     public const float AnchorHalfWidth = AnchorHalfHeight * 16f / 9f;
 
+    /// <summary>The names of the companion's and the pet's objects.</summary>
+    public const string CompanionName = "TongBan", PetName = "ChongWu";
+
     public static FirstSceneParts Build(World world, FirstSceneOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -63,11 +66,13 @@ public static class FirstScene
 
             var heroObject = world.CreateGameObject("Player", active: false);
             heroObject.Tag = CameraFollw.PlayerTag;
-            var hero = options.Hero is { } makeHero ? makeHero(heroObject) : BuildHeroSide(world, heroObject);
-            heroObject.Tag = CameraFollw.PlayerTag;
+            var hero = (options.Hero ?? (g => FighterTemplate.Build<Player>(g, FigureKind.Hero)))(heroObject);
             AddFogRevealer(world, heroObject.Transform);
-            ObjectJiHuoQi.Attach(heroObject);
+            // The activation range is also the auto-battle search: what it reaches becomes the hero's auto-battle points.
+            ObjectJiHuoQi.Attach(heroObject).GameObject.AddComponent<GuaJiZhaoGuai>();
             camera.Target_Player = heroObject.Transform;
+            var (companion, pet) = BuildFollowers(world, hero);
+            camera.Target_TongBan = companion.Transform;
 
             game.PlayerObject = hero;
             game.CameraManager = camera;
@@ -78,6 +83,8 @@ public static class FirstScene
                 Camera = camera,
                 Ambience = ambience,
                 Hero = hero,
+                Companion = companion,
+                Pet = pet,
                 Screens = screens,
                 Tips = tips,
                 Music = music,
@@ -101,21 +108,21 @@ public static class FirstScene
     }
 
     /// <summary>
-    /// The hero as a whole fighter (body, ranges, figure, light: <see cref="FighterTemplate"/>) with the companion
-    /// and the pet it leads, each inactive until the hero's initialisation calls them.
+    /// The hero's companion (tagged "TongBan") and pet, each built by its fighter template and inactive: the hero
+    /// shows its companion while the hired one fights and its pet while a pet with durability is worn. Both follow
+    /// the hero.
     /// </summary>
-    private static Player BuildHeroSide(World world, GameObject heroObject)
+    private static (TongBan Companion, ChongWu Pet) BuildFollowers(World world, Player hero)
     {
-        var hero = FighterTemplate.Build<Player>(heroObject, FigureKind.Hero);
-        var companionObject = world.CreateGameObject(nameof(TongBan), active: false);
-        var companion = FighterTemplate.Build<TongBan>(companionObject, FigureKind.Companion);
+        var companionObject = world.CreateGameObject(CompanionName, active: false);
         companionObject.Tag = MapObjectBehaviour.TongBanTag;
-        var pet = FighterTemplate.BuildPet<ChongWu>(world.CreateGameObject(nameof(ChongWu), active: false));
+        var companion = FighterTemplate.Build<TongBan>(companionObject, FigureKind.Companion);
+        companion.genSuiDuiXiang = hero;
+        var pet = FighterTemplate.BuildPet<ChongWu>(world.CreateGameObject(PetName, active: false));
+        pet.genSuiDuiXiang = hero.Transform;
         hero.tongBanDuiXiang = companion;
         hero.chongWuDuiXiang = pet;
-        companion.genSuiDuiXiang = hero;
-        pet.genSuiDuiXiang = heroObject.Transform;
-        return hero;
+        return (companion, pet);
     }
 
     /// <summary>The hero's fog revealer: a round area about the hero that lifts the fog it touches.</summary>

@@ -15,6 +15,12 @@ public sealed class FirstSceneParts
 
     public required Player Hero { get; init; }
 
+    /// <summary>The hero's companion, shown while a hired companion fights.</summary>
+    public required TongBan Companion { get; init; }
+
+    /// <summary>The hero's pet, shown while a pet is worn.</summary>
+    public required ChongWu Pet { get; init; }
+
     public required GameUIManager Screens { get; init; }
 
     public required TiShiManager Tips { get; init; }

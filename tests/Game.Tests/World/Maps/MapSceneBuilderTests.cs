@@ -268,7 +268,7 @@ public sealed class MapSceneBuilderTests : WorldLogTest
         Assert.Equal(-1, ground.GetTile(1, 0));
         Assert.Equal(MapSceneBuilder.GroundOrder, ground.SortingOrder);
         Assert.Equal(MapSceneBuilder.OverheadOrder + 3, Assert.Single(layers, l => l.Name == "Canopy").SortingOrder);
-        var tile = layout.FindObject(1)!.GetComponentInChildren<SpriteRenderer>()!;
+        var tile = layout.FindObject(1)!.Transform.Find(MapSceneBuilder.TileChildName)!.GameObject.GetComponent<SpriteRenderer>()!;
         Assert.True(tile.FlipX);
         Assert.Equal("maps/tilesets/Ground_4", tile.Sprite!.PlaceholderPath);
         Assert.Equal(new Vector3(0.5f, 0.5f, 1f), tile.Transform.LocalScale);

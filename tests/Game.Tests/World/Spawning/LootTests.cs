@@ -144,13 +144,18 @@ public sealed class LootTests : WorldLogTest
         Assert.Equal((false, 0f), (loot.isLuoDi, loot.xiaoShiTime));
     }
 
-    [Fact]
-    public void The_pet_leaves_what_the_player_dropped_the_hero_picks_it_up_once()
+    // The pet template's body is a trigger (the pet walks through what it passes); a solid one picks up alike.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pet_leaves_what_the_player_dropped_the_hero_picks_it_up_once(bool triggerBody)
     {
         var pet = World.CreateGameObject("Pet");
         pet.Tag = DiaoLuoItem.ChongWuTag;
         pet.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        pet.AddComponent<CircleCollider2D>().Radius = 10f;
+        var body = pet.AddComponent<CircleCollider2D>();
+        body.Radius = 10f;
+        body.IsTrigger = triggerBody;
         World.GameplayRandom = new ScriptedRandom().Ints(3).Ints(3).Floats(1f); // both jump to (30, 0)
         var mine = Item(SpawnScene.Gem, ItemQuality.Noraml);
         var dropped = Item(SpawnScene.Rune, ItemQuality.Noraml);
