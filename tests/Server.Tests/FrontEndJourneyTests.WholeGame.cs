@@ -11,8 +11,13 @@ using Cindervale.Game.UI;
 namespace Cindervale.Server.Tests;
 
 /// <summary>
-/// The whole game after the front end, on the same loopback server and the same driver: the hero walks with the
-/// keys through the camp's portal into the field, fights, and comes back to the camp's NPCs.
+/// The whole game after the front end, on the same loopback server, pressed through the same driver and walked
+/// with the keys: a new warrior takes its first things from the storage chest and wears them, takes two quests
+/// and hands the visit in, hires a companion at the tavern, walks through the camp's portal into the field, fights
+/// on auto-battle with a drink from the belt until the second level, spends its skill and attribute points,
+/// presses the learned strike in a fight, picks up the loot, goes home by the town scroll, sells at the smith,
+/// buys at the trader, stores what it bought, goes back to character select, uploads the save and enters again
+/// to find every record as it was and the companion bound again.
 /// </summary>
 public sealed partial class FrontEndJourneyTests
 {
@@ -31,25 +36,13 @@ public sealed partial class FrontEndJourneyTests
         var storage = bag.XiangZiUI!;
         Assert.True(storage.GameObject.ActiveInHierarchy);
         Assert.Equal("6/100", storage.ShuLiangText!.Content);
-        ClickItem(storage.Transform, Sword);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Belt);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Boots);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        TakeOut(storage, Sword, Belt, Boots);
         Assert.Equal("3/100", storage.ShuLiangText!.Content);
         Assert.Contains(hero.BeiBaoItems ?? [], i => i.ItemID == Sword);
         _driver.Click(storage.Button_R!);
         Assert.Equal(1, storage.cangKuYe);
         Assert.Equal("11/100", storage.ShuLiangText!.Content);
-        ClickItem(storage.Transform, Gold);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Gold);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Potion);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
-        ClickItem(storage.Transform, Scroll);
-        _driver.Click(bag.XiangQingUIGO!.ChuCunButton!);
+        TakeOut(storage, Gold, Gold, Potion, Scroll);
         Assert.Equal("7/100", storage.ShuLiangText!.Content);
         Assert.Equal(2000, hero.PlayerJinBi);
 
@@ -87,6 +80,8 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(talk.Button_R!);
         Assert.Equal(experience + 40, hero.PlayerDate!.PEXP);
         Assert.Contains(VisitQuest, hero.PlayerDate.Quest_WC_00 ?? []);
+        Assert.True(_scene.Tips.JiangLiTiShiGO!.ActiveSelf);
+        _driver.Click("Persistent/UIRoot/TiShi/Panels/JiangLiTiShi/GuanBi");
         _driver.Click(talk.GuanBiButton!);
 
         // The tavern: a recruit of the hero's level is hired for its row's price times its level and skills.
@@ -124,8 +119,48 @@ public sealed partial class FrontEndJourneyTests
         Assert.Equal(Math.Min(hero.HPMax, hurt + 50), hero.HP);
         long questExperience = hero.PlayerDate!.PEXP;
         StepUntil(() => hero.PlayerDate!.PEXP > questExperience, 60f, "the first kill");
+        StepUntil(() => hero.Level >= 2, 200f, "the second level");
         _driver.Click(Hud.GuaJiButton!);
         Assert.False(body.isZiDongDaGuai);
+
+        // The second level's points: one skill point into the warrior's strike (tree 3, first cell), carried on the
+        // bar; five attribute points, three to strength and two to vitality, confirmed at once.
+        Assert.Equal((1, 5), (hero.ShengYuDian_JiNeng(), hero.ShengYuDian()));
+        _driver.Click(Hud.JiNengUIButton!);
+        var skills = _scene.Screens.jiNengUI!;
+        _driver.Click(skills.Button_03!);
+        var cell = skills.jiNengGes.Single(c => c.jiNengID == Strike);
+        _driver.Click(cell.JiNengButton!);
+        var detail = skills.JiNengXiangQingUI!;
+        _driver.Click(detail.ShengJiButton!);
+        Assert.Equal(1, hero.GetJiNengLevel(2, 0));
+        _driver.Click(detail.ZhuangBeiButton!);
+        Assert.Contains(Strike, hero.PlayerDate!.XDJN01 ?? []);
+        Assert.Equal(0, hero.ShengYuDian_JiNeng());
+        _driver.Click(skills.GuanBiButton!);
+
+        _driver.Click(Hud.PlayerButton!);
+        var points = _scene.Screens.shuXingXinXiUI!.GetComponentInChildren<ShuXingUI_Player>(true)!;
+        for (int i = 0; i < 3; i++)
+        {
+            _driver.Click(points.Button_Str!);
+        }
+
+        _driver.Click(points.Button_Vit!);
+        _driver.Click(points.Button_Vit!);
+        _driver.Click(points.Button_QueRen!);
+        Assert.Equal((3, 0, 2, 0, 0), (hero.PlayerDate!.STR, hero.PlayerDate.DEX, hero.PlayerDate.VIT, hero.PlayerDate.ENE, hero.ShengYuDian()));
+        _driver.Click(_scene.Screens.shuXingXinXiUI!.guanBiButton!);
+
+        // The strike pressed on the bar in the next fight: it is cast and its cool-down runs.
+        _driver.Click(Hud.GuaJiButton!);
+        StepUntil(() => body.fsmManager.DangQianState is Attack_Player, 30f, "the next fight");
+        var strike = Hud.XieDaiJiNengManager_Player!.GetComponentsInChildren<JiNengButton>().Single(b => b.GameObject.ActiveInHierarchy && b.DangQianJiNeng?.JiNeng.JiNengID == Strike);
+        _driver.Click(strike.button!);
+        StepUntil(() => strike.time > 0f, 2f, "the strike's cool-down");
+        _driver.Click(Hud.GuaJiButton!);
+        Assert.False(body.isZiDongDaGuai);
+
         // What the kill dropped lies on the ground: the hero walks over it and picks it up.
         var loot = ChangJingManager.Instance!.ItemFuJi!.GetComponentsInChildren<DiaoLuoItem>().First(d => d.GameObject.ActiveInHierarchy);
         var dropped = loot.item!;
@@ -137,23 +172,23 @@ public sealed partial class FrontEndJourneyTests
 
         // Home by the town scroll from the bag.
         _driver.Click(Hud.BeiBaoButton!);
+        int scrolls = Carried(Scroll);
         ClickItem(bag.GeZiFuJi!, Scroll);
         _driver.Click(bag.XiangQingUIGO!.AnNiuButton!);
         RunUntil(() => _scene.Loader.dangQianSceneName == "Map0" && !_scene.Loader.IsLoading && _scene.Game.gameIsStart, "the camp by the scroll");
-        Assert.Equal(4, hero.BeiBaoItems!.Single(i => i.ItemID == Scroll).ItemConut);
-
+        Assert.Equal(scrolls - 1, Carried(Scroll));
 
         // The smith buys the boots for a third of their price (50) by the durability they have left.
         WalkTo(CampNpc(2));
         _driver.Click(Hud.GongNengButton!);
         Assert.True(bag.NPCUI!.GameObject.ActiveInHierarchy);
         before = hero.PlayerJinBi;
-        var boots = hero.BeiBaoItems!.Single(i => i.ItemID == Boots);
-        long paid = (long)(50f / boots.NaiJiuMax * boots.NaiJiu / 3f);
         ClickItem(bag.GeZiFuJi!, Boots);
+        var boots = bag.XiangQingUIGO!.dangQianItem!;
+        long paid = (long)(50f / boots.NaiJiuMax * boots.NaiJiu / 3f);
         _driver.Click(bag.XiangQingUIGO!.MaiChuButton!);
         Assert.Equal(before + paid, hero.PlayerJinBi);
-        Assert.DoesNotContain(hero.BeiBaoItems ?? [], i => i.ItemID == Boots);
+        Assert.DoesNotContain(boots, hero.BeiBaoItems ?? []);
         _driver.Click(bag.closeButton!);
 
         // The trader sells mana potions: the stack on offer at 20 gold each.
@@ -181,16 +216,16 @@ public sealed partial class FrontEndJourneyTests
         Assert.Contains(stack, hero.CangKuItems()!);
         _driver.Click(bag.closeButton!);
 
-        // The monster cards' button shows only once a card is owned: none yet.
-        Assert.False(Hud.KaPianButton!.GameObject.ActiveInHierarchy);
-
-        // The attribute panel of a level-1 hero: no points, no respec.
-        _driver.Click(Hud.PlayerButton!);
-        var attributes = _scene.Screens.shuXingXinXiUI!;
-        Assert.True(attributes.GameObject.ActiveSelf);
-        Assert.Equal(0, hero.ShengYuDian());
-        Assert.False(attributes.GetComponentInChildren<ShuXingUI_Player>(true)!.ChongZhiButton!.GameObject.ActiveInHierarchy);
-        _driver.Click(attributes.guanBiButton!);
+        // The monster cards: the button shows once a card is owned, and the panel counts the owned of its 35.
+        int owned = hero.GetMonsterCardCount;
+        Assert.Equal(owned > 0, Hud.KaPianButton!.GameObject.ActiveInHierarchy);
+        if (owned > 0)
+        {
+            _driver.Click(Hud.KaPianButton!);
+            var cards = _scene.Screens.kaPianUI!;
+            Assert.Equal(owned + "/35", cards.kaPaiShuText!.Content);
+            _driver.Click(cards.guanBiButton!);
+        }
 
         // Back to character select through the settings, the world paused under the question and for the 3 s after it.
         string left = Records();
@@ -237,7 +272,7 @@ public sealed partial class FrontEndJourneyTests
 
     private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
 
-    private const int KillQuest = 1, VisitQuest = 3;
+    private const int KillQuest = 1, VisitQuest = 3, Strike = 201;
 
     /// <summary>How many of an item the bag holds.</summary>
     private int Carried(int itemId) => (_game.Player.BeiBaoItems ?? []).Where(i => i.ItemID == itemId).Sum(i => i.ItemConut);
@@ -254,6 +289,16 @@ public sealed partial class FrontEndJourneyTests
 
     /// <summary>The camp's NPC of an id (the camp is loaded).</summary>
     private NPC CampNpc(int id) => MapLayout.Of(_world.Scenes.GetScene("Map0")!)!.NPCs.Single(n => n.id == id);
+
+    /// <summary>Takes each item out of the storage page shown: its cell, then the detail's take-out button.</summary>
+    private void TakeOut(ChuWuXiangUI storage, params int[] itemIds)
+    {
+        foreach (int id in itemIds)
+        {
+            ClickItem(storage.Transform, id);
+            _driver.Click(_scene.Screens.beiBaoUI!.XiangQingUIGO!.ChuCunButton!);
+        }
+    }
 
     /// <summary>Presses the item's cell among the cells shown under a panel.</summary>
     private void ClickItem(Transform panel, int itemId)

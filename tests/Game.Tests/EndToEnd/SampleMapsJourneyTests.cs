@@ -38,6 +38,16 @@ public sealed class SampleMapsJourneyTests : IDisposable
         Assert.True(failure is null, failure);
     }
 
+    /// <summary>A new character of the profession logs in and enters its first map, the camp.</summary>
+    private void EnterTheCamp(int profession)
+    {
+        _scene.Game.DengLuChengGong("traveller", "secret", "");
+        _game.AddCharacter("旅人", profession);
+        _scene.Game.JinRuJiaoSeUI();
+        _scene.Game.LoadPlayerData(0);
+        RunUntilLoaded();
+    }
+
     private void RunUntilLoaded() => Assert.True(_world.RunUntil(() => !_scene.Loader.IsLoading, 100) >= 0, "the map did not load");
 
     private void AssertArrived(string map, int point)
@@ -58,11 +68,7 @@ public sealed class SampleMapsJourneyTests : IDisposable
     [Fact]
     public void A_new_character_enters_the_camp_and_then_every_sample_map_at_its_arrival_point()
     {
-        _scene.Game.DengLuChengGong("traveller", "secret", "");
-        _game.AddCharacter("旅人", 3);
-        _scene.Game.JinRuJiaoSeUI();
-        _scene.Game.LoadPlayerData(0);
-        RunUntilLoaded();
+        EnterTheCamp(3);
 
         AssertArrived("Map0", 0);
         Assert.Equal(_game.Hero.HPMax, _game.Hero.HP);
@@ -85,11 +91,7 @@ public sealed class SampleMapsJourneyTests : IDisposable
     [Fact]
     public void The_first_scene_hero_is_a_whole_fighter_that_walks_under_the_keys_and_leads_its_companion_and_pet()
     {
-        _scene.Game.DengLuChengGong("traveller", "secret", "");
-        _game.AddCharacter("旅人", 1);
-        _scene.Game.JinRuJiaoSeUI();
-        _scene.Game.LoadPlayerData(0);
-        RunUntilLoaded();
+        EnterTheCamp(1);
         var hero = _scene.Hero;
         Assert.NotNull(hero.rbody);
         Assert.NotNull(hero.GongJiFanWei);
