@@ -189,6 +189,14 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(bag.XiangQingUIGO!.MaiChuButton!);
         Assert.Equal(before + paid, hero.PlayerJinBi);
         Assert.DoesNotContain(boots, hero.BeiBaoItems ?? []);
+
+        // Among the smith's wares the player picks one with sockets and buys it at its price.
+        var socketed = bag.NPCUI!.GetComponentsInChildren<BeiBaoItem>().Select(c => c.DangQianItem).First(w => w is not null && w.KongConst > 0 && w.Buy <= hero.PlayerJinBi - GemPrice)!;
+        before = hero.PlayerJinBi;
+        ClickCell(bag.NPCUI.Transform, socketed);
+        _driver.Click(bag.XiangQingUIGO!.GouMaiButton!);
+        Assert.Equal(before - socketed.Buy, hero.PlayerJinBi);
+        Assert.Contains(socketed, hero.BeiBaoItems ?? []);
         _driver.Click(bag.closeButton!);
 
         // The trader sells mana potions: the stack on offer at 20 gold each.
@@ -201,6 +209,22 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(bag.XiangQingUIGO!.GouMaiButton!);
         Assert.Equal(before - 20 * bought, hero.PlayerJinBi);
         Assert.Equal(carried + bought, Carried(ManaPotion));
+
+        // The trader's gem, at its row's price, goes into the bought item's free socket through its detail panel.
+        before = hero.PlayerJinBi;
+        int gems = Carried(Gem);
+        ClickItem(bag.NPCUI.Transform, Gem);
+        _driver.Click(bag.XiangQingUIGO!.GouMaiButton!);
+        Assert.Equal((before - GemPrice, gems + 1), (hero.PlayerJinBi, Carried(Gem)));
+        ClickCell(bag.GeZiFuJi!, socketed);
+        _driver.Click(bag.XiangQingUIGO!.ItemXinXi!.aoCaoButton!);
+        var socketing = bag.XiangQingUIGO.ItemXinXi.xiangQianUI!;
+        Assert.True(socketing.GameObject.ActiveInHierarchy);
+        _driver.Click(socketing.Rows.Single(r => r.baoWuItem?.ItemID == Gem).anNiu!);
+        _driver.Click(socketing.XiangQianButton!);
+        Assert.Equal(Gem, Assert.Single(socketed.XiangQianItems ?? []).ItemID);
+        Assert.Equal(gems, Carried(Gem));
+        Assert.False(socketing.GameObject.ActiveInHierarchy);
         _driver.Click(bag.closeButton!);
 
         // They go into the storage chest, on the page it shows.
@@ -272,6 +296,9 @@ public sealed partial class FrontEndJourneyTests
 
     private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
 
+    /// <summary>The gem the trader sells, and its row's price.</summary>
+    private const int Gem = 601, GemPrice = 200;
+
     private const int KillQuest = 1, VisitQuest = 3, Strike = 201;
 
     /// <summary>How many of an item the bag holds.</summary>
@@ -305,6 +332,14 @@ public sealed partial class FrontEndJourneyTests
     {
         var cell = panel.GameObject.GetComponentsInChildren<BeiBaoItem>().FirstOrDefault(c => c.GameObject.ActiveInHierarchy && c.DangQianItem?.ItemID == itemId);
         Assert.True(cell is not null, $"no cell shows item {itemId} under {panel.GameObject.Name}");
+        _driver.Click(cell.MyButton!);
+    }
+
+    /// <summary>Presses the cell that shows this very item among the cells shown under a panel.</summary>
+    private void ClickCell(Transform panel, ItemClass item)
+    {
+        var cell = panel.GameObject.GetComponentsInChildren<BeiBaoItem>().FirstOrDefault(c => c.GameObject.ActiveInHierarchy && ReferenceEquals(c.DangQianItem, item));
+        Assert.True(cell is not null, $"no cell shows the {item.ItemID} under {panel.GameObject.Name}");
         _driver.Click(cell.MyButton!);
     }
 
