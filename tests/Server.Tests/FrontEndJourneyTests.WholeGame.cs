@@ -6,6 +6,9 @@ using Cindervale.Game.Foundation;
 using Cindervale.Game.GameWorld;
 using Cindervale.Game.Rules;
 using Cindervale.Game.Tables.Cindervale2Date;
+using JiaGongData = Cindervale.Game.Tables.NPCData.JiaGongData;
+using NpcRow = Cindervale.Game.Tables.NPCData.NPC;
+using ItemRow = Cindervale.Game.Tables.ItemsWorkbook.Items;
 using Cindervale.Game.UI;
 
 namespace Cindervale.Server.Tests;
@@ -15,9 +18,10 @@ namespace Cindervale.Server.Tests;
 /// with the keys: a new warrior takes its first things from the storage chest and wears them, takes two quests
 /// and hands the visit in, hires a companion at the tavern, walks through the camp's portal into the field, fights
 /// on auto-battle with a drink from the belt until the second level, spends its skill and attribute points,
-/// presses the learned strike in a fight, picks up the loot, goes home by the town scroll, sells at the smith,
-/// buys at the trader, stores what it bought, goes back to character select, uploads the save and enters again
-/// to find every record as it was and the companion bound again.
+/// presses the learned strike in a fight, picks up the loot, gathers herbs, goes home by the town scroll, sells at
+/// the smith and buys a socketed ware there, crafts from the herbs at the cook, buys at the trader and sockets the
+/// trader's gem, stores what it bought, goes back to character select, uploads the save and enters again to find
+/// every record as it was and the companion bound again.
 /// </summary>
 public sealed partial class FrontEndJourneyTests
 {
@@ -170,6 +174,19 @@ public sealed partial class FrontEndJourneyTests
         WalkTo(loot.Transform.Position, () => !loot.GameObject.ActiveInHierarchy, "the loot on the ground");
         Assert.Equal(expected, (hero.PlayerJinBi, Carried(dropped.ItemID)));
 
+        // Herbs grow in the field: the hero walks to the herb node, stands while the gather state works it, and picks
+        // up the herb it leaves, node after node, until it holds the materials of one of the cook's recipes.
+        var cookRecipes = _game.Excel.GetRow<NpcRow>(Cook)!.JiaGongs.Select(id => _game.Excel.GetRow<JiaGongData>(id)!).ToArray();
+        Assert.NotEmpty(cookRecipes);
+        JiaGongData? recipe = null;
+        for (int nodes = 0; (recipe = cookRecipes.FirstOrDefault(HoldsTheMaterials)) is null; nodes++)
+        {
+            Assert.True(nodes < 6, "six herb nodes gathered without the materials of a recipe");
+            GatherHerb();
+        }
+
+        var onTheWayHome = recipe.Needs.Select(n => (n.i, Carried(n.i))).ToArray();
+
         // Home by the town scroll from the bag.
         _driver.Click(Hud.BeiBaoButton!);
         int scrolls = Carried(Scroll);
@@ -197,6 +214,21 @@ public sealed partial class FrontEndJourneyTests
         _driver.Click(bag.XiangQingUIGO!.GouMaiButton!);
         Assert.Equal(before - socketed.Buy, hero.PlayerJinBi);
         Assert.Contains(socketed, hero.BeiBaoItems ?? []);
+        _driver.Click(bag.closeButton!);
+
+        // The cook crafts the recipe from the bag window's crafting panel: one product, and the recipe's rows paid.
+        WalkTo(CampNpc(Cook));
+        _driver.Click(Hud.GongNengButton!);
+        var crafting = bag.ShiPinJiaGongUI!;
+        Assert.True(crafting.GameObject.ActiveInHierarchy);
+        int products = Carried(recipe.ItemID);
+        _driver.Click(crafting.GetComponentsInChildren<JiaGongIcon>().Single(i => i.GameObject.ActiveInHierarchy && i.jiaGongData?.ID == recipe.ID).iconButton!);
+        Assert.True(crafting.JiangGongUI!.GameObject.ActiveInHierarchy);
+        _driver.Click(crafting.JiangGongUI.JiaGongButton!);
+        Assert.Equal(products + 1, Carried(recipe.ItemID));
+        Assert.Equal(onTheWayHome.Select(m => (m.i, m.Item2 - recipe.Needs.Where(n => n.i == m.i).Sum(n => n.c))), recipe.Needs.Select(n => (n.i, Carried(n.i))));
+        Assert.True(_scene.Tips.JiangLiTiShiGO!.ActiveSelf);
+        _driver.Click("Persistent/UIRoot/TiShi/Panels/JiangLiTiShi/GuanBi");
         _driver.Click(bag.closeButton!);
 
         // The trader sells mana potions: the stack on offer at 20 gold each.
@@ -296,8 +328,41 @@ public sealed partial class FrontEndJourneyTests
 
     private const int Sword = 35000, Belt = 32000, Scroll = 200, Boots = 9000, ManaPotion = 2, Gold = PlayerManager.JinBiID, Potion = 1;
 
-    /// <summary>The gem the trader sells, and its row's price.</summary>
-    private const int Gem = 601, GemPrice = 200;
+    /// <summary>The camp's cook, who crafts from herbs.</summary>
+    private const int Cook = 5;
+
+    /// <summary>The gem the trader sells.</summary>
+    private const int Gem = 601;
+
+    /// <summary>The gem's price: its row's buying price.</summary>
+    private long GemPrice => _game.Excel.GetRow<ItemRow>(Gem)!.Buy;
+
+    /// <summary>Whether the bag holds every material of one craft of the recipe.</summary>
+    private bool HoldsTheMaterials(JiaGongData recipe) => recipe.Needs.GroupBy(n => n.i).All(g => Carried(g.Key) >= g.Sum(n => n.c));
+
+    /// <summary>
+    /// Walks to the nearest herb node, stands until the gather state has worked it to the end, and picks up the
+    /// node's own yield from the ground.
+    /// </summary>
+    private void GatherHerb()
+    {
+        var body = _scene.Hero;
+        var node = ChangJingManager.Instance!.CaiJiFuJi!.GetComponentsInChildren<CaiJiWuClass>()
+            .Where(n => n.GameObject.ActiveInHierarchy && n.CaiJiLei == CaiJiLeiXing.YaoCao)
+            .MinBy(n => Engine.Mathematics.Vector3.Distance(n.Transform.Position, body.Transform.Position))!;
+        Assert.NotNull(node);
+        int id = node.CaiJiID;
+        long gathered = _game.Player.GetTongJi_P(PlayerTongJiLeiXing.CaiYao);
+        WalkTo(node.Transform.Position, () => ReferenceEquals(body.caiJiDuiXiang, node), "the herb node " + id, aroundWalls: true);
+        StepUntil(() => body.fsmManager.DangQianState is CaiJi_Player, 1f, "the gather state");
+        StepUntil(() => _game.Player.GetTongJi_P(PlayerTongJiLeiXing.CaiYao) > gathered, node.timeMax + 5f, "the node worked to the end");
+        int carried = Carried(id);
+        var yield = ChangJingManager.Instance!.ItemFuJi!.GetComponentsInChildren<DiaoLuoItem>().First(d => d.GameObject.ActiveInHierarchy && d.item?.ItemID == id);
+        int count = yield.item!.ItemConut;
+        StepUntil(() => yield.isLuoDi, 2f, "the herb landing");
+        WalkTo(yield.Transform.Position, () => !yield.GameObject.ActiveInHierarchy, "the herb on the ground", aroundWalls: true);
+        Assert.Equal(carried + count, Carried(id));
+    }
 
     private const int KillQuest = 1, VisitQuest = 3, Strike = 201;
 
@@ -348,15 +413,42 @@ public sealed partial class FrontEndJourneyTests
     /// </summary>
     private void WalkTo(NPC npc) => WalkTo(npc.Transform.Position, () => ReferenceEquals(Hud.NPCDuiXing, npc), npc.GameObject.Name);
 
-    /// <summary>Walks with the keys towards the point until the condition holds, at most 30 s of game time.</summary>
-    private void WalkTo(Engine.Mathematics.Vector3 goal, Func<bool> done, string what)
+    /// <summary>
+    /// Walks with the keys towards the point until the condition holds, at most 30 s of game time; around the walls
+    /// when <paramref name="aroundWalls"/>, from waypoint to waypoint of the map's path from where the hero stands.
+    /// </summary>
+    private void WalkTo(Engine.Mathematics.Vector3 goal, Func<bool> done, string what, bool aroundWalls = false)
     {
+        var body = _scene.Hero;
+        var waypoints = aroundWalls ? body.seeker!.StartPath(body.Transform.Position, goal).VectorPath : [];
+        int next = 0;
         for (int steps = 0; !done(); steps++)
         {
-            Assert.True(steps < 64 * 30, $"{what} not reached within 30 s; the hero stands at {_scene.Hero.Transform.Position}");
-            var at = _scene.Hero.Transform.Position;
-            Steer(Key.D, Key.A, goal.x - at.x);
-            Steer(Key.W, Key.S, goal.y - at.y);
+            Assert.True(steps < 64 * 30, $"{what} not reached within 30 s; the hero stands at {body.Transform.Position}, the goal at {goal}");
+            var at = body.Transform.Position;
+            while (next < waypoints.Count && Math.Abs(waypoints[next].x - at.x) <= 4f && Math.Abs(waypoints[next].y - at.y) <= 4f)
+            {
+                next++;
+            }
+
+            var to = next < waypoints.Count ? waypoints[next] : goal;
+            if (aroundWalls && body.GongJiObject is { isDead: false })
+            {
+                // A monster in the way: the hands off the keys while the hero fights it.
+                to = at;
+            }
+
+            float dx = to.x - at.x, dy = to.y - at.y;
+            if (aroundWalls)
+            {
+                // Along the path's line: of the eight directions the keys give, the one nearest to it.
+                float most = Math.Max(Math.Abs(dx), Math.Abs(dy));
+                dx = Math.Abs(dx) >= 0.414f * most ? dx : 0f;
+                dy = Math.Abs(dy) >= 0.414f * most ? dy : 0f;
+            }
+
+            Steer(Key.D, Key.A, dx);
+            Steer(Key.W, Key.S, dy);
             _world.Step();
         }
 
