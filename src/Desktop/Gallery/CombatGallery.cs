@@ -22,12 +22,7 @@ internal static class CombatGallery
 
     public static void Build(World world, QueuedInput input)
     {
-        var camera = world.CreateGameObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 40f, -10f);
-        var main = camera.AddComponent<Camera>();
-        main.OrthographicSize = CameraHalfHeight;
-        main.BackgroundColor = new Color(0.1f, 0.13f, 0.1f, 1f);
+        var main = GalleryCamera.Add(world, new Vector2(0f, 40f), CameraHalfHeight, new Color(0.1f, 0.13f, 0.1f, 1f));
         main.CullingMask = ~(1 << GuaiWuTemplate.MiniMapLayer);
 
         var effects = world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();

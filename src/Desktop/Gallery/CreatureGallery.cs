@@ -18,12 +18,7 @@ internal static class CreatureGallery
 {
     public static void Build(World world, QueuedInput input)
     {
-        var camera = world.CreateGameObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 20f, -10f);
-        var main = camera.AddComponent<Camera>();
-        main.OrthographicSize = 100f;
-        main.BackgroundColor = new Color(0.12f, 0.14f, 0.12f, 1f);
+        var main = GalleryCamera.Add(world, new Vector2(0f, 20f), 100f, new Color(0.12f, 0.14f, 0.12f, 1f));
 
         var effects = world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
         var template = world.Resources.RegisterTemplate("Gallery/Creature", root => CreatureTemplate.Build<StillCreature>(root, "GuaiWuSprites/Guai_1"), active: false);

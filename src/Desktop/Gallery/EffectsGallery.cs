@@ -20,12 +20,7 @@ internal static class EffectsGallery
 {
     public static void Build(World world, QueuedInput input)
     {
-        var camera = world.CreateGameObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        var main = camera.AddComponent<Camera>();
-        main.OrthographicSize = 160f;
-        main.BackgroundColor = new Color(0.10f, 0.11f, 0.13f, 1f);
+        var main = GalleryCamera.Add(world, new Vector2(0f, 0f), 160f, new Color(0.10f, 0.11f, 0.13f, 1f));
 
         var effects = world.CreateGameObject("TX_Pool").AddComponent<TX_Pool>();
         var map = world.CreateGameObject("ChangJingManager").AddComponent<ChangJingManager>();

@@ -22,12 +22,7 @@ internal static class FiguresGallery
 
     public static void Build(World world, QueuedInput input)
     {
-        var camera = world.CreateGameObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 4f, -10f);
-        var main = camera.AddComponent<Camera>();
-        main.OrthographicSize = 90f;
-        main.BackgroundColor = new Color(0.16f, 0.18f, 0.15f, 1f);
+        var main = GalleryCamera.Add(world, new Vector2(0f, 4f), 90f, new Color(0.16f, 0.18f, 0.15f, 1f));
 
         Figure(world, FigureKind.Companion, "bare", new Vector2(-140f, 45f), new XingXiangClass { STID = 1, YJID = 1, TFID = 1 });
         Figure(world, FigureKind.Companion, "armoured", new Vector2(-70f, 45f),
