@@ -13,8 +13,8 @@ internal static class GalleryTour
     /// <summary>The name that asks for the tour instead of one scene.</summary>
     public const string All = "all";
 
-    /// <summary>Frames each scene runs when the command line names none.</summary>
-    public const int DefaultFrames = 60;
+    /// <summary>Frames each scene runs when the command line names none: past the map-name banner of the scenes over a map.</summary>
+    public const int DefaultFrames = 240;
 
     private const int Languages = 5;
 
